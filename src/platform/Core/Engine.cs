@@ -1,0 +1,193 @@
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Platform;
+
+/// <summary>Where a frame system runs within a frame.</summary>
+public enum FramePhase
+{
+    /// <summary>Before anything else: input routing.</summary>
+    Input,
+    /// <summary>After component updates, timed calls and routines: tweens, animations, particles.</summary>
+    Animate,
+    /// <summary>After late updates, before removals: layout and other caches.</summary>
+    Late,
+}
+
+public interface IFrameSystem
+{
+    void Tick();
+}
+
+/// <summary>
+/// The frame loop of one game. One frame: input, starts, updates, due timed calls, routines, animation,
+/// late updates, layout, then removals and scene loads. Hosts call <see cref="Frame"/> and <see cref="Draw"/>.
+/// </summary>
+public sealed class Engine
+{
+    static Engine? current;
+    public static Engine Current => current ?? throw new InvalidOperationException("no engine is running");
+    public static Engine? CurrentOrNull => current;
+
+    readonly List<Component> updating = new();
+    readonly List<Component> starting = new();
+    readonly List<Node> destroyQueue = new();
+    readonly List<(FramePhase phase, int order, IFrameSystem system)> systems = new();
+    readonly List<IDrawPass> passes = new();
+
+    public Engine(IGraphicsDevice? graphics = null)
+    {
+        current = this;
+        Time.Reset();
+        Graphics = graphics;
+        PersistentRoot = new Node("Persistent") { IsRoot = true };
+        PersistentRoot.activeInHierarchy = true;
+        Scenes = new SceneManager(this);
+    }
+
+    public RoutineRunner Routines { get; } = new();
+    public TimedCalls Timers { get; } = new();
+    public SceneManager Scenes { get; }
+    public InputState Input { get; } = new();
+    public IGraphicsDevice? Graphics { get; }
+    public DrawList DrawList { get; } = new();
+    public Node PersistentRoot { get; }
+    public Color ClearColor { get; set; } = new(0.06f, 0.04f, 0.09f, 1f);
+
+    /// <summary>Set by the headless host: any exception in a hook, routine or timed call fails the run.</summary>
+    public Action<Exception>? OnFailure { get; set; }
+
+    public void AddSystem(FramePhase phase, int order, IFrameSystem system)
+    {
+        systems.Add((phase, order, system));
+        systems.Sort((a, b) => a.phase != b.phase ? a.phase.CompareTo(b.phase) : a.order.CompareTo(b.order));
+    }
+
+    public T? GetSystem<T>() where T : class, IFrameSystem
+    {
+        foreach (var s in systems) if (s.system is T t) return t;
+        return null;
+    }
+
+    public void AddDrawPass(IDrawPass pass) { if (!passes.Contains(pass)) passes.Add(pass); }
+    public void RemoveDrawPass(IDrawPass pass) => passes.Remove(pass);
+
+    internal void Track(Component c)
+    {
+        if (!c.started) starting.Add(c);
+        if (c.WantsUpdate && !c.inUpdateList) { c.inUpdateList = true; updating.Add(c); }
+    }
+
+    internal void QueueDestroy(Node node) => destroyQueue.Add(node);
+
+    internal void ReportFailure(Exception e) => OnFailure?.Invoke(e);
+
+    internal static void Guard(Action hook, Component c, string what)
+    {
+        try { hook(); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{what} of {c.GetType().Name} on {c.Node?.Path}");
+            current?.ReportFailure(e);
+        }
+    }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
+    public void Frame(float realSeconds)
+    {
+        current = this;
+        Time.FrameCount++;
+        Time.UnscaledDelta = realSeconds;
+        Time.Delta = realSeconds * Time.Scale;
+        Time.Now += Time.Delta;
+        Time.RealSinceStart += realSeconds;
+
+        Input.BeginFrame();
+        RunSystems(FramePhase.Input);
+        RunStarts();
+        for (int i = 0; i < updating.Count; i++)
+        {
+            var c = updating[i];
+            if (c.live && c.started) Guard(c.Update, c, "Update");
+        }
+        Timers.Tick();
+        Routines.Tick();
+        RunSystems(FramePhase.Animate);
+        RunStarts();
+        for (int i = 0; i < updating.Count; i++)
+        {
+            var c = updating[i];
+            if (c.live && c.started) Guard(c.LateUpdate, c, "LateUpdate");
+        }
+        RunSystems(FramePhase.Late);
+        EndFrame();
+        Input.EndFrame();
+    }
+
+    void RunStarts()
+    {
+        // Starts may create more objects; they start in this same pass.
+        for (int i = 0; i < starting.Count; i++)
+        {
+            var c = starting[i];
+            if (c.started || !c.live) continue;
+            c.started = true;
+            Guard(c.OnStart, c, "OnStart");
+        }
+        starting.RemoveAll(c => c.started || c.IsDestroyed);
+    }
+
+    void RunSystems(FramePhase phase)
+    {
+        foreach (var (p, _, s) in systems.ToArray())
+        {
+            if (p != phase) continue;
+            try { s.Tick(); }
+            catch (Exception e) { Log.Exception(e, s.GetType().Name); ReportFailure(e); }
+        }
+    }
+
+    void EndFrame()
+    {
+        for (int pass = 0; pass < 4 && (destroyQueue.Count > 0 || Scenes.HasPending); pass++)
+        {
+            while (destroyQueue.Count > 0)
+            {
+                var batch = destroyQueue.ToArray();
+                destroyQueue.Clear();
+                foreach (var n in batch) n.DestroyNow();
+            }
+            Scenes.ApplyPending();
+        }
+        updating.RemoveAll(c =>
+        {
+            if (c.live && !c.IsDestroyed) return false;
+            c.inUpdateList = false;
+            return true;
+        });
+    }
+
+    /// <summary>Gathers every camera's and canvas's quads into the draw list and hands it to the device.</summary>
+    public DrawList Draw(bool present = true)
+    {
+        DrawList.Clear();
+        passes.Sort((a, b) => a.DrawDepth.CompareTo(b.DrawDepth));
+        foreach (var p in passes)
+        {
+            if (!p.DrawEnabled) continue;
+            try { p.Collect(DrawList); }
+            catch (Exception e) { Log.Exception(e, $"draw pass {p.GetType().Name}"); ReportFailure(e); }
+        }
+        if (present) Graphics?.Render(DrawList, ClearColor);
+        return DrawList;
+    }
+
+    /// <summary>Ends this game: destroys every object and forgets the engine.</summary>
+    public void Shutdown()
+    {
+        Scenes.UnloadAll();
+        PersistentRoot.DestroyNow();
+        Routines.Clear();
+        Timers.Clear();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Tovrin.Platform;
+
+/// <summary>The frame clock. The engine advances it; game code only reads it.</summary>
+public static class Time
+{
+    /// <summary>Scaled seconds of the last frame.</summary>
+    public static float Delta { get; internal set; }
+    /// <summary>Unscaled seconds of the last frame.</summary>
+    public static float UnscaledDelta { get; internal set; }
+    /// <summary>Scaled seconds since start.</summary>
+    public static float Now { get; internal set; }
+    /// <summary>Real seconds since start; runs on during a pause and ignores the time scale.</summary>
+    public static double RealSinceStart { get; internal set; }
+    /// <summary>Global time scale (slow motion); 0 stops scaled time.</summary>
+    public static float Scale { get; set; } = 1f;
+    public static long FrameCount { get; internal set; }
+    /// <summary>The fixed step of physics-like updates.</summary>
+    public const float FixedDelta = 0.02f;
+
+    internal static void Reset()
+    {
+        Delta = UnscaledDelta = Now = 0; RealSinceStart = 0; Scale = 1; FrameCount = 0;
+    }
+}
+
+/// <summary>The device's wall clock. The desktop host reads the machine; the headless host steps it by hand.</summary>
+public interface IDeviceClock
+{
+    DateTime UtcNow { get; }
+}
+
+public static class DeviceClock
+{
+    public static IDeviceClock Source { get; set; } = new FixedClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+    public static DateTime UtcNow => Source.UtcNow;
+}
+
+/// <summary>A clock that moves only when told: the headless host's and the tests'.</summary>
+public sealed class FixedClock : IDeviceClock
+{
+    public FixedClock(DateTime utc) => UtcNow = utc;
+    public DateTime UtcNow { get; set; }
+    public void Advance(TimeSpan by) => UtcNow += by;
+}

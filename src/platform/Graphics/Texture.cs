@@ -1,0 +1,58 @@
+namespace Tovrin.Platform.Graphics;
+
+/// <summary>
+/// An RGBA picture that the device draws from (an atlas page, the glyph atlas). Its pixels stay in memory so
+/// that the headless host can draw frames to PNG and regions can be re-uploaded.
+/// </summary>
+public sealed class Texture
+{
+    static int nextId;
+
+    public Texture(int width, int height, byte[]? rgba = null, string name = "texture")
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Width = width; Height = height; Name = name;
+        Pixels = rgba ?? new byte[width * height * 4];
+        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
+    }
+
+    public int Id { get; }
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>Straight alpha, bytes R, G, B, A, rows top to bottom.</summary>
+    public byte[] Pixels { get; }
+    /// <summary>Whatever the device keeps for this texture.</summary>
+    public object? DeviceHandle { get; set; }
+    /// <summary>Rows changed since the last upload, as a span of y (empty when MinY &gt; MaxY).</summary>
+    public int DirtyMinY { get; private set; }
+    public int DirtyMaxY { get; private set; } = -1;
+    public bool Linear { get; set; } = true;
+
+    public void MarkDirty(int y0, int y1)
+    {
+        if (DirtyMinY > DirtyMaxY) { DirtyMinY = y0; DirtyMaxY = y1; return; }
+        DirtyMinY = Math.Min(DirtyMinY, y0);
+        DirtyMaxY = Math.Max(DirtyMaxY, y1);
+    }
+
+    public void MarkAllDirty() => MarkDirty(0, Height - 1);
+    public void ClearDirty() { DirtyMinY = 0; DirtyMaxY = -1; }
+}
+
+/// <summary>A rectangle of a texture, in its 0..1 coordinates (v down), with the picture's size in pixels.</summary>
+public readonly record struct Sprite(Texture Texture, float U0, float V0, float U1, float V1, int PixelWidth, int PixelHeight, string Key = "")
+{
+    public static Sprite Whole(Texture t, string key = "") => new(t, 0, 0, 1, 1, t.Width, t.Height, key);
+
+    /// <summary>Nine-slice borders in pixels (left, bottom, right, top); zero when the picture does not stretch by slices.</summary>
+    public Border4 Border { get; init; }
+    /// <summary>The pivot in 0..1 of the picture, from the bottom left.</summary>
+    public float PivotX { get; init; } = 0.5f;
+    public float PivotY { get; init; } = 0.5f;
+}
+
+public readonly record struct Border4(float Left, float Bottom, float Right, float Top)
+{
+    public bool IsZero => Left == 0 && Bottom == 0 && Right == 0 && Top == 0;
+}

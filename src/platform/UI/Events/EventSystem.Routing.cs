@@ -11,6 +11,7 @@ public sealed partial class EventSystem
     static readonly Action<IBeginDrag, PointerEvent> SendBeginDrag = (h, e) => h.OnBeginDrag(e);
     static readonly Action<IDrag, PointerEvent> SendDrag = (h, e) => h.OnDrag(e);
     static readonly Action<IEndDrag, PointerEvent> SendEndDrag = (h, e) => h.OnEndDrag(e);
+    static readonly Action<IPotentialDrag, PointerEvent> SendPotentialDrag = (h, e) => h.OnPotentialDrag(e);
     static readonly Action<IScroll, PointerEvent> SendScroll = (h, e) => h.OnScroll(e);
 
     void Down(Vector2 pixel)
@@ -24,12 +25,14 @@ public sealed partial class EventSystem
         var downNode = Nearest<IPointerDown>(hit);
         clickNode = Nearest<IPointerClick>(hit);
         dragNode = Nearest<IDrag>(hit);
+        dragAtOnce = dragNode != null && Nearest<IDragAtOnce>(dragNode) == dragNode;
         pressNode = downNode ?? clickNode;
         pointer.PressNode = pressNode;
         pressed = true;
         dragging = false;
         eligibleForClick = true;
         if (downNode != null) Send(downNode, SendDown);
+        if (dragNode != null) Send(dragNode, SendPotentialDrag);
     }
 
     void Move(Vector2 pixel)
@@ -38,7 +41,7 @@ public sealed partial class EventSystem
         pointer.Pixel = pixel;
         if (!dragging)
         {
-            if (dragNode == null || Vector2.Distance(pixel, pointer.PressPixel) <= DragThreshold) return;
+            if (dragNode == null || (Vector2.Distance(pixel, pointer.PressPixel) <= DragThreshold && !dragAtOnce)) return;
             dragging = true;
             pointer.Dragging = true;
             // A drag is no tap: the pressed widget lets go now and will not be clicked.

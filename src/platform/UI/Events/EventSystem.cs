@@ -15,7 +15,7 @@ public sealed partial class EventSystem : IFrameSystem
 
     readonly List<Canvas> canvases = new();
     readonly PointerEvent pointer = new();
-    bool pressed, dragging, eligibleForClick;
+    bool pressed, dragging, eligibleForClick, dragAtOnce;
     Node? pressNode, clickNode, dragNode;
 
     /// <summary>The event system of the running engine, if any canvas made one.</summary>

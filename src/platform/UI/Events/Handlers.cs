@@ -17,3 +17,9 @@ public interface IEndDrag { void OnEndDrag(PointerEvent e); }
 
 /// <summary>The mouse wheel over the node.</summary>
 public interface IScroll { void OnScroll(PointerEvent e); }
+
+/// <summary>Marks a drag handler that follows the pointer from the first move (a slider's knob), with no threshold.</summary>
+public interface IDragAtOnce { }
+
+/// <summary>Told at the down that a drag may follow (a scroll view stops gliding when touched).</summary>
+public interface IPotentialDrag { void OnPotentialDrag(PointerEvent e); }

@@ -28,7 +28,14 @@ static class CanvasDraw
             clip = clip.Intersect(ToPixelRect(mask.Node.Require<UiRect>().PixelBounds));
             if (clip.Width == 0 || clip.Height == 0) return;
         }
-        for (int i = 0; i < children.Count; i++) Walk(children[i], list, clip, alpha);
+        // A scroll view's rows that lie wholly outside the viewport are skipped with everything on them.
+        bool cullRows = !clip.IsNone && node.Get<UiRect>() is { CullsChildren: true };
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (cullRows && child.ActiveInHierarchy && child.Get<UiRect>() is { } row && !Visible(row, clip)) continue;
+            Walk(child, list, clip, alpha);
+        }
     }
 
     // Rows scrolled out of a viewport cost a bounds check, not quads.

@@ -11,7 +11,17 @@ public enum ScrollMovement : byte { Unrestricted, Elastic, Clamped }
 /// </summary>
 public sealed partial class ScrollView : Component, IPotentialDrag, IBeginDrag, IDrag, IEndDrag, IScroll
 {
-    public UiRect Content { get; set; } = null!;
+    /// <summary>What moves; its rows outside the viewport are not drawn (see <see cref="UiRect.CullsChildren"/>).</summary>
+    public UiRect Content
+    {
+        get => content;
+        set { content = value; if (value != null && CullRows) value.CullsChildren = true; }
+    }
+
+    UiRect content = null!;
+
+    /// <summary>Whether rows wholly outside the viewport skip drawing; turn off for rows whose pictures overhang.</summary>
+    public bool CullRows { get; set; } = true;
     /// <summary>The clipping area; the scroll view's own rectangle when not set.</summary>
     public UiRect? Viewport { get; set; }
     public bool Horizontal { get; set; }

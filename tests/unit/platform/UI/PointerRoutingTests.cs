@@ -77,6 +77,12 @@ public class PointerRoutingTests
         Assert.Equal(new[] { "popup", "low canvas" }, log);
         Assert.True(EventSystem.Current.Raycast(UiRig.Px(new(50, 50))) is { Name: "popup" });
         Assert.Null(EventSystem.Current.Raycast(UiRig.Px(new(500, 500))));
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerMove, UiRig.Px(new(150, 150))));
+        rig.Frame();
+        Assert.True(EventSystem.Current.IsPointerOverUi);
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerMove, UiRig.Px(new(900, 900))));
+        rig.Frame();
+        Assert.False(EventSystem.Current.IsPointerOverUi);
     }
 
     [Fact]

@@ -110,7 +110,7 @@ sealed class JsonContract
         {
             foreach (var f in c.GetFields(Declared).OrderBy(f => f.MetadataToken))
             {
-                if (f.IsInitOnly || f.IsLiteral || (f.Attributes & FieldAttributes.NotSerialized) != 0) continue;
+                if (f.IsInitOnly || f.IsLiteral || IsNonSerialized(f)) continue;
                 if (f.IsDefined(typeof(NotSerializedAttribute))) continue;
                 if (!f.IsPublic && !f.IsDefined(typeof(SerializedAttribute))) continue;
                 list.Add(new JsonMember(f));
@@ -118,6 +118,11 @@ sealed class JsonContract
         }
         return list.ToArray();
     }
+
+    // [NonSerialized] is kept as a field flag, not as an ordinary attribute.
+#pragma warning disable SYSLIB0050
+    static bool IsNonSerialized(FieldInfo f) => (f.Attributes & FieldAttributes.NotSerialized) != 0;
+#pragma warning restore SYSLIB0050
 }
 
 /// <summary>One mapped field of a record.</summary>

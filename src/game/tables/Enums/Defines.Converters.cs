@@ -9,12 +9,26 @@ public static partial class Defines
 {
     public static ItemType toItemType(string? str) => str switch
     {
-        "1" => ItemType.money, "2" => ItemType.material, "3" => ItemType.monster, "4" => ItemType.holyrelic, "5" => ItemType.ticket,
-        "101" => ItemType.equip_weapon_magic, "102" => ItemType.equip_weapon_physical, "103" => ItemType.equip_armor_head,
-        "104" => ItemType.equip_armor_chest, "105" => ItemType.equip_armor_leg, "106" => ItemType.equip_armor_hand,
-        "107" => ItemType.equip_armor_foot, "108" => ItemType.equip_armor_accessories, "109" => ItemType.equip_sub,
-        "110" => ItemType.equip_costume, "201" => ItemType.skill_public, "202" => ItemType.skill_magic,
-        "203" => ItemType.skill_physical, "301" => ItemType.maseki, "1001" => ItemType.direct_drop,
+        "1" => ItemType.money,
+        "2" => ItemType.material,
+        "3" => ItemType.monster,
+        "4" => ItemType.holyrelic,
+        "5" => ItemType.ticket,
+        "101" => ItemType.equip_weapon_magic,
+        "102" => ItemType.equip_weapon_physical,
+        "103" => ItemType.equip_armor_head,
+        "104" => ItemType.equip_armor_chest,
+        "105" => ItemType.equip_armor_leg,
+        "106" => ItemType.equip_armor_hand,
+        "107" => ItemType.equip_armor_foot,
+        "108" => ItemType.equip_armor_accessories,
+        "109" => ItemType.equip_sub,
+        "110" => ItemType.equip_costume,
+        "201" => ItemType.skill_public,
+        "202" => ItemType.skill_magic,
+        "203" => ItemType.skill_physical,
+        "301" => ItemType.maseki,
+        "1001" => ItemType.direct_drop,
         _ => ItemType.None,
     };
 
@@ -28,13 +42,19 @@ public static partial class Defines
     /// <summary>The code is the value plus one.</summary>
     public static StageType toStageType(string? str) => str switch
     {
-        "2" => StageType.STAGE_BOSS, "3" => StageType.AREA_BOSS, _ => StageType.NORMAL,
+        "2" => StageType.STAGE_BOSS,
+        "3" => StageType.AREA_BOSS,
+        _ => StageType.NORMAL,
     };
 
     public static MonGrade toMonGrade(string? str) => str switch
     {
-        "1" or "common" => MonGrade.COMMON, "2" or "rare" => MonGrade.RARE, "3" or "epic" => MonGrade.EPIC,
-        "4" or "unique" => MonGrade.UNIQUE, "5" or "legendary" => MonGrade.LEGENDARY, "6" or "mythic" => MonGrade.MYTHIC,
+        "1" or "common" => MonGrade.COMMON,
+        "2" or "rare" => MonGrade.RARE,
+        "3" or "epic" => MonGrade.EPIC,
+        "4" or "unique" => MonGrade.UNIQUE,
+        "5" or "legendary" => MonGrade.LEGENDARY,
+        "6" or "mythic" => MonGrade.MYTHIC,
         _ => MonGrade.DEFAULT,
     };
 

@@ -1,19 +1,11 @@
-using System.Text.Encodings.Web;
-using System.Text.Json;
+using Tovrin.Platform.Data;
 
 namespace Tovrin.Game.Tables;
 
-// The JSON form of plain records: public fields by name, compact, absent members keep their initial values.
+// The JSON form of the coded records, through the platform mapper: compact, fields by name.
 static class JsonText
 {
-    static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    public static string Write<T>(T obj) => Json.ToJson(obj!);
 
-    public static string Write<T>(T obj) => JsonSerializer.Serialize(obj, Options);
-
-    public static T Read<T>(string json) =>
-        JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("the text holds no record");
+    public static T Read<T>(string json) => Json.FromJson<T>(json);
 }

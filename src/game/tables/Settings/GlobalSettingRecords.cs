@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Tovrin.Platform.Collections;
 
 namespace Tovrin.Game.Tables;
@@ -6,7 +5,7 @@ namespace Tovrin.Game.Tables;
 public partial class GlobalSettingData
 {
     // Not part of the file: built on the first question about a chat master.
-    [JsonIgnore] OrderedMap<string, ChatMaster>? chatMasterMap;
+    OrderedMap<string, ChatMaster>? chatMasterMap;
 
     /// <summary>Builds the chat master index once; the first entry with an id wins.</summary>
     public void init()

@@ -5,7 +5,7 @@ namespace Tovrin.Game.Values;
 
 // Conversions mirror the big integer's. A narrowing out of range logs and saturates instead of throwing.
 // There is no implicit conversion to text: "a" + big would then compile as a big-number addition.
-public readonly partial struct InfiniteNumber
+public partial struct InfiniteNumber
 {
     public static implicit operator InfiniteNumber(string? s) => new(s);
     public static implicit operator InfiniteNumber(BigInteger v) => new(v);

@@ -4,7 +4,7 @@ using Tovrin.Platform;
 namespace Tovrin.Game.Values;
 
 // Arithmetic. Nothing here may end the program: a division by 0 or a factor that is not finite logs and gives 0.
-public readonly partial struct InfiniteNumber
+public partial struct InfiniteNumber
 {
     public static readonly InfiniteNumber Zero = default;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Tovrin.Platform.Data;
 
 namespace Tovrin.Game.Values;
 
@@ -7,23 +8,40 @@ namespace Tovrin.Game.Values;
 /// The exact signed integer of every quantity that can outgrow 64 bits (hit points, gold, costs). A value type:
 /// every operator builds a new value. The decimal text is what JSON carries; it is formed only when asked.
 /// </summary>
-[System.Text.Json.Serialization.JsonConverter(typeof(InfiniteNumberJson))]
-public readonly partial struct InfiniteNumber : IEquatable<InfiniteNumber>, IComparable<InfiniteNumber>
+public partial struct InfiniteNumber : IEquatable<InfiniteNumber>, IComparable<InfiniteNumber>, ISerializationHooks
 {
     /// <summary>Fixed-point scale of products with floating factors.</summary>
     public static int DECIMAL = 100000;
     public const char separationCharacter = ',';
 
-    public readonly BigInteger Value;
+    BigInteger value;
 
-    public InfiniteNumber(BigInteger value) => Value = value;
+    // The JSON form is {"serializedValue":"-12"}. The text is formed only when the number is written.
+    [Serialized] string? serializedValue;
 
-    public InfiniteNumber(string? numStr) => Value = ParseValue(numStr);
+    public InfiniteNumber(BigInteger value)
+    {
+        this.value = value;
+        serializedValue = null;
+    }
+
+    public InfiniteNumber(string? numStr) : this(ParseValue(numStr)) { }
+
+    public readonly BigInteger Value => value;
+
+    void ISerializationHooks.OnBeforeSerialize() => serializedValue = ToString();
+
+    // A document without the member leaves the text absent and the value 0.
+    void ISerializationHooks.OnAfterDeserialize()
+    {
+        if (serializedValue != null) value = ParseValue(serializedValue);
+        serializedValue = null;
+    }
 
     public static InfiniteNumber parse(string? numStr) => new(numStr);
 
     /// <summary>The canonical decimal text: no leading zeros, "-" for negatives, "0" for zero.</summary>
-    public override string ToString() => Value.ToString(CultureInfo.InvariantCulture);
+    public override readonly string ToString() => Value.ToString(CultureInfo.InvariantCulture);
 
     // Drops every character that is neither a digit nor "-", then reads an optional leading "-" and ASCII digits.
     // Anything else reads as 0.
@@ -64,8 +82,8 @@ public readonly partial struct InfiniteNumber : IEquatable<InfiniteNumber>, ICom
         return sb.ToString();
     }
 
-    public bool Equals(InfiniteNumber other) => Value.Equals(other.Value);
-    public override bool Equals(object? obj) => obj is InfiniteNumber other && Equals(other);
-    public override int GetHashCode() => Value.GetHashCode();
-    public int CompareTo(InfiniteNumber other) => Value.CompareTo(other.Value);
+    public readonly bool Equals(InfiniteNumber other) => value.Equals(other.value);
+    public override readonly bool Equals(object? obj) => obj is InfiniteNumber other && Equals(other);
+    public override readonly int GetHashCode() => value.GetHashCode();
+    public readonly int CompareTo(InfiniteNumber other) => value.CompareTo(other.value);
 }

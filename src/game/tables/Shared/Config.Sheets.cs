@@ -44,4 +44,15 @@ public static partial class Config
         index.Clear();
         foreach (var r in source.Values) addToList(index, key(r), r);
     }
+
+    /// <summary>Every row appended to the list of its pack, in sheet order, whatever order the packs come in.</summary>
+    static void fillPacks<TKey, T>(OrderedMap<TKey, List<T>> map, FieldMap data, Func<FieldMap, int, T> read, Func<T, TKey> pack) where TKey : notnull
+    {
+        map.Clear();
+        for (int i = 0; i < data.rowCount; i++)
+        {
+            var r = read(data, i);
+            addToList(map, pack(r), r);
+        }
+    }
 }

@@ -49,6 +49,7 @@ public static class HttpClientExtensions
     public static void Send(this IHttpClient client, HttpRequestSpec request, Action<HttpResult> onComplete, MainThreadQueue? queue = null)
     {
         var q = queue ?? MainThreadQueue.Shared;
+        q.Begin();
         _ = Deliver(client, request, onComplete, q);
     }
 
@@ -57,6 +58,6 @@ public static class HttpClientExtensions
         HttpResult result;
         try { result = await client.SendAsync(request).ConfigureAwait(false); }
         catch (Exception e) { result = new HttpResult(0, "", HttpFailure.Other, e.Message); }
-        queue.Post(() => onComplete(result));
+        queue.Complete(() => onComplete(result));
     }
 }

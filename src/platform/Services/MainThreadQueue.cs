@@ -11,6 +11,8 @@ public sealed class MainThreadQueue : IFrameSystem
 {
     static MainThreadQueue? shared;
     readonly ConcurrentQueue<Action> pending = new();
+    readonly object idle = new();
+    int outstanding;
 
     /// <summary>The queue of the running game; created on first use, installed by the host.</summary>
     public static MainThreadQueue Shared
@@ -22,6 +24,39 @@ public sealed class MainThreadQueue : IFrameSystem
     public int Count => pending.Count;
 
     public void Post(Action work) => pending.Enqueue(work ?? throw new ArgumentNullException(nameof(work)));
+
+    /// <summary>Background operations begun and not yet completed: the headless host waits for them between frames.</summary>
+    public int Outstanding => Volatile.Read(ref outstanding);
+
+    /// <summary>Marks the start of background work that will answer through <see cref="Complete"/>.</summary>
+    public void Begin() => Interlocked.Increment(ref outstanding);
+
+    /// <summary>Posts the answer of work marked with <see cref="Begin"/>.</summary>
+    public void Complete(Action answer)
+    {
+        Post(answer);
+        lock (idle)
+        {
+            Interlocked.Decrement(ref outstanding);
+            Monitor.PulseAll(idle);
+        }
+    }
+
+    /// <summary>Blocks until no background work is outstanding; false when the time ran out first.</summary>
+    public bool WaitForOutstanding(TimeSpan timeout)
+    {
+        var deadline = Environment.TickCount64 + (long)timeout.TotalMilliseconds;
+        lock (idle)
+        {
+            while (outstanding > 0)
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0) return false;
+                Monitor.Wait(idle, (int)Math.Min(left, int.MaxValue));
+            }
+        }
+        return true;
+    }
 
     /// <summary>Registers the queue with an engine, at the front of the input phase.</summary>
     public void Install(Engine engine)

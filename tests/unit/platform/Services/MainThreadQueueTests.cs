@@ -38,4 +38,31 @@ public class MainThreadQueueTests
         Assert.Equal(["from worker", "first", "next frame"], ran);
         engine.Shutdown();
     }
+
+    sealed class SlowHttp : IHttpClient
+    {
+        public async Task<HttpResult> SendAsync(HttpRequestSpec request, CancellationToken cancel = default)
+        {
+            await Task.Delay(50, cancel);
+            return new HttpResult(200, request.Url, HttpFailure.None);
+        }
+    }
+
+    [Fact]
+    public void TheHostCanWaitForOutstandingAnswersWhichStillArriveInTheNextFrame()
+    {
+        var engine = new Engine();
+        var queue = new MainThreadQueue();
+        queue.Install(engine);
+        HttpResult? got = null;
+        new SlowHttp().Send(HttpRequestSpec.Get("https://server/a"), r => got = r, queue);
+        Assert.Equal(1, queue.Outstanding);
+        Assert.False(queue.WaitForOutstanding(TimeSpan.Zero));
+        Assert.True(queue.WaitForOutstanding(TimeSpan.FromSeconds(10)));
+        Assert.Equal(0, queue.Outstanding);
+        Assert.Null(got);
+        engine.Frame(0.016f);
+        Assert.Equal("https://server/a", got!.Body);
+        engine.Shutdown();
+    }
 }

@@ -117,4 +117,53 @@ public class PointerRoutingTests
         b.Interactable = false;
         Assert.Equal(b.DisabledColor, image.Tint);
     }
+
+    [Fact]
+    public void NestedMasksIntersectForDrawingAndForTouches()
+    {
+        var rig = new UiRig();
+        var outer = UiRig.Box(rig.Root, "outer", 0, 0, 400, 400);
+        outer.Add<RectMask>();
+        var inner = UiRig.Box(outer, "inner", 200, 200, 400, 400); // pokes out of outer: only 200..400 shows
+        inner.Add<RectMask>();
+        var (_, log) = UiRig.Button(inner, "b", -200, -200, 800, 800);
+        var commands = rig.Engine.Draw(present: false).Commands;
+        var last = commands[^1];
+        Assert.Equal(new PixelRect(200, 1080 - 400, 200, 200), last.Clip);
+
+        rig.Click(new(300, 300)); // inside both
+        rig.Click(new(100, 100)); // inside outer only: hits outer's own panel
+        rig.Click(new(500, 500)); // inside inner's rectangle but outside outer
+        Assert.Equal(new[] { "b" }, log);
+        Assert.Equal("outer", EventSystem.Current!.Raycast(UiRig.Px(new(100, 100)))!.Name);
+    }
+
+    [Fact]
+    public void ACanvasInsideAnotherDrawsOnceAsItsOwnPass()
+    {
+        var rig = new UiRig();
+        var holder = UiRig.Box(rig.Root, "holder", 0, 0, 100, 100);
+        var nested = new Node("nested");
+        holder.AddChild(nested);
+        var canvas = nested.Add<Canvas>();
+        canvas.SortOrder = 3;
+        UiRig.Box(nested, "top", 0, 0, 50, 50);
+        Assert.Equal(2, rig.Engine.Draw(present: false).IndexCount / 6);
+    }
+
+    [Fact]
+    public void AGroupThatTurnsOffInteractionGreysTheWidgetsBelow()
+    {
+        var rig = new UiRig();
+        var panel = UiRig.Box(rig.Root, "panel", 0, 0, 300, 300);
+        var (b, log) = UiRig.Button(panel, "b", 0, 0, 100, 100);
+        var group = panel.Add<CanvasGroup>();
+        group.Interactable = false;
+        Assert.Equal(b.DisabledColor, b.Node.Require<Image>().Tint);
+        rig.Click(new(50, 50));
+        group.Interactable = true;
+        Assert.Equal(b.NormalColor, b.Node.Require<Image>().Tint);
+        rig.Click(new(50, 50));
+        Assert.Equal(new[] { "b" }, log);
+    }
 }

@@ -37,8 +37,7 @@ public sealed partial class EventSystem : IFrameSystem
 
     internal void Remove(Canvas c) => canvases.Remove(c);
 
-    /// <summary>Call after changing a canvas's sort order.</summary>
-    public void SortCanvases()
+    internal void SortCanvases()
     {
         // Insertion sort keeps equal orders in the order they came, so a later canvas stays on top.
         for (int i = 1; i < canvases.Count; i++)

@@ -68,14 +68,15 @@ public class PointerRoutingTests
         var popupNode = new Node("Popup");
         rig.Engine.Scenes.Root!.AddChild(popupNode);
         var popup = popupNode.Add<Canvas>();
-        popup.SortOrder = 5;
-        EventSystem.Current!.SortCanvases();
         UiRig.Button(popupNode, "popup", 0, 0, 100, 100, log);
+        popup.SortOrder = -1;
+        rig.Click(new(50, 50)); // below the first canvas now
+        popup.SortOrder = 5;
 
         rig.Click(new(50, 50));
         rig.Click(new(150, 150));
-        Assert.Equal(new[] { "popup", "low canvas" }, log);
-        Assert.True(EventSystem.Current.Raycast(UiRig.Px(new(50, 50))) is { Name: "popup" });
+        Assert.Equal(new[] { "low canvas", "popup", "low canvas" }, log);
+        Assert.True(EventSystem.Current!.Raycast(UiRig.Px(new(50, 50))) is { Name: "popup" });
         Assert.Null(EventSystem.Current.Raycast(UiRig.Px(new(500, 500))));
         rig.Engine.Input.Push(new InputEvent(InputKind.PointerMove, UiRig.Px(new(150, 150))));
         rig.Frame();

@@ -167,4 +167,43 @@ public class PointerRoutingTests
         rig.Click(new(50, 50));
         Assert.Equal(new[] { "b" }, log);
     }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)] // narrower: bars above and below
+    [InlineData(2560, 1080)] // wider: more canvas
+    public void AButtonPinnedToTheTopRightIsDrawnAndHitWhereverTheWindowPutsIt(int width, int height)
+    {
+        var rig = new UiRig(width, height);
+        var n = new Node("close");
+        var r = n.Add<UiRect>();
+        r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.One;
+        r.SizeDelta = new(120, 80);
+        r.AnchoredPosition = new(-20, -20);
+        n.Add<Image>();
+        var log = new List<string>();
+        n.Add<Button>().OnClick.AddListener(() => log.Add("close"));
+        rig.Root.AddChild(n);
+
+        var vp = Screen.Viewport;
+        var list = rig.Engine.Draw(present: false);
+        var v = list.Vertices;
+        float s = Screen.Scale;
+        // The top-right corner sits 20 units in from the viewport's top-right corner.
+        Assert.Equal(vp.X + vp.Width - 20 * s, v[2].X, 2);
+        Assert.Equal(vp.Y + 20 * s, v[2].Y, 2);
+
+        var centre = new Vector2((v[0].X + v[2].X) / 2, (v[0].Y + v[2].Y) / 2);
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerDown, centre));
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerUp, centre));
+        rig.Frame();
+        Assert.Equal(new[] { "close" }, log);
+
+        // After a resize the button keeps its place against the corner.
+        Screen.SetPixelSize(1000, 1000);
+        v = rig.Engine.Draw(present: false).Vertices;
+        Assert.Equal(Screen.Viewport.X + Screen.Viewport.Width - 20 * Screen.Scale, v[2].X, 2);
+        Assert.Equal(Screen.Viewport.Y + 20 * Screen.Scale, v[2].Y, 2);
+    }
 }

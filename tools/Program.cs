@@ -8,6 +8,7 @@ static class Program
         switch (args[0])
         {
             case "check": return 0; // TODO(tables): load all content and print each broken rule
+            case "tour": return Tour.TourCommand.Run(args);
             default: return Usage();
         }
     }

@@ -65,3 +65,34 @@ public class SamplerTests
         Assert.Contains("not interactable", Assert.Throws<HeadlessFailure>(() => host.Driver.Click(CountButton)).Message);
     }
 }
+
+public class SamplerFigureTests
+{
+    [Fact]
+    public void TheAttackClipLandsOneHitAndTheWeaponSwaps()
+    {
+        using var host = new HeadlessHost();
+        var art = Tovrin.Game.Sampler.Art.SamplerArt.Build();
+        var rig = Tovrin.Game.Sampler.World.FigureRig.Load(art);
+        host.Engine.Scenes.Register("figure", root => root.AddChild(new Node("Figure")).Add(new Tovrin.Game.Sampler.World.SamplerFigure { Rig = rig }));
+        host.Engine.Scenes.LoadNow("figure");
+        var figure = host.Engine.Scenes.Root!.Find("Figure")!.Get<Tovrin.Game.Sampler.World.SamplerFigure>()!;
+        int heard = 0;
+        figure.Hit += () => heard++;
+
+        figure.Attack();
+        host.Step(15);
+        Assert.Equal(0, figure.Hits);
+        host.Step(10);
+        Assert.Equal((1, 1), (figure.Hits, heard));
+        host.Step(60);
+        Assert.Equal(1, figure.Hits);
+        Assert.False(figure.Attacking);
+
+        var skeleton = figure.Node.Get<Tovrin.Platform.Animation.SkeletonRenderer>()!.Skeleton!;
+        var slot = skeleton.FindSlot("weapon")!;
+        Assert.Equal("sampler/sword", slot.Attachment!.SpriteKey);
+        figure.SwapWeapon();
+        Assert.Equal("sampler/staff", slot.Attachment!.SpriteKey);
+    }
+}

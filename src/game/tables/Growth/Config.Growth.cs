@@ -20,6 +20,7 @@ public static partial class Config
     public static readonly OrderedMap<int, List<InfoRandAtt>> randAttFromPack = new();
     public static readonly OrderedMap<InfoRandAttPack, PlayerStance> stanceFromRandAttPack = identityMap<InfoRandAttPack, PlayerStance>();
     public static readonly List<InfoCharInfoStat> tableCharInfoStat = new();
+    public static readonly OrderedMap<int, InfoTalentGroup> talentGroupInfo = new();
 
     static partial void loadInfoPlayer()
     {
@@ -95,6 +96,8 @@ public static partial class Config
             display_off = d.getBool(i, "display_off"),
             force_positive = d.getBool(i, "force_positive"),
         }));
+        talentGroupInfo.Clear();
+        foreach (var talent in talentSetting.talentLst) talentGroupInfo.Add(talent.no, talent);
     }
 
     static void parseRandomAttributeSheets()

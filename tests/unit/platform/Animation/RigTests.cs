@@ -64,6 +64,25 @@ public class RigTests
     }
 
     [Fact]
+    public void DrawOrderKeysPutTheirSlotsFirstAndTheRestFollowInSetupOrder()
+    {
+        var rig = RigReader.Read("""
+            { "bones": [{ "name": "b" }],
+              "slots": [{ "name": "s0", "bone": "b" }, { "name": "s1", "bone": "b" }, { "name": "s2", "bone": "b" }, { "name": "s3", "bone": "b" }],
+              "animations": { "swap": { "duration": 1, "drawOrder": [[0.5, ["s3", "s1"]]] }, "still": { "duration": 1 } } }
+            """, "order");
+        var sk = new Skeleton(rig);
+        var state = new AnimationState(rig);
+        state.SetAnimation(0, "swap", false);
+        state.Update(0.6f);
+        state.Apply(sk);
+        Assert.Equal(new[] { "s3", "s1", "s0", "s2" }, sk.DrawOrder.ToArray().Select(s => s.Name));
+        state.SetAnimation(0, "still", false);
+        state.Apply(sk);
+        Assert.Equal(new[] { "s0", "s1", "s2", "s3" }, sk.DrawOrder.ToArray().Select(s => s.Name));
+    }
+
+    [Fact]
     public void WeaponSwapKeepsPlacementAndDrawsTheNewPicture()
     {
         var hero = RigFixture.Hero();

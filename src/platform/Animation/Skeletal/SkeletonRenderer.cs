@@ -10,6 +10,8 @@ public sealed class SkeletonRenderer : Component, IWorldDrawable
 
     // The player's members most callers need, at hand.
     public SkeletonData? Data { get => Player.Data; set => Player.Data = value; }
+    /// <summary>A fresh skeleton and animation state of the rig (or none), even when it is the rig already set.</summary>
+    public void Initialize(SkeletonData? rig) => Player.Initialize(rig);
     public Skeleton? Skeleton => Player.Skeleton;
     public AnimationState? State => Player.State;
     public float TimeScale { get => Player.TimeScale; set => Player.TimeScale = value; }

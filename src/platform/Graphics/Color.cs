@@ -23,9 +23,17 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     static readonly Dictionary<string, Color> names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["red"] = new(1, 0, 0), ["green"] = new(0, 1, 0), ["blue"] = new(0, 0, 1), ["white"] = White,
-        ["black"] = Black, ["yellow"] = new(1, 0.92f, 0.016f), ["cyan"] = new(0, 1, 1), ["magenta"] = new(1, 0, 1),
-        ["gray"] = new(0.5f, 0.5f, 0.5f), ["grey"] = new(0.5f, 0.5f, 0.5f), ["clear"] = Clear,
+        ["red"] = new(1, 0, 0),
+        ["green"] = new(0, 1, 0),
+        ["blue"] = new(0, 0, 1),
+        ["white"] = White,
+        ["black"] = Black,
+        ["yellow"] = new(1, 0.92f, 0.016f),
+        ["cyan"] = new(0, 1, 1),
+        ["magenta"] = new(1, 0, 1),
+        ["gray"] = new(0.5f, 0.5f, 0.5f),
+        ["grey"] = new(0.5f, 0.5f, 0.5f),
+        ["clear"] = Clear,
     };
 
     /// <summary>Reads #RGB, #RGBA, #RRGGBB, #RRGGBBAA or a colour name.</summary>

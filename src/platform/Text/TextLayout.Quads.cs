@@ -29,10 +29,19 @@ public sealed partial class TextLayout
                 float x0 = MathF.Round(lineX + pen[i]) + g.Left, top = MathF.Round(baseline) - g.Top;
                 quads.Add(new GlyphQuad
                 {
-                    Page = g.Page, Layer = layer, Char = i, Tinted = ch.Tinted, Tint = ch.Tint,
-                    X0 = x0 * inv + offset.X, X1 = (x0 + g.Width) * inv + offset.X,
-                    Y1 = settings.Height - top * inv + offset.Y, Y0 = settings.Height - (top + g.Height) * inv + offset.Y,
-                    U0 = g.U0, V0 = g.V0, U1 = g.U1, V1 = g.V1,
+                    Page = g.Page,
+                    Layer = layer,
+                    Char = i,
+                    Tinted = ch.Tinted,
+                    Tint = ch.Tint,
+                    X0 = x0 * inv + offset.X,
+                    X1 = (x0 + g.Width) * inv + offset.X,
+                    Y1 = settings.Height - top * inv + offset.Y,
+                    Y0 = settings.Height - (top + g.Height) * inv + offset.Y,
+                    U0 = g.U0,
+                    V0 = g.V0,
+                    U1 = g.U1,
+                    V1 = g.V1,
                 });
             }
         }

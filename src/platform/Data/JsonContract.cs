@@ -1,0 +1,138 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
+namespace Tovrin.Platform.Data;
+
+enum ValueKind
+{
+    Bool, Byte, SByte, Int16, UInt16, Int32, UInt32, Int64, UInt64, Single, Double, Decimal, Char, String,
+    Enum, Vector2, Vector3, List, Array, Map, Record,
+}
+
+/// <summary>How one type is written and read, worked out once per type: this runs on every save.</summary>
+sealed class JsonContract
+{
+    static readonly ConcurrentDictionary<Type, JsonContract> cache = new();
+
+    public readonly Type Type;
+    public readonly ValueKind Kind;
+    /// <summary>Item type of lists and arrays, value type of maps, underlying type of enums.</summary>
+    public readonly Type? Element;
+    /// <summary>For maps: whether keys are integers (written as decimal member names).</summary>
+    public readonly bool IntKeys;
+    public readonly JsonMember[] Members = [];
+    readonly ConstructorInfo? constructor;
+
+    public static JsonContract For(Type t) => cache.GetOrAdd(t, static t => new JsonContract(t));
+
+    JsonContract(Type t)
+    {
+        Type = t;
+        Kind = Classify(t, out Element, out IntKeys);
+        if (Kind == ValueKind.Record)
+        {
+            Members = CollectMembers(t);
+            constructor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        }
+        else if (Kind is ValueKind.List or ValueKind.Map)
+            constructor = t.GetConstructor(Type.EmptyTypes);
+    }
+
+    /// <summary>Whether a missing or null value of this type is replaced by a new empty one.</summary>
+    public bool CreatesWhenMissing => !Type.IsValueType && Kind is ValueKind.List or ValueKind.Array or ValueKind.Map or ValueKind.Record;
+
+    public object Create()
+    {
+        if (Kind == ValueKind.Array) return System.Array.CreateInstance(Element!, 0);
+        if (Type.IsValueType) return Activator.CreateInstance(Type)!;
+        if (constructor == null) throw new NotSupportedException($"{Type.Name} has no parameterless constructor");
+        return constructor.Invoke(null);
+    }
+
+    static ValueKind Classify(Type t, out Type? element, out bool intKeys)
+    {
+        element = null; intKeys = false;
+        if (t.IsEnum) { element = Enum.GetUnderlyingType(t); return ValueKind.Enum; }
+        switch (Type.GetTypeCode(t))
+        {
+            case TypeCode.Boolean: return ValueKind.Bool;
+            case TypeCode.Byte: return ValueKind.Byte;
+            case TypeCode.SByte: return ValueKind.SByte;
+            case TypeCode.Int16: return ValueKind.Int16;
+            case TypeCode.UInt16: return ValueKind.UInt16;
+            case TypeCode.Int32: return ValueKind.Int32;
+            case TypeCode.UInt32: return ValueKind.UInt32;
+            case TypeCode.Int64: return ValueKind.Int64;
+            case TypeCode.UInt64: return ValueKind.UInt64;
+            case TypeCode.Single: return ValueKind.Single;
+            case TypeCode.Double: return ValueKind.Double;
+            case TypeCode.Decimal: return ValueKind.Decimal;
+            case TypeCode.Char: return ValueKind.Char;
+            case TypeCode.String: return ValueKind.String;
+        }
+        if (t == typeof(Vector2)) return ValueKind.Vector2;
+        if (t == typeof(Vector3)) return ValueKind.Vector3;
+        if (t.IsArray)
+        {
+            if (t.GetArrayRank() != 1) throw new NotSupportedException($"{t.Name}: only one-dimensional arrays map");
+            element = t.GetElementType();
+            return ValueKind.Array;
+        }
+        if (t.IsGenericType)
+        {
+            var def = t.GetGenericTypeDefinition();
+            var args = t.GetGenericArguments();
+            if (def == typeof(List<>)) { element = args[0]; return ValueKind.List; }
+            if (def == typeof(Dictionary<,>))
+            {
+                if (args[0] != typeof(string) && args[0] != typeof(int))
+                    throw new NotSupportedException($"{t.Name}: map keys must be text or int");
+                intKeys = args[0] == typeof(int);
+                element = args[1];
+                return ValueKind.Map;
+            }
+        }
+        if (t.IsPrimitive || t.IsPointer || typeof(Delegate).IsAssignableFrom(t) || t.IsInterface || t.IsAbstract)
+            throw new NotSupportedException($"{t.Name} does not map to a document");
+        return ValueKind.Record;
+    }
+
+    // Base class members first, each class's fields in declaration order.
+    static JsonMember[] CollectMembers(Type t)
+    {
+        var chain = new List<Type>();
+        for (var c = t; c != null && c != typeof(object) && c != typeof(ValueType); c = c.BaseType) chain.Add(c);
+        chain.Reverse();
+        var list = new List<JsonMember>();
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var c in chain)
+        {
+            foreach (var f in c.GetFields(Declared).OrderBy(f => f.MetadataToken))
+            {
+                if (f.IsInitOnly || f.IsLiteral || IsNonSerialized(f)) continue;
+                if (f.IsDefined(typeof(NotSerializedAttribute))) continue;
+                if (!f.IsPublic && !f.IsDefined(typeof(SerializedAttribute))) continue;
+                list.Add(new JsonMember(f));
+            }
+        }
+        return list.ToArray();
+    }
+
+    // [NonSerialized] is kept as a field flag, not as an ordinary attribute.
+#pragma warning disable SYSLIB0050
+    static bool IsNonSerialized(FieldInfo f) => (f.Attributes & FieldAttributes.NotSerialized) != 0;
+#pragma warning restore SYSLIB0050
+}
+
+/// <summary>One mapped field of a record.</summary>
+sealed class JsonMember(FieldInfo field)
+{
+    public readonly string Name = field.Name;
+    public readonly Type Type = field.FieldType;
+    public JsonContract Contract => contract ??= JsonContract.For(Type);
+    JsonContract? contract;
+
+    public object? Get(object owner) => field.GetValue(owner);
+    public void Set(object owner, object? value) => field.SetValue(owner, value);
+}

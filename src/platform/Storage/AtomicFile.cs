@@ -1,0 +1,34 @@
+namespace Tovrin.Platform.Storage;
+
+/// <summary>
+/// Replaces a file so that a crash at any moment leaves either the old or the new content, whole:
+/// write a temporary file beside it, flush it to the disk, then rename it over the old one.
+/// </summary>
+public static class AtomicFile
+{
+    public const string TempSuffix = ".tmp";
+
+    /// <summary>Where a test stops a write to stand for a crash; null in the game.</summary>
+    internal static Action<string, AtomicStep>? StepHook;
+
+    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        var dir = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = path + TempSuffix;
+        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            int half = bytes.Length / 2;
+            fs.Write(bytes[..half]);
+            StepHook?.Invoke(path, AtomicStep.HalfWritten);
+            fs.Write(bytes[half..]);
+            StepHook?.Invoke(path, AtomicStep.Written);
+            fs.Flush(flushToDisk: true);
+        }
+        StepHook?.Invoke(path, AtomicStep.Flushed);
+        File.Move(temp, path, overwrite: true);
+        StepHook?.Invoke(path, AtomicStep.Renamed);
+    }
+}
+
+internal enum AtomicStep { HalfWritten, Written, Flushed, Renamed }

@@ -1,7 +1,0 @@
-namespace Tovrin.Headless;
-
-// TODO(headless): the headless host and its driver.
-public static class HeadlessInfo
-{
-    public const string Name = "headless";
-}

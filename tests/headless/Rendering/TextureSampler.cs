@@ -1,0 +1,46 @@
+using System.Numerics;
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Headless.Rendering;
+
+/// <summary>
+/// Reads a texture at 0..1 coordinates, clamped to its edges: bilinear for linear textures, nearest otherwise.
+/// Texels are premultiplied before they are filtered, so a transparent neighbour leaves no dark fringe.
+/// </summary>
+internal readonly struct TextureSampler
+{
+    readonly byte[] pixels;
+    readonly int width, height;
+    readonly bool linear;
+
+    public TextureSampler(Texture texture)
+    {
+        pixels = texture.Pixels;
+        width = texture.Width;
+        height = texture.Height;
+        linear = texture.Linear;
+    }
+
+    /// <summary>Premultiplied RGBA, each 0..1.</summary>
+    public Vector4 Sample(float u, float v)
+    {
+        float x = u * width - 0.5f, y = v * height - 0.5f;
+        if (!linear) return Texel((int)MathF.Round(x), (int)MathF.Round(y));
+        float fx = MathF.Floor(x), fy = MathF.Floor(y);
+        int x0 = (int)fx, y0 = (int)fy;
+        float tx = x - fx, ty = y - fy;
+        var top = Vector4.Lerp(Texel(x0, y0), Texel(x0 + 1, y0), tx);
+        var bottom = Vector4.Lerp(Texel(x0, y0 + 1), Texel(x0 + 1, y0 + 1), tx);
+        return Vector4.Lerp(top, bottom, ty);
+    }
+
+    Vector4 Texel(int x, int y)
+    {
+        x = Math.Clamp(x, 0, width - 1);
+        y = Math.Clamp(y, 0, height - 1);
+        int i = (y * width + x) * 4;
+        float a = pixels[i + 3] * (1 / 255f);
+        float k = a * (1 / 255f);
+        return new Vector4(pixels[i] * k, pixels[i + 1] * k, pixels[i + 2] * k, a);
+    }
+}

@@ -69,6 +69,23 @@ public sealed class GlyphAtlas
         return glyph.Width > 0;
     }
 
+    const int WhiteCodePoint = -1, WhiteSize = 4;
+
+    /// <summary>A small solid block on the glyph page, for carets and underlines drawn in the same batch as the text.</summary>
+    public AtlasGlyph White()
+    {
+        const long key = (long)WhiteCodePoint << 16;
+        if (glyphs.TryGetValue(key, out var g)) return g;
+        var coverage = new byte[WhiteSize * WhiteSize];
+        Array.Fill(coverage, (byte)255);
+        g = Pack(new GlyphBitmap(WhiteSize, WhiteSize, 0, 0, 0, coverage));
+        // Sample only the middle so filtering never reaches the neighbours.
+        float inset = 1f / pageSize;
+        g = g with { U0 = g.U0 + inset, V0 = g.V0 + inset, U1 = g.U1 - inset, V1 = g.V1 - inset };
+        glyphs[key] = g;
+        return g;
+    }
+
     AtlasGlyph Pack(GlyphBitmap bitmap)
     {
         int w = Math.Min(bitmap.Width, pageSize - 2 * Padding), h = Math.Min(bitmap.Height, pageSize - 2 * Padding);

@@ -43,17 +43,8 @@ public class Label : Component
     /// <summary>The box's bottom-left corner in the node's space.</summary>
     public Vector2 BoxOrigin => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y);
 
-    /// <summary>The node's space to window pixels: canvas units (y up) folded into the node's placement.</summary>
-    public Matrix3x2 ToPixels
-    {
-        get
-        {
-            var w = Node.WorldMatrix;
-            var vp = Screen.Viewport;
-            float s = Screen.Scale;
-            return new Matrix3x2(w.M11 * s, -w.M12 * s, w.M21 * s, -w.M22 * s, vp.X + w.M41 * s, vp.Y + vp.Height - w.M42 * s);
-        }
-    }
+    /// <summary>The node's space to window pixels.</summary>
+    public Matrix3x2 ToPixels => CanvasPixels.Of(Node);
 
     /// <summary>Brings the layout up to date for the label's present size on screen.</summary>
     public void Refresh()

@@ -16,7 +16,8 @@ public class Label : Component
     /// <summary>The point of the box at the node's position, 0..1 from the bottom left.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    public string Text { get => Block.Text; set => Block.Text = value ?? ""; }
+    /// <summary>The text; setting it (even to the same text) shows every character again.</summary>
+    public string Text { get => Block.Text; set { Block.Text = value ?? ""; Block.VisibleCharacters = -1; } }
     public Color Color { get => Block.Color; set => Block.Color = value; }
     public float Alpha { get => Block.Color.A; set => Block.Color = Block.Color.WithAlpha(value); }
     public float FontSize { get => Block.FontSize; set => Block.FontSize = value; }

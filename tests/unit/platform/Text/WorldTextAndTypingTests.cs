@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Text;
+
+namespace Tovrin.Tests.Platform.Text;
+
+public sealed class WorldTextAndTypingTests : IDisposable
+{
+    readonly Engine engine = new();
+    readonly Node root;
+
+    public WorldTextAndTypingTests()
+    {
+        engine.Scenes.Register("world", _ => { });
+        engine.Scenes.LoadNow("world");
+        root = engine.Scenes.Root!;
+    }
+
+    public void Dispose() => engine.Shutdown();
+
+    [Fact]
+    public void WorldTextCentresOnItsNodeAndPrintsNamesLiterally()
+    {
+        var node = root.AddChild(new Node("name") { LocalPosition = new Vector3(1, 2, 0) });
+        var text = node.Add<WorldText>();
+        text.Block.Atlas = BoxGlyphs.Atlas();
+        text.FontSize = 0.2f;
+        text.Text = "<name>";
+        // 100 pixels a unit, y down, world origin at pixel (640, 360): the node sits at (740, 160).
+        var camera = Matrix4x4.CreateScale(100, -100, 1) * Matrix4x4.CreateTranslation(640, 360, 0);
+        var list = new DrawList();
+        text.Draw(list, camera);
+        Assert.Equal(6, list.IndexCount / 6);
+        var xs = list.Vertices.ToArray().Select(v => v.X).ToArray();
+        var ys = list.Vertices.ToArray().Select(v => v.Y).ToArray();
+        // Six 10-pixel characters centred on x 740; the 20-pixel line spans y 150 to 170, its glyphs stand on the baseline at 166.
+        Assert.Equal((710f, 769f), (xs.Min(), xs.Max()));
+        Assert.Equal((150f, 166f), (ys.Min(), ys.Max()));
+        Assert.Equal(0.6f, text.TextSize.X, 3);
+    }
+
+    [Fact]
+    public void TypingRevealsPrintedCharactersAndKeepsTagsWhole()
+    {
+        var label = root.AddChild(new Node("story")).Add<Label>();
+        label.Block.Atlas = BoxGlyphs.Atlas();
+        label.Size = new Vector2(1000, 100);
+        var tween = label.TypeText("ab<color=#ff0000>cd</color>e", 1f);
+        Assert.Equal(0, label.VisibleCharacters);
+        for (int i = 0; i < 36; i++) engine.Frame(1f / 60);
+        // 0.6 s of 1 s: three of five printed characters, the third already red.
+        Assert.Equal(3, label.VisibleCharacters);
+        var list = new DrawList();
+        label.Draw(list);
+        Assert.Equal(3, list.IndexCount / 6);
+        Assert.Equal(Color.FromBytes(255, 0, 0).Packed, list.Vertices[8].Color);
+        for (int i = 0; i < 30; i++) engine.Frame(1f / 60);
+        Assert.True(tween.IsComplete);
+        Assert.Equal(-1, label.VisibleCharacters);
+        // Setting the text after killing a half-done typing shows it all.
+        label.TypeText("가나다", 1f).Kill();
+        label.Text = "가나다";
+        Assert.Equal(-1, label.VisibleCharacters);
+    }
+}

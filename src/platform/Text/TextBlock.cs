@@ -47,7 +47,11 @@ public sealed class TextBlock
     /// Adds the quads, shadow and outline behind the face. <paramref name="toPixels"/> maps the owner's space to window
     /// pixels; <paramref name="boxOrigin"/> is the box's bottom-left corner in that space.
     /// </summary>
-    public void Draw(DrawList list, Matrix3x2 toPixels, Vector2 boxOrigin, float alpha = 1)
+    public void Draw(DrawList list, Matrix3x2 toPixels, Vector2 boxOrigin, float alpha = 1) =>
+        Draw(list, toPixels, boxOrigin, Color.WithAlpha(Color.A * alpha));
+
+    /// <summary>As above, with the face colour given by the owner (a canvas graphic's tinted colour).</summary>
+    public void Draw(DrawList list, Matrix3x2 toPixels, Vector2 boxOrigin, Color face)
     {
         var quads = Layout.Quads;
         if (quads.Count == 0) return;
@@ -58,12 +62,11 @@ public sealed class TextBlock
             toPixels.M31 += MathF.Round(p.X) - p.X;
             toPixels.M32 += MathF.Round(p.Y) - p.Y;
         }
-        var colors = Colors;
+        var colors = new TextColors(face, OutlineColor, ShadowColor);
         for (int i = 0; i < quads.Count; i++)
         {
             var q = quads[i];
             var c = colors.For(q);
-            if (alpha < 1) c = c.WithAlpha(c.A * alpha);
             if (c.A <= 0) continue;
             float x0 = boxOrigin.X + q.X0, x1 = boxOrigin.X + q.X1, y0 = boxOrigin.Y + q.Y0, y1 = boxOrigin.Y + q.Y1;
             list.AddQuad(q.Page, Vector2.Transform(new(x0, y0), toPixels), Vector2.Transform(new(x1, y0), toPixels),

@@ -38,7 +38,7 @@ public partial class TextBox
         return i;
     }
 
-    float Ppu => TextBlock.PixelsPerUnit(ToPixels);
+    float Ppu => TextBlock.PixelsPerUnit(PixelMatrix);
 
     void Refresh()
     {
@@ -56,40 +56,40 @@ public partial class TextBox
         else scroll = Math.Clamp(scroll, caretX - inner, caretX);
     }
 
-    /// <summary>Adds the box's quads; <paramref name="alpha"/> is that of the groups above.</summary>
-    public virtual void Draw(DrawList list, float alpha = 1)
+    protected override void AddQuads(DrawList list, uint packed)
     {
-        if (!IsActiveAndEnabled) return;
         Refresh();
-        var toPixels = ToPixels;
+        var face = Label.Unpack(packed);
+        float alpha = Color.A > 0 ? face.A / Color.A : 0;
+        var toPixels = PixelMatrix;
         var clipBefore = list.Clip;
         list.Clip = clipBefore.Intersect(PixelBounds);
         var origin = BoxOrigin + new Vector2(Padding - scroll, 0);
         if (display.Length == 0) Placeholder.Draw(list, toPixels, BoxOrigin + new Vector2(Padding, 0), alpha);
-        else Block.Draw(list, toPixels, origin, alpha);
+        else Block.Draw(list, toPixels, origin, face);
         var atlas = Block.Atlas ?? GlyphAtlas.Shared;
         if (atlas != null)
         {
             var white = atlas.White();
             float ppu = Math.Max(Ppu, 1e-4f);
-            var color = Block.Color.WithAlpha(Block.Color.A * alpha).Packed;
+            uint color = packed;
             if (Composition.Length > 0)
             {
                 var (from, height) = Block.Layout.Caret(CharIndexOf(display, caret));
                 var (to, _) = Block.Layout.Caret(CharIndexOf(display, caret + Composition.Length));
                 float y = from.Y + height * 0.02f;
-                Rect(list, white, toPixels, origin + new Vector2(from.X, y), new Vector2(to.X - from.X, UnderlinePixels / ppu), color);
+                Solid(list, white, toPixels, origin + new Vector2(from.X, y), new Vector2(to.X - from.X, UnderlinePixels / ppu), color);
             }
             if (CaretShown)
             {
                 var (bottom, height) = Block.Layout.Caret(CharIndexOf(display, caret + Composition.Length));
-                Rect(list, white, toPixels, origin + bottom, new Vector2(CaretPixels / ppu, height), color);
+                Solid(list, white, toPixels, origin + bottom, new Vector2(CaretPixels / ppu, height), color);
             }
         }
         list.Clip = clipBefore;
     }
 
-    static void Rect(DrawList list, AtlasGlyph white, in Matrix3x2 m, Vector2 min, Vector2 size, uint color)
+    static void Solid(DrawList list, AtlasGlyph white, in Matrix3x2 m, Vector2 min, Vector2 size, uint color)
     {
         var max = min + size;
         list.AddQuad(white.Page, Vector2.Transform(min, m), Vector2.Transform(new(max.X, min.Y), m), Vector2.Transform(max, m),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Platform.Text;
 
@@ -15,6 +16,9 @@ public partial class TextBox
         Blur();
         TextInputSystem.For(Engine).Remove(this);
     }
+
+    /// <summary>The text input system has already focused the box and placed the caret; this keeps the touch from passing on.</summary>
+    public void OnPointerDown(PointerEvent e) { }
 
     public void Focus()
     {
@@ -37,7 +41,7 @@ public partial class TextBox
     /// <summary>Places the caret at a point in window pixels.</summary>
     public void PlaceCaretAt(Vector2 pixel)
     {
-        if (!Matrix3x2.Invert(ToPixels, out var inv)) return;
+        if (!Matrix3x2.Invert(PixelMatrix, out var inv)) return;
         var local = Vector2.Transform(pixel, inv) - BoxOrigin - new Vector2(Padding - scroll, 0);
         Refresh();
         int charIndex = Block.Layout.IndexAt(local);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Platform.Text;
 
@@ -8,19 +9,16 @@ namespace Tovrin.Platform.Text;
 /// Hangul composition. The syllable being composed shows underlined at the caret but is not part of <see cref="Text"/>
 /// until the input method commits it; the validation hook and the change event see committed text only.
 /// </summary>
-public partial class TextBox : Component
+public partial class TextBox : UiGraphic, IPointerDown
 {
     string text = "";
     int caret;
 
     /// <summary>What is shown while the box is empty.</summary>
     public TextBlock Placeholder { get; } = new() { Color = new Color(1, 1, 1, 0.45f) };
-    /// <summary>The look of the typed text; it prints as typed, tags and all.</summary>
+    /// <summary>The layout of the typed text, which prints as typed, tags and all; its colour is the graphic's.</summary>
     public TextBlock Block { get; } = new() { Rich = false, Wrap = false, VAlign = VAlign.Middle };
 
-    public Vector2 Size { get; set; } = new(400, 60);
-    /// <summary>The point of the box at the node's position, 0..1 from the bottom left.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     /// <summary>Room between the box's edge and the text, in canvas units.</summary>
     public float Padding { get; set; } = 10;
     /// <summary>The most characters (UTF-16 units) the text may hold; 0 for no limit.</summary>
@@ -64,10 +62,11 @@ public partial class TextBox : Component
 
     public string PlaceholderText { get => Placeholder.Text; set => Placeholder.Text = value ?? ""; }
 
+    Vector2 Size => Rect.Size;
     /// <summary>The box's bottom-left corner in the node's space.</summary>
-    public Vector2 BoxOrigin => new(-Pivot.X * Size.X, -Pivot.Y * Size.Y);
-    public Matrix3x2 ToPixels => CanvasPixels.Of(Node);
-    public PixelRect PixelBounds => CanvasPixels.Bounds(ToPixels, BoxOrigin, Size);
+    Vector2 BoxOrigin => Rect.LocalRect.Min;
+    Matrix3x2 PixelMatrix => CanvasPixels.Of(Node);
+    public PixelRect PixelBounds => CanvasPixels.Bounds(PixelMatrix, BoxOrigin, Size);
 
     // One line only: line breaks from a paste become spaces, other control characters go.
     static string Clean(string s)

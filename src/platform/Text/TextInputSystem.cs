@@ -1,12 +1,12 @@
 namespace Tovrin.Platform.Text;
 
 /// <summary>
-/// Routes the frame's input to text boxes before anything else runs: a touch on a box gives it the keyboard and
-/// places its caret, a touch elsewhere takes the keyboard away, and key and text events go to the focused box.
+/// Routes the frame's input to text boxes, in order and before the widget toolkit sees the touch: a touch on a box
+/// gives it the keyboard and places its caret; a touch anywhere else takes the keyboard away (committing a syllable
+/// still in composition), so a button pressed beside the box reads its whole text; keys and text go to the focused box.
 /// </summary>
 public sealed class TextInputSystem : IFrameSystem
 {
-    // Before the widget toolkit's pointer routing, so a button pressed beside a box sees its committed text.
     const int Order = -100;
     readonly Engine engine;
     readonly List<TextBox> boxes = new();
@@ -31,7 +31,7 @@ public sealed class TextInputSystem : IFrameSystem
             var e = events[i];
             if (e.Kind == InputKind.PointerDown)
             {
-                var hit = HitAt(e.Position);
+                var hit = BoxAt(e.Position);
                 if (hit == null) TextInputFocus.Current?.Blur();
                 else { hit.Focus(); hit.PlaceCaretAt(e.Position); }
                 continue;
@@ -41,11 +41,16 @@ public sealed class TextInputSystem : IFrameSystem
         }
     }
 
-    // Of boxes that overlap, the one enabled last wins.
-    TextBox? HitAt(System.Numerics.Vector2 pixel)
+    // The box a touch lands on, as the widget toolkit's hit test sees it: a covered box is not touched.
+    TextBox? BoxAt(System.Numerics.Vector2 pixel)
     {
-        for (int i = boxes.Count - 1; i >= 0; i--)
-            if (boxes[i].Interactable && boxes[i].IsActiveAndEnabled && boxes[i].PixelBounds.Contains(pixel)) return boxes[i];
+        var ui = UI.EventSystem.Current;
+        if (ui == null) return null;
+        for (var n = ui.Raycast(pixel); n != null; n = n.Parent)
+        {
+            var box = n.Get<TextBox>();
+            if (box != null && boxes.Contains(box) && box.Interactable) return box;
+        }
         return null;
     }
 }

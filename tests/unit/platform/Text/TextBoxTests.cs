@@ -3,13 +3,14 @@ using System.Text.RegularExpressions;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Tests.Platform.Text;
 
 // A 400 x 60 box in the middle of the canvas; the default window puts its centre at pixel (640, 360).
 public sealed class TextBoxTests : IDisposable
 {
-    readonly Engine engine = new();
+    readonly TextRig rig = new();
     readonly TextBox box;
     readonly List<string> changes = new(), submits = new();
     readonly List<(bool active, PixelRect rect)> focus = new();
@@ -17,11 +18,7 @@ public sealed class TextBoxTests : IDisposable
 
     public TextBoxTests()
     {
-        engine.Scenes.Register("box", _ => { });
-        engine.Scenes.LoadNow("box");
-        var node = engine.Scenes.Root!.AddChild(new Node("input") { LocalPosition = new Vector3(960, 540, 0) });
-        box = node.Add<TextBox>();
-        box.Block.Atlas = box.Placeholder.Atlas = BoxGlyphs.Atlas();
+        box = rig.Add<TextBox>("input", new Vector2(960, 540), new Vector2(400, 60), BoxGlyphs.Atlas());
         box.Block.FontSize = 30;
         box.OnValueChanged += changes.Add;
         box.OnSubmit += submits.Add;
@@ -33,15 +30,10 @@ public sealed class TextBoxTests : IDisposable
     public void Dispose()
     {
         TextInputFocus.Changed -= OnFocus;
-        box.Blur();
-        engine.Shutdown();
+        rig.Dispose();
     }
 
-    void Frame(params InputEvent[] events)
-    {
-        foreach (var e in events) engine.Input.Push(e);
-        engine.Frame(1f / 60);
-    }
+    void Frame(params InputEvent[] events) => rig.Frame(events);
 
     static InputEvent Down(Vector2 p) => new(InputKind.PointerDown, p);
     static InputEvent Up(Vector2 p) => new(InputKind.PointerUp, p);
@@ -124,6 +116,21 @@ public sealed class TextBoxTests : IDisposable
     }
 
     [Fact]
+    public void ACoveredBoxIsNotFocusedAndANewTouchOnItKeepsTheKeyboard()
+    {
+        var cover = rig.Place("cover", new Vector2(960, 540), new Vector2(100, 100));
+        cover.Add<Image>();
+        Frame(Down(Centre));
+        Assert.False(box.IsFocused);
+        cover.SetActive(false);
+        Frame(Down(Centre), Typed("a"), Up(Centre));
+        Frame(Down(Centre + new Vector2(50, 0)), Typed("b"));
+        Assert.True(box.IsFocused);
+        Assert.Equal("ab", box.Text);
+        Assert.Single(focus);
+    }
+
+    [Fact]
     public void SettingWithoutNotifyRaisesNothing()
     {
         Assert.True(box.SetTextWithoutNotify("abc"));
@@ -152,8 +159,7 @@ public sealed class TextBoxTests : IDisposable
         Frame(Down(new Vector2(507 + 27, 360)));
         Assert.Equal(2, box.CaretIndex);
         Frame(Editing("가"));
-        var list = new DrawList();
-        box.Draw(list);
+        var list = rig.Engine.Draw(present: false);
         // Five glyphs, the underline and the caret, in one batch.
         Assert.Equal(7, list.IndexCount / 6);
         Assert.Single(list.Commands);

@@ -7,22 +7,14 @@ namespace Tovrin.Tests.Platform.Text;
 
 public sealed class WorldTextAndTypingTests : IDisposable
 {
-    readonly Engine engine = new();
-    readonly Node root;
+    readonly TextRig rig = new();
 
-    public WorldTextAndTypingTests()
-    {
-        engine.Scenes.Register("world", _ => { });
-        engine.Scenes.LoadNow("world");
-        root = engine.Scenes.Root!;
-    }
-
-    public void Dispose() => engine.Shutdown();
+    public void Dispose() => rig.Dispose();
 
     [Fact]
     public void WorldTextCentresOnItsNodeAndPrintsNamesLiterally()
     {
-        var node = root.AddChild(new Node("name") { LocalPosition = new Vector3(1, 2, 0) });
+        var node = rig.Canvas.Parent!.AddChild(new Node("name") { LocalPosition = new Vector3(1, 2, 0) });
         var text = node.Add<WorldText>();
         text.Block.Atlas = BoxGlyphs.Atlas();
         text.FontSize = 0.2f;
@@ -43,19 +35,16 @@ public sealed class WorldTextAndTypingTests : IDisposable
     [Fact]
     public void TypingRevealsPrintedCharactersAndKeepsTagsWhole()
     {
-        var label = root.AddChild(new Node("story")).Add<Label>();
-        label.Block.Atlas = BoxGlyphs.Atlas();
-        label.Size = new Vector2(1000, 100);
+        var label = rig.Add<Label>("story", new Vector2(960, 540), new Vector2(1000, 100), BoxGlyphs.Atlas());
         var tween = label.TypeText("ab<color=#ff0000>cd</color>e", 1f);
         Assert.Equal(0, label.VisibleCharacters);
-        for (int i = 0; i < 36; i++) engine.Frame(1f / 60);
+        for (int i = 0; i < 36; i++) rig.Frame();
         // 0.6 s of 1 s: three of five printed characters, the third already red.
         Assert.Equal(3, label.VisibleCharacters);
-        var list = new DrawList();
-        label.Draw(list);
+        var list = rig.Engine.Draw(present: false);
         Assert.Equal(3, list.IndexCount / 6);
         Assert.Equal(Color.FromBytes(255, 0, 0).Packed, list.Vertices[8].Color);
-        for (int i = 0; i < 30; i++) engine.Frame(1f / 60);
+        for (int i = 0; i < 30; i++) rig.Frame();
         Assert.True(tween.IsComplete);
         Assert.Equal(-1, label.VisibleCharacters);
         // Setting the text after killing a half-done typing shows it all.

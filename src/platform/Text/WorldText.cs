@@ -7,7 +7,7 @@ namespace Tovrin.Platform.Text;
 /// Text in the battle world (names, counts over units): placed by its node, anchored about the node's origin by its
 /// alignment, sorted like world sprites by layer and order. An outline keeps it readable over pictures.
 /// </summary>
-public class WorldText : Component
+public class WorldText : Component, IWorldDrawable
 {
     public TextBlock Block { get; } = new() { HAlign = HAlign.Center, VAlign = VAlign.Middle, Wrap = false, FontSize = 0.4f };
 
@@ -30,19 +30,21 @@ public class WorldText : Component
     public string SortingLayer { get; set; } = "Default";
     public int SortingOrder { get; set; }
 
-    /// <summary>
-    /// Adds the quads, given the camera's mapping of world points to window pixels (its x and y columns and
-    /// translation are used; depth only sorts).
-    /// </summary>
-    public void Draw(DrawList list, in Matrix4x4 worldToPixels, float alpha = 1)
+    public float SortZ => Node.WorldPosition.Z;
+    public bool Visible => IsActiveAndEnabled && Block.Text.Length > 0 && Block.Color.A > 0;
+
+    protected internal override void OnEnable() => WorldDrawables.Register(this);
+    protected internal override void OnDisable() => WorldDrawables.Unregister(this);
+
+    /// <summary>Adds the quads, given the camera's mapping of world points (x, y) to window pixels.</summary>
+    public void DrawWorld(DrawList list, in Matrix3x2 worldToPixels)
     {
-        if (!IsActiveAndEnabled || Block.Text.Length == 0) return;
-        var m = Node.WorldMatrix * worldToPixels;
-        var toPixels = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        var w = Node.WorldMatrix;
+        var toPixels = new Matrix3x2(w.M11, w.M12, w.M21, w.M22, w.M41, w.M42) * worldToPixels;
         Block.Wrap = WrapWidth > 0;
         Block.Refresh(WrapWidth, 0, TextBlock.PixelsPerUnit(toPixels));
         // With a zero-size box the alignment is about the origin: centre and middle put the text's middle there.
-        Block.Draw(list, toPixels, new Vector2(WrapWidth > 0 ? -WrapWidth * AlignFactor(HAlign) : 0, 0), alpha);
+        Block.Draw(list, toPixels, new Vector2(WrapWidth > 0 ? -WrapWidth * AlignFactor(HAlign) : 0, 0));
     }
 
     static float AlignFactor(HAlign a) => a switch { HAlign.Left => 0, HAlign.Center => 0.5f, _ => 1 };

@@ -20,9 +20,10 @@ public sealed class WorldTextAndTypingTests : IDisposable
         text.FontSize = 0.2f;
         text.Text = "<name>";
         // 100 pixels a unit, y down, world origin at pixel (640, 360): the node sits at (740, 160).
-        var camera = Matrix4x4.CreateScale(100, -100, 1) * Matrix4x4.CreateTranslation(640, 360, 0);
+        var camera = Matrix3x2.CreateScale(100, -100) * Matrix3x2.CreateTranslation(640, 360);
         var list = new DrawList();
-        text.Draw(list, camera);
+        Assert.Contains(text, WorldDrawables.Items);
+        text.DrawWorld(list, camera);
         Assert.Equal(6, list.IndexCount / 6);
         var xs = list.Vertices.ToArray().Select(v => v.X).ToArray();
         var ys = list.Vertices.ToArray().Select(v => v.Y).ToArray();
@@ -52,4 +53,30 @@ public sealed class WorldTextAndTypingTests : IDisposable
         label.Text = "가나다";
         Assert.Equal(-1, label.VisibleCharacters);
     }
+
+    [Fact]
+    public void DrawingUnchangedTextAllocatesNothing()
+    {
+        var atlas = BoxGlyphs.Atlas();
+        for (int i = 0; i < 20; i++)
+        {
+            var l = rig.Add<Label>("cell", new Vector2(100 + i * 80, 500), new Vector2(80, 40), atlas);
+            l.Text = "<color=#ffcc00>" + i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "</color> 레벨";
+            l.ShrinkToFit = true;
+            l.OutlineWidth = 2;
+        }
+        var box = rig.Add<TextBox>("input", new Vector2(960, 200), new Vector2(400, 60), atlas);
+        box.SetTextWithoutNotify("닉네임");
+        box.Focus();
+        var list = new DrawList();
+        var canvas = rig.Canvas.Get<Tovrin.Platform.UI.Canvas>()!;
+        void Draw() { list.Clear(); ((IDrawPass)canvas).Collect(list); }
+        Draw();
+        int quads = list.IndexCount / 6;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) Draw();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(quads > 100);
+    }
 }
+

@@ -63,16 +63,25 @@ public sealed class TextBlock
             toPixels.M32 += MathF.Round(p.Y) - p.Y;
         }
         var colors = new TextColors(face, OutlineColor, ShadowColor);
-        for (int i = 0; i < quads.Count; i++)
+        // The three layer colours are the same for every glyph; only tagged faces need their own.
+        uint faceC = colors.Face.A > 0 ? colors.Face.Packed : 0, outlineC = Packed(colors.For(QuadLayer.Outline)), shadowC = Packed(colors.For(QuadLayer.Shadow));
+        foreach (ref readonly var q in Layout.QuadSpan)
         {
-            var q = quads[i];
-            var c = colors.For(q);
-            if (c.A <= 0) continue;
-            float x0 = boxOrigin.X + q.X0, x1 = boxOrigin.X + q.X1, y0 = boxOrigin.Y + q.Y0, y1 = boxOrigin.Y + q.Y1;
-            list.AddQuad(q.Page, Vector2.Transform(new(x0, y0), toPixels), Vector2.Transform(new(x1, y0), toPixels),
-                Vector2.Transform(new(x1, y1), toPixels), Vector2.Transform(new(x0, y1), toPixels), q.U0, q.V0, q.U1, q.V1, c.Packed);
+            uint c = q.Layer switch
+            {
+                QuadLayer.Face => q.Tinted ? Packed(colors.For(q)) : faceC,
+                QuadLayer.Outline => outlineC,
+                _ => shadowC,
+            };
+            if (c >> 24 == 0) continue;
+            var p0 = Vector2.Transform(new(boxOrigin.X + q.X0, boxOrigin.Y + q.Y0), toPixels);
+            var p1 = Vector2.Transform(new(boxOrigin.X + q.X1, boxOrigin.Y + q.Y1), toPixels);
+            var dx = Vector2.Transform(new(boxOrigin.X + q.X1, boxOrigin.Y + q.Y0), toPixels);
+            list.AddQuad(q.Page, p0, dx, p1, p0 + (p1 - dx), q.U0, q.V0, q.U1, q.V1, c);
         }
     }
+
+    static uint Packed(Color c) => c.A > 0 ? c.Packed : 0;
 
     /// <summary>Pixels per unit along the y axis of a mapping (font sizes follow the height).</summary>
     public static float PixelsPerUnit(in Matrix3x2 toPixels) => MathF.Sqrt(toPixels.M21 * toPixels.M21 + toPixels.M22 * toPixels.M22);

@@ -28,6 +28,7 @@ public sealed partial class TextLayout
     public IReadOnlyList<TextChar> Chars => chars;
     public IReadOnlyList<TextLine> Lines => lines;
     public IReadOnlyList<GlyphQuad> Quads => quads;
+    public ReadOnlySpan<GlyphQuad> QuadSpan => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(quads);
     public TextSettings Settings => settings;
     /// <summary>The pixel size glyphs were rasterised at, after any shrinking.</summary>
     public int PixelSize { get; private set; }

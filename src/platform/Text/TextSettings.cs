@@ -57,9 +57,12 @@ public readonly record struct TextLine(int Start, int End, float X, float Baseli
 /// <summary>The colours a text is drawn with; tags replace the face colour's red, green and blue, never its alpha.</summary>
 public readonly record struct TextColors(Color Face, Color Outline, Color Shadow)
 {
-    public Color For(in GlyphQuad q) => q.Layer switch
+    public Color For(in GlyphQuad q) =>
+        q.Layer == QuadLayer.Face && q.Tinted ? new Color(q.Tint.R, q.Tint.G, q.Tint.B, Face.A) : For(q.Layer);
+
+    public Color For(QuadLayer layer) => layer switch
     {
-        QuadLayer.Face => q.Tinted ? new Color(q.Tint.R, q.Tint.G, q.Tint.B, Face.A) : Face,
+        QuadLayer.Face => Face,
         QuadLayer.Outline => Outline.WithAlpha(Outline.A * Face.A),
         _ => Shadow.WithAlpha(Shadow.A * Face.A),
     };

@@ -117,6 +117,7 @@ public class TextLayoutTests
         string text = "가나다 <color=#00ff00>abc</color>";
         Assert.True(l.Update(text, s));
         int version = l.Version;
+        for (int i = 0; i < 200; i++) l.Update(text, s);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) l.Update(text, s);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

@@ -71,10 +71,11 @@ public sealed class WorldTextAndTypingTests : IDisposable
         var list = new DrawList();
         var canvas = rig.Canvas.Get<Tovrin.Platform.UI.Canvas>()!;
         void Draw() { list.Clear(); ((IDrawPass)canvas).Collect(list); }
-        Draw();
+        // Warm up first: the runtime's own one-off work (compiling hot paths) is not the text's.
+        for (int i = 0; i < 200; i++) Draw();
         int quads = list.IndexCount / 6;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 30; i++) Draw();
+        for (int i = 0; i < 100; i++) Draw();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(quads > 100);
     }

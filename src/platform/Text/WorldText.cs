@@ -9,6 +9,7 @@ namespace Tovrin.Platform.Text;
 /// </summary>
 public class WorldText : Component, IWorldDrawable
 {
+    /// <summary>The look and layout: alignment about the node, line spacing, rich text, outline.</summary>
     public TextBlock Block { get; } = new() { HAlign = HAlign.Center, VAlign = VAlign.Middle, Wrap = false, FontSize = 0.4f };
 
     public string Text { get => Block.Text; set { Block.Text = value ?? ""; Block.VisibleCharacters = -1; } }
@@ -16,13 +17,6 @@ public class WorldText : Component, IWorldDrawable
     public float Alpha { get => Block.Color.A; set => Block.Color = Block.Color.WithAlpha(value); }
     /// <summary>The font size in world units.</summary>
     public float FontSize { get => Block.FontSize; set => Block.FontSize = value; }
-    public HAlign HAlign { get => Block.HAlign; set => Block.HAlign = value; }
-    public VAlign VAlign { get => Block.VAlign; set => Block.VAlign = value; }
-    public float LineSpacing { get => Block.LineSpacing; set => Block.LineSpacing = value; }
-    public bool Rich { get => Block.Rich; set => Block.Rich = value; }
-    public Color OutlineColor { get => Block.OutlineColor; set => Block.OutlineColor = value; }
-    /// <summary>Outline thickness in world units, 0 for none.</summary>
-    public float OutlineWidth { get => Block.OutlineWidth; set => Block.OutlineWidth = value; }
     /// <summary>Wraps at this width in world units; 0 keeps each line whole.</summary>
     public float WrapWidth { get; set; }
 
@@ -44,7 +38,7 @@ public class WorldText : Component, IWorldDrawable
         Block.Wrap = WrapWidth > 0;
         Block.Refresh(WrapWidth, 0, TextBlock.PixelsPerUnit(toPixels));
         // With a zero-size box the alignment is about the origin: centre and middle put the text's middle there.
-        Block.Draw(list, toPixels, new Vector2(WrapWidth > 0 ? -WrapWidth * AlignFactor(HAlign) : 0, 0));
+        Block.Draw(list, toPixels, new Vector2(WrapWidth > 0 ? -WrapWidth * AlignFactor(Block.HAlign) : 0, 0));
     }
 
     static float AlignFactor(HAlign a) => a switch { HAlign.Left => 0, HAlign.Center => 0.5f, _ => 1 };

@@ -5,7 +5,6 @@ using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
-using Tovrin.Platform.UI;
 
 namespace Tovrin.Tests.Platform.Text;
 

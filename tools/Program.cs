@@ -12,6 +12,7 @@ static class Program
         {
             case "check": return ContentCheck.Run(RepoRoot());
             case "pack": return Pack(RepoRoot());
+            case "tour": return Tour.TourCommand.Run(args);
             default: return Usage();
         }
     }

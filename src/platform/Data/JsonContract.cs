@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 
@@ -22,6 +23,8 @@ sealed class JsonContract
     /// <summary>For maps: whether keys are integers (written as decimal member names).</summary>
     public readonly bool IntKeys;
     public readonly JsonMember[] Members = [];
+    /// <summary>Member positions by name; a repeated name (a base field hidden by a derived one) keeps the last.</summary>
+    public readonly Dictionary<string, int> MemberIndex = new(StringComparer.Ordinal);
     readonly ConstructorInfo? constructor;
 
     public static JsonContract For(Type t) => cache.GetOrAdd(t, static t => new JsonContract(t));
@@ -33,6 +36,7 @@ sealed class JsonContract
         if (Kind == ValueKind.Record)
         {
             Members = CollectMembers(t);
+            for (int i = 0; i < Members.Length; i++) MemberIndex[Members[i].Name] = i;
             constructor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         }
         else if (Kind is ValueKind.List or ValueKind.Map)
@@ -135,14 +139,32 @@ sealed class JsonContract
 #pragma warning restore SYSLIB0050
 }
 
-/// <summary>One mapped field of a record.</summary>
-sealed class JsonMember(FieldInfo field)
+/// <summary>One mapped field of a record, read and written through delegates compiled once.</summary>
+sealed class JsonMember
 {
-    public readonly string Name = field.Name;
-    public readonly Type Type = field.FieldType;
-    public JsonContract Contract => contract ??= JsonContract.For(Type);
+    public readonly string Name;
+    public readonly Type Type;
+    public readonly Func<object, object?> Get;
+    public readonly Action<object, object?> Set;
     JsonContract? contract;
 
-    public object? Get(object owner) => field.GetValue(owner);
-    public void Set(object owner, object? value) => field.SetValue(owner, value);
+    public JsonMember(FieldInfo field)
+    {
+        Name = field.Name;
+        Type = field.FieldType;
+        if (field.DeclaringType!.IsValueType)
+        {
+            // A boxed struct is changed in place only through reflection.
+            Get = field.GetValue;
+            Set = field.SetValue;
+            return;
+        }
+        var owner = Expression.Parameter(typeof(object), "owner");
+        var value = Expression.Parameter(typeof(object), "value");
+        var access = Expression.Field(Expression.Convert(owner, field.DeclaringType), field);
+        Get = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), owner).Compile();
+        Set = Expression.Lambda<Action<object, object?>>(Expression.Assign(access, Expression.Convert(value, Type)), owner, value).Compile();
+    }
+
+    public JsonContract Contract => contract ??= JsonContract.For(Type);
 }

@@ -141,6 +141,13 @@ public class JsonTests
         Assert.ThrowsAny<JsonException>(() => Json.FromJson<Save>(json));
 
     [Fact]
+    public void AMisfitNamesItsMember()
+    {
+        var e = Assert.Throws<JsonException>(() => Json.FromJson<Save>("{\"list\":[{},{\"step\":\"x\"}]}"));
+        Assert.StartsWith("Save.list[1].step: ", e.Message);
+    }
+
+    [Fact]
     public void TextIsTheSameUnderAnotherCulture()
     {
         var s = new Save { ratio = 1234.5f, resultRatio = -0.000125, pos = new Vector3(0.5f, 1, 2) };

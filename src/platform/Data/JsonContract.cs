@@ -25,6 +25,8 @@ sealed class JsonContract
     public readonly JsonMember[] Members = [];
     /// <summary>Member positions by name; a repeated name (a base field hidden by a derived one) keeps the last.</summary>
     public readonly Dictionary<string, int> MemberIndex = new(StringComparer.Ordinal);
+    /// <summary>Adding and reading entries, for lists and maps.</summary>
+    public readonly CollectionAccess? Access;
     readonly ConstructorInfo? constructor;
 
     public static JsonContract For(Type t) => cache.GetOrAdd(t, static t => new JsonContract(t));
@@ -40,7 +42,11 @@ sealed class JsonContract
             constructor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         }
         else if (Kind is ValueKind.List or ValueKind.Map)
+        {
             constructor = t.GetConstructor(Type.EmptyTypes);
+            var args = t.GetGenericArguments();
+            Access = Kind == ValueKind.List ? CollectionAccess.ForList(t, args[0]) : CollectionAccess.ForMap(t, args[0], args[1]);
+        }
     }
 
     /// <summary>Whether a missing or null value of this type is replaced by a new empty one.</summary>
@@ -88,8 +94,8 @@ sealed class JsonContract
         {
             var def = t.GetGenericTypeDefinition();
             var args = t.GetGenericArguments();
-            if (def == typeof(List<>)) { element = args[0]; return ValueKind.List; }
-            if (def == typeof(Dictionary<,>))
+            if (CollectionAccess.IsList(def)) { element = args[0]; return ValueKind.List; }
+            if (CollectionAccess.IsMap(def))
             {
                 if (args[0] != typeof(string) && args[0] != typeof(int))
                     throw new NotSupportedException($"{t.Name}: map keys must be text or int");
@@ -100,6 +106,9 @@ sealed class JsonContract
         }
         if (t.IsPrimitive || t.IsPointer || typeof(Delegate).IsAssignableFrom(t) || t.IsInterface || t.IsAbstract)
             throw new NotSupportedException($"{t.Name} does not map to a document");
+        // Any other collection would come out as an empty object and lose its entries.
+        if (typeof(System.Collections.IEnumerable).IsAssignableFrom(t))
+            throw new NotSupportedException($"{t.Name}: only lists, sets, arrays and maps with text or int keys map");
         return ValueKind.Record;
     }
 

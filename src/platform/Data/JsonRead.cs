@@ -99,8 +99,8 @@ static class JsonRead
 
     static object ReadList(JsonNode v, JsonContract c, int depth)
     {
-        var list = (IList)c.Create();
-        foreach (var item in ReadItems(v, c, depth)) list.Add(item);
+        var list = c.Create();
+        foreach (var item in ReadItems(v, c, depth)) c.Access!.Add(list, item);
         return list;
     }
 
@@ -120,14 +120,14 @@ static class JsonRead
     static object ReadMap(JsonNode v, JsonContract c, int depth)
     {
         if (!v.IsObject) throw Mismatch(v, c);
-        var map = (IDictionary)c.Create();
+        var map = c.Create();
         var item = JsonContract.For(c.Element!);
         foreach (var (key, value) in v.Members)
         {
             try
             {
                 object k = c.IntKeys ? int.Parse(key, NumberStyles.Integer, CultureInfo.InvariantCulture) : key;
-                map[k] = Read(value, item, depth + 1);
+                c.Access!.Put(map, k, Read(value, item, depth + 1));
             }
             catch (FormatException) { throw new MappingException($"the key {key} is not a number").Under("." + key); }
             catch (MappingException e) { throw e.Under("." + key); }

@@ -90,10 +90,12 @@ static class JsonWrite
                 {
                     var item = JsonContract.For(c.Element!);
                     w.WriteStartObject();
-                    foreach (DictionaryEntry e in (IDictionary)value)
+                    var access = c.Access!;
+                    foreach (var pair in CollectionAccess.Items(value))
                     {
-                        w.WritePropertyName(c.IntKeys ? ((int)e.Key).ToString(CultureInfo.InvariantCulture) : (string)e.Key);
-                        WriteValue(w, e.Value, item, depth + 1);
+                        var key = access.KeyOf(pair);
+                        w.WritePropertyName(c.IntKeys ? ((int)key).ToString(CultureInfo.InvariantCulture) : (string)key);
+                        WriteValue(w, access.ValueOf(pair), item, depth + 1);
                     }
                     w.WriteEndObject();
                     break;

@@ -196,6 +196,33 @@ public class JsonTests
         Assert.Equal(1, back.other!.back!.other!.n);
     }
 
+    public class Maps
+    {
+        public Tovrin.Platform.Collections.OrderedMap<int, Growth> byNo = new();
+        public HashSet<int> seen = new();
+    }
+
+    public class Unmappable { public Queue<int> queue = new(); }
+
+    [Fact]
+    public void OrderedMapsAndSetsRoundTripInTheirOrderAndOtherCollectionsAreRefused()
+    {
+        var m = new Maps();
+        m.byNo[30] = new Growth { step = 1 };
+        m.byNo[10] = new Growth { step = 2 };
+        m.byNo[20] = new Growth { step = 3 };
+        m.byNo.Remove(10);
+        m.byNo[5] = new Growth { step = 4 };
+        m.seen.Add(7);
+        var json = Json.ToJson(m);
+        Assert.StartsWith("{\"byNo\":{\"30\":{\"step\":1,", json);
+        var back = Json.FromJson<Maps>(json);
+        Assert.Equal([30, 20, 5], back.byNo.Keys);
+        Assert.Equal(4, back.byNo[5].step);
+        Assert.Equal([7], back.seen);
+        Assert.Throws<NotSupportedException>(() => Json.ToJson(new Unmappable()));
+    }
+
     [Fact]
     public void DocumentReaderKeepsOrderAndReadsWideNumbersExactly()
     {

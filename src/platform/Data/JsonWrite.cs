@@ -34,8 +34,9 @@ static class JsonWrite
         if (depth > MaxDepth) throw new JsonException($"{c.Type.Name}: records nest deeper than {MaxDepth} (a cycle?)");
         if (value == null)
         {
-            // A missing list or record is written empty, the form it is read back in.
-            if (c.Kind is ValueKind.List or ValueKind.Array) { w.WriteStartArray(); w.WriteEndArray(); }
+            // A missing text, list or record is written empty, the form it is read back in.
+            if (c.Kind == ValueKind.String) w.WriteStringValue("");
+            else if (c.Kind is ValueKind.List or ValueKind.Array) { w.WriteStartArray(); w.WriteEndArray(); }
             else if (c.Kind is ValueKind.Map or ValueKind.Record) { w.WriteStartObject(); w.WriteEndObject(); }
             else w.WriteNullValue();
             return;

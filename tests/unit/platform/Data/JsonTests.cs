@@ -53,6 +53,7 @@ public class JsonTests
         Assert.Contains("\"grow\":{\"step\":3,\"baseValue\":1.5}", json);
         Assert.Contains("\"gold\":{\"serializedValue\":\"0\"}", json);
         Assert.Contains("\"absent\":{}", json);
+        Assert.Contains("\"name\":\"\"", Json.ToJson(new Save { name = null! }));
         Assert.Contains("\"pos\":{\"x\":0,\"y\":0,\"z\":0}", json);
     }
 

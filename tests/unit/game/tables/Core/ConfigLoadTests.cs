@@ -38,7 +38,7 @@ public class ConfigLoadTests
         Assert.Equal(2, text.rowCount);
         Assert.Equal(2, Config.getFieldMap("type", "item_grade_type")!.rowCount);
         Assert.Null(Config.getFieldMap("not_registered"));
-        Assert.Equal(0, Config.getFieldMap("item")!.rowCount); // registered, no file: empty
+        Assert.Equal(0, Config.getFieldMap("pass_pack")!.rowCount); // registered, never given a file: empty
         Assert.Equal(7, Config.settings!.MainMaxDifficult);
         Assert.Equal(18, Config.settings.SaveAutoServerStageCount); // absent key keeps its initial value
 
@@ -52,9 +52,12 @@ public class ConfigLoadTests
     [Fact]
     public void Table_routine_runs_seventeen_steps_with_progress_once()
     {
+        Config.ClearSheetsForTests(); // all sheets empty: every family must cope
         int progress = 0;
         var result = Config.LoadResult.None;
+        using var log = new LogCapture();
         int frames = RoutineDriver.Run(Config.loadConfig(() => progress++, r => result = r));
+        Assert.Equal("", string.Join("\n", log.Errors));
         Assert.Equal(Config.LoadStepCount - 1, frames); // the last step ends in its own frame
         Assert.Equal(1, progress);
         Assert.Equal(Config.LoadResult.OK, result);

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Tovrin.Platform.Graphics;
+
+/// <summary>
+/// Something a world camera draws: skeletons, particles, frame animations, sprites. The camera gathers the registered
+/// ones, sorts them with <see cref="WorldDrawables.Compare"/> and asks each to add its triangles.
+/// </summary>
+public interface IWorldDrawable
+{
+    string SortingLayer { get; }
+    int SortingOrder { get; }
+    /// <summary>World z; larger is further away and draws first.</summary>
+    float SortZ { get; }
+    bool Visible { get; }
+    void DrawWorld(DrawList list, in Matrix3x2 worldToPixels);
+}
+
+/// <summary>The live world drawables (components register while enabled) and the order of sorting layers.</summary>
+public static class WorldDrawables
+{
+    static readonly List<IWorldDrawable> items = new();
+    static readonly Dictionary<string, int> layerIndex = new(StringComparer.Ordinal);
+    static string[] layers = Array.Empty<string>();
+
+    static WorldDrawables() => SetLayers("Background", "Default", "Char", "BGFront", "Effect", "UI");
+
+    public static IReadOnlyList<IWorldDrawable> Items => items;
+    public static IReadOnlyList<string> Layers => layers;
+
+    public static void Register(IWorldDrawable d) { if (!items.Contains(d)) items.Add(d); }
+    public static void Unregister(IWorldDrawable d) => items.Remove(d);
+
+    /// <summary>Sets the layers from back to front. A layer not in the list sorts as "Default".</summary>
+    public static void SetLayers(params string[] order)
+    {
+        layers = (string[])order.Clone();
+        layerIndex.Clear();
+        for (int i = 0; i < layers.Length; i++) layerIndex[layers[i]] = i;
+    }
+
+    public static int LayerIndex(string? layer) =>
+        layer != null && layerIndex.TryGetValue(layer, out int i) ? i : layerIndex.GetValueOrDefault("Default");
+
+    /// <summary>Back to front: layer, then order, then z (larger z first).</summary>
+    public static int Compare(IWorldDrawable a, IWorldDrawable b)
+    {
+        int c = LayerIndex(a.SortingLayer).CompareTo(LayerIndex(b.SortingLayer));
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : b.SortZ.CompareTo(a.SortZ);
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the visible drawables, sorted back to front (stable for equal keys).</summary>
+    public static void CollectSorted(List<IWorldDrawable> into)
+    {
+        into.Clear();
+        foreach (var d in items) if (d.Visible) into.Add(d);
+        // Insertion sort keeps registration order among equals and allocates nothing.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var x = into[i];
+            int j = i - 1;
+            while (j >= 0 && Compare(into[j], x) > 0) { into[j + 1] = into[j]; j--; }
+            into[j + 1] = x;
+        }
+    }
+}

@@ -115,6 +115,7 @@ public sealed partial class Driver
         if (hit == null) throw new HeadlessFailure($"cannot press '{node.Path}': nothing takes a touch at {Format(centre)}");
         if (!IsWithin(hit, node))
             throw new HeadlessFailure($"cannot press '{node.Path}': a touch at {Format(centre)} reaches '{hit.Path}'");
+        if (probe.Refusal(hit) is { } refusal) throw new HeadlessFailure($"cannot press '{node.Path}': {refusal}");
         return centre;
     }
 

@@ -16,6 +16,9 @@ public interface IUiProbe
     /// <summary>The object that a press at this pixel reaches: its handler, or whatever blocks it; null for none.</summary>
     Node? HitAt(Vector2 pixel);
 
+    /// <summary>Why the widget would ignore a press it receives (turned off, in a locked group), or null when it would act.</summary>
+    string? Refusal(Node widget) => null;
+
     /// <summary>The text a label shows, or null when the node has no label.</summary>
     string? ReadText(Node node);
 }

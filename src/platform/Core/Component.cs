@@ -35,6 +35,8 @@ public abstract class Component
     protected internal virtual void OnStart() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+    /// <summary>Right after the node moved under another parent (before any change of activation that follows).</summary>
+    protected internal virtual void OnParentChanged() { }
 
     /// <summary>Whether <see cref="Update"/> and <see cref="LateUpdate"/> are called at all.</summary>
     protected internal virtual bool WantsUpdate => false;

@@ -106,6 +106,7 @@ public sealed partial class Node
         Parent = parent;
         parent?.children.Add(this);
         MarkDirty();
+        for (int i = 0; i < components.Count; i++) components[i].OnParentChanged();
         ApplyHierarchy();
     }
 

@@ -23,13 +23,15 @@ internal static class TriangleRasterizer
         if (x0 > x1 || y0 > y1) return;
 
         var ca = Unpack(a.Color); var cb = Unpack(b.Color); var cc = Unpack(c.Color);
+        bool uniform = a.Color == b.Color && b.Color == c.Color;
         bool owns0 = Owns(b, c), owns1 = Owns(c, a), owns2 = Owns(a, b);
         float inv = 1 / area;
         var px = target.Pixels;
         for (int y = y0; y <= y1; y++)
         {
             float py = y + 0.5f;
-            for (int x = x0; x <= x1; x++)
+            if (!Span(a, b, c, py, x0, x1, out int xs, out int xe)) continue;
+            for (int x = xs; x <= xe; x++)
             {
                 float pxc = x + 0.5f;
                 float w0 = Cross(b, c, pxc, py), w1 = Cross(c, a, pxc, py), w2 = Cross(a, b, pxc, py);
@@ -37,13 +39,39 @@ internal static class TriangleRasterizer
                 w0 *= inv; w1 *= inv; w2 *= inv;
                 float u = a.U * w0 + b.U * w1 + c.U * w2;
                 float v = a.V * w0 + b.V * w1 + c.V * w2;
-                var tint = ca * w0 + cb * w1 + cc * w2;
+                var tint = uniform ? ca : ca * w0 + cb * w1 + cc * w2;
                 var tex = sampler.Sample(u, v);
+                if (tex == Vector4.Zero) continue;
                 // Premultiplied texel times a straight tint: colour scales by tint colour and tint alpha.
                 var src = new Vector4(tex.X * tint.X * tint.W, tex.Y * tint.Y * tint.W, tex.Z * tint.Z * tint.W, tex.W * tint.W);
                 Blend(px, (y * target.Width + x) * 4, src, blend);
             }
         }
+    }
+
+    /// <summary>
+    /// The columns of a row that can be inside, from where each edge crosses it, widened by a pixel for rounding;
+    /// the exact test still runs per pixel.
+    /// </summary>
+    static bool Span(Vertex a, Vertex b, Vertex c, float py, int x0, int x1, out int xs, out int xe)
+    {
+        float lo = x0, hi = x1;
+        Clamp(b, c, py, ref lo, ref hi);
+        Clamp(c, a, py, ref lo, ref hi);
+        Clamp(a, b, py, ref lo, ref hi);
+        xs = Math.Max(x0, (int)MathF.Floor(lo) - 1);
+        xe = Math.Min(x1, (int)MathF.Ceiling(hi) + 1);
+        return lo <= hi + 1 && xs <= xe;
+    }
+
+    // Cross(from, to, x, py) = k + slope * (x + 0.5), with slope = -(to.Y - from.Y); inside needs it >= 0.
+    static void Clamp(Vertex from, Vertex to, float py, ref float lo, ref float hi)
+    {
+        float slope = -(to.Y - from.Y);
+        float atZero = Cross(from, to, 0.5f, py);
+        if (slope == 0) { if (atZero < 0) { lo = 1; hi = 0; } return; }
+        float cross = -atZero / slope;
+        if (slope > 0) lo = MathF.Max(lo, cross); else hi = MathF.Min(hi, cross);
     }
 
     static void Blend(byte[] px, int i, Vector4 src, BlendMode mode)

@@ -16,6 +16,7 @@ sealed class Box : Component
     public Color Tint = Color.White;
     public BlendMode Blend;
     public bool TakesTouches = true;
+    public bool Disabled;
     public int Clicks;
 }
 
@@ -82,7 +83,7 @@ sealed class BoxScene : IDrawPass, IFrameSystem, IUiProbe
             if (e.Kind == InputKind.PointerDown) pressed = HitAt(e.Position)?.Get<Box>();
             else if (e.Kind == InputKind.PointerUp)
             {
-                if (pressed != null && HitAt(e.Position)?.Get<Box>() == pressed) pressed.Clicks++;
+                if (pressed is { Disabled: false } && HitAt(e.Position)?.Get<Box>() == pressed) pressed.Clicks++;
                 pressed = null;
             }
         }
@@ -97,6 +98,8 @@ sealed class BoxScene : IDrawPass, IFrameSystem, IUiProbe
             if (shown[i].TakesTouches && shown[i].Rect.Contains(p.X, p.Y)) return shown[i].Node;
         return null;
     }
+
+    public string? Refusal(Node widget) => widget.Get<Box>() is { Disabled: true } ? "it is disabled" : null;
 
     public string? ReadText(Node node) => node.Get<Box>() is { } b ? b.Clicks.ToString(System.Globalization.CultureInfo.InvariantCulture) : null;
 }

@@ -31,10 +31,12 @@ public class DriverTests
         scene.Add("Hidden", 10, 10, 50, 50, Color.White).Node.SetActive(false);
         scene.Add("Away", 2000, 10, 50, 50, Color.White);
         scene.Add("Ghost", 10, 100, 50, 50, Color.White).TakesTouches = false;
+        scene.Add("Off", 100, 100, 50, 50, Color.White).Disabled = true;
 
         Assert.Contains("hidden", Assert.Throws<HeadlessFailure>(() => host.Driver.Click("Hidden")).Message);
         Assert.Contains("off the window", Assert.Throws<HeadlessFailure>(() => host.Driver.Click("Away")).Message);
         Assert.Contains("nothing takes a touch", Assert.Throws<HeadlessFailure>(() => host.Driver.Click("Ghost")).Message);
+        Assert.Contains("disabled", Assert.Throws<HeadlessFailure>(() => host.Driver.Click("Off")).Message);
         Assert.Contains("no such object", Assert.Throws<HeadlessFailure>(() => host.Driver.Click("Nobody")).Message);
         Assert.False(host.Driver.Exists("Hidden"));
         Assert.True(host.Driver.Exists("Away"));

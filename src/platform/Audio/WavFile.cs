@@ -1,0 +1,78 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Tovrin.Platform.Audio;
+
+/// <summary>Reads and writes RIFF wave files with 16-bit integer or 32-bit float samples, the form packed sounds take.</summary>
+public static class WavFile
+{
+    const short FormatPcm = 1, FormatFloat = 3;
+
+    public static AudioClip Decode(ReadOnlySpan<byte> data, string name)
+    {
+        if (data.Length < 12 || !data[..4].SequenceEqual("RIFF"u8) || !data[8..12].SequenceEqual("WAVE"u8))
+            throw new InvalidDataException($"{name}: not a wave file");
+        int pos = 12, channels = 0, rate = 0, bits = 0;
+        short format = 0;
+        while (pos + 8 <= data.Length)
+        {
+            var id = data.Slice(pos, 4);
+            int size = BinaryPrimitives.ReadInt32LittleEndian(data[(pos + 4)..]);
+            int body = pos + 8;
+            if (size < 0 || body + size > data.Length) throw new InvalidDataException($"{name}: chunk runs past the end");
+            if (id.SequenceEqual("fmt "u8) && size >= 16)
+            {
+                format = BinaryPrimitives.ReadInt16LittleEndian(data[body..]);
+                channels = BinaryPrimitives.ReadInt16LittleEndian(data[(body + 2)..]);
+                rate = BinaryPrimitives.ReadInt32LittleEndian(data[(body + 4)..]);
+                bits = BinaryPrimitives.ReadInt16LittleEndian(data[(body + 14)..]);
+            }
+            else if (id.SequenceEqual("data"u8))
+            {
+                if (rate <= 0 || channels is not (1 or 2)) throw new InvalidDataException($"{name}: data before a valid format");
+                return new AudioClip(name, rate, channels, ReadSamples(data.Slice(body, size), format, bits, channels, name));
+            }
+            pos = body + size + (size & 1);
+        }
+        throw new InvalidDataException($"{name}: no sound data");
+    }
+
+    static float[] ReadSamples(ReadOnlySpan<byte> d, short format, int bits, int channels, string name)
+    {
+        int width = bits / 8;
+        if (!(format == FormatPcm && bits == 16 || format == FormatFloat && bits == 32))
+            throw new InvalidDataException($"{name}: only 16-bit or float samples are read");
+        int count = d.Length / width / channels * channels;
+        var s = new float[count];
+        for (int i = 0; i < count; i++)
+            s[i] = format == FormatPcm
+                ? BinaryPrimitives.ReadInt16LittleEndian(d[(i * 2)..]) / 32768f
+                : BinaryPrimitives.ReadSingleLittleEndian(d[(i * 4)..]);
+        return s;
+    }
+
+    /// <summary>16-bit samples, clipped to the range.</summary>
+    public static byte[] Encode(AudioClip clip)
+    {
+        int dataBytes = clip.Samples.Length * 2;
+        var b = new byte[44 + dataBytes];
+        Encoding.ASCII.GetBytes("RIFF").CopyTo(b, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(4), 36 + dataBytes);
+        Encoding.ASCII.GetBytes("WAVEfmt ").CopyTo(b, 8);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(16), 16);
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(20), FormatPcm);
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(22), (short)clip.Channels);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(24), clip.SampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(28), clip.SampleRate * clip.Channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(32), (short)(clip.Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(34), 16);
+        Encoding.ASCII.GetBytes("data").CopyTo(b, 36);
+        BinaryPrimitives.WriteInt32LittleEndian(b.AsSpan(40), dataBytes);
+        for (int i = 0; i < clip.Samples.Length; i++)
+        {
+            var v = (short)Math.Clamp(MathF.Round(clip.Samples[i] * 32767f), short.MinValue, short.MaxValue);
+            BinaryPrimitives.WriteInt16LittleEndian(b.AsSpan(44 + i * 2), v);
+        }
+        return b;
+    }
+}

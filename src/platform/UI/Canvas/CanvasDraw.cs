@@ -1,0 +1,48 @@
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Platform.UI;
+
+/// <summary>The canvas's walk of its tree: groups multiply alpha, masks narrow the clip, graphics add quads.</summary>
+static class CanvasDraw
+{
+    public static void Walk(Node node, DrawList list, PixelRect clip, float alpha)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var group = node.Get<CanvasGroup>();
+        if (group != null && group.IsActiveAndEnabled)
+        {
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+            if (alpha <= 0) return;
+        }
+        var graphic = node.Get<UiGraphic>();
+        if (graphic != null && graphic.IsActiveAndEnabled && Visible(graphic.Rect, clip))
+        {
+            list.Clip = clip;
+            graphic.Draw(list, alpha);
+        }
+        var children = node.Children;
+        if (children.Count == 0) return;
+        var mask = node.Get<RectMask>();
+        if (mask != null && mask.IsActiveAndEnabled)
+        {
+            clip = clip.Intersect(ToPixelRect(mask.Node.Require<UiRect>().PixelBounds));
+            if (clip.Width == 0 || clip.Height == 0) return;
+        }
+        for (int i = 0; i < children.Count; i++) Walk(children[i], list, clip, alpha);
+    }
+
+    // Rows scrolled out of a viewport cost a bounds check, not quads.
+    static bool Visible(UiRect rect, PixelRect clip)
+    {
+        if (clip.IsNone) return true;
+        var b = rect.PixelBounds;
+        return b.XMax >= clip.X && b.X <= clip.X + clip.Width && b.YMax >= clip.Y && b.Y <= clip.Y + clip.Height;
+    }
+
+    public static PixelRect ToPixelRect(RectF r)
+    {
+        int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
+        int x1 = (int)MathF.Ceiling(r.XMax), y1 = (int)MathF.Ceiling(r.YMax);
+        return new(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

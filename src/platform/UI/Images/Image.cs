@@ -1,0 +1,67 @@
+using System.Numerics;
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Platform.UI;
+
+public enum ImageType : byte { Simple, Sliced, Filled }
+public enum FillMethod : byte { Horizontal, Vertical, Radial360 }
+
+/// <summary>
+/// A sprite drawn in the node's rectangle: whole, nine-sliced by the sprite's border, or partly filled (gauges,
+/// cooldown wipes). Without a sprite it is a plain panel of its colour. One sprite pixel is one canvas unit.
+/// </summary>
+public sealed partial class Image : UiGraphic
+{
+    float fillAmount = 1;
+
+    public Sprite? Sprite { get; set; }
+    public ImageType Type { get; set; }
+    public bool PreserveAspect { get; set; }
+    /// <summary>Sliced images only: whether the middle slice is drawn.</summary>
+    public bool FillCenter { get; set; } = true;
+
+    public FillMethod FillMethod { get; set; }
+    /// <summary>0..1; values outside are clamped.</summary>
+    public float FillAmount { get => fillAmount; set => fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); }
+    /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
+    public int FillOrigin { get; set; }
+    public bool FillClockwise { get; set; } = true;
+
+    Sprite Shown => Sprite ?? WhiteTexture.Sprite;
+
+    /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not { } s) return;
+        Rect.AnchorMax = Rect.AnchorMin;
+        Rect.SizeDelta = new(s.PixelWidth, s.PixelHeight);
+    }
+
+    protected override void AddQuads(DrawList list, uint color)
+    {
+        var s = Shown;
+        var r = PreserveAspect && Type != ImageType.Sliced ? Fit(Rect.LocalRect, s) : Rect.LocalRect;
+        switch (Type)
+        {
+            case ImageType.Sliced when !s.Border.IsZero: AddSliced(list, s, r, color); break;
+            case ImageType.Filled when fillAmount < 1: AddFilled(list, s, r, color); break;
+            default: AddLocalRect(list, s.Texture, r, s.U0, s.V0, s.U1, s.V1, color); break;
+        }
+    }
+
+    // The largest rectangle of the sprite's aspect inside r, centred on the rectangle's pivot line.
+    static RectF Fit(RectF r, Sprite s)
+    {
+        if (s.PixelWidth <= 0 || s.PixelHeight <= 0 || r.Width <= 0 || r.Height <= 0) return r;
+        float aspect = (float)s.PixelWidth / s.PixelHeight;
+        if (r.Width / r.Height > aspect)
+        {
+            float w = r.Height * aspect;
+            return new(r.X + (r.Width - w) / 2, r.Y, w, r.Height);
+        }
+        float h = r.Width / aspect;
+        return new(r.X, r.Y + (r.Height - h) / 2, r.Width, h);
+    }
+
+    static Vector2 Uv(Sprite s, float tx, float ty) => new(s.U0 + (s.U1 - s.U0) * tx, s.V1 + (s.V0 - s.V1) * ty);
+}

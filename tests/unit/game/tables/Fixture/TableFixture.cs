@@ -1,0 +1,46 @@
+using Tovrin.Game.Tables;
+
+namespace Tovrin.Tests.Game.Tables;
+
+/// <summary>
+/// Loads the whole store from a few small sheets through the real loading steps, parsers and second passes.
+/// A sheet is written as CSV lines: the header first, then one line per row (no quoting; cells hold no commas).
+/// Every registered sheet that a test does not give is empty.
+/// </summary>
+public static class TableFixture
+{
+    public static void Load(params (string configName, string csv)[] sheets) => Load(new GlobalSettingData(), sheets);
+
+    public static void Load(GlobalSettingData settings, params (string configName, string csv)[] sheets) =>
+        Assert.Equal(Config.LoadResult.OK, Run(settings, sheets));
+
+    /// <summary>Runs the table steps over the given sheets and gives how they ended.</summary>
+    public static Config.LoadResult Run(GlobalSettingData settings, params (string configName, string csv)[] sheets)
+    {
+        if (Config.configMap.Count == 0)
+            foreach (var loader in ConfigRegistry.Create()) Config.configMap.Add(loader.getConfigName(), loader);
+        var empty = new FieldMapSave();
+        foreach (var loader in Config.configMap.Values) loader.fieldMap.setData(empty);
+        foreach (var (name, csv) in sheets) Config.configMap[name].fieldMap.setData(Csv(csv));
+        Config.settings = settings;
+        var result = Config.LoadResult.None;
+        RoutineDriver.Run(Config.loadConfig(() => { }, r => result = r));
+        return result;
+    }
+
+    public static FieldMapSave Csv(string csv)
+    {
+        var lines = csv.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var columns = lines[0].Split(',');
+        var rows = lines.Skip(1).Select(l => l.Split(',')).ToArray();
+        return Sheet.Of(columns, rows);
+    }
+
+    /// <summary>A sheet file from the small test sources of the content folder.</summary>
+    public static (string, string) Source(string configName)
+    {
+        string dir = AppContext.BaseDirectory;
+        while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "tables"))) dir = Path.GetDirectoryName(dir) ?? "";
+        return (configName, File.ReadAllText(Path.Combine(dir, "content", "tables", configName + ".csv")));
+    }
+}

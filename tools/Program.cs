@@ -1,3 +1,6 @@
+using Tovrin.Tools.Check;
+using Tovrin.Tools.Packer;
+
 namespace Tovrin.Tools;
 
 static class Program
@@ -7,14 +10,34 @@ static class Program
         if (args.Length == 0) return Usage();
         switch (args[0])
         {
-            case "check": return 0; // TODO(tables): load all content and print each broken rule
+            case "check": return ContentCheck.Run(RepoRoot());
+            case "pack": return Pack(RepoRoot());
+            case "tour": return Tour.TourCommand.Run(args);
             default: return Usage();
         }
     }
 
+    static int Pack(string root)
+    {
+        var problems = new Problems();
+        var packer = new TablePacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));
+        packer.Pack(problems);
+        foreach (var line in problems.Lines) Console.Error.WriteLine(line);
+        Console.Out.WriteLine($"pack: {packer.Written} file(s) written");
+        return problems.Any ? 1 : 0;
+    }
+
+    // The folder holding Tovrin.slnx, found from the working folder upwards.
+    static string RepoRoot()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Tovrin.slnx"))) return dir.FullName;
+        return Directory.GetCurrentDirectory();
+    }
+
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
+        Console.Error.WriteLine("usage: ./dev check | pack | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
         return 2;
     }
 }

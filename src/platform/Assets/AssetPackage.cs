@@ -28,6 +28,8 @@ public sealed class AssetPackage : IDisposable
     public IEnumerable<string> Keys => Manifest.entries.Select(e => e.key);
     public bool IsOpen { get; private set; } = true;
 
+    public static AssetPackage Open(Storage.DataFolder folder, string relativePath) => Open(folder.Resolve(relativePath));
+
     public static AssetPackage Open(string path) =>
         Open(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read), path);
 

@@ -7,6 +7,9 @@ namespace Tovrin.Platform.Audio;
 public sealed class AudioSource : Component
 {
     readonly Voice voice = new();
+    // A seek made in the same frame before Play is where Play starts ("time = t; Play()" resumes at t).
+    double? startAt;
+    long startAtFrame;
     static Mixer Mixer => Mixer.Shared;
 
     public AudioClip? Clip { get; set; }
@@ -26,33 +29,46 @@ public sealed class AudioSource : Component
     public bool IsPlaying { get { lock (Mixer.Gate) return voice.Active; } }
     public bool IsPaused { get { lock (Mixer.Gate) return voice.Playing && voice.Paused; } }
 
-    /// <summary>Position in seconds of the playing clip; setting it seeks (clamped to the clip).</summary>
+    /// <summary>
+    /// Position in seconds of the playing clip; setting it seeks (clamped to the clip). Set before <see cref="Play"/>
+    /// in the same frame, it is where that play starts.
+    /// </summary>
     public float Time
     {
-        get { lock (Mixer.Gate) return voice.Clip == null || !voice.Playing ? 0 : (float)(voice.Position / voice.Clip.SampleRate); }
+        get
+        {
+            lock (Mixer.Gate)
+            {
+                if (voice.Playing && voice.Clip != null) return (float)(voice.Position / voice.Clip.SampleRate);
+                return startAt is { } f && Clip != null ? (float)(f / Clip.SampleRate) : 0;
+            }
+        }
         set
         {
             lock (Mixer.Gate)
             {
-                var c = voice.Clip ?? Clip;
+                var c = voice.Playing ? voice.Clip : Clip;
                 if (c == null) return;
-                voice.Clip = c;
-                voice.Position = Math.Min(Math.Max(0, value) * (double)c.SampleRate, Math.Max(0, c.Frames - 1));
+                startAt = Math.Min(Math.Max(0, value) * (double)c.SampleRate, Math.Max(0, c.Frames - 1));
+                startAtFrame = Platform.Time.FrameCount;
+                if (voice.Playing) voice.Position = startAt.Value;
             }
         }
     }
 
+    /// <summary>Plays <see cref="Clip"/> from the start, or from the position set earlier in this frame.</summary>
     public void Play()
     {
         if (Clip == null) return;
         lock (Mixer.Gate)
         {
-            voice.Start(Clip);
+            voice.Start(Clip, startAtFrame == Platform.Time.FrameCount ? startAt ?? 0 : 0);
+            startAt = null;
             Mixer.Attach(voice);
         }
     }
 
-    public void Stop() { lock (Mixer.Gate) voice.Stop(); }
+    public void Stop() { lock (Mixer.Gate) { voice.Stop(); startAt = null; } }
 
     public void Pause() { lock (Mixer.Gate) if (voice.Playing) voice.Paused = true; }
 

@@ -32,6 +32,8 @@ public sealed class Engine
     readonly List<Component> starting = new();
     readonly List<Node> destroyQueue = new();
     readonly List<(FramePhase phase, int order, IFrameSystem system)> systems = new();
+    // A copy to walk, so a system added during a tick runs from the next frame, without a new array every frame.
+    (FramePhase phase, int order, IFrameSystem system)[] systemsToRun = Array.Empty<(FramePhase, int, IFrameSystem)>();
     readonly List<IDrawPass> passes = new();
 
     public Engine(IGraphicsDevice? graphics = null)
@@ -60,6 +62,7 @@ public sealed class Engine
     {
         systems.Add((phase, order, system));
         systems.Sort((a, b) => a.phase != b.phase ? a.phase.CompareTo(b.phase) : a.order.CompareTo(b.order));
+        systemsToRun = systems.ToArray();
     }
 
     public T? GetSystem<T>() where T : class, IFrameSystem
@@ -91,6 +94,17 @@ public sealed class Engine
         }
     }
 
+    // The per-frame hooks, guarded like the others but without making a delegate for each call.
+    static void GuardUpdate(Component c, bool late)
+    {
+        try { if (late) c.LateUpdate(); else c.Update(); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"{(late ? "LateUpdate" : "Update")} of {c.GetType().Name} on {c.Node?.Path}");
+            current?.ReportFailure(e);
+        }
+    }
+
     /// <summary>Runs one frame of <paramref name="realSeconds"/> real time.</summary>
     public void Frame(float realSeconds)
     {
@@ -107,7 +121,7 @@ public sealed class Engine
         for (int i = 0; i < updating.Count; i++)
         {
             var c = updating[i];
-            if (c.live && c.started) Guard(c.Update, c, "Update");
+            if (c.live && c.started) GuardUpdate(c, late: false);
         }
         Timers.Tick();
         Routines.Tick();
@@ -116,7 +130,7 @@ public sealed class Engine
         for (int i = 0; i < updating.Count; i++)
         {
             var c = updating[i];
-            if (c.live && c.started) Guard(c.LateUpdate, c, "LateUpdate");
+            if (c.live && c.started) GuardUpdate(c, late: true);
         }
         RunSystems(FramePhase.Late);
         EndFrame();
@@ -138,7 +152,7 @@ public sealed class Engine
 
     void RunSystems(FramePhase phase)
     {
-        foreach (var (p, _, s) in systems.ToArray())
+        foreach (var (p, _, s) in systemsToRun)
         {
             if (p != phase) continue;
             try { s.Tick(); }

@@ -7,7 +7,7 @@ namespace Tovrin.Platform.Data;
 enum ValueKind
 {
     Bool, Byte, SByte, Int16, UInt16, Int32, UInt32, Int64, UInt64, Single, Double, Decimal, Char, String,
-    Enum, Vector2, Vector3, List, Array, Map, Record,
+    Enum, Vector2, Vector3, BigInteger, List, Array, Map, Record,
 }
 
 /// <summary>How one type is written and read, worked out once per type: this runs on every save.</summary>
@@ -73,6 +73,7 @@ sealed class JsonContract
         }
         if (t == typeof(Vector2)) return ValueKind.Vector2;
         if (t == typeof(Vector3)) return ValueKind.Vector3;
+        if (t == typeof(BigInteger)) return ValueKind.BigInteger;
         if (t.IsArray)
         {
             if (t.GetArrayRank() != 1) throw new NotSupportedException($"{t.Name}: only one-dimensional arrays map");
@@ -113,11 +114,20 @@ sealed class JsonContract
                 if (f.IsInitOnly || f.IsLiteral || IsNonSerialized(f)) continue;
                 if (f.IsDefined(typeof(NotSerializedAttribute))) continue;
                 if (!f.IsPublic && !f.IsDefined(typeof(SerializedAttribute))) continue;
+                if (IsLiveObject(f.FieldType)) continue;
                 list.Add(new JsonMember(f));
             }
         }
         return list.ToArray();
     }
+
+    /// <summary>
+    /// Callbacks, engine objects and fields typed by an interface or base class are live links, not data:
+    /// a record may hold them, and they stay out of its document.
+    /// </summary>
+    static bool IsLiveObject(Type t) =>
+        typeof(Delegate).IsAssignableFrom(t) || t == typeof(object) || t.IsInterface || t.IsAbstract || t.IsPointer
+        || typeof(Component).IsAssignableFrom(t) || typeof(Node).IsAssignableFrom(t) || typeof(Graphics.Texture).IsAssignableFrom(t);
 
     // [NonSerialized] is kept as a field flag, not as an ordinary attribute.
 #pragma warning disable SYSLIB0050

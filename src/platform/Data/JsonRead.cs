@@ -11,7 +11,10 @@ namespace Tovrin.Platform.Data;
 /// </summary>
 static class JsonRead
 {
-    public static void Fill(JsonNode node, object target, JsonContract c, string path)
+    /// <summary>How deep missing records are created: records that contain each other stop here.</summary>
+    const int MaxCreatedDepth = 16;
+
+    public static void Fill(JsonNode node, object target, JsonContract c, string path, int depth = 0)
     {
         if (!node.IsObject) throw new JsonException($"{path}: expected an object for {c.Type.Name}, found {node.Kind}");
         foreach (var m in c.Members)
@@ -21,26 +24,26 @@ static class JsonRead
             {
                 var current = m.Get(target);
                 if (mc.Kind == ValueKind.Record && !mc.Type.IsValueType && current != null && v.IsObject)
-                    Fill(v, current, mc, path + "." + m.Name);
+                    Fill(v, current, mc, path + "." + m.Name, depth + 1);
                 else
-                    m.Set(target, Read(v, mc, path + "." + m.Name));
+                    m.Set(target, Read(v, mc, path + "." + m.Name, depth + 1));
             }
-            else if (mc.CreatesWhenMissing && m.Get(target) == null && mc.Type != c.Type)
-                m.Set(target, NewEmpty(mc));
+            else if (mc.CreatesWhenMissing && m.Get(target) == null && mc.Type != c.Type && depth < MaxCreatedDepth)
+                m.Set(target, NewEmpty(mc, depth + 1));
         }
         (target as ISerializationHooks)?.OnAfterDeserialize();
     }
 
-    static object NewEmpty(JsonContract c)
+    static object NewEmpty(JsonContract c, int depth)
     {
         var o = c.Create();
-        if (c.Kind == ValueKind.Record) Fill(JsonNode.EmptyObject, o, c, c.Type.Name);
+        if (c.Kind == ValueKind.Record) Fill(JsonNode.EmptyObject, o, c, c.Type.Name, depth);
         return o;
     }
 
-    public static object? Read(JsonNode v, JsonContract c, string path)
+    public static object? Read(JsonNode v, JsonContract c, string path, int depth = 0)
     {
-        if (v.IsNull) return c.CreatesWhenMissing ? NewEmpty(c) : c.Type.IsValueType ? Activator.CreateInstance(c.Type) : null;
+        if (v.IsNull) return c.CreatesWhenMissing ? NewEmpty(c, depth) : c.Type.IsValueType ? Activator.CreateInstance(c.Type) : null;
         try
         {
             switch (c.Kind)
@@ -59,22 +62,23 @@ static class JsonRead
                 case ValueKind.Decimal: return decimal.Parse(Raw(v, c, path), NumberStyles.Float, CultureInfo.InvariantCulture);
                 case ValueKind.Char: { var s = Raw(v, c, path); return s.Length == 1 ? s[0] : throw Mismatch(v, c, path); }
                 case ValueKind.String: return v.Kind == JsonKind.String ? v.AsString() : throw Mismatch(v, c, path);
+                case ValueKind.BigInteger: return BigInteger.Parse(Raw(v, c, path), NumberStyles.Integer, CultureInfo.InvariantCulture);
                 case ValueKind.Enum: return Enum.ToObject(c.Type, Integer(v, c, path));
                 case ValueKind.Vector2: return new Vector2(v["x"].AsFloat(), v["y"].AsFloat());
                 case ValueKind.Vector3: return new Vector3(v["x"].AsFloat(), v["y"].AsFloat(), v["z"].AsFloat());
-                case ValueKind.List: return ReadList(v, c, path);
+                case ValueKind.List: return ReadList(v, c, path, depth);
                 case ValueKind.Array:
                     {
-                        var list = ReadItems(v, c, path);
+                        var list = ReadItems(v, c, path, depth);
                         var arr = Array.CreateInstance(c.Element!, list.Count);
                         for (int i = 0; i < list.Count; i++) arr.SetValue(list[i], i);
                         return arr;
                     }
-                case ValueKind.Map: return ReadMap(v, c, path);
+                case ValueKind.Map: return ReadMap(v, c, path, depth);
                 default:
                     {
                         var o = c.Create();
-                        Fill(v, o, c, path);
+                        Fill(v, o, c, path, depth);
                         return o;
                     }
             }
@@ -85,24 +89,24 @@ static class JsonRead
         }
     }
 
-    static object ReadList(JsonNode v, JsonContract c, string path)
+    static object ReadList(JsonNode v, JsonContract c, string path, int depth)
     {
         var list = (IList)c.Create();
-        foreach (var item in ReadItems(v, c, path)) list.Add(item);
+        foreach (var item in ReadItems(v, c, path, depth)) list.Add(item);
         return list;
     }
 
-    static List<object?> ReadItems(JsonNode v, JsonContract c, string path)
+    static List<object?> ReadItems(JsonNode v, JsonContract c, string path, int depth)
     {
         if (!v.IsArray) throw Mismatch(v, c, path);
         var item = JsonContract.For(c.Element!);
         var result = new List<object?>(v.Count);
         for (int i = 0; i < v.Count; i++)
-            result.Add(Read(v[i], item, path + "[" + i.ToString(CultureInfo.InvariantCulture) + "]"));
+            result.Add(Read(v[i], item, path + "[" + i.ToString(CultureInfo.InvariantCulture) + "]", depth + 1));
         return result;
     }
 
-    static object ReadMap(JsonNode v, JsonContract c, string path)
+    static object ReadMap(JsonNode v, JsonContract c, string path, int depth)
     {
         if (!v.IsObject) throw Mismatch(v, c, path);
         var map = (IDictionary)c.Create();
@@ -110,7 +114,7 @@ static class JsonRead
         foreach (var (key, value) in v.Members)
         {
             object k = c.IntKeys ? int.Parse(key, NumberStyles.Integer, CultureInfo.InvariantCulture) : key;
-            map[k] = Read(value, item, path + "." + key);
+            map[k] = Read(value, item, path + "." + key, depth + 1);
         }
         return map;
     }
@@ -120,7 +124,7 @@ static class JsonRead
 
     // Numbers keep their document text, so wide integers never pass through a double.
     static string Raw(JsonNode v, JsonContract c, string path) =>
-        v.Kind == JsonKind.Number || v.Kind == JsonKind.String && c.Kind is ValueKind.Single or ValueKind.Double or ValueKind.Char
+        v.Kind == JsonKind.Number || v.Kind == JsonKind.String && c.Kind is ValueKind.Single or ValueKind.Double or ValueKind.Char or ValueKind.BigInteger
             ? v.RawText! : throw Mismatch(v, c, path);
 
     static JsonException Mismatch(JsonNode v, JsonContract c, string path) =>

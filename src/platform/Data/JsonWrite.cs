@@ -56,6 +56,7 @@ static class JsonWrite
             case ValueKind.Decimal: w.WriteNumberValue((decimal)value); break;
             case ValueKind.Char: w.WriteStringValue(value.ToString()); break;
             case ValueKind.String: w.WriteStringValue((string)value); break;
+            case ValueKind.BigInteger: w.WriteRawValue(((BigInteger)value).ToString(CultureInfo.InvariantCulture)); break;
             case ValueKind.Enum: w.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture)); break;
             case ValueKind.Vector2:
                 {

@@ -12,6 +12,9 @@ public sealed class TweenSystem : IFrameSystem
 
     readonly List<Tween> running = new();
     readonly Dictionary<(object target, string property), Tween> byProperty = new();
+    readonly Predicate<Tween> forget;
+
+    TweenSystem() => forget = Forget;
 
     public static TweenSystem Of(Engine engine)
     {
@@ -50,7 +53,7 @@ public sealed class TweenSystem : IFrameSystem
             float dt = t.createdFrame == Time.FrameCount ? 0 : t.Unscaled ? Time.UnscaledDelta : Time.Delta;
             t.Advance(dt);
         }
-        running.RemoveAll(Forget);
+        running.RemoveAll(forget);
     }
 
     bool Forget(Tween t)

@@ -29,6 +29,34 @@ public class DeterminismTests
         return hashes;
     }
 
+    // The sampler on the real toolkit: the same presses twice, in two hosts one after the other, draw the same frames.
+    static List<string> RunSampler()
+    {
+        using var host = new HeadlessHost(seed: 5);
+        host.Driver.Probe = new UiProbe();
+        Tovrin.Game.Sampler.Sampler.Register(host.Engine);
+        host.Engine.Scenes.LoadNow(Tovrin.Game.Sampler.Sampler.SceneName);
+        var d = host.Driver;
+        var hashes = new List<string>();
+        host.Step(10);
+        hashes.Add(host.FrameHash());
+        d.Click(Tovrin.Game.Sampler.SamplerNames.Toggle(1));
+        d.Drag(Tovrin.Game.Sampler.SamplerNames.List, 0, -300);
+        host.Step(7);
+        hashes.Add(host.FrameHash());
+        d.Drag(Tovrin.Game.Sampler.SamplerNames.SliderWidget, -90, 0);
+        hashes.Add(host.FrameHash());
+        return hashes;
+    }
+
+    [Fact]
+    public void TheSamplerRepeatsFrameForFrame()
+    {
+        var first = RunSampler();
+        Assert.Equal(first, RunSampler());
+        Assert.Equal(3, first.Distinct().Count());
+    }
+
     [Fact]
     public void SameSeedAndInputsGiveTheSameFrames()
     {

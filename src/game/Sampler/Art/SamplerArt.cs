@@ -29,6 +29,8 @@ public static partial class SamplerArt
         atlas.Add("track_fill", Track(BlueLight, BlueDeep), new Border4(12, 10, 12, 10));
         atlas.Add("knob", Knob());
         atlas.Add("spark", Spark());
+        atlas.Add("sky", Sky());
+        atlas.Add("ground", Ground());
         AddFigure(atlas);
         return atlas;
     }
@@ -83,6 +85,23 @@ public static partial class SamplerArt
         var p = new Painter(40, 40);
         p.Outlined(Circle(20, 20, 15), Vertical(Cream, Gold, 5, 35), Line, Ink);
         p.Fill(Circle(16, 15, 5), Color.White.WithAlpha(0.6f));
+        return p;
+    }
+
+    static Painter Sky()
+    {
+        var p = new Painter(8, 96);
+        p.Fill((_, _) => -1, Vertical(Hex("#5aa9e6"), Hex("#ffe9c2"), 0, 96));
+        return p;
+    }
+
+    /// <summary>A strip of grass over a path, seen from the side; it tiles by stretching.</summary>
+    static Painter Ground()
+    {
+        var p = new Painter(64, 48);
+        p.Fill((_, y) => 6 - y, Vertical(Hex("#8cc763"), Hex("#3f7d45"), 6, 20));
+        p.Fill((_, y) => 20 - y, Vertical(Hex("#e2c48d"), Hex("#c29a62"), 20, 48));
+        p.Fill((_, y) => MathF.Abs(y - 6) - 1.5f, Ink);
         return p;
     }
 

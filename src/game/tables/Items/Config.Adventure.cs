@@ -26,14 +26,6 @@ public static partial class Config
     public static readonly OrderedMap<int, InfoBagExpandMaterial> tableInfoBagExpandMaterial = new();
     public static readonly OrderedMap<int, List<InfoBagExpandMaterial>> tableInfoBagExpandMaterialFromStep = new();
 
-    // Rows inserted by number, in sheet order or in the order of a sort key (stable: equal keys keep sheet order).
-    static void fill<T>(OrderedMap<int, T> map, FieldMap data, Func<FieldMap, int, T> read, Func<T, int> no, Func<T, int>? sortKey = null)
-    {
-        map.Clear();
-        var rows = readRows(data, read);
-        foreach (var r in sortKey == null ? rows : (IEnumerable<T>)rows.OrderBy(sortKey)) map.Add(no(r), r);
-    }
-
     static void parseInfoDelivery(FieldMap data) => fill(tableInfoDelivery, data, (d, i) => new InfoDelivery
     {
         no = d.getInt(i, "no", 0),
@@ -170,13 +162,6 @@ public static partial class Config
         regroup(tableInfoFoodRecipeFromPack, tableInfoFoodRecipe, r => r.buff_food_pack_no);
         regroup(tableInfoBagExpandStepFromGroup, tableInfoBagExpandStep, r => r.bag_expand_group_no);
         regroup(tableInfoBagExpandMaterialFromStep, tableInfoBagExpandMaterial, r => r.bag_expand_step_no);
-    }
-
-    /// <summary>Empties a pack index and refills it from a table by number, in the table's order.</summary>
-    static void regroup<T>(OrderedMap<int, List<T>> index, OrderedMap<int, T> source, Func<T, int> key)
-    {
-        index.Clear();
-        foreach (var r in source.Values) addToList(index, key(r), r);
     }
 
     public static InfoDelivery getDelivery(int no) => tableInfoDelivery[no];

@@ -27,4 +27,32 @@ public static partial class Config
 
     /// <summary>A map keyed by the record itself, never by an equality of its fields.</summary>
     static OrderedMap<TKey, TValue> identityMap<TKey, TValue>() where TKey : class => new(ReferenceEqualityComparer.Instance);
+
+    // Rows inserted under their key, in sheet order or in the order of a sort key (stable: equal keys keep sheet
+    // order). A repeated key is refused.
+    static void fill<TKey, T>(OrderedMap<TKey, T> map, FieldMap data, Func<FieldMap, int, T> read, Func<T, TKey> key, Func<T, int>? sortKey = null)
+        where TKey : notnull
+    {
+        map.Clear();
+        var rows = readRows(data, read);
+        foreach (var r in sortKey == null ? rows : (IEnumerable<T>)rows.OrderBy(sortKey)) map.Add(key(r), r);
+    }
+
+    /// <summary>Empties a pack index and refills it from a table by number, in the table's order.</summary>
+    static void regroup<TKey, T>(OrderedMap<TKey, List<T>> index, OrderedMap<int, T> source, Func<T, TKey> key) where TKey : notnull
+    {
+        index.Clear();
+        foreach (var r in source.Values) addToList(index, key(r), r);
+    }
+
+    /// <summary>Every row appended to the list of its pack, in sheet order, whatever order the packs come in.</summary>
+    static void fillPacks<TKey, T>(OrderedMap<TKey, List<T>> map, FieldMap data, Func<FieldMap, int, T> read, Func<T, TKey> pack) where TKey : notnull
+    {
+        map.Clear();
+        for (int i = 0; i < data.rowCount; i++)
+        {
+            var r = read(data, i);
+            addToList(map, pack(r), r);
+        }
+    }
 }

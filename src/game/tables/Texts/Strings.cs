@@ -42,6 +42,14 @@ public static class Strings
         loaded = true;
     }
 
+    // Tests start from an empty table; the game never empties it.
+    internal static void ResetForTests()
+    {
+        dataMap.Clear();
+        colorMap.Clear();
+        loaded = loadedLocal = false;
+    }
+
     public static string get(int id)
     {
         if (dataMap.TryGetValue(id, out var text)) return text;

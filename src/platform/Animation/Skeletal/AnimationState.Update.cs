@@ -24,7 +24,11 @@ public sealed partial class AnimationState
 
     void Advance(int track, TrackEntry e, float step)
     {
-        e.TrackTime += step;
+        // The entry plays only up to its hand-over (or its end); the time past that carries into the queued clip.
+        var n = e.next;
+        float to = e.TrackTime + step;
+        float stop = Math.Min(e.TrackEnd, n?.Delay ?? float.PositiveInfinity);
+        e.TrackTime = Math.Max(e.TrackTime, Math.Min(to, stop));
         PlayOut(track, e);
         if (tracks[track] != e) return;
         if (e.TrackTime >= e.TrackEnd)
@@ -34,17 +38,15 @@ public sealed partial class AnimationState
             e.RaiseEnd();
             return;
         }
-        var n = e.next;
-        if (n == null || e.TrackTime < n.Delay) return;
-        // The queued clip takes over; the time past the hand-over carries into it.
-        float over = (e.TrackTime - n.Delay) * (e.TimeScale != 0 ? n.TimeScale / e.TimeScale : 1);
+        if (n == null || e.next != n || e.TrackTime < n.Delay) return;
+        float over = (to - n.Delay) * (e.TimeScale != 0 ? n.TimeScale / e.TimeScale : 1);
         e.next = null;
         tracks[track] = n;
         e.RaiseInterrupt();
         e.RaiseEnd();
         if (tracks[track] != n) return;
         n.RaiseStart();
-        if (tracks[track] == n) Advance(track, n, over);
+        if (tracks[track] == n) Advance(track, n, Math.Max(0, over));
     }
 
     // Raises the events and completions between the last update and now, in order, stopping as soon as a
@@ -70,6 +72,8 @@ public sealed partial class AnimationState
             if (!e.Loop || length <= 0) { e.finished = true; return; }
             e.cycles++;
             e.eventIndex = 0;
+            // A clip queued for this very moment takes over before the next cycle raises anything.
+            if (e.next != null && e.TrackTime >= e.next.Delay) return;
             if (cycle >= MaxCyclesPerUpdate)
             {
                 e.cycles = (int)(e.TrackTime / length);

@@ -52,8 +52,11 @@ public static class RigReader
             if (bones.Exists(x => x.Name == boneName)) throw ctx.Fail($"bone {boneName} is repeated");
             bones.Add(new BoneData(bones.Count, boneName, parent)
             {
-                X = ctx.Num(b, "x", 0), Y = ctx.Num(b, "y", 0), Rotation = ctx.Num(b, "rotation", 0),
-                ScaleX = ctx.Num(b, "scaleX", ctx.Num(b, "scale", 1)), ScaleY = ctx.Num(b, "scaleY", ctx.Num(b, "scale", 1)),
+                X = ctx.Num(b, "x", 0),
+                Y = ctx.Num(b, "y", 0),
+                Rotation = ctx.Num(b, "rotation", 0),
+                ScaleX = ctx.Num(b, "scaleX", ctx.Num(b, "scale", 1)),
+                ScaleY = ctx.Num(b, "scaleY", ctx.Num(b, "scale", 1)),
             });
         }
         if (bones.Count == 0) throw ctx.Fail("has no bones");
@@ -90,9 +93,14 @@ public static class RigReader
     static RegionAttachment ReadRegion(Context ctx, string name, JsonObject a) =>
         new(name, (string?)a["sprite"] ?? name)
         {
-            X = ctx.Num(a, "x", 0), Y = ctx.Num(a, "y", 0), Rotation = ctx.Num(a, "rotation", 0),
-            ScaleX = ctx.Num(a, "scaleX", ctx.Num(a, "scale", 1)), ScaleY = ctx.Num(a, "scaleY", ctx.Num(a, "scale", 1)),
-            Width = ctx.Num(a, "width", 1), Height = ctx.Num(a, "height", 1), Color = ctx.Col(a, "color", Color.White),
+            X = ctx.Num(a, "x", 0),
+            Y = ctx.Num(a, "y", 0),
+            Rotation = ctx.Num(a, "rotation", 0),
+            ScaleX = ctx.Num(a, "scaleX", ctx.Num(a, "scale", 1)),
+            ScaleY = ctx.Num(a, "scaleY", ctx.Num(a, "scale", 1)),
+            Width = ctx.Num(a, "width", 1),
+            Height = ctx.Num(a, "height", 1),
+            Color = ctx.Col(a, "color", Color.White),
         };
 
     /// <summary>Reading helpers that name the rig in every failure.</summary>

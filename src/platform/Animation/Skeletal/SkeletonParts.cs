@@ -66,7 +66,14 @@ public sealed class RegionAttachment
     {
         var copy = new RegionAttachment(name ?? Name, SpriteKey)
         {
-            X = X, Y = Y, Rotation = Rotation, ScaleX = ScaleX, ScaleY = ScaleY, Width = Width, Height = Height, Color = Color,
+            X = X,
+            Y = Y,
+            Rotation = Rotation,
+            ScaleX = ScaleX,
+            ScaleY = ScaleY,
+            Width = Width,
+            Height = Height,
+            Color = Color,
         };
         copy.sprite = sprite; copy.looked = looked;
         return copy;

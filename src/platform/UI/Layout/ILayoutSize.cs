@@ -36,7 +36,11 @@ public sealed class LayoutElement : Component
 
     internal float Get(int axis, int kind) => (axis, kind) switch
     {
-        (0, 0) => minW, (0, 1) => prefW, (0, _) => flexW,
-        (_, 0) => minH, (_, 1) => prefH, _ => flexH,
+        (0, 0) => minW,
+        (0, 1) => prefW,
+        (0, _) => flexW,
+        (_, 0) => minH,
+        (_, 1) => prefH,
+        _ => flexH,
     };
 }

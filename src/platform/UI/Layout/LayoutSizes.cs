@@ -32,7 +32,11 @@ public static class LayoutSizes
 
     static float Read(ILayoutSize s, int axis, int kind) => (axis, kind) switch
     {
-        (0, Min) => s.MinWidth, (0, Preferred) => s.PreferredWidth, (0, _) => s.FlexibleWidth,
-        (_, Min) => s.MinHeight, (_, Preferred) => s.PreferredHeight, _ => s.FlexibleHeight,
+        (0, Min) => s.MinWidth,
+        (0, Preferred) => s.PreferredWidth,
+        (0, _) => s.FlexibleWidth,
+        (_, Min) => s.MinHeight,
+        (_, Preferred) => s.PreferredHeight,
+        _ => s.FlexibleHeight,
     };
 }

@@ -21,12 +21,12 @@ public sealed partial class UiRect : Component
     Vector2 pendingAnchored;
     bool attached;
 
-    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { var p = AnchoredPosition; anchorMin = value; Replace(p, false); } } }
-    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { var p = AnchoredPosition; anchorMax = value; Replace(p, false); } } }
+    public Vector2 AnchorMin { get => anchorMin; set { if (anchorMin != value) { var p = AnchoredPosition; var s = Size; anchorMin = value; Replace(p, s, false); } } }
+    public Vector2 AnchorMax { get => anchorMax; set { if (anchorMax != value) { var p = AnchoredPosition; var s = Size; anchorMax = value; Replace(p, s, false); } } }
     /// <summary>The point of the rectangle that sits at the node's position, 0..1 from the bottom left.</summary>
-    public Vector2 Pivot { get => pivot; set { if (pivot != value) { var p = AnchoredPosition; pivot = value; Replace(p, true); } } }
+    public Vector2 Pivot { get => pivot; set { if (pivot != value) { var p = AnchoredPosition; var s = Size; pivot = value; Replace(p, s, true); } } }
     /// <summary>The size beyond the span of the anchors (the whole size when both anchors coincide).</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { var p = AnchoredPosition; sizeDelta = value; Replace(p, false); } } }
+    public Vector2 SizeDelta { get => sizeDelta; set { if (sizeDelta != value) { var p = AnchoredPosition; var s = Size; sizeDelta = value; Replace(p, s, false); } } }
 
     public Vector2 AnchoredPosition
     {
@@ -52,7 +52,7 @@ public sealed partial class UiRect : Component
         attached = true;
         var l = Node.LocalPosition;
         Node.LocalPosition = new(pendingAnchored + new Vector2(l.X, l.Y), l.Z);
-        Replace(AnchoredPosition, true);
+        Replace(AnchoredPosition, SizeNow, true);
         return true;
     }
 
@@ -95,12 +95,11 @@ public sealed partial class UiRect : Component
     }
 
     /// <summary>Re-reads the parent's rectangle, keeping the anchored position.</summary>
-    internal void Refit() => Replace(AnchoredPosition, false);
+    internal void Refit() => Replace(AnchoredPosition, Size, false);
 
-    void Replace(Vector2 anchored, bool changed)
+    void Replace(Vector2 anchored, Vector2 oldSize, bool changed)
     {
         if (!Attach()) return;
-        var oldSize = SizeNow;
         lastParent = Node.Parent;
         var parent = lastParent?.Get<UiRect>();
         RectF p = parent?.LocalRect ?? default;

@@ -7,6 +7,9 @@ namespace Tovrin.Platform.UI;
 /// </summary>
 public sealed class PressRepeater : Component, IPointerDown, IPointerUp
 {
+    // Frame times add up in floats; a hold of 60 frames of 1/60 s counts as the full second.
+    const float ClockSlack = 1e-4f;
+
     bool interactable = true;
     float pressedAt = -1, remain;
 
@@ -53,9 +56,9 @@ public sealed class PressRepeater : Component, IPointerDown, IPointerUp
     {
         if (pressedAt < 0) return;
         float held = Time.Now - pressedAt;
-        if (held < StartDelay) return;
+        if (held + ClockSlack < StartDelay) return;
         remain -= Time.FixedDelta;
-        if (remain > 0) return;
+        if (remain > ClockSlack) return;
         OnPress.Invoke();
         float r = FasterTime <= 0 ? 1 : Math.Min(1, (held - StartDelay) / FasterTime);
         remain = IntervalMin * r + IntervalMax * (1 - r);

@@ -97,10 +97,11 @@ public class AssetPackageTests
         var w = new AssetPackageWriter("tovrin_bundle_ui", "1", Root);
         for (int i = 0; i < 10; i++) w.Add($"{Root}/img/p{i}.png", [(byte)i, .. new byte[99]]);
         w.Add($"{Root}/text/t.txt", Encoding.UTF8.GetBytes("글"));
+        w.Add($"{Root}/sound/effect/hit.wav", Tovrin.Platform.Audio.WavFile.Encode(Tovrin.Platform.Audio.AudioClip.Silent("x", 0.25f)));
         var path = Path.Combine(tmp.Folder.Root, "ui.pkg");
         File.WriteAllBytes(path, Tamper(w.ToBytes(), "assets/game/bundle/img/p3.png", new byte[100]));
 
-        using var package = AssetPackage.Open(path);
+        using var package = AssetPackage.Open(tmp.Folder, "ui.pkg");
         var engine = new Engine();
         var host = new Node("host");
         engine.PersistentRoot.AddChild(host);
@@ -113,8 +114,10 @@ public class AssetPackageTests
         engine.Shutdown();
 
         Assert.True(load.IsDone);
-        Assert.InRange(frames, 3, 5);
-        Assert.Equal(9, load.Loaded.Count);
+        Assert.InRange(frames, 4, 6);
+        Assert.Equal(10, load.Loaded.Count);
+        var clip = Assert.IsType<Tovrin.Platform.Audio.AudioClip>(load.Loaded["sound/effect/hit"]);
+        Assert.Equal(("hit", 0.25f), (clip.Name, clip.Length));
         Assert.Equal(["img/p3"], load.Failed);
         Assert.Equal((byte)7, ((Texture)load.Loaded["img/p7"]).Pixels[0]);
         Assert.Equal(1f, seen[^1]);

@@ -40,6 +40,17 @@ public class MixerTests
         engine.Frame(0.02f);
         Assert.False(src.IsPlaying);
 
+        // A seek just before Play is where it starts; a plain Play starts over.
+        src.Time = 0.3f;
+        src.Play();
+        Assert.Equal(0.3f, src.Time, 3);
+        src.Play();
+        Assert.Equal(0f, src.Time);
+        src.Time = 0.2f;
+        engine.Frame(0.02f);
+        src.Play();
+        Assert.Equal(0f, src.Time);
+
         src.Loop = true;
         src.Play();
         for (int i = 0; i < 35; i++) engine.Frame(0.02f);

@@ -155,6 +155,40 @@ public class JsonTests
         finally { CultureInfo.CurrentCulture = saved; }
     }
 
+    public struct Number : ISerializationHooks
+    {
+        [Serialized] string serializedValue;
+        [NotSerialized] public System.Numerics.BigInteger Value;
+        public void OnBeforeSerialize() => serializedValue = Value.ToString(CultureInfo.InvariantCulture);
+        public void OnAfterDeserialize() => Value = System.Numerics.BigInteger.Parse(serializedValue ?? "0", CultureInfo.InvariantCulture);
+    }
+
+    public class Holder
+    {
+        public Number gold;
+        public Action? onChange;
+        public Tovrin.Platform.Node? view;
+        public object? anything;
+        public Other? other;
+        public System.Numerics.BigInteger exact = System.Numerics.BigInteger.Parse("-123456789012345678901234567890", CultureInfo.InvariantCulture);
+    }
+
+    public class Other { public Holder? back; public int n = 1; }
+
+    [Fact]
+    public void StructsWithHooksMapAndLiveLinksStayOut()
+    {
+        var h = new Holder { gold = new Number { Value = System.Numerics.BigInteger.Pow(10, 30) }, onChange = () => { } };
+        var json = Json.ToJson(h);
+        Assert.Equal("{\"gold\":{\"serializedValue\":\"1000000000000000000000000000000\"},\"other\":{},\"exact\":-123456789012345678901234567890}", json);
+        var back = Json.FromJson<Holder>(json);
+        Assert.Equal(h.gold.Value, back.gold.Value);
+        Assert.Null(back.onChange);
+        Assert.Equal(System.Numerics.BigInteger.Pow(-7, 41), Json.FromJson<Holder>("{\"exact\":" + System.Numerics.BigInteger.Pow(-7, 41) + "}").exact);
+        // Records that contain each other are filled in a few levels deep, not forever.
+        Assert.Equal(1, back.other!.back!.other!.n);
+    }
+
     [Fact]
     public void DocumentReaderKeepsOrderAndReadsWideNumbersExactly()
     {

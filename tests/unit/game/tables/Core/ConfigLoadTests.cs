@@ -38,7 +38,7 @@ public class ConfigLoadTests
         Assert.Equal(2, text.rowCount);
         Assert.Equal(2, Config.getFieldMap("type", "item_grade_type")!.rowCount);
         Assert.Null(Config.getFieldMap("not_registered"));
-        Assert.Equal(0, Config.getFieldMap("item")!.rowCount); // registered, no file: empty
+        Assert.Equal(0, Config.getFieldMap("pass_pack")!.rowCount); // registered, never given a file: empty
         Assert.Equal(7, Config.settings!.MainMaxDifficult);
         Assert.Equal(18, Config.settings.SaveAutoServerStageCount); // absent key keeps its initial value
 

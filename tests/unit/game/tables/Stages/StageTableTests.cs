@@ -82,7 +82,7 @@ public class StageTableTests
     {
         LoadMain();
         var main = LoadMain();
-        Assert.Single(Config.contentMap);
+        Assert.Equal(8, Config.contentMap.Count); // the main stages and the seven anthills, once each
         Assert.Equal(3, main.getInfoStagePack(main.getInfoArea(2))!.Count);
         Assert.Equal(2, main.getInfoStage(main.getInfoStagePack(10)).Count);
     }

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tovrin.Game.Sampler.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Sampler;
+
+/// <summary>The few themed pieces the sampler is put together from: framed panels, buttons, toggles, a slider, a list.</summary>
+sealed class SamplerKit(Atlas art)
+{
+    public Atlas Art => art;
+
+    /// <summary>A node with a rectangle of <paramref name="size"/>, centred on <paramref name="pos"/> from the anchor.</summary>
+    public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var n = parent.AddChild(new Node(name));
+        var r = n.Add<UiRect>();
+        r.AnchorMin = r.AnchorMax = anchor;
+        r.Pivot = new(0.5f, 0.5f);
+        r.SizeDelta = size;
+        r.AnchoredPosition = pos;
+        return n;
+    }
+
+    public static Node Stretch(Node parent, string name, float inset = 0)
+    {
+        var n = parent.AddChild(new Node(name));
+        n.Add<UiRect>().Stretch(inset);
+        return n;
+    }
+
+    public Image Picture(Node node, string sprite, Color? color = null)
+    {
+        var s = art[sprite];
+        var image = node.Add(new Image { Sprite = s, Type = s.Border.IsZero ? ImageType.Simple : ImageType.Sliced });
+        if (color is { } c) image.Color = c;
+        return image;
+    }
+
+    public Node Panel(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var n = Rect(parent, name, anchor, pos, size);
+        Picture(n, "panel");
+        return n;
+    }
+
+    /// <summary>A button in a kit colour: gold for the main action, blue for others; grey when it cannot be used.</summary>
+    public Button Button(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, bool main, Action onClick)
+    {
+        var n = Rect(parent, name, anchor, pos, size);
+        Picture(n, main ? "btn_gold" : "btn_blue");
+        var b = n.Add<Button>();
+        b.Transition = Transition.SpriteSwap;
+        b.DisabledSprite = art["btn_grey"];
+        b.PressScale = 0.95f;
+        b.OnClick.AddListener(onClick);
+        return b;
+    }
+
+    /// <summary>A tab-like toggle: a dark frame, lit gold while on.</summary>
+    public Toggle Toggle(Node parent, string name, Vector2 pos, Vector2 size, ToggleGroup group)
+    {
+        var n = Rect(parent, name, new(0.5f, 0.5f), pos, size);
+        Picture(n, "tab_off");
+        var lit = Stretch(n, "On");
+        var litImage = Picture(lit, "tab_on");
+        litImage.RaycastTarget = false;
+        // The toggle shows its graphic only when its state changes, and every toggle starts off.
+        litImage.Enabled = false;
+        var t = n.Add<Toggle>();
+        t.Graphic = litImage;
+        t.Group = group;
+        return t;
+    }
+
+    public Slider Slider(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var n = Rect(parent, name, anchor, pos, size);
+        Picture(n, "track");
+        var fillArea = Stretch(n, "FillArea");
+        var fill = Stretch(fillArea, "Fill");
+        Picture(fill, "track_fill").RaycastTarget = false;
+        var handleArea = Stretch(n, "HandleArea");
+        // The slider stretches the handle over the track's height; it stands out above and below by this much.
+        var handle = Rect(handleArea, "Handle", new(0, 0.5f), Vector2.Zero, new(size.Y * 1.8f, size.Y * 0.8f));
+        Picture(handle, "knob");
+        var s = n.Add<Slider>();
+        s.FillRect = fill.Get<UiRect>();
+        s.HandleRect = handle.Get<UiRect>();
+        return s;
+    }
+}

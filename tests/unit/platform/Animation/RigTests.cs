@@ -1,0 +1,126 @@
+using System.Numerics;
+using Tovrin.Platform;
+using Tovrin.Platform.Animation;
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Tests.Platform.Animation;
+
+public class RigTests
+{
+    [Fact]
+    public void HeroIsThePlanPlusItsOwnParts()
+    {
+        var hero = RigFixture.Hero();
+        Assert.Equal("hero", hero.Name);
+        Assert.Equal(0.4f, hero.FindBone("head")!.Y);            // overridden field
+        Assert.Equal("body", hero.FindBone("head")!.Parent!.Name); // kept from the plan
+        Assert.Equal("body", hero.FindBone("cape")!.Parent!.Name);
+        Assert.Equal(hero.FindSlotIndex("arm_back") - 1, hero.FindSlotIndex("cape"));
+        Assert.Equal(new[] { "idle", "attack", "hitted", "dash" }, hero.Animations.Select(a => a.Name));
+        Assert.Equal(new[] { "atk", "dash" }, hero.EventNames);
+        Assert.Equal(0.6f, hero.FindAnimation("attack")!.Duration);
+        Assert.Equal(0.25f, hero.FindAnimation("dash")!.Duration);  // from its last key
+        int head = hero.FindSlotIndex("head"), weapon = hero.FindSlotIndex("weapon");
+        Assert.Equal("rig/hero/head", hero.DefaultSkin.GetAttachment(head, "head")!.SpriteKey);
+        Assert.Equal("rig/humanoid/sword", hero.DefaultSkin.GetAttachment(weapon, "weapon")!.SpriteKey);
+        Assert.Equal("rig/hero/head_knight", hero.FindSkin("knight")!.GetAttachment(head, "head")!.SpriteKey);
+        Assert.Empty(RigReader.Read("""{ "bones": [{ "name": "root" }] }""", "bare").EventNames);
+    }
+
+    [Theory]
+    [InlineData("""{ "bones": [] }""", "no bones")]
+    [InlineData("""{ "bones": [{ "name": "a", "parent": "b" }, { "name": "b" }] }""", "parent b must come first")]
+    [InlineData("""{ "bones": [{ "name": "a" }], "slots": [{ "name": "s", "bone": "x" }] }""", "no bone x")]
+    [InlineData("""{ "bones": [{ "name": "a" }], "animations": { "c": { "bones": { "a": { "rotate": [[0.5, 1], [0.2, 2]] } } } } }""", "must not go back")]
+    [InlineData("""{ "bones": [{ "name": "a" }], "animations": { "c": { "bones": { "a": { "rotate": [[0, 1, "wobbly"]] } } } } }""", "unknown curve wobbly")]
+    [InlineData("""{ "extends": "nothing", "bones": [{ "name": "a" }] }""", "no body plan nothing")]
+    [InlineData("""{ "extends": "self" }""", "loop")]
+    [InlineData("""{ "bones": [{ "name": "a" }], "slots": [{ "name": "s", "bone": "a", "color": "pink-ish" }] }""", "colour")]
+    [InlineData("""{ "bones": [""", "rig broken")]
+    public void BrokenRigsSayWhatIsWrong(string json, string fragment)
+    {
+        var e = Assert.Throws<FormatException>(() => RigReader.Read(json, "broken", n => n == "self" ? """{ "extends": "self" }""" : null));
+        Assert.Contains(fragment == "rig broken" ? "rig broken" : fragment, e.Message);
+    }
+
+    [Fact]
+    public void CurvesShapeTheKeysAndSteppedHolds()
+    {
+        var rig = RigReader.Read("""
+            { "bones": [{ "name": "b" }],
+              "animations": { "c": { "bones": { "b": {
+                  "rotate": [[0, 0, "stepped"], [1, 10, "InQuad"], [2, 20]],
+                  "translate": [[0, 1, 2], [1, 3]], "scale": [[0, 2], [1, 4, 6, 5]] } } } } }
+            """, "curves");
+        var sk = new Skeleton(rig);
+        var clip = rig.FindAnimation("c")!;
+        clip.Apply(sk, 0.5f);
+        var b = sk.Bones[0];
+        Assert.Equal(0, b.Rotation);
+        Assert.Equal((2, 1), (b.X, b.Y));       // translate y of the second key defaults to 0
+        Assert.Equal((3, 4), (b.ScaleX, b.ScaleY)); // a single scale value is uniform
+        clip.Apply(sk, 1.5f);
+        Assert.Equal(12.5f, b.Rotation, 3);
+    }
+
+    [Fact]
+    public void WeaponSwapKeepsPlacementAndDrawsTheNewPicture()
+    {
+        var hero = RigFixture.Hero();
+        var atlas = RigFixture.RegisterAtlas(hero, "item/axe");
+        try
+        {
+            var sk = new Skeleton(hero);
+            Assert.True(atlas.TryGetSprite("item/axe", out var axe));
+            Assert.True(sk.ReplaceAttachmentSprite("default", "weapon", "weapon", axe));
+            var shown = sk.FindSlot("weapon")!.Attachment!;
+            Assert.Equal("item/axe", shown.SpriteKey);
+            Assert.Equal((0.3f, 0.16f, 0.8f), (shown.Y, shown.Width, shown.Height));
+            Assert.Equal(axe, shown.Sprite);
+            Assert.False(sk.ReplaceAttachmentSprite("default", "weapon", "no_such", axe));
+            Assert.False(sk.ReplaceAttachmentSprite("default", "no_slot", "weapon", axe));
+
+            sk.UpdateWorld();
+            var list = new DrawList();
+            SkeletonDraw.Draw(sk, list, Matrix3x2.Identity, Color.White, Color.Black);
+            Assert.Equal(hero.Slots.Count * 4, list.VertexCount);
+            int w = sk.Data.FindSlotIndex("weapon");
+            int quad = sk.DrawOrder.ToArray().ToList().FindIndex(s => s.Data.Index == w);
+            Assert.Equal(axe.U0, list.Vertices[quad * 4].U);
+            Assert.Single(list.Commands);
+
+            list.Clear();
+            SkeletonDraw.Draw(sk, list, Matrix3x2.Identity, Color.White, new Color(0.5f, 0.5f, 0.5f));
+            Assert.Equal(new[] { BlendMode.Normal, BlendMode.Additive }, list.Commands.Select(c => c.Blend));
+            Assert.Equal(2 * hero.Slots.Count * 4, list.VertexCount);
+        }
+        finally { Sprites.Unregister(atlas); }
+    }
+
+    [Fact]
+    public void RendererPlaysWhileActiveAndReportsBonesInTheWorld()
+    {
+        var engine = new Engine();
+        engine.Scenes.Register("s", _ => { });
+        engine.Scenes.LoadNow("s");
+        var node = new Node("hero") { LocalPosition = new Vector3(2, -2, 0), LocalScale = new Vector3(-1, 1, 1) };
+        engine.Scenes.Root!.AddChild(node);
+        var r = node.Add<SkeletonRenderer>();
+        r.Data = RigFixture.Hero();
+        Assert.Contains(r, WorldDrawables.Items);
+        var hits = 0;
+        r.SetAnimation(0, "attack", false)!.Event += (_, e) => { if (e.Name == "atk") hits++; };
+        for (int i = 0; i < 40; i++) engine.Frame(0.02f);
+        Assert.Equal(1, hits);
+        Assert.True(r.State!.GetCurrent(0)!.IsComplete);
+
+        Assert.True(r.TryGetBoneWorldPosition("ui_bone_text_1", out var text));
+        Assert.Equal(new Vector3(2.15f, -0.25f, 0), text);     // mirrored on x
+        Assert.False(r.TryGetBoneWorldPosition("no_bone", out var fallback));
+        Assert.Equal(node.WorldPosition, fallback);
+
+        node.SetActive(false);
+        Assert.DoesNotContain(r, WorldDrawables.Items);
+        engine.Shutdown();
+    }
+}

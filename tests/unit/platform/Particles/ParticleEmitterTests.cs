@@ -1,0 +1,80 @@
+using System.Numerics;
+using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Particles;
+
+namespace Tovrin.Tests.Platform.Particles;
+
+public class ParticleEmitterTests
+{
+    static (Engine, ParticleEmitter parent, ParticleEmitter child) Make()
+    {
+        var engine = new Engine();
+        Rand.Source = new SeededRandom(7);
+        engine.Scenes.Register("s", _ => { });
+        engine.Scenes.LoadNow("s");
+        var node = new Node("fx");
+        var childNode = new Node("spark");
+        node.AddChild(childNode);
+        var parent = node.Add(new ParticleEmitter { PlayOnEnable = false, EmissionRate = 0, Duration = 1, Lifetime = 0.5f, StartSpeed = 0 });
+        parent.Bursts.Add(new ParticleBurst(0, 5));
+        parent.Bursts.Add(new ParticleBurst(0.5f, 3));
+        var child = childNode.Add(new ParticleEmitter { PlayOnEnable = false, EmissionRate = 20, Duration = 2, Looping = true, MaxParticles = 8, Lifetime = 5 });
+        engine.Scenes.Root!.AddChild(node);
+        return (engine, parent, child);
+    }
+
+    [Fact]
+    public void BurstsRateAndLifetimeOverOneCycle()
+    {
+        var (engine, fx, _) = Make();
+        fx.Play(withChildren: false);
+        engine.Frame(0.1f);
+        Assert.Equal(5, fx.Count);
+        engine.Frame(0.5f);   // 0.6 s: the first five have died, the second burst is out
+        Assert.Equal(3, fx.Count);
+        engine.Frame(0.5f);   // 1.1 s: the cycle is over and does not loop
+        Assert.False(fx.IsPlaying);
+        engine.Frame(0.5f);
+        Assert.False(fx.IsAlive);
+    }
+
+    [Fact]
+    public void PlayAndPauseReachChildrenAndThePoolCaps()
+    {
+        var (engine, fx, child) = Make();
+        fx.Play();
+        Assert.True(child.IsPlaying);
+        for (int i = 0; i < 10; i++) engine.Frame(0.1f);
+        Assert.Equal(8, child.Count);     // 20 a second, capped by the pool
+        fx.Pause();
+        var before = child.Particles.ToArray();
+        engine.Frame(0.3f);
+        Assert.True(child.IsPaused);
+        Assert.Equal(before, child.Particles.ToArray());
+        fx.Play();
+        Assert.False(child.IsPaused);
+        child.SimulationSpeed = 0;
+        engine.Frame(0.3f);
+        Assert.Equal(before, child.Particles.ToArray());
+        child.Restart(withChildren: false);
+        Assert.Equal(0, child.Count);
+        Assert.Equal(11, child.CullingRadius);
+    }
+
+    [Fact]
+    public void DrawsOneQuadPerParticleMovedByGravity()
+    {
+        var (engine, fx, _) = Make();
+        var page = new Texture(2, 2);
+        fx.Sprite = Sprite.Whole(page);
+        fx.Gravity = new Vector2(0, -10);
+        fx.Play(withChildren: false);
+        engine.Frame(0.1f);
+        engine.Frame(0.1f);
+        Assert.All(fx.Particles.ToArray(), p => Assert.True(p.Y < 0 && p.VY < 0));
+        var list = new DrawList();
+        fx.DrawWorld(list, Matrix3x2.Identity);
+        Assert.Equal(fx.Count * 4, list.VertexCount);
+    }
+}

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tovrin.Desktop.Demo;
 using Tovrin.Desktop.Host;
 using Tovrin.Desktop.Sdl;
 using Tovrin.Desktop.Startup;
@@ -66,8 +65,8 @@ static class Program
 
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
-        DemoScene.Register(engine);
-        engine.Scenes.LoadNow(DemoScene.Name);
+        if (!StartScene.Open(engine, options.Scene))
+            return Say($"no scene \"{options.Scene}\"; choose one of: {string.Join(", ", StartScene.Names)}", BadArguments);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
         host.Run();
         return 0;

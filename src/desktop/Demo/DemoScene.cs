@@ -11,7 +11,7 @@ namespace Tovrin.Desktop.Demo;
 /// </summary>
 static class DemoScene
 {
-    public const string Name = "Demo";
+    public const string Name = "demo";
     const int Balls = 7;
     const float GroundY = -2f;
 

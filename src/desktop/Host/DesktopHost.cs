@@ -69,6 +69,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         if (dt > FramePacer.GapSeconds)
         {
             // The machine slept: the pause sees the clock as it was, the resume as it is now.
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames stopped for {dt:0.0} s: pause and resume"));
             AppEvents.RaisePause();
             clock.Catch();
             Time.RealSinceStart += dt - FramePacer.MaxStep;

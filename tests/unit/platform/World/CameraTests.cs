@@ -66,4 +66,23 @@ public class CameraTests
         w.Sprite("a", Vector3.Zero);
         Assert.Equal(Screen.Viewport, w.Engine.Draw(present: false).Commands.Single().Clip);
     }
+
+    [Theory]
+    // A skill turned to face left (180 degrees about y) and a unit escaping (scale x -1) both mirror their children.
+    [InlineData(180f, 1f)]
+    [InlineData(0f, -1f)]
+    public void A_mirrored_parent_mirrors_the_sprites_under_it(float turnY, float scaleX)
+    {
+        using var w = new WorldFixture();
+        var parent = w.Root.AddChild(new Tovrin.Platform.Node("Skill") { LocalEuler = new Vector3(0, turnY, 0), LocalScale = new Vector3(scaleX, 1, 1) });
+        parent.SetActive(true);
+        w.Sprite("blade", new Vector3(2, 0, 0), parent: parent);
+        w.Engine.Draw(present: false);
+        var v = w.Engine.DrawList.Vertices;
+
+        float unit = w.Camera.PixelsPerUnit, centreX = Screen.PixelWidth / 2f;
+        // The sprite's own left edge (x = 1.5 before the turn) lands on the right of the mirrored pivot at -2.
+        Assert.Equal(centreX - 1.5f * unit, v[0].X, 1);
+        Assert.Equal(centreX - 2.5f * unit, v[1].X, 1);
+    }
 }

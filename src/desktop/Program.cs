@@ -25,6 +25,8 @@ static class Program
 
         var options = Options.Parse(args, out var argError);
         if (options == null) return Say(argError!, BadArguments);
+        if (options.Scene != null && !StartScene.Names.Contains(options.Scene, StringComparer.Ordinal))
+            return Say($"no scene \"{options.Scene}\"; choose one of: {string.Join(", ", StartScene.Names)}", BadArguments);
 
         var (folder, hold, folderProblem) = DataFolderCheck.Open(options.DataDir);
         if (folder == null) return Say(folderProblem!);
@@ -65,8 +67,7 @@ static class Program
 
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
-        if (!StartScene.Open(engine, options.Scene))
-            return Say($"no scene \"{options.Scene}\"; choose one of: {string.Join(", ", StartScene.Names)}", BadArguments);
+        StartScene.Open(engine, options.Scene);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
         host.Run();
         return 0;

@@ -49,15 +49,16 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             if (quit) break;
             double dt = pacer.Next();
             Advance(engine, dt);
-            audio?.Feed();
             bool minimized = window.Minimized;
+            double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
+            audio?.Feed(frameSeconds);
             if (!minimized)
             {
                 engine.Draw();
                 afterDraw?.Invoke(frame);
                 device.Present();
             }
-            pacer.Wait(minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds);
+            pacer.Wait(frameSeconds);
         }
         if (!quit) return;
         Log.Info("quit");

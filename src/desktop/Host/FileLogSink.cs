@@ -29,7 +29,8 @@ sealed class FileLogSink : ILogSink, IDisposable
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{stamp} {level} {message}"));
             if (writer.BaseStream.Length < MaxBytes) return;
             writer.Dispose();
-            File.Move(path, path + ".1", overwrite: true);
+            try { File.Move(path, path + ".1", overwrite: true); }
+            catch (IOException) { File.WriteAllBytes(path, []); } // the old file is held elsewhere: start this one anew
             writer = Open();
         }
     }

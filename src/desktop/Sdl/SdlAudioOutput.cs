@@ -11,14 +11,16 @@ namespace Tovrin.Desktop.Sdl;
 /// </summary>
 sealed unsafe class SdlAudioOutput : IDisposable
 {
-    const int LeadFrames = Mixer.OutputRate / 12; // about 83 ms queued ahead
+    // Sound queued ahead: at least 83 ms, and two frames' worth when frames come slowly (a minimised window).
+    const double MinLeadSeconds = 1.0 / 12, MaxLeadSeconds = 0.25;
+    const int MaxLeadFrames = (int)(Mixer.OutputRate * MaxLeadSeconds);
     const int BytesPerFrame = Mixer.OutputChannels * sizeof(float);
     const string SilentDriver = "dummy";
     static readonly SDL_AudioDeviceID DefaultPlayback = (SDL_AudioDeviceID)0xFFFFFFFFu;
 
     readonly SDL_AudioStream* stream;
     readonly IAudioOutput source;
-    readonly float[] buffer = new float[LeadFrames * Mixer.OutputChannels];
+    readonly float[] buffer = new float[MaxLeadFrames * Mixer.OutputChannels];
 
     SdlAudioOutput(SDL_AudioStream* stream, IAudioOutput source) { this.stream = stream; this.source = source; }
 
@@ -61,11 +63,12 @@ sealed unsafe class SdlAudioOutput : IDisposable
         return server || Directory.Exists("/dev/snd");
     }
 
-    /// <summary>Mixes what the device will need before the next frame.</summary>
-    public void Feed()
+    /// <summary>Mixes what the device will need before the next frame, <paramref name="frameSeconds"/> from now.</summary>
+    public void Feed(double frameSeconds)
     {
+        int lead = (int)(Mixer.OutputRate * Math.Clamp(2 * frameSeconds, MinLeadSeconds, MaxLeadSeconds));
         int queuedFrames = SDL_GetAudioStreamQueued(stream) / BytesPerFrame;
-        int want = LeadFrames - queuedFrames;
+        int want = lead - queuedFrames;
         if (want <= 0) return;
         var span = buffer.AsSpan(0, want * Mixer.OutputChannels);
         int frames = source.Mix(span);

@@ -12,15 +12,13 @@ static class StartScene
 {
     public static readonly string[] Names = [Sampler.SceneName, DemoScene.Name];
 
-    /// <summary>Loads the scene; false when <paramref name="name"/> is not one of <see cref="Names"/>.</summary>
-    public static bool Open(Engine engine, string? name)
+    /// <summary>Loads the scene, one of <see cref="Names"/>; the sampler when none is named.</summary>
+    public static void Open(Engine engine, string? name)
     {
         name ??= Sampler.SceneName;
-        if (!Names.Contains(name, StringComparer.Ordinal)) return false;
         Sampler.Register(engine);
         DemoScene.Register(engine);
         engine.Scenes.LoadNow(name);
         Log.Info($"scene: {name}");
-        return true;
     }
 }

@@ -46,8 +46,7 @@ public class CameraTests
         var s = w.Sprite("bar", new Vector3(2, 1, 0));
         s.Node.LocalScale = new Vector3(2, 1, 1);
         s.Fill = 0.25f;
-        w.Engine.Draw(present: false);
-        var v = w.Engine.DrawList.Vertices;
+        var v = w.Corners("bar");
 
         var pivotPixels = w.Camera.WorldToScreenPixels(new Vector3(2, 1, 0));
         float unit = w.Camera.PixelsPerUnit;
@@ -64,7 +63,7 @@ public class CameraTests
     {
         using var w = new WorldFixture(1280, 1024);
         w.Sprite("a", Vector3.Zero);
-        Assert.Equal(Screen.Viewport, w.Engine.Draw(present: false).Commands.Single().Clip);
+        Assert.Equal(Screen.Viewport, w.Draw().Single().Clip);
     }
 
     [Theory]
@@ -77,8 +76,7 @@ public class CameraTests
         var parent = w.Root.AddChild(new Tovrin.Platform.Node("Skill") { LocalEuler = new Vector3(0, turnY, 0), LocalScale = new Vector3(scaleX, 1, 1) });
         parent.SetActive(true);
         w.Sprite("blade", new Vector3(2, 0, 0), parent: parent);
-        w.Engine.Draw(present: false);
-        var v = w.Engine.DrawList.Vertices;
+        var v = w.Corners("blade");
 
         float unit = w.Camera.PixelsPerUnit, centreX = Screen.PixelWidth / 2f;
         // The sprite's own left edge (x = 1.5 before the turn) lands on the right of the mirrored pivot at -2.

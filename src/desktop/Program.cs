@@ -3,6 +3,7 @@ using Tovrin.Desktop.Host;
 using Tovrin.Desktop.Sdl;
 using Tovrin.Desktop.Startup;
 using Tovrin.Platform;
+using Tovrin.Platform.Storage;
 using static SDL.SDL3;
 
 namespace Tovrin.Desktop;
@@ -36,6 +37,8 @@ static class Program
         Log.Info($"start: data {folder.Root}{(options.Smoke ? ", smoke run" : "")}");
 
         if (FontCheck.Problem() is { } fontProblem) return Say(fontProblem);
+        Prefs.Store = new PreferenceStore(folder);
+        if (Prefs.Store.SetAsidePath is { } setAside) Log.Warning($"the preferences could not be read; kept aside as {setAside}");
         if (!SdlWindow.InitVideo())
         {
             Log.Error($"video did not start: {SDL_GetError()}");
@@ -70,6 +73,8 @@ static class Program
         StartScene.Open(engine, options.Scene);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
         host.Run();
+        // After the quit listeners, which may still set preferences.
+        Prefs.Save();
         return 0;
     }
 

@@ -38,7 +38,6 @@ static class Program
 
         if (FontCheck.Problem() is { } fontProblem) return Say(fontProblem);
         Prefs.Store = new PreferenceStore(folder);
-        if (Prefs.Store.SetAsidePath is { } setAside) Log.Warning($"the preferences could not be read; kept aside as {setAside}");
         if (!SdlWindow.InitVideo())
         {
             Log.Error($"video did not start: {SDL_GetError()}");

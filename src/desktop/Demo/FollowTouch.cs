@@ -11,19 +11,23 @@ namespace Tovrin.Desktop.Demo;
 sealed class FollowTouch : Component
 {
     public Camera? Camera;
+    bool held;
 
     protected internal override bool WantsUpdate => true;
 
     protected internal override void Update()
     {
         if (Camera == null) return;
-        var input = Engine.Input;
-        foreach (var e in input.Events)
+        foreach (var e in Engine.Input.Events)
         {
             switch (e.Kind)
             {
+                case InputKind.PointerUp:
+                    held = false;
+                    break;
                 case InputKind.PointerDown:
-                case InputKind.PointerMove when input.PointerHeld:
+                case InputKind.PointerMove when held:
+                    held = true;
                     var at = Camera.ScreenPixelsToWorld(e.Position);
                     Node.LocalPosition = new Vector3(at.X, at.Y, 0);
                     break;

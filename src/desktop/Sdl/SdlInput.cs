@@ -13,6 +13,8 @@ namespace Tovrin.Desktop.Sdl;
 sealed unsafe class SdlInput(InputState input)
 {
     const byte LeftButton = 1;
+    bool held;
+    Vector2 lastPointer;
 
     /// <summary>Window points to drawable pixels (more than 1 on a high-density screen).</summary>
     public float Density { get; set; } = 1f;
@@ -22,17 +24,24 @@ sealed unsafe class SdlInput(InputState input)
         switch ((SDL_EventType)e.type)
         {
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == LeftButton:
-                input.Push(new InputEvent(InputKind.PointerDown, Pixels(e.button.x, e.button.y)));
+                held = true;
+                Pointer(InputKind.PointerDown, e.button.x, e.button.y);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == LeftButton:
-                input.Push(new InputEvent(InputKind.PointerUp, Pixels(e.button.x, e.button.y)));
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == LeftButton && held:
+                held = false;
+                Pointer(InputKind.PointerUp, e.button.x, e.button.y);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                input.Push(new InputEvent(InputKind.PointerMove, Pixels(e.motion.x, e.motion.y)));
+                Pointer(InputKind.PointerMove, e.motion.x, e.motion.y);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when held:
+                // The button may come up in another window: end the touch here rather than leave it held for good.
+                held = false;
+                input.Push(new InputEvent(InputKind.PointerUp, lastPointer));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 float dy = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -e.wheel.y : e.wheel.y;
-                input.Push(new InputEvent(InputKind.Wheel, Pixels(e.wheel.mouse_x, e.wheel.mouse_y), Wheel: dy));
+                input.Push(new InputEvent(InputKind.Wheel, new Vector2(e.wheel.mouse_x, e.wheel.mouse_y) * Density, Wheel: dy));
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN:
                 KeyDown(e.key);
@@ -62,8 +71,8 @@ sealed unsafe class SdlInput(InputState input)
             _ => Map(k.key),
         } : Map(k.key);
         if (key == Key.None) return;
-        // A held Escape is one back press, but held editing keys repeat as a typist expects.
-        if (k.repeat && key == Key.Escape) return;
+        // Held editing keys repeat as a typist expects; a held back key or Enter is one press.
+        if (k.repeat && key is not (Key.Backspace or Key.Delete or Key.Left or Key.Right)) return;
         string? text = key == Key.Paste ? SDL_GetClipboardText() ?? "" : null;
         input.Push(new InputEvent(InputKind.KeyDown, Vector2.Zero, key, text));
     }
@@ -83,7 +92,11 @@ sealed unsafe class SdlInput(InputState input)
         _ => Key.None,
     };
 
-    Vector2 Pixels(float x, float y) => new(x * Density, y * Density);
+    void Pointer(InputKind kind, float x, float y)
+    {
+        lastPointer = new Vector2(x * Density, y * Density);
+        input.Push(new InputEvent(kind, lastPointer));
+    }
 
     static string Utf8(byte* text) => text == null ? "" : Marshal.PtrToStringUTF8((IntPtr)text) ?? "";
 }

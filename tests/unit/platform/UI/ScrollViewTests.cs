@@ -135,6 +135,20 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void ATweenedScrollEndsWhereItWasSent()
+    {
+        var list = new List(20);
+        list.View.ScrollVerticalTo(0, 0.5f);
+        list.Rig.Frame(10);
+        float midway = list.Content.AnchoredPosition.Y;
+        Assert.InRange(midway, 1, 1499);
+        list.Rig.Frame(30);
+        Assert.Equal(1500, list.Content.AnchoredPosition.Y, 1);
+        list.Rig.Frame(30); // and stays: no spring back from a position within the ends
+        Assert.Equal(1500, list.Content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void RowsOutsideTheViewportNeitherDrawNorTakeTouches()
     {
         var list = new List(500);

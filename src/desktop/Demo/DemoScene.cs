@@ -39,6 +39,7 @@ static class DemoScene
         text.Text = "토브린 <세계> 시험";
         text.FontSize = 0.8f;
         text.SortingLayer = "BGFront";
+        DemoTextBox.Add(root);
         var marker = root.AddChild(new Node("Marker"));
         var m = marker.Add<SpriteRenderer>();
         m.Sprite = DemoArt.Ball(new Color(1f, 0.95f, 0.6f), new Color(0.9f, 0.6f, 0.2f));

@@ -5,7 +5,7 @@ namespace Tovrin.Tests.Game.Tables;
 /// <summary>
 /// Loads the whole store from a few small sheets through the real loading steps, parsers and second passes.
 /// A sheet is written as CSV lines: the header first, then one line per row (no quoting; cells hold no commas).
-/// Every registered sheet that a test does not give is empty.
+/// Every registered sheet that a test does not give is empty; client files are whatever the test put in the holders.
 /// </summary>
 public static class TableFixture
 {
@@ -24,8 +24,18 @@ public static class TableFixture
         foreach (var (name, csv) in sheets) Config.configMap[name].fieldMap.setData(Csv(csv));
         Config.settings = settings;
         var result = Config.LoadResult.None;
-        RoutineDriver.Run(Config.loadConfig(() => { }, r => result = r));
+        try { RoutineDriver.Run(Config.loadConfig(() => { }, r => result = r)); }
+        finally { ClearClientFiles(); }
         return result;
+    }
+
+    // The client-file holders a test set are for its own load only.
+    static void ClearClientFiles()
+    {
+        Config.skillSetting = Array.Empty<SkillSetting>();
+        Config.skillSettingMon = new MonsterSkillSetting();
+        Config.buffSetting = new BuffSetting();
+        Config.talentSetting = new PlayerTalentSetting();
     }
 
     public static FieldMapSave Csv(string csv)

@@ -3,7 +3,7 @@ using Tovrin.Game.Tables;
 namespace Tovrin.Tools.Packer;
 
 /// <summary>
-/// Turns the readable table sources into the coded package "tovrin_config": content/tables/{sheet}.csv become
+/// Turns the readable table sources into the coded package "tovrin_config": content/tables/{sheet}.csv (or a {sheet}.gen.json generator) become
 /// config/{sheet}, content/client/{file}.json become config/client/{file}. Only changed sources are written again;
 /// outputs whose source is gone are removed.
 /// </summary>
@@ -33,17 +33,20 @@ public sealed class TablePacker(string contentRoot, string outRoot)
 
         if (Directory.Exists(TablesFolder))
         {
-            foreach (string source in Directory.GetFiles(TablesFolder, "*" + SourceExtension).Order(StringComparer.Ordinal))
+            foreach (string source in Directory.GetFiles(TablesFolder).Order(StringComparer.Ordinal))
             {
-                string name = Path.GetFileNameWithoutExtension(source);
+                string? name = SheetName(source);
+                if (name == null) continue;
                 string shown = Shown(source);
                 if (!registered.Contains(name)) { problems.Add(shown, 0, $"\"{name}\" is not a registered sheet"); continue; }
                 string target = Path.Combine(Writer.SheetFolder, name);
-                wanted.Add(target);
+                if (!wanted.Add(target)) { problems.Add(shown, 0, $"a second source for sheet \"{name}\""); continue; }
                 SourceOf[target] = shown;
                 if (UpToDate(source, target, keyTime)) continue;
                 int before = problems.Lines.Count;
-                var sheet = CsvSheet.Read(source, shown, problems);
+                var sheet = source.EndsWith(SheetGenerator.Extension, StringComparison.Ordinal)
+                    ? SheetGenerator.Read(source, shown, problems)
+                    : CsvSheet.Read(source, shown, problems);
                 if (sheet == null || problems.Lines.Count > before) continue; // a broken source is never packed
                 Writer.WriteSheet(name, sheet);
                 Written++;
@@ -64,6 +67,15 @@ public sealed class TablePacker(string contentRoot, string outRoot)
             Written++;
         }
         RemoveStale(wanted);
+    }
+
+    // The sheet a source file makes: {sheet}.csv or {sheet}.gen.json; other files are not sources.
+    static string? SheetName(string path)
+    {
+        string file = Path.GetFileName(path);
+        if (file.EndsWith(SheetGenerator.Extension, StringComparison.Ordinal)) return file[..^SheetGenerator.Extension.Length];
+        if (file.EndsWith(SourceExtension, StringComparison.Ordinal)) return file[..^SourceExtension.Length];
+        return null;
     }
 
     public static string[] ClientFileNames(ConfigCache c) =>

@@ -118,7 +118,7 @@ public sealed partial class ParticleEmitter
     public void DrawWorld(DrawList list, in Matrix3x2 worldToPixels)
     {
         var sprite = Sprite ??= SpriteKey == null ? null : Sprites.Find(SpriteKey);
-        if (sprite is not { } s || Count == 0) return;
+        if (sprite is not { Texture: not null } s || Count == 0) return;
         var m = Animation.SkeletonDraw.Flatten(Node.WorldMatrix) * worldToPixels;
         for (int i = 0; i < Count; i++)
         {

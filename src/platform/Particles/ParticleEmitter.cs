@@ -73,6 +73,10 @@ public sealed partial class ParticleEmitter : Component, IWorldDrawable
     /// <summary>The sphere the camera culls by: the emitter's world position and the culling radius.</summary>
     public (Vector3 Center, float Radius) CullingSphere => (Node.WorldPosition, CullingRadius);
 
+    /// <summary>Whether a sphere at <paramref name="center"/> touches the camera's world rectangle (x and y only).</summary>
+    public static bool SphereInView(Vector3 center, float radius, Vector2 viewMin, Vector2 viewMax) =>
+        center.X + radius >= viewMin.X && center.X - radius <= viewMax.X && center.Y + radius >= viewMin.Y && center.Y - radius <= viewMax.Y;
+
     protected internal override void OnEnable()
     {
         WorldDrawables.Register(this);

@@ -36,6 +36,12 @@ public static partial class Config
     // Named in the log when a parser fails, so the broken sheet can be found.
     static string lastSheetAsked = "";
 
+    // Tests start from empty sheets; the game never empties one (a sheet without a file keeps what it held).
+    internal static void ClearSheetsForTests()
+    {
+        foreach (var loader in ConfigManager.inst.getLoadLst()) loader.fieldMap.setData(new FieldMapSave());
+    }
+
     // The registration list is made once: a second load refills the same loaders and the same sheets.
     static void RegisterSheets()
     {

@@ -14,10 +14,14 @@ public sealed partial class AnimationState
         }
     }
 
-    /// <summary>Poses the skeleton: bones from set-up, then each track's clip at its time, lower tracks first.</summary>
+    /// <summary>
+    /// Poses the skeleton: bones and draw order from set-up, then each track's clip at its time, lower tracks first.
+    /// Slot attachments and colours are left as they are where no clip keys them, so code may set them.
+    /// </summary>
     public void Apply(Skeleton skeleton)
     {
         skeleton.SetBonesToSetupPose();
+        skeleton.SetDrawOrderToSetupPose();
         foreach (var e in tracks)
             if (e?.Animation != null) e.Animation.Apply(skeleton, e.AnimationTime);
     }

@@ -32,12 +32,13 @@ static class ClipReader
                     var (times, xs, ys, curves) = (new float[rows.Count], new float[rows.Count], new float[rows.Count], new KeyCurve[rows.Count]);
                     for (int i = 0; i < rows.Count; i++)
                     {
+                        // [time, x, y?, curve?]: a missing y is 0 for translate and x for scale (uniform); rotate has x only.
                         var r = rows[i];
                         times[i] = Time(ctx, r, i > 0 ? times[i - 1] : 0, name);
                         xs[i] = r.Count > 1 ? ctx.Num(r[1], $"{name}/{boneName}/{prop} value") : fallback;
-                        ys[i] = values == 2 ? (r.Count > 2 && r[2] is not null && IsNumber(r[2]) ? ctx.Num(r[2], "y") : xs[i] * (property == BoneProperty.Scale ? 1 : 0)) : 0;
-                        int curveAt = 1 + values;
-                        if (values == 2 && !(r.Count > 2 && IsNumber(r[2]))) curveAt = 2;
+                        bool hasY = values == 2 && r.Count > 2 && IsNumber(r[2]);
+                        ys[i] = hasY ? ctx.Num(r[2], "y") : property == BoneProperty.Scale ? xs[i] : 0;
+                        int curveAt = hasY ? 3 : 2;
                         curves[i] = r.Count > curveAt ? ctx.Curve(r[curveAt]) : KeyCurve.Linear;
                         last = Math.Max(last, times[i]);
                     }
@@ -82,7 +83,7 @@ static class ClipReader
         }
 
         var events = new List<SkeletonEvent>();
-        foreach (var r in Rows(ctx, clip["events"], $"{name}/events"))
+        foreach (var r in Rows(ctx, clip["events"], $"{name}/events", mayBeEmpty: true))
         {
             float t = Time(ctx, r, 0, name);
             events.Add(new SkeletonEvent(r.Count > 1 ? (string?)r[1] ?? "" : throw ctx.Fail($"animation {name}: an event needs a name"), t));
@@ -95,12 +96,12 @@ static class ClipReader
 
     static bool IsNumber(JsonNode? n) => n is JsonValue v && v.TryGetValue(out double _);
 
-    static List<JsonArray> Rows(RigReader.Context ctx, JsonNode? keys, string what)
+    static List<JsonArray> Rows(RigReader.Context ctx, JsonNode? keys, string what, bool mayBeEmpty = false)
     {
         if (keys == null) return new();
         if (keys is not JsonArray list) throw ctx.Fail($"{what}: keys must be a list");
         var rows = list.Select(k => k as JsonArray ?? throw ctx.Fail($"{what}: each key is a list [time, ...]")).ToList();
-        if (rows.Count == 0 && what.EndsWith("/events", StringComparison.Ordinal) is false) throw ctx.Fail($"{what}: no keys");
+        if (rows.Count == 0 && !mayBeEmpty) throw ctx.Fail($"{what}: no keys");
         return rows;
     }
 

@@ -9,6 +9,7 @@ namespace Tovrin.Platform.Animation;
 public sealed class Skeleton
 {
     readonly Slot[] drawOrder;
+    readonly bool[] placed;
     readonly Dictionary<string, Bone> bonesByName = new(StringComparer.Ordinal);
 
     public Skeleton(SkeletonData data)
@@ -24,6 +25,7 @@ public sealed class Skeleton
         Slots = new Slot[data.Slots.Count];
         for (int i = 0; i < Slots.Length; i++) Slots[i] = new Slot(data.Slots[i], Bones[data.Slots[i].Bone.Index], this);
         drawOrder = (Slot[])Slots.Clone();
+        placed = new bool[Slots.Length];
         Skin = data.FindSkin(data.InitialSkinName) ?? data.DefaultSkin;
         UpdateWorld();
     }
@@ -69,6 +71,7 @@ public sealed class Skeleton
     /// Dresses a slot with another picture in the place of an existing attachment: the attachment (from the skin, else the
     /// default skin) is copied, re-mapped to the sprite keeping its placement, stored in the skin under the same slot and
     /// name, the skin is worn, slots go back to set-up and the slot shows it. False when the skin, slot or attachment is missing.
+    /// Skins belong to the rig's data, so every skeleton of this rig wearing that skin shows the new picture too.
     /// </summary>
     public bool ReplaceAttachmentSprite(string skinName, string slotName, string attachmentName, Graphics.Sprite sprite)
     {
@@ -92,13 +95,21 @@ public sealed class Skeleton
     public void SetSlotsToSetupPose()
     {
         foreach (var s in Slots) s.SetToSetupPose();
-        Slots.CopyTo(drawOrder, 0);
+        SetDrawOrderToSetupPose();
     }
 
+    /// <summary>The listed slots back to front, then the others in set-up order.</summary>
     internal void SetDrawOrder(int[] order)
     {
-        for (int i = 0; i < order.Length && i < drawOrder.Length; i++) drawOrder[i] = Slots[order[i]];
+        Array.Clear(placed);
+        int n = 0;
+        foreach (int i in order)
+            if (!placed[i]) { placed[i] = true; drawOrder[n++] = Slots[i]; }
+        for (int i = 0; i < Slots.Length; i++)
+            if (!placed[i]) drawOrder[n++] = Slots[i];
     }
+
+    public void SetDrawOrderToSetupPose() => Slots.CopyTo(drawOrder, 0);
 
     public void UpdateWorld() { foreach (var b in Bones) b.UpdateWorld(); }
 

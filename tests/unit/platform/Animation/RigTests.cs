@@ -64,6 +64,25 @@ public class RigTests
     }
 
     [Fact]
+    public void DrawOrderKeysPutTheirSlotsFirstAndTheRestFollowInSetupOrder()
+    {
+        var rig = RigReader.Read("""
+            { "bones": [{ "name": "b" }],
+              "slots": [{ "name": "s0", "bone": "b" }, { "name": "s1", "bone": "b" }, { "name": "s2", "bone": "b" }, { "name": "s3", "bone": "b" }],
+              "animations": { "swap": { "duration": 1, "drawOrder": [[0.5, ["s3", "s1"]]] }, "still": { "duration": 1 } } }
+            """, "order");
+        var sk = new Skeleton(rig);
+        var state = new AnimationState(rig);
+        state.SetAnimation(0, "swap", false);
+        state.Update(0.6f);
+        state.Apply(sk);
+        Assert.Equal(new[] { "s3", "s1", "s0", "s2" }, sk.DrawOrder.ToArray().Select(s => s.Name));
+        state.SetAnimation(0, "still", false);
+        state.Apply(sk);
+        Assert.Equal(new[] { "s0", "s1", "s2", "s3" }, sk.DrawOrder.ToArray().Select(s => s.Name));
+    }
+
+    [Fact]
     public void WeaponSwapKeepsPlacementAndDrawsTheNewPicture()
     {
         var hero = RigFixture.Hero();
@@ -122,5 +141,51 @@ public class RigTests
         node.SetActive(false);
         Assert.DoesNotContain(r, WorldDrawables.Items);
         engine.Shutdown();
+    }
+}
+
+public class SkeletonGraphicTests
+{
+    [Fact]
+    public void UiFigureDrawsInWidgetOrderScaledToCanvasUnitsAndFadesWithItsGroup()
+    {
+        Screen.SetPixelSize(1920, 1080);
+        var engine = new Engine();
+        engine.Scenes.Register("ui", _ => { });
+        engine.Scenes.LoadNow("ui");
+        var canvasNode = new Node("Canvas");
+        engine.Scenes.Root!.AddChild(canvasNode);
+        canvasNode.Add<Tovrin.Platform.UI.Canvas>();
+        var hero = RigFixture.Hero();
+        var atlas = RigFixture.RegisterAtlas(hero);
+        try
+        {
+            var node = new Node("figure");
+            var rect = node.Add<Tovrin.Platform.UI.UiRect>();
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
+            rect.SizeDelta = new Vector2(300, 300);
+            rect.AnchoredPosition = new Vector2(500, 100);
+            var g = node.Add<SkeletonGraphic>();
+            g.Data = hero;
+            g.SetAnimation(0, "idle", true);
+            var group = node.Add<Tovrin.Platform.UI.CanvasGroup>();
+            canvasNode.AddChild(node);
+            engine.Frame(0.1f);
+
+            var list = engine.Draw(present: false);
+            Assert.Equal(hero.Slots.Count * 4, list.VertexCount);
+            Assert.True(g.Player.TryGetBonePosition("ui_bone_text_1", Matrix3x2.CreateScale(g.UnitsPerRigUnit), out var text));
+            Assert.Equal(175, text.Y, 1);
+            // The feet stand at the node: y 100 canvas units up from the bottom of a 1080 window.
+            float lowest = 0;
+            foreach (var v in list.Vertices) lowest = Math.Max(lowest, v.Y);
+            Assert.InRange(lowest, 1080 - 100 - 1, 1080 - 100 + 30); // the shadow hangs a little below the feet
+            uint alpha = list.Vertices[hero.Slots.Count * 4 - 1].Color >> 24;
+
+            group.Alpha = 0.5f;
+            list = engine.Draw(present: false);
+            Assert.InRange(list.Vertices[hero.Slots.Count * 4 - 1].Color >> 24, alpha / 2 - 1, alpha / 2 + 1);
+        }
+        finally { Sprites.Unregister(atlas); engine.Shutdown(); }
     }
 }

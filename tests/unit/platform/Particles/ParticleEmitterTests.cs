@@ -60,6 +60,8 @@ public class ParticleEmitterTests
         child.Restart(withChildren: false);
         Assert.Equal(0, child.Count);
         Assert.Equal(11, child.CullingRadius);
+        Assert.True(ParticleEmitter.SphereInView(new Vector3(20, 0, 0), 11, new Vector2(-9.6f, -5.4f), new Vector2(9.6f, 5.4f)));
+        Assert.False(ParticleEmitter.SphereInView(new Vector3(21, 0, 0), 11, new Vector2(-9.6f, -5.4f), new Vector2(9.6f, 5.4f)));
     }
 
     [Fact]

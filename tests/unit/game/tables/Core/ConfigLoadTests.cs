@@ -52,9 +52,12 @@ public class ConfigLoadTests
     [Fact]
     public void Table_routine_runs_seventeen_steps_with_progress_once()
     {
+        Config.ClearSheetsForTests(); // all sheets empty: every family must cope
         int progress = 0;
         var result = Config.LoadResult.None;
+        using var log = new LogCapture();
         int frames = RoutineDriver.Run(Config.loadConfig(() => progress++, r => result = r));
+        Assert.Equal("", string.Join("\n", log.Errors));
         Assert.Equal(Config.LoadStepCount - 1, frames); // the last step ends in its own frame
         Assert.Equal(1, progress);
         Assert.Equal(Config.LoadResult.OK, result);

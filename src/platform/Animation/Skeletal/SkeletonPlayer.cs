@@ -4,13 +4,15 @@ using Tovrin.Platform.Graphics;
 namespace Tovrin.Platform.Animation;
 
 /// <summary>
-/// A skeleton on a node, with its animation state. Time moves every frame while the node is active, drawn or not, so
-/// events and completions keep coming with nothing on screen; the pose is worked out only when drawn or when a bone is asked for.
+/// A skeleton with its animation state, as the world and the UI components share it. Time moves every frame the owner
+/// is active, drawn or not, so events and completions keep coming with nothing on screen; the pose is worked out only
+/// when drawn or when a bone is asked for.
 /// </summary>
-public abstract class SkeletonComponent : Component
+public sealed class SkeletonPlayer
 {
     SkeletonData? data;
     int posedVersion = -1;
+    float timeScale = 1;
 
     public SkeletonData? Data
     {
@@ -27,20 +29,19 @@ public abstract class SkeletonComponent : Component
     /// <summary>Runs on real time, ignoring the global time scale.</summary>
     public bool UnscaledTime { get; set; }
 
-    /// <summary>The skeleton-wide speed.</summary>
+    /// <summary>The skeleton-wide speed; kept across <see cref="Initialize"/>.</summary>
     public float TimeScale
     {
-        get => State?.TimeScale ?? 1;
-        set { if (State != null) State.TimeScale = value; }
+        get => timeScale;
+        set { timeScale = value; if (State != null) State.TimeScale = value; }
     }
 
     /// <summary>Builds a fresh skeleton (initial skin, set-up pose) and an empty animation state.</summary>
     public void Initialize(SkeletonData? rig)
     {
-        float scale = TimeScale;
         data = rig;
         Skeleton = rig == null ? null : new Skeleton(rig);
-        State = rig == null ? null : new AnimationState(rig) { TimeScale = scale };
+        State = rig == null ? null : new AnimationState(rig) { TimeScale = timeScale };
         posedVersion = -1;
     }
 
@@ -53,16 +54,17 @@ public abstract class SkeletonComponent : Component
         return true;
     }
 
-    public TrackEntry? SetAnimation(int track, string name, bool loop) => State?.SetAnimation(track, name, loop);
-    public TrackEntry? AddAnimation(int track, string name, bool loop, float delay = 0) => State?.AddAnimation(track, name, loop, delay);
+    /// <summary>Null only while no rig is set (logged); an unknown clip name gives a missing entry, which completes.</summary>
+    public TrackEntry? SetAnimation(int track, string name, bool loop) => Require()?.SetAnimation(track, name, loop);
+    public TrackEntry? AddAnimation(int track, string name, bool loop, float delay = 0) => Require()?.AddAnimation(track, name, loop, delay);
 
-    protected internal override bool WantsUpdate => true;
-
-    protected internal override void Update()
+    AnimationState? Require()
     {
-        if (State == null) return;
-        State.Update(UnscaledTime ? Time.UnscaledDelta : Time.Delta);
+        if (State == null) Log.Warning("skeleton has no rig to play");
+        return State;
     }
+
+    public void Update() => State?.Update(UnscaledTime ? Time.UnscaledDelta : Time.Delta);
 
     /// <summary>Applies the clips to the skeleton if anything moved since it was last posed.</summary>
     public void EnsurePose()
@@ -76,20 +78,21 @@ public abstract class SkeletonComponent : Component
     /// <summary>Poses again at the next draw or bone query (after changing bones or slots by hand).</summary>
     public void MarkPoseDirty() => posedVersion = -1;
 
-    /// <summary>Skeleton space to world space.</summary>
-    public Matrix3x2 SkeletonToWorld => SkeletonDraw.Flatten(Node.WorldMatrix);
-
-    /// <summary>A bone's world position; false (and the node's position) when the rig has no such bone.</summary>
-    public bool TryGetBoneWorldPosition(string bone, out Vector3 position)
+    /// <summary>A bone's position through the given skeleton-to-space transform; false when the rig has no such bone.</summary>
+    public bool TryGetBonePosition(string bone, in Matrix3x2 skeletonToSpace, out Vector2 position)
     {
-        position = Node.WorldPosition;
+        position = skeletonToSpace.Translation;
         var b = Skeleton?.FindBone(bone);
         if (b == null) return false;
         EnsurePose();
-        var p = Vector2.Transform(Skeleton!.BonePosition(b), SkeletonToWorld);
-        position = new Vector3(p, position.Z);
+        position = Vector2.Transform(Skeleton!.BonePosition(b), skeletonToSpace);
         return true;
     }
 
-    public Vector3 GetBoneWorldPosition(string bone) { TryGetBoneWorldPosition(bone, out var p); return p; }
+    public void Draw(DrawList list, in Matrix3x2 skeletonToPixels, Color tint)
+    {
+        if (Skeleton == null) return;
+        EnsurePose();
+        SkeletonDraw.Draw(Skeleton, list, skeletonToPixels, Color * tint, Black);
+    }
 }

@@ -1,0 +1,80 @@
+using SkiaSharp;
+using Tovrin.Platform.Text;
+
+namespace Tovrin.Desktop.Glyphs;
+
+/// <summary>
+/// Glyphs from the system's Korean font through Skia; characters it lacks come from whatever system font has them.
+/// Outlines are the glyph stroked with round joins, so a bitmap grown by the outline width all round.
+/// </summary>
+public sealed class SkiaGlyphRasterizer : IGlyphRasterizer, IDisposable
+{
+    readonly SKTypeface primary;
+    readonly Dictionary<int, SKTypeface> faces = new();
+    readonly Dictionary<(SKTypeface, int), SKFont> fonts = new();
+    readonly SKPaint fill = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
+    readonly SKPaint stroke = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+
+    public SkiaGlyphRasterizer(SKTypeface? typeface = null) =>
+        primary = typeface ?? KoreanFont.Find() ?? SKTypeface.Default;
+
+    public string FamilyName => primary.FamilyName;
+
+    SKFont FontFor(int codePoint, int pixelSize)
+    {
+        if (!faces.TryGetValue(codePoint, out var face))
+        {
+            face = KoreanFont.Has(primary, codePoint) ? primary : SKFontManager.Default.MatchCharacter(codePoint) ?? primary;
+            faces[codePoint] = face;
+        }
+        if (!fonts.TryGetValue((face, pixelSize), out var font))
+        {
+            font = new SKFont(face, pixelSize) { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, Subpixel = false };
+            fonts[(face, pixelSize)] = font;
+        }
+        return font;
+    }
+
+    public FontMetrics GetMetrics(int pixelSize)
+    {
+        var m = FontFor('가', pixelSize).Metrics;
+        float ascent = -m.Ascent, descent = m.Descent;
+        return new FontMetrics(ascent, descent, ascent + descent + Math.Max(0, m.Leading));
+    }
+
+    public float GetAdvance(int codePoint, int pixelSize) =>
+        codePoint == '\t' ? FontFor(' ', pixelSize).MeasureText(" ") * 4 : FontFor(codePoint, pixelSize).MeasureText(char.ConvertFromUtf32(codePoint));
+
+    public GlyphBitmap Rasterize(int codePoint, int pixelSize, int outlinePixels)
+    {
+        if (codePoint is < 0 or > 0x10FFFF or (>= 0xD800 and <= 0xDFFF)) return GlyphBitmap.Empty;
+        var font = FontFor(codePoint, pixelSize);
+        string s = char.ConvertFromUtf32(codePoint);
+        var paint = fill;
+        if (outlinePixels > 0) { stroke.StrokeWidth = outlinePixels * 2; paint = stroke; }
+        float advance = font.MeasureText(s, out var bounds, paint);
+        if (bounds.IsEmpty) return GlyphBitmap.Empty with { Advance = advance };
+        int left = (int)MathF.Floor(bounds.Left) - 1, top = (int)MathF.Floor(bounds.Top) - 1;
+        int width = (int)MathF.Ceiling(bounds.Right) + 1 - left, height = (int)MathF.Ceiling(bounds.Bottom) + 1 - top;
+        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var coverage = new byte[width * height];
+        using (var bitmap = new SKBitmap(info))
+        {
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear(SKColors.Transparent);
+                canvas.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
+            }
+            var src = bitmap.GetPixelSpan();
+            for (int y = 0; y < height; y++) src.Slice(y * bitmap.RowBytes, width).CopyTo(coverage.AsSpan(y * width, width));
+        }
+        return new GlyphBitmap(width, height, left, -top, advance, coverage);
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in fonts.Values) f.Dispose();
+        fill.Dispose();
+        stroke.Dispose();
+    }
+}

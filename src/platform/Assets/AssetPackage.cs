@@ -12,6 +12,9 @@ namespace Tovrin.Platform.Assets;
 /// </summary>
 public sealed class AssetPackage : IDisposable
 {
+    /// <summary>No single asset is larger; a manifest that says otherwise is refused rather than trusted.</summary>
+    public const long MaxEntryBytes = 512L << 20;
+
     readonly ZipArchive zip;
     readonly Dictionary<string, AssetEntry> byKey = new(StringComparer.Ordinal);
     readonly object gate = new();
@@ -49,7 +52,8 @@ public sealed class AssetPackage : IDisposable
             foreach (var e in manifest.entries)
             {
                 if (zip.GetEntry(e.path) == null) throw new AssetPackageException($"{source}: {e.path} is listed but missing");
-                if (e.size < 0 || e.sha256.Length != 64) throw new AssetPackageException($"{source}: {e.path} has no valid size or hash");
+                if (e.size < 0 || e.size > MaxEntryBytes || e.sha256.Length != 64)
+                    throw new AssetPackageException($"{source}: {e.path} has no valid size or hash");
                 if (!package.byKey.TryAdd(e.key, e)) throw new AssetPackageException($"{source}: the key {e.key} is listed twice");
             }
             return package;
@@ -84,7 +88,9 @@ public sealed class AssetPackage : IDisposable
         lock (gate)
         {
             if (!IsOpen) throw new ObjectDisposedException(Source);
-            using var s = zip.GetEntry(entry.path)!.Open();
+            var stored = zip.GetEntry(entry.path)!;
+            if (stored.Length != entry.size) throw new AssetPackageException($"{Source}: {entry.path} is not {entry.size} bytes long");
+            using var s = stored.Open();
             bytes = new byte[entry.size];
             int read = 0;
             try

@@ -21,13 +21,14 @@ public static class Json
     {
         var contract = JsonContract.For(type);
         var node = JsonNode.Parse(json);
-        if (contract.Kind == ValueKind.Record)
+        try
         {
+            if (contract.Kind != ValueKind.Record) return JsonRead.Read(node, contract)!;
             var o = contract.Create();
-            JsonRead.Fill(node, o, contract, type.Name);
+            JsonRead.Fill(node, o, contract);
             return o;
         }
-        return JsonRead.Read(node, contract, type.Name)!;
+        catch (MappingException e) { throw e.WithRoot(type.Name); }
     }
 
     /// <summary>Reads the document's members into an existing record; members the document lacks keep their values.</summary>
@@ -37,6 +38,8 @@ public static class Json
         var contract = JsonContract.For(target.GetType());
         if (contract.Kind != ValueKind.Record || target.GetType().IsValueType)
             throw new ArgumentException("only a record object can be overwritten", nameof(target));
-        JsonRead.Fill(JsonNode.Parse(json), target, contract, target.GetType().Name);
+        var node = JsonNode.Parse(json);
+        try { JsonRead.Fill(node, target, contract); }
+        catch (MappingException e) { throw e.WithRoot(target.GetType().Name); }
     }
 }

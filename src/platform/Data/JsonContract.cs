@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 
@@ -22,6 +23,10 @@ sealed class JsonContract
     /// <summary>For maps: whether keys are integers (written as decimal member names).</summary>
     public readonly bool IntKeys;
     public readonly JsonMember[] Members = [];
+    /// <summary>Member positions by name; a repeated name (a base field hidden by a derived one) keeps the last.</summary>
+    public readonly Dictionary<string, int> MemberIndex = new(StringComparer.Ordinal);
+    /// <summary>Adding and reading entries, for lists and maps.</summary>
+    public readonly CollectionAccess? Access;
     readonly ConstructorInfo? constructor;
 
     public static JsonContract For(Type t) => cache.GetOrAdd(t, static t => new JsonContract(t));
@@ -33,10 +38,15 @@ sealed class JsonContract
         if (Kind == ValueKind.Record)
         {
             Members = CollectMembers(t);
+            for (int i = 0; i < Members.Length; i++) MemberIndex[Members[i].Name] = i;
             constructor = t.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         }
         else if (Kind is ValueKind.List or ValueKind.Map)
+        {
             constructor = t.GetConstructor(Type.EmptyTypes);
+            var args = t.GetGenericArguments();
+            Access = Kind == ValueKind.List ? CollectionAccess.ForList(t, args[0]) : CollectionAccess.ForMap(t, args[0], args[1]);
+        }
     }
 
     /// <summary>Whether a missing or null value of this type is replaced by a new empty one.</summary>
@@ -84,8 +94,8 @@ sealed class JsonContract
         {
             var def = t.GetGenericTypeDefinition();
             var args = t.GetGenericArguments();
-            if (def == typeof(List<>)) { element = args[0]; return ValueKind.List; }
-            if (def == typeof(Dictionary<,>))
+            if (CollectionAccess.IsList(def)) { element = args[0]; return ValueKind.List; }
+            if (CollectionAccess.IsMap(def))
             {
                 if (args[0] != typeof(string) && args[0] != typeof(int))
                     throw new NotSupportedException($"{t.Name}: map keys must be text or int");
@@ -96,6 +106,9 @@ sealed class JsonContract
         }
         if (t.IsPrimitive || t.IsPointer || typeof(Delegate).IsAssignableFrom(t) || t.IsInterface || t.IsAbstract)
             throw new NotSupportedException($"{t.Name} does not map to a document");
+        // Any other collection would come out as an empty object and lose its entries.
+        if (typeof(System.Collections.IEnumerable).IsAssignableFrom(t))
+            throw new NotSupportedException($"{t.Name}: only lists, sets, arrays and maps with text or int keys map");
         return ValueKind.Record;
     }
 
@@ -135,14 +148,32 @@ sealed class JsonContract
 #pragma warning restore SYSLIB0050
 }
 
-/// <summary>One mapped field of a record.</summary>
-sealed class JsonMember(FieldInfo field)
+/// <summary>One mapped field of a record, read and written through delegates compiled once.</summary>
+sealed class JsonMember
 {
-    public readonly string Name = field.Name;
-    public readonly Type Type = field.FieldType;
-    public JsonContract Contract => contract ??= JsonContract.For(Type);
+    public readonly string Name;
+    public readonly Type Type;
+    public readonly Func<object, object?> Get;
+    public readonly Action<object, object?> Set;
     JsonContract? contract;
 
-    public object? Get(object owner) => field.GetValue(owner);
-    public void Set(object owner, object? value) => field.SetValue(owner, value);
+    public JsonMember(FieldInfo field)
+    {
+        Name = field.Name;
+        Type = field.FieldType;
+        if (field.DeclaringType!.IsValueType)
+        {
+            // A boxed struct is changed in place only through reflection.
+            Get = field.GetValue;
+            Set = field.SetValue;
+            return;
+        }
+        var owner = Expression.Parameter(typeof(object), "owner");
+        var value = Expression.Parameter(typeof(object), "value");
+        var access = Expression.Field(Expression.Convert(owner, field.DeclaringType), field);
+        Get = Expression.Lambda<Func<object, object?>>(Expression.Convert(access, typeof(object)), owner).Compile();
+        Set = Expression.Lambda<Action<object, object?>>(Expression.Assign(access, Expression.Convert(value, Type)), owner, value).Compile();
+    }
+
+    public JsonContract Contract => contract ??= JsonContract.For(Type);
 }

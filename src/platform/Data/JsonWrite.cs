@@ -34,8 +34,9 @@ static class JsonWrite
         if (depth > MaxDepth) throw new JsonException($"{c.Type.Name}: records nest deeper than {MaxDepth} (a cycle?)");
         if (value == null)
         {
-            // A missing list or record is written empty, the form it is read back in.
-            if (c.Kind is ValueKind.List or ValueKind.Array) { w.WriteStartArray(); w.WriteEndArray(); }
+            // A missing text, list or record is written empty, the form it is read back in.
+            if (c.Kind == ValueKind.String) w.WriteStringValue("");
+            else if (c.Kind is ValueKind.List or ValueKind.Array) { w.WriteStartArray(); w.WriteEndArray(); }
             else if (c.Kind is ValueKind.Map or ValueKind.Record) { w.WriteStartObject(); w.WriteEndObject(); }
             else w.WriteNullValue();
             return;
@@ -90,10 +91,12 @@ static class JsonWrite
                 {
                     var item = JsonContract.For(c.Element!);
                     w.WriteStartObject();
-                    foreach (DictionaryEntry e in (IDictionary)value)
+                    var access = c.Access!;
+                    foreach (var pair in CollectionAccess.Items(value))
                     {
-                        w.WritePropertyName(c.IntKeys ? ((int)e.Key).ToString(CultureInfo.InvariantCulture) : (string)e.Key);
-                        WriteValue(w, e.Value, item, depth + 1);
+                        var key = access.KeyOf(pair);
+                        w.WritePropertyName(c.IntKeys ? ((int)key).ToString(CultureInfo.InvariantCulture) : (string)key);
+                        WriteValue(w, access.ValueOf(pair), item, depth + 1);
                     }
                     w.WriteEndObject();
                     break;

@@ -53,6 +53,7 @@ public class JsonTests
         Assert.Contains("\"grow\":{\"step\":3,\"baseValue\":1.5}", json);
         Assert.Contains("\"gold\":{\"serializedValue\":\"0\"}", json);
         Assert.Contains("\"absent\":{}", json);
+        Assert.Contains("\"name\":\"\"", Json.ToJson(new Save { name = null! }));
         Assert.Contains("\"pos\":{\"x\":0,\"y\":0,\"z\":0}", json);
     }
 
@@ -141,6 +142,13 @@ public class JsonTests
         Assert.ThrowsAny<JsonException>(() => Json.FromJson<Save>(json));
 
     [Fact]
+    public void AMisfitNamesItsMember()
+    {
+        var e = Assert.Throws<JsonException>(() => Json.FromJson<Save>("{\"list\":[{},{\"step\":\"x\"}]}"));
+        Assert.StartsWith("Save.list[1].step: ", e.Message);
+    }
+
+    [Fact]
     public void TextIsTheSameUnderAnotherCulture()
     {
         var s = new Save { ratio = 1234.5f, resultRatio = -0.000125, pos = new Vector3(0.5f, 1, 2) };
@@ -187,6 +195,33 @@ public class JsonTests
         Assert.Equal(System.Numerics.BigInteger.Pow(-7, 41), Json.FromJson<Holder>("{\"exact\":" + System.Numerics.BigInteger.Pow(-7, 41) + "}").exact);
         // Records that contain each other are filled in a few levels deep, not forever.
         Assert.Equal(1, back.other!.back!.other!.n);
+    }
+
+    public class Maps
+    {
+        public Tovrin.Platform.Collections.OrderedMap<int, Growth> byNo = new();
+        public HashSet<int> seen = new();
+    }
+
+    public class Unmappable { public Queue<int> queue = new(); }
+
+    [Fact]
+    public void OrderedMapsAndSetsRoundTripInTheirOrderAndOtherCollectionsAreRefused()
+    {
+        var m = new Maps();
+        m.byNo[30] = new Growth { step = 1 };
+        m.byNo[10] = new Growth { step = 2 };
+        m.byNo[20] = new Growth { step = 3 };
+        m.byNo.Remove(10);
+        m.byNo[5] = new Growth { step = 4 };
+        m.seen.Add(7);
+        var json = Json.ToJson(m);
+        Assert.StartsWith("{\"byNo\":{\"30\":{\"step\":1,", json);
+        var back = Json.FromJson<Maps>(json);
+        Assert.Equal([30, 20, 5], back.byNo.Keys);
+        Assert.Equal(4, back.byNo[5].step);
+        Assert.Equal([7], back.seen);
+        Assert.Throws<NotSupportedException>(() => Json.ToJson(new Unmappable()));
     }
 
     [Fact]

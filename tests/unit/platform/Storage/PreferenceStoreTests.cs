@@ -79,16 +79,20 @@ public class PreferenceStoreTests
         }
     }
 
+    static Process StartChild(string mode, DataFolder folder)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };
+        foreach (var a in new[] { "exec", typeof(PreferenceStoreTests).Assembly.Location, mode, folder.Root }) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
+
     [Fact]
     public void KillingAWritingProcessLeavesAWholeStore()
     {
-        var testAssembly = typeof(PreferenceStoreTests).Assembly.Location;
         for (int round = 0; round < 4; round++)
         {
             using var tmp = new TempFolder();
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var a in new[] { "exec", testAssembly, ChildProcessEntry.PrefsWriter, tmp.Folder.Root }) start.ArgumentList.Add(a);
-            using var child = Process.Start(start)!;
+            using var child = StartChild(ChildProcessEntry.PrefsWriter, tmp.Folder);
             // Wait until the child has saved a few times, then kill it at a moment that varies per round.
             for (int saves = 0; saves < 3 + round * 5;) if (child.StandardOutput.ReadLine() != null) saves++; else break;
             child.Kill();
@@ -111,6 +115,14 @@ public class PreferenceStoreTests
             var e = Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Acquire(tmp.Folder));
             Assert.Contains(tmp.Folder.Root, e.Message);
         }
+        DataFolderLock.Acquire(tmp.Folder).Dispose();
+
+        // Another process holds it until it ends, however it ends.
+        using var child = StartChild(ChildProcessEntry.LockHolder, tmp.Folder);
+        Assert.Equal("locked", child.StandardOutput.ReadLine());
+        Assert.Throws<DataFolderInUseException>(() => DataFolderLock.Acquire(tmp.Folder));
+        child.Kill();
+        child.WaitForExit();
         DataFolderLock.Acquire(tmp.Folder).Dispose();
     }
 

@@ -94,6 +94,7 @@ public class ConfigLoadTests
         { "not Base64", p => Plain(Path.Combine(p.Writer.SheetFolder, "item"), "@@@ not base64 @@@") },
         { "missing client file", p => Delete(Path.Combine(p.Writer.ClientFolder, ConfigManager.inst.configCache.loadTalent)) },
         { "cut-off client file", p => Cut(Path.Combine(p.Writer.ClientFolder, ConfigManager.inst.configCache.loadGlobal), 12) },
+        { "client file of the wrong shape", p => p.Writer.WriteClientJson(ConfigManager.inst.configCache.loadGlobal, "{\"MainMaxDifficult\":\"many\"}") },
     };
 
     [Theory]

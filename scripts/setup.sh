@@ -33,4 +33,12 @@ check_system() { # $1: "test" also wants Xvfb
     fi
 }
 
+# Where a project's Release build lands: the build is for this machine's runtime only.
+built() { # $1: project folder, $2: file name
+    local os arch
+    case "$(uname)" in Darwin) os=osx ;; *) os=linux ;; esac
+    case "$(uname -m)" in aarch64 | arm64) arch=arm64 ;; *) arch=x64 ;; esac
+    echo "$1/bin/Release/net10.0/$os-$arch/$2"
+}
+
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1 DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1

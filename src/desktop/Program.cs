@@ -1,11 +1,86 @@
+using System.Globalization;
+using Tovrin.Desktop.Glyphs;
+using Tovrin.Desktop.Host;
+using Tovrin.Desktop.Sdl;
+using Tovrin.Desktop.Startup;
+using Tovrin.Platform;
+using Tovrin.Platform.Storage;
+using static SDL.SDL3;
+
 namespace Tovrin.Desktop;
 
+/// <summary>
+/// The desktop game: checks the machine, opens the window and runs the game in real time. Every reason it cannot
+/// start is one line on the error stream and a non-zero exit.
+/// </summary>
 static class Program
 {
+    const string LogFile = "log.txt";
+    const int Failed = 1, BadArguments = 2;
+
     static int Main(string[] args)
     {
-        // TODO(desktop): the SDL window, drawing, input and sound output.
-        System.Console.Error.WriteLine("tovrin: the window is not built yet");
-        return 1;
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        Thread.CurrentThread.CurrentCulture = CultureInfo.InvariantCulture;
+        Thread.CurrentThread.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        var options = Options.Parse(args, out var argError);
+        if (options == null) return Say(argError!, BadArguments);
+        if (options.Scene != null && !StartScene.Names.Contains(options.Scene, StringComparer.Ordinal))
+            return Say($"no scene \"{options.Scene}\"; choose one of: {string.Join(", ", StartScene.Names)}", BadArguments);
+
+        var (folder, hold, folderProblem) = DataFolderCheck.Open(options.DataDir);
+        if (folder == null) return Say(folderProblem!);
+        using var folderLock = hold;
+        using var log = new FileLogSink(folder.Resolve(LogFile));
+        Log.AddSink(log);
+        Log.Info($"start: data {folder.Root}{(options.Smoke ? ", smoke run" : "")}");
+
+        if (GlyphSetup.InstallShared() is { } fontProblem) return Say(fontProblem);
+        Prefs.Store = new PreferenceStore(folder);
+        if (!SdlWindow.InitVideo())
+        {
+            Log.Error($"video did not start: {SDL_GetError()}");
+            return Say("no display found; start it under a virtual screen with: xvfb-run ./play");
+        }
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the desktop host");
+            return Say($"stopped by an error: {e.Message} (details in {folder.Resolve(LogFile)})");
+        }
+        finally
+        {
+            SDL_Quit();
+            Log.RemoveSink(log);
+        }
+    }
+
+    static int Run(Options options)
+    {
+        using var window = SdlWindow.Open(out var problem);
+        if (window == null) return Say(problem!);
+        var clock = new HostClock();
+        DeviceClock.Source = clock;
+        Rand.Source = new SeededRandom(options.Seed ?? (ulong)clock.UtcNow.Ticks);
+
+        using var host = new DesktopHost(window, clock);
+        var engine = host.Start();
+        StartScene.Open(engine, options.Scene);
+        if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
+        host.Run();
+        // After the quit listeners, which may still set preferences.
+        Prefs.Save();
+        return 0;
+    }
+
+    static int Say(string line, int code = Failed)
+    {
+        Console.Error.WriteLine($"tovrin: {line}");
+        return code;
     }
 }

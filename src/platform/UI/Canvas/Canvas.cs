@@ -14,7 +14,14 @@ public sealed class Canvas : Component, IDrawPass
 
     int screenVersion = -1;
 
-    public int SortOrder { get; set; }
+    int sortOrder;
+
+    /// <summary>Higher draws on top and is hit first; equal orders keep the order in which the canvases came.</summary>
+    public int SortOrder
+    {
+        get => sortOrder;
+        set { if (sortOrder == value) return; sortOrder = value; if (IsActiveAndEnabled) EventSystem.Current?.SortCanvases(); }
+    }
     public UiRect Rect => Node.Get<UiRect>() ?? Node.Add<UiRect>();
 
     int IDrawPass.DrawDepth => FirstDrawDepth + SortOrder;

@@ -5,30 +5,36 @@ namespace Tovrin.Platform.UI;
 /// <summary>The canvas's walk of its tree: groups multiply alpha, masks narrow the clip, graphics add quads.</summary>
 static class CanvasDraw
 {
-    public static void Walk(Node node, DrawList list, PixelRect clip, float alpha)
+    public static void Walk(Node node, DrawList list, PixelRect clip, float alpha, bool root = true)
     {
         if (!node.ActiveInHierarchy) return;
-        var group = node.Get<CanvasGroup>();
-        if (group != null && group.IsActiveAndEnabled)
+        var parts = new UiParts(node);
+        if (parts.IsCanvas && !root) return; // a canvas inside another draws as its own pass
+        if (parts.Group is { } group)
         {
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             if (alpha <= 0) return;
         }
-        var graphic = node.Get<UiGraphic>();
-        if (graphic != null && graphic.IsActiveAndEnabled && Visible(graphic.Rect, clip))
+        if (parts.Graphic is { } graphic && Visible(graphic.Rect, clip))
         {
             list.Clip = clip;
             graphic.Draw(list, alpha);
         }
         var children = node.Children;
         if (children.Count == 0) return;
-        var mask = node.Get<RectMask>();
-        if (mask != null && mask.IsActiveAndEnabled)
+        if (parts.Mask != null && parts.Rect != null)
         {
-            clip = clip.Intersect(ToPixelRect(mask.Node.Require<UiRect>().PixelBounds));
+            clip = clip.Intersect(ToPixelRect(parts.Rect.PixelBounds));
             if (clip.Width == 0 || clip.Height == 0) return;
         }
-        for (int i = 0; i < children.Count; i++) Walk(children[i], list, clip, alpha);
+        // A scroll view's rows that lie wholly outside the viewport are skipped with everything on them.
+        bool cullRows = !clip.IsNone && parts.Rect is { CullsChildren: true };
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (cullRows && child.ActiveInHierarchy && child.Get<UiRect>() is { } row && !Visible(row, clip)) continue;
+            Walk(child, list, clip, alpha, false);
+        }
     }
 
     // Rows scrolled out of a viewport cost a bounds check, not quads.

@@ -7,9 +7,20 @@ namespace Tovrin.Platform.UI;
 public sealed class CanvasGroup : Component
 {
     float alpha = 1;
+    bool interactable = true;
 
     public float Alpha { get => alpha; set => alpha = Math.Clamp(value, 0, 1); }
-    public bool Interactable { get; set; } = true;
+    /// <summary>Widgets below show their disabled look while it is off.</summary>
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            if (interactable == value) return;
+            interactable = value;
+            if (Node != null) foreach (var s in Node.GetInChildren<Selectable>(includeInactive: true)) s.Refresh();
+        }
+    }
     public bool BlocksRaycasts { get; set; } = true;
     /// <summary>When set, groups above this one do not take away interactivity or raycasts.</summary>
     public bool IgnoreParentGroups { get; set; }

@@ -37,8 +37,7 @@ public sealed partial class EventSystem : IFrameSystem
 
     internal void Remove(Canvas c) => canvases.Remove(c);
 
-    /// <summary>Call after changing a canvas's sort order.</summary>
-    public void SortCanvases()
+    internal void SortCanvases()
     {
         // Insertion sort keeps equal orders in the order they came, so a later canvas stays on top.
         for (int i = 1; i < canvases.Count; i++)
@@ -89,25 +88,22 @@ public sealed partial class EventSystem : IFrameSystem
     }
 
     // Children before their parent, last child first: the reverse of the drawing order.
-    static Node? Hit(Node node, Vector2 p)
+    static Node? Hit(Node node, Vector2 p, bool root = true)
     {
         if (!node.ActiveInHierarchy) return null;
-        var group = node.Get<CanvasGroup>();
-        if (group != null && group.IsActiveAndEnabled && !group.BlocksRaycasts) return null;
+        var parts = new UiParts(node);
+        if (parts.IsCanvas && !root) return null;
+        if (parts.Group is { BlocksRaycasts: false }) return null;
         var children = node.Children;
         if (children.Count > 0)
         {
-            var mask = node.Get<RectMask>();
-            bool inside = mask == null || !mask.IsActiveAndEnabled || mask.Node.Require<UiRect>().ContainsCanvasPoint(p);
-            if (inside)
-                for (int i = children.Count - 1; i >= 0; i--)
-                {
-                    var h = Hit(children[i], p);
-                    if (h != null) return h;
-                }
-            else if (mask != null) return null;
+            if (parts.Mask != null && parts.Rect != null && !parts.Rect.ContainsCanvasPoint(p)) return null;
+            for (int i = children.Count - 1; i >= 0; i--)
+            {
+                var h = Hit(children[i], p, false);
+                if (h != null) return h;
+            }
         }
-        var g = node.Get<UiGraphic>();
-        return g != null && g.IsActiveAndEnabled && g.RaycastTarget && g.HitTest(p) ? node : null;
+        return parts.Graphic is { RaycastTarget: true } g && g.HitTest(p) ? node : null;
     }
 }

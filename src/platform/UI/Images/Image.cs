@@ -13,8 +13,26 @@ public enum FillMethod : byte { Horizontal, Vertical, Radial360 }
 public sealed partial class Image : UiGraphic
 {
     float fillAmount = 1;
+    Sprite? sprite;
+    string? key;
+    bool missing;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => sprite; set { sprite = value; key = value?.Key; missing = false; } }
+
+    /// <summary>
+    /// The sprite by its asset key, from the registered atlases. An unknown key is logged and the image draws
+    /// nothing rather than a plain panel; null clears the sprite.
+    /// </summary>
+    public string? SpriteKey
+    {
+        get => key;
+        set
+        {
+            sprite = value == null ? null : Sprites.Find(value);
+            missing = value != null && sprite == null;
+            key = value;
+        }
+    }
     public ImageType Type { get; set; }
     public bool PreserveAspect { get; set; }
     /// <summary>Sliced images only: whether the middle slice is drawn.</summary>
@@ -39,6 +57,7 @@ public sealed partial class Image : UiGraphic
 
     protected override void AddQuads(DrawList list, uint color)
     {
+        if (missing) return;
         var s = Shown;
         var r = PreserveAspect && Type != ImageType.Sliced ? Fit(Rect.LocalRect, s) : Rect.LocalRect;
         switch (Type)

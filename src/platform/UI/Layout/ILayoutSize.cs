@@ -34,6 +34,9 @@ public sealed class LayoutElement : Component
 
     void Changed() { if (Node != null) LayoutRebuilder.MarkDirty(Node); }
 
+    protected internal override void OnEnable() => Changed();
+    protected internal override void OnDisable() => Changed();
+
     internal float Get(int axis, int kind) => (axis, kind) switch
     {
         (0, 0) => minW,

@@ -56,6 +56,12 @@ public sealed partial class UiRect : Component
         return true;
     }
 
+    /// <summary>
+    /// Set on a scroll view's content: under a clip, a child whose rectangle lies wholly outside it is not drawn at
+    /// all, with its subtree. Rows must keep their pictures within their rectangle for this.
+    /// </summary>
+    public bool CullsChildren { get; set; }
+
     /// <summary>The size in canvas units.</summary>
     public Vector2 Size => Attach() ? SizeNow : sizeDelta;
     Vector2 SizeNow => parentSize * (anchorMax - anchorMin) + sizeDelta;

@@ -11,9 +11,34 @@ public enum ScrollMovement : byte { Unrestricted, Elastic, Clamped }
 /// </summary>
 public sealed partial class ScrollView : Component, IPotentialDrag, IBeginDrag, IDrag, IEndDrag, IScroll
 {
-    public UiRect Content { get; set; } = null!;
-    /// <summary>The clipping area; the scroll view's own rectangle when not set.</summary>
-    public UiRect? Viewport { get; set; }
+    /// <summary>What moves; its rows outside the viewport are not drawn (see <see cref="UiRect.CullsChildren"/>).</summary>
+    public UiRect Content
+    {
+        get => content;
+        set { content = value; if (value != null && CullRows) value.CullsChildren = true; }
+    }
+
+    UiRect content = null!;
+
+    /// <summary>Whether rows wholly outside the viewport skip drawing; turn off for rows whose pictures overhang.</summary>
+    public bool CullRows { get; set; } = true;
+    /// <summary>The clipping area (given a mask if it has none); the scroll view's own rectangle when not set.</summary>
+    public UiRect? Viewport
+    {
+        get => viewport;
+        set { viewport = value; EnsureMask(); }
+    }
+
+    UiRect? viewport;
+
+    void EnsureMask()
+    {
+        if (Node == null) return;
+        var view = View.Node;
+        if (view.Get<RectMask>() == null) view.Add<RectMask>();
+    }
+
+    protected internal override void OnCreate() => EnsureMask();
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; } = true;
     public ScrollMovement Movement { get; set; } = ScrollMovement.Elastic;

@@ -17,7 +17,10 @@ public abstract class Selectable : Component, IPointerDown, IPointerUp
     bool spriteSaved;
 
     public bool Interactable { get => interactable; set { if (interactable == value) return; interactable = value; if (!value) Release(); Refresh(); } }
-    public UiGraphic? TargetGraphic { get; set; }
+    UiGraphic? target;
+
+    /// <summary>What shows the state; the node's own graphic unless set.</summary>
+    public UiGraphic? TargetGraphic { get => target ?? Node?.Get<UiGraphic>(); set { target = value; Refresh(); } }
     public Transition Transition { get; set; } = Transition.ColorTint;
     public Color NormalColor { get; set; } = Color.White;
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
@@ -32,7 +35,7 @@ public abstract class Selectable : Component, IPointerDown, IPointerUp
     /// <summary>Interactable, and no canvas group above forbids it.</summary>
     public bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(Node);
 
-    protected internal override void OnCreate() { TargetGraphic ??= Node.Get<UiGraphic>(); Refresh(); }
+    protected internal override void OnCreate() => Refresh();
     protected internal override void OnDisable() => Release();
 
     public virtual void OnPointerDown(PointerEvent e)
@@ -56,14 +59,14 @@ public abstract class Selectable : Component, IPointerDown, IPointerUp
     /// <summary>Applies the look of the current state.</summary>
     public void Refresh()
     {
-        if (TargetGraphic == null || Node == null) return;
+        if (Node == null || TargetGraphic is not { } graphic) return;
         bool enabled = IsInteractable();
         switch (Transition)
         {
             case Transition.ColorTint:
-                TargetGraphic.Tint = !enabled ? DisabledColor : held ? PressedColor : NormalColor;
+                graphic.Tint = !enabled ? DisabledColor : held ? PressedColor : NormalColor;
                 break;
-            case Transition.SpriteSwap when TargetGraphic is Image image:
+            case Transition.SpriteSwap when graphic is Image image:
                 if (!spriteSaved) { normalSprite = image.Sprite; spriteSaved = true; }
                 image.Sprite = !enabled ? DisabledSprite ?? normalSprite : held ? PressedSprite ?? normalSprite : normalSprite;
                 break;

@@ -63,6 +63,26 @@ public class ImageTests
     }
 
     [Fact]
+    public void SpritesComeFromTheAtlasesByKeyAndAnUnknownKeyDrawsNothing()
+    {
+        var rig = new UiRig();
+        var atlas = new SpriteAtlas();
+        atlas.Add("ui/icon_gold", new Texture(64, 64), 0, 0, 32, 16);
+        Sprites.Register(atlas);
+        try
+        {
+            var image = UiRig.Box(rig.Root, "icon", 0, 0, 10, 10).Require<Image>();
+            image.SpriteKey = "ui/icon_gold";
+            image.SetNativeSize();
+            Assert.Equal(new Vector2(32, 16), image.Rect.Size);
+            Assert.Equal(32 * 16, DrawnArea(image, rig), 1);
+            image.SpriteKey = "ui/no_such_icon";
+            Assert.Equal(0, DrawnArea(image, rig));
+        }
+        finally { Sprites.Unregister(atlas); }
+    }
+
+    [Fact]
     public void NativeSizeAndPreservedAspect()
     {
         var rig = new UiRig();

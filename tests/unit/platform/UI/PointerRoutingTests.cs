@@ -68,15 +68,22 @@ public class PointerRoutingTests
         var popupNode = new Node("Popup");
         rig.Engine.Scenes.Root!.AddChild(popupNode);
         var popup = popupNode.Add<Canvas>();
-        popup.SortOrder = 5;
-        EventSystem.Current!.SortCanvases();
         UiRig.Button(popupNode, "popup", 0, 0, 100, 100, log);
+        popup.SortOrder = -1;
+        rig.Click(new(50, 50)); // below the first canvas now
+        popup.SortOrder = 5;
 
         rig.Click(new(50, 50));
         rig.Click(new(150, 150));
-        Assert.Equal(new[] { "popup", "low canvas" }, log);
-        Assert.True(EventSystem.Current.Raycast(UiRig.Px(new(50, 50))) is { Name: "popup" });
+        Assert.Equal(new[] { "low canvas", "popup", "low canvas" }, log);
+        Assert.True(EventSystem.Current!.Raycast(UiRig.Px(new(50, 50))) is { Name: "popup" });
         Assert.Null(EventSystem.Current.Raycast(UiRig.Px(new(500, 500))));
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerMove, UiRig.Px(new(150, 150))));
+        rig.Frame();
+        Assert.True(EventSystem.Current.IsPointerOverUi);
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerMove, UiRig.Px(new(900, 900))));
+        rig.Frame();
+        Assert.False(EventSystem.Current.IsPointerOverUi);
     }
 
     [Fact]
@@ -110,5 +117,94 @@ public class PointerRoutingTests
         Assert.Equal(1f, b.Node.LocalScale.X, 3);
         b.Interactable = false;
         Assert.Equal(b.DisabledColor, image.Tint);
+    }
+
+    [Fact]
+    public void NestedMasksIntersectForDrawingAndForTouches()
+    {
+        var rig = new UiRig();
+        var outer = UiRig.Box(rig.Root, "outer", 0, 0, 400, 400);
+        outer.Add<RectMask>();
+        var inner = UiRig.Box(outer, "inner", 200, 200, 400, 400); // pokes out of outer: only 200..400 shows
+        inner.Add<RectMask>();
+        var (_, log) = UiRig.Button(inner, "b", -200, -200, 800, 800);
+        var commands = rig.Engine.Draw(present: false).Commands;
+        var last = commands[^1];
+        Assert.Equal(new PixelRect(200, 1080 - 400, 200, 200), last.Clip);
+
+        rig.Click(new(300, 300)); // inside both
+        rig.Click(new(100, 100)); // inside outer only: hits outer's own panel
+        rig.Click(new(500, 500)); // inside inner's rectangle but outside outer
+        Assert.Equal(new[] { "b" }, log);
+        Assert.Equal("outer", EventSystem.Current!.Raycast(UiRig.Px(new(100, 100)))!.Name);
+    }
+
+    [Fact]
+    public void ACanvasInsideAnotherDrawsOnceAsItsOwnPass()
+    {
+        var rig = new UiRig();
+        var holder = UiRig.Box(rig.Root, "holder", 0, 0, 100, 100);
+        var nested = new Node("nested");
+        holder.AddChild(nested);
+        var canvas = nested.Add<Canvas>();
+        canvas.SortOrder = 3;
+        UiRig.Box(nested, "top", 0, 0, 50, 50);
+        Assert.Equal(2, rig.Engine.Draw(present: false).IndexCount / 6);
+    }
+
+    [Fact]
+    public void AGroupThatTurnsOffInteractionGreysTheWidgetsBelow()
+    {
+        var rig = new UiRig();
+        var panel = UiRig.Box(rig.Root, "panel", 0, 0, 300, 300);
+        var (b, log) = UiRig.Button(panel, "b", 0, 0, 100, 100);
+        var group = panel.Add<CanvasGroup>();
+        group.Interactable = false;
+        Assert.Equal(b.DisabledColor, b.Node.Require<Image>().Tint);
+        rig.Click(new(50, 50));
+        group.Interactable = true;
+        Assert.Equal(b.NormalColor, b.Node.Require<Image>().Tint);
+        rig.Click(new(50, 50));
+        Assert.Equal(new[] { "b" }, log);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1280, 720)]
+    [InlineData(1280, 1024)] // narrower: bars above and below
+    [InlineData(2560, 1080)] // wider: more canvas
+    public void AButtonPinnedToTheTopRightIsDrawnAndHitWhereverTheWindowPutsIt(int width, int height)
+    {
+        var rig = new UiRig(width, height);
+        var n = new Node("close");
+        var r = n.Add<UiRect>();
+        r.AnchorMin = r.AnchorMax = r.Pivot = Vector2.One;
+        r.SizeDelta = new(120, 80);
+        r.AnchoredPosition = new(-20, -20);
+        n.Add<Image>();
+        var log = new List<string>();
+        n.Add<Button>().OnClick.AddListener(() => log.Add("close"));
+        rig.Root.AddChild(n);
+
+        // The button's top-right corner sits 20 units in from the canvas's top-right corner.
+        static void AssertCorner(Vertex v)
+        {
+            var corner = Screen.CanvasToPixels(Screen.CanvasSize);
+            Assert.Equal(corner.X - 20 * Screen.Scale, v.X, 2);
+            Assert.Equal(corner.Y + 20 * Screen.Scale, v.Y, 2);
+        }
+        var v = rig.Engine.Draw(present: false).Vertices;
+        AssertCorner(v[2]);
+        Assert.Equal(Screen.Viewport.X + Screen.Viewport.Width, Screen.CanvasToPixels(Screen.CanvasSize).X, 2);
+
+        var centre = new Vector2((v[0].X + v[2].X) / 2, (v[0].Y + v[2].Y) / 2);
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerDown, centre));
+        rig.Engine.Input.Push(new InputEvent(InputKind.PointerUp, centre));
+        rig.Frame();
+        Assert.Equal(new[] { "close" }, log);
+
+        // After a resize the button keeps its place against the corner.
+        Screen.SetPixelSize(1000, 1000);
+        AssertCorner(rig.Engine.Draw(present: false).Vertices[2]);
     }
 }

@@ -1,0 +1,124 @@
+using System.Runtime.InteropServices;
+using SDL;
+using Tovrin.Desktop.Sdl;
+using Tovrin.Platform;
+using Tovrin.Platform.Audio;
+using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Text;
+using static SDL.SDL3;
+
+namespace Tovrin.Desktop.Host;
+
+/// <summary>Runs the engine in real time in the window: events, frames, drawing, sound, until the window closes.</summary>
+sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
+{
+    readonly SdlGraphicsDevice device = new(window);
+    readonly FramePacer pacer = new();
+    SdlAudioOutput? audio;
+    SdlInput? input;
+    volatile bool quit;
+    readonly List<PosixSignalRegistration> signals = new();
+
+    public Engine? Engine { get; private set; }
+    public SdlGraphicsDevice Device => device;
+
+    public Engine Start()
+    {
+        var engine = new Engine(device);
+        Engine = engine;
+        input = new SdlInput(engine.Input);
+        UpdateSize();
+        audio = SdlAudioOutput.Open(Mixer.Shared);
+        Mixer.Shared.DeviceAttached = audio != null;
+        // The system's text input (and its input method window) is on only while a text box has the keyboard.
+        window.SetTextInput(false);
+        TextInputFocus.Changed += window.SetTextInput;
+        // A terminal's Ctrl+C or a polite kill closes the game as the window's close button does.
+        foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
+            signals.Add(PosixSignalRegistration.Create(signal, c => { c.Cancel = true; quit = true; }));
+        return engine;
+    }
+
+    /// <summary>Runs frames until the window closes, or <paramref name="maxFrames"/> frames; <paramref name="afterDraw"/>
+    /// sees each drawn frame before it is shown.</summary>
+    public void Run(int maxFrames = int.MaxValue, Action<long>? afterDraw = null)
+    {
+        var engine = Engine ?? throw new InvalidOperationException("start the host first");
+        pacer.Next();
+        for (long frame = 0; !quit && frame < maxFrames; frame++)
+        {
+            PumpEvents();
+            if (quit) break;
+            double dt = pacer.Next();
+            Advance(engine, dt);
+            bool minimized = window.Minimized;
+            double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
+            audio?.Feed(frameSeconds);
+            if (!minimized)
+            {
+                engine.Draw();
+                afterDraw?.Invoke(frame);
+                device.Present();
+            }
+            pacer.Wait(frameSeconds);
+        }
+        if (!quit) return;
+        Log.Info("quit");
+        AppEvents.RaiseQuit();
+    }
+
+    void Advance(Engine engine, double dt)
+    {
+        if (dt > FramePacer.GapSeconds)
+        {
+            // The machine slept: the pause sees the clock as it was, the resume as it is now.
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames stopped for {dt:0.0} s: pause and resume"));
+            AppEvents.RaisePause();
+            clock.Catch();
+            Time.RealSinceStart += dt - FramePacer.MaxStep;
+            AppEvents.RaiseResume();
+        }
+        else clock.Catch();
+        engine.Frame((float)Math.Min(dt, FramePacer.MaxStep));
+    }
+
+    void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    quit = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    UpdateSize();
+                    break;
+                default:
+                    input!.Handle(e);
+                    break;
+            }
+        }
+    }
+
+    void UpdateSize()
+    {
+        var (w, h, density) = window.PixelSize();
+        if (w <= 0 || h <= 0) return;
+        device.Resize(w, h);
+        Screen.SetPixelSize(w, h);
+        input!.Density = density;
+    }
+
+    public void Dispose()
+    {
+        TextInputFocus.Changed -= window.SetTextInput;
+        foreach (var s in signals) s.Dispose();
+        Engine?.Shutdown();
+        Mixer.Shared.DeviceAttached = false;
+        audio?.Dispose();
+    }
+}

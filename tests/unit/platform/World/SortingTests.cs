@@ -1,0 +1,69 @@
+using System.Numerics;
+using Tovrin.Platform;
+using Tovrin.Platform.World;
+
+namespace Tovrin.Tests.Platform.World;
+
+public class SortingTests
+{
+    [Fact]
+    public void Layer_then_order_then_larger_z_behind()
+    {
+        using var w = new WorldFixture();
+        w.Sprite("front", new Vector3(0, 0, 0), "BGFront");
+        w.Sprite("char-high-order", new Vector3(0, 0, 0), "Char", order: 900);
+        w.Sprite("char-near", new Vector3(0, 0, 1), "Char", order: 500);
+        w.Sprite("char-far", new Vector3(0, 0, 5), "Char", order: 500);
+        w.Sprite("background", new Vector3(0, 0, -3), "Background", order: 9999);
+        w.Sprite("unknown-layer", new Vector3(0, 0, 0), "NoSuchLayer");
+
+        Assert.Equal(["background", "unknown-layer", "char-far", "char-near", "char-high-order", "front"], w.DrawOrder());
+    }
+
+    [Fact]
+    public void Equal_keys_keep_the_order_they_appeared_in_and_hidden_ones_are_skipped()
+    {
+        using var w = new WorldFixture();
+        w.Sprite("a", Vector3.Zero);
+        var b = w.Sprite("b", Vector3.Zero);
+        w.Sprite("c", Vector3.Zero);
+        var d = w.Sprite("d", Vector3.Zero);
+        b.Enabled = false;
+        d.Fill = 0;
+
+        Assert.Equal(["a", "c"], w.DrawOrder());
+        b.Enabled = true;
+        Assert.Equal(["a", "c", "b"], w.DrawOrder());
+    }
+
+    [Fact]
+    public void A_camera_with_a_root_draws_only_its_subtree_and_the_main_camera_leaves_it_alone()
+    {
+        using var w = new WorldFixture();
+        var story = w.Root.AddChild(new Node("Story"));
+        story.SetActive(true);
+        var storyCamera = story.AddChild(new Node("StoryCamera")).Add<Camera>();
+        storyCamera.Root = story;
+        storyCamera.Depth = 10;
+        w.Sprite("battle", Vector3.Zero, "Char");
+        w.Sprite("story", Vector3.Zero, "Background", parent: story);
+        storyCamera.Node.SetActive(true);
+
+        Assert.Equal(["battle", "story"], w.DrawOrder());
+
+        w.Camera.Enabled = false;
+        Assert.Equal(["story"], w.DrawOrder());
+    }
+
+    [Fact]
+    public void Beyond_the_far_clip_nothing_is_drawn()
+    {
+        using var w = new WorldFixture();
+        w.Camera.Node.LocalPosition = new Vector3(0, 0, -10);
+        w.Camera.FarClip = 20;
+        w.Sprite("inside", new Vector3(0, 0, 9));
+        w.Sprite("outside", new Vector3(0, 0, 11));
+
+        Assert.Equal(["inside"], w.DrawOrder());
+    }
+}

@@ -43,6 +43,23 @@ static class TourCommand
         Shoot("list-scrolled");
         d.Drag(List, 0, -400);
         Shoot("list-dragged");
+        d.Click(TextBoxNode);
+        foreach (var step in new[] { "ㅎ", "하", "한" }) d.Compose(step);
+        d.Type("한");
+        d.Compose("ㄱ");
+        d.Compose("그");
+        d.Compose("글");
+        Shoot("text-composing");
+        d.Type("글");
+        d.Type(" 입력");
+        Shoot("text-typed");
+        d.Click(WeaponButton);
+        Shoot("weapon-swapped");
+        d.Click(AttackButton);
+        host.Step(24);
+        string path = Path.Combine(dir, string.Create(CultureInfo.InvariantCulture, $"{++shot:00}-attack-hit.png"));
+        host.SavePng(path);
+        Console.Out.WriteLine(path);
         return 0;
     }
 }

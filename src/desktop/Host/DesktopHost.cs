@@ -4,6 +4,7 @@ using Tovrin.Desktop.Sdl;
 using Tovrin.Platform;
 using Tovrin.Platform.Audio;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Text;
 using static SDL.SDL3;
 
 namespace Tovrin.Desktop.Host;
@@ -29,8 +30,9 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         UpdateSize();
         audio = SdlAudioOutput.Open(Mixer.Shared);
         Mixer.Shared.DeviceAttached = audio != null;
-        // Until text boxes say when they have the keyboard, keep the system's text input on.
-        window.SetTextInput(true);
+        // The system's text input (and its input method window) is on only while a text box has the keyboard.
+        window.SetTextInput(false);
+        TextInputFocus.Changed += window.SetTextInput;
         // A terminal's Ctrl+C or a polite kill closes the game as the window's close button does.
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
             signals.Add(PosixSignalRegistration.Create(signal, c => { c.Cancel = true; quit = true; }));
@@ -113,6 +115,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
 
     public void Dispose()
     {
+        TextInputFocus.Changed -= window.SetTextInput;
         foreach (var s in signals) s.Dispose();
         Engine?.Shutdown();
         Mixer.Shared.DeviceAttached = false;

@@ -53,13 +53,14 @@ public sealed partial class TextLayout
         var atlas = Atlas ?? GlyphAtlas.Shared;
         bool textChanged = !ReferenceEquals(newText, text) && !string.Equals(newText, text, StringComparison.Ordinal)
             || newSettings.Rich != rich;
+        // An equal text in a new string is kept too, so that the next call is settled by reference.
+        text = newText;
         if (textChanged)
         {
-            text = newText; rich = newSettings.Rich;
+            rich = newSettings.Rich;
             chars.Clear();
             RichText.Scan(text, rich, chars, colourStack);
         }
-        text = newText;
         if (atlas == null)
         {
             if (textChanged || quads.Count > 0 || lines.Count > 0) { quads.Clear(); lines.Clear(); Version++; }

@@ -186,13 +186,16 @@ public class PointerRoutingTests
         n.Add<Button>().OnClick.AddListener(() => log.Add("close"));
         rig.Root.AddChild(n);
 
-        var vp = Screen.Viewport;
-        var list = rig.Engine.Draw(present: false);
-        var v = list.Vertices;
-        float s = Screen.Scale;
-        // The top-right corner sits 20 units in from the viewport's top-right corner.
-        Assert.Equal(vp.X + vp.Width - 20 * s, v[2].X, 2);
-        Assert.Equal(vp.Y + 20 * s, v[2].Y, 2);
+        // The button's top-right corner sits 20 units in from the canvas's top-right corner.
+        static void AssertCorner(Vertex v)
+        {
+            var corner = Screen.CanvasToPixels(Screen.CanvasSize);
+            Assert.Equal(corner.X - 20 * Screen.Scale, v.X, 2);
+            Assert.Equal(corner.Y + 20 * Screen.Scale, v.Y, 2);
+        }
+        var v = rig.Engine.Draw(present: false).Vertices;
+        AssertCorner(v[2]);
+        Assert.Equal(Screen.Viewport.X + Screen.Viewport.Width, Screen.CanvasToPixels(Screen.CanvasSize).X, 2);
 
         var centre = new Vector2((v[0].X + v[2].X) / 2, (v[0].Y + v[2].Y) / 2);
         rig.Engine.Input.Push(new InputEvent(InputKind.PointerDown, centre));
@@ -202,8 +205,6 @@ public class PointerRoutingTests
 
         // After a resize the button keeps its place against the corner.
         Screen.SetPixelSize(1000, 1000);
-        v = rig.Engine.Draw(present: false).Vertices;
-        Assert.Equal(Screen.Viewport.X + Screen.Viewport.Width - 20 * Screen.Scale, v[2].X, 2);
-        Assert.Equal(Screen.Viewport.Y + 20 * Screen.Scale, v[2].Y, 2);
+        AssertCorner(rig.Engine.Draw(present: false).Vertices[2]);
     }
 }

@@ -135,6 +135,41 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void AHorizontalStripScrollsSidewaysOnly()
+    {
+        var rig = new UiRig();
+        var view = UiRig.Box(rig.Root, "strip", 0, 0, 500, 120);
+        var content = new Node("content");
+        var cr = content.Add<UiRect>();
+        cr.AnchorMin = Vector2.Zero; cr.AnchorMax = new(0, 1); cr.Pivot = new(0, 0.5f); cr.SizeDelta = Vector2.Zero;
+        view.AddChild(content);
+        var row = content.Add<RowLayout>();
+        row.Spacing = 20;
+        content.Add<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        for (int i = 0; i < 10; i++) UiRig.Box(content, $"cell{i}", 0, 0, 100, 100);
+        var scroll = view.Add<ScrollView>();
+        scroll.Content = cr;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
+        rig.Frame();
+        Assert.NotNull(view.Get<RectMask>()); // the view clips without being told
+        Assert.Equal(10 * 100 + 9 * 20, cr.Width, 2);
+        Assert.Equal(0, scroll.HorizontalNormalizedPosition, 3);
+
+        var from = new Vector2(400, 60);
+        rig.Down(from);
+        rig.Frame();
+        for (int i = 1; i <= 4; i++) { rig.Move(from + new Vector2(-50 * i, 30 * i)); rig.Frame(); }
+        Assert.Equal(new Vector2(-200, 0), cr.AnchoredPosition);
+        rig.Up(from + new Vector2(-200, 120));
+        rig.Frame(600);
+
+        scroll.ScrollToItem(content.Find("cell9")!);
+        Assert.Equal(1, scroll.HorizontalNormalizedPosition, 3);
+        Assert.Equal(-(1180 - 500), cr.AnchoredPosition.X, 2);
+    }
+
+    [Fact]
     public void ATweenedScrollEndsWhereItWasSent()
     {
         var list = new List(20);

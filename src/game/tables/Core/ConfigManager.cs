@@ -10,6 +10,14 @@ public sealed class ConfigManager
 
     public readonly ConfigCache configCache = new();
     public GlobalSetting globalSetting = new();
+    public readonly LocalStringSetting localStringSetting;
+
+    /// <summary>The start-up makes it with the built-in texts, which load at once (before any download).</summary>
+    public ConfigManager(LocalStringSetting? builtInTexts = null)
+    {
+        localStringSetting = builtInTexts ?? new LocalStringSetting();
+        if (builtInTexts != null) Strings.load(localStringSetting);
+    }
 
     public List<ConfigLoader> getLoadLst() => configCache.loadLst;
 }

@@ -83,6 +83,7 @@ public class StageTableTests
         LoadMain();
         var main = LoadMain();
         Assert.Equal(8, Config.contentMap.Count); // the main stages and the seven anthills, once each
+        Assert.True(Config.antContentTypes.SetEquals(Config.contentMap.Keys.Where(t => t != ContentType.Main)));
         Assert.Equal(3, main.getInfoStagePack(main.getInfoArea(2))!.Count);
         Assert.Equal(2, main.getInfoStage(main.getInfoStagePack(10)).Count);
     }

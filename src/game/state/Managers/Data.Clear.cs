@@ -12,6 +12,8 @@ public static partial class Data
         Equip.weapons.Clear();
         Equip.armors.Clear();
         Skill.skills.Clear();
+        Skill.timers.Clear();
+        Skill.groups.Clear();
         Talia.potionMap.Clear();
         SysBuff.buffBlessing.Clear();
         SysBuff.buffFood.Clear();

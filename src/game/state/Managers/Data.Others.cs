@@ -21,8 +21,14 @@ public static partial class Data
     public static class Skill
     {
         public static readonly OrderedMap<int, DataSkill> skills = new();
+        public static readonly OrderedMap<int, TimerData> timers = new();
 
         public static DataSkill? getSkill(int id) => skills.TryGetValue(id, out var s) ? s : null;
+        public static readonly OrderedMap<int, DataSkillGroup> groups = new();
+
+        public static TimerData getTimer(int idSkill) => timers[idSkill];
+        public static DataSkillGroup? getGroup(DataSkill dataSkill) => groups.TryGetValue(dataSkill.config.skillGroupId, out var g) ? g : null;
+        public static DataSkillGroup getGroup(int idGroup) => groups[idGroup];
     }
 
     public static class Talia

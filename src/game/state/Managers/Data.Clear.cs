@@ -14,6 +14,8 @@ public static partial class Data
         Skill.skills.Clear();
         Skill.timers.Clear();
         Skill.groups.Clear();
+        Player.UseMasin = false;
+        Player.talentGroups.Clear();
         Talia.potionMap.Clear();
         SysBuff.buffBlessing.Clear();
         SysBuff.buffFood.Clear();

@@ -31,6 +31,24 @@ public static partial class Data
         public static DataSkillGroup getGroup(int idGroup) => groups[idGroup];
     }
 
+    public static class Player
+    {
+        public static bool UseMasin;
+        public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
+
+        /// <summary>Listens for stance changes once; the talents re-run their stance-dependent part on each.</summary>
+        public static void listenStance()
+        {
+            GlobalEvent.onChangeStance -= onStanceChange;
+            GlobalEvent.onChangeStance += onStanceChange;
+        }
+
+        static void onStanceChange(PlayerStance stance)
+        {
+            foreach (var t in talentGroups.Values.ToArray()) t.refreshStance();
+        }
+    }
+
     public static class Talia
     {
         public static readonly OrderedMap<int, DataTaliaPotion> potionMap = new();

@@ -4,7 +4,7 @@ namespace Tovrin.Game.Tables;
 /// Holds what the loading needs besides the sheets: the registration list, the client file names and the
 /// holders of the decoded client files. One instance for the process.
 /// </summary>
-public sealed class ConfigManager
+public sealed partial class ConfigManager
 {
     public static ConfigManager inst { get; set; } = new();
 

@@ -12,9 +12,10 @@ public sealed partial class ConfigManager
     public GlobalSetting globalSetting = new();
     public readonly LocalStringSetting localStringSetting;
 
-    /// <summary>The start-up makes it with the built-in texts, which load at once (before any download).</summary>
+    /// <summary>The start-up makes it with the built-in texts, which load at once (before any download). The newest is the one.</summary>
     public ConfigManager(LocalStringSetting? builtInTexts = null)
     {
+        inst = this;
         localStringSetting = builtInTexts ?? new LocalStringSetting();
         if (builtInTexts != null) Strings.load(localStringSetting);
     }

@@ -20,6 +20,12 @@ public sealed partial class ConfigManager
         if (builtInTexts != null) Strings.load(localStringSetting);
     }
 
+    // The store keeps the other client file holders and replaces them at every load; these read the current ones.
+    public SkillSetting[] skillSetting => Config.skillSetting;
+    public MonsterSkillSetting skillSettingMon => Config.skillSettingMon;
+    public BuffSetting buffSetting => Config.buffSetting;
+    public PlayerTalentSetting talentSetting => Config.talentSetting;
+
     public List<ConfigLoader> getLoadLst() => configCache.loadLst;
 }
 

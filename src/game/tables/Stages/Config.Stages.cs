@@ -7,14 +7,6 @@ public static partial class Config
 {
     public static readonly OrderedMap<Defines.ContentType, InfoContent> contentMap = new();
 
-    /// <summary>The seven anthill contents, which a row made for <c>dungeon_anthill_All</c> stands for.</summary>
-    public static readonly IReadOnlySet<Defines.ContentType> antContentTypes = new HashSet<Defines.ContentType>
-    {
-        Defines.ContentType.dungeon_anthill_01, Defines.ContentType.dungeon_anthill_02, Defines.ContentType.dungeon_anthill_03,
-        Defines.ContentType.dungeon_anthill_04, Defines.ContentType.dungeon_anthill_05, Defines.ContentType.dungeon_anthill_06,
-        Defines.ContentType.dungeon_anthill_07,
-    };
-
     static partial void loadInfoStage()
     {
         contentMap.Clear();

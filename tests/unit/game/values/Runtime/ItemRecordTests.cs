@@ -19,7 +19,8 @@ public class ItemRecordTests
         var potion = new DataTaliaPotion(new InfoTaliaPotion
         {
             no = 4, stat_no = (int)StatType.s6_MaxMp, replaced_time = 10, stat_amount = 10, replaced_stat_amount = 30,
-        }) { finishTime = Noon.AddMinutes(25).Ticks };
+        })
+        { finishTime = Noon.AddMinutes(25).Ticks };
         var states = new List<DataTaliaPotion.State>();
         void OnState(DataTaliaPotion p) => states.Add(p.state);
         GlobalEvent.onChangeTaliaPotionState += OnState;

@@ -85,4 +85,28 @@ public class ItemRecordTests
         hunt.addExp(5);
         Assert.Equal(50, hunt.exp);
     }
+
+    [Fact]
+    public void ASummonLevelChangeShowsItsNoticeOnce()
+    {
+        using var scope = new StateScope(Noon);
+        bool had = Strings.dataMap.TryGetValue(DataSummonLevel.TextLevelUp, out var old);
+        Strings.dataMap[DataSummonLevel.TextLevelUp] = "소환 레벨 {0}";
+        var notices = new List<string>();
+        StateHooks.showNotice = (icon, text) => notices.Add(icon + ":" + text);
+        try
+        {
+            var level = new DataSummonLevel(new InfoSummonLevelPack { summon_category_type = Defines.SummonCategory.Weapon });
+            level.setLevel(2);
+            level.setLevel(2);
+            Assert.Equal(new[] { "lobby_icon12:소환 레벨 2" }, notices);
+            Assert.Equal(2, level.level);
+        }
+        finally
+        {
+            StateHooks.showNotice = null;
+            if (had) Strings.dataMap[DataSummonLevel.TextLevelUp] = old!;
+            else Strings.dataMap.Remove(DataSummonLevel.TextLevelUp);
+        }
+    }
 }

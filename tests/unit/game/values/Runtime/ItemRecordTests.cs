@@ -109,4 +109,17 @@ public class ItemRecordTests
             else Strings.dataMap.Remove(DataSummonLevel.TextLevelUp);
         }
     }
+
+    [Fact]
+    public void ABagLevelTakesItsStepAndTheMaterialsOfTheNext()
+    {
+        TableFixture.Load(
+            ("bag_expand_step", "no,bag_expand_group_no,step,max_capacity\n11,1,0,20\n12,1,1,40\n21,2,0,5"),
+            ("bag_expand_material", "no,bag_expand_step_no,material_item_no,material_item_amount\n1,11,3001,500\n2,11,3002,5"));
+        var bag = new DataBagExpand(new InfoBagExpandGroup { no = 1 });
+        bag.setLevel(0);
+        Assert.Equal((20, 2), (bag.configStep!.max_capacity, bag.reqLst.Count));
+        bag.setLevel(1);
+        Assert.Equal((40, 0), (bag.configStep!.max_capacity, bag.reqLst.Count)); // the top step has no materials
+    }
 }

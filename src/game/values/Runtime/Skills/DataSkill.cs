@@ -4,7 +4,6 @@ using Tovrin.Game.Tables;
 namespace Tovrin.Game.Values;
 
 /// <summary>One skill the player may own: its wake step, enchant level and the level-scaled values of its effects.</summary>
-// TODO(state): the description text (strObj, makeUIValue).
 public class DataSkill
 {
     public bool activate;
@@ -15,6 +14,8 @@ public class DataSkill
     public InfoEnchantMaterial? currLevelInfo;
     public InfoSkill config = new();
     public Action? onChangeWakeLevel;
+    /// <summary>The description text, made once when the skills are loaded.</summary>
+    public UIString? strObj;
 
     public int wakeLevel
     {
@@ -42,6 +43,13 @@ public class DataSkill
     {
         this.level = level;
         if (config.showInPopup) currLevelInfo = Config.getEnchant(config.enchant_material_pack_no, level);
+    }
+
+    public void makeUIValue(int textNo)
+    {
+        if (strObj != null) return;
+        strObj = new UIString();
+        strObj.make(textNo <= 0 ? config.info_text_no : textNo, config);
     }
 
     public bool isDefault() => config.id > 9999;

@@ -25,7 +25,6 @@ public class DataTalentPack
 /// plain stats, stats that hold above or below a share of hit points or mana, stats proportional to the maximum
 /// hit points or mana, and the skills and companion it drives.
 /// </summary>
-// TODO(state): the description text (strObj, makeUIValue).
 public partial class DataTalentGroup
 {
     public InfoTalentGroup config;
@@ -38,6 +37,7 @@ public partial class DataTalentGroup
     public InfoEnchantMaterial? currLevelInfo;
     public StatBase? stat;
     public IMasin? masin;
+    public UIString? strObj;
 
     public DataTalentGroup(InfoTalentGroup config)
     {
@@ -77,16 +77,22 @@ public partial class DataTalentGroup
     {
         this.stat = stat;
         this.masin = masin;
+        makeUIValue();
         refreshLevelData();
     }
 
     public void refreshLevelData()
     {
-        if (!active || stat == null || masin == null) return;
+        if (active && stat != null && masin != null) applyLevel();
+        strObj?.refreshStr(level, maxLevel);
+    }
+
+    void applyLevel()
+    {
         if (config.invokePercentNormalAttack.use) skillNormalAttack?.setLevel(level);
         if (config.stanceChangeSkill.use) skillChangeStance?.setLevel(level);
         if (config.masin.use) skillMasin?.setLevel(level);
-        foreach (var buff in config.passive) stat.addStat(buff.action, getStatKey(), getLevelValue(buff.value), config.stance);
+        foreach (var buff in config.passive) stat!.addStat(buff.action, getStatKey(), getLevelValue(buff.value), config.stance);
         refreshStance();
     }
 

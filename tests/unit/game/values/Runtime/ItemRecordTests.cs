@@ -19,7 +19,8 @@ public class ItemRecordTests
         var potion = new DataTaliaPotion(new InfoTaliaPotion
         {
             no = 4, stat_no = (int)StatType.s6_MaxMp, replaced_time = 10, stat_amount = 10, replaced_stat_amount = 30,
-        }) { finishTime = Noon.AddMinutes(25).Ticks };
+        })
+        { finishTime = Noon.AddMinutes(25).Ticks };
         var states = new List<DataTaliaPotion.State>();
         void OnState(DataTaliaPotion p) => states.Add(p.state);
         GlobalEvent.onChangeTaliaPotionState += OnState;
@@ -83,5 +84,42 @@ public class ItemRecordTests
         Data.Stage.mainContent.maxDifficult = 2;
         hunt.addExp(5);
         Assert.Equal(50, hunt.exp);
+    }
+
+    [Fact]
+    public void ASummonLevelChangeShowsItsNoticeOnce()
+    {
+        using var scope = new StateScope(Noon);
+        bool had = Strings.dataMap.TryGetValue(DataSummonLevel.TextLevelUp, out var old);
+        Strings.dataMap[DataSummonLevel.TextLevelUp] = "소환 레벨 {0}";
+        var notices = new List<string>();
+        StateHooks.showNotice = (icon, text) => notices.Add(icon + ":" + text);
+        try
+        {
+            var level = new DataSummonLevel(new InfoSummonLevelPack { summon_category_type = Defines.SummonCategory.Weapon });
+            level.setLevel(2);
+            level.setLevel(2);
+            Assert.Equal(new[] { "lobby_icon12:소환 레벨 2" }, notices);
+            Assert.Equal(2, level.level);
+        }
+        finally
+        {
+            StateHooks.showNotice = null;
+            if (had) Strings.dataMap[DataSummonLevel.TextLevelUp] = old!;
+            else Strings.dataMap.Remove(DataSummonLevel.TextLevelUp);
+        }
+    }
+
+    [Fact]
+    public void ABagLevelTakesItsStepAndTheMaterialsOfTheNext()
+    {
+        TableFixture.Load(
+            ("bag_expand_step", "no,bag_expand_group_no,step,max_capacity\n11,1,0,20\n12,1,1,40\n21,2,0,5"),
+            ("bag_expand_material", "no,bag_expand_step_no,material_item_no,material_item_amount\n1,11,3001,500\n2,11,3002,5"));
+        var bag = new DataBagExpand(new InfoBagExpandGroup { no = 1 });
+        bag.setLevel(0);
+        Assert.Equal((20, 2), (bag.configStep!.max_capacity, bag.reqLst.Count));
+        bag.setLevel(1);
+        Assert.Equal((40, 0), (bag.configStep!.max_capacity, bag.reqLst.Count)); // the top step has no materials
     }
 }

@@ -103,4 +103,24 @@ public class TalentDataTests
         t.refreshConditionStatHp(0.31f);
         Assert.Equal(before, hero.MaxMp);
     }
+
+    [Fact]
+    public void TheDescriptionShowsTheTalentsFiguresAtItsLevel()
+    {
+        using var scope = new StateScope(new DateTime(2026, 1, 6, 12, 0, 0));
+        const int TextNo = 990001;
+        Strings.dataMap[TextNo] = "마나 {m}, 비율 {p}%";
+        try
+        {
+            var t = Talent(PlayerStance.All);
+            t.config.info_text_no = TextNo;
+            t.config.conditionBuff[0].passiveBuffs[0].value = new SkillGrowData(40, 100) { strReplace = "{m}" };
+            t.config.multipleStatMp.multiplePercentX10000 = new SkillGrowData(500000, 500000) { strReplace = "{p}" };
+            t.setInstance(new PlayerStat(), new Companion());
+            Assert.Equal("마나 40, 비율 50%", t.strObj!.uiString);
+            t.setLevel(3);
+            Assert.Equal("마나 100, 비율 50%", t.strObj.uiString); // inactive: only the text follows the level
+        }
+        finally { Strings.dataMap.Remove(TextNo); }
+    }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovrin.Game.Sampler;
 using Tovrin.Headless;
+using Tovrin.Headless.Rendering;
 using static Tovrin.Game.Sampler.SamplerNames;
 
 namespace Tovrin.Tools.Tour;
@@ -64,12 +65,13 @@ static class TourCommand
         public void Take(string name, int settleFrames = (int)(Settle / HeadlessHost.DefaultDelta))
         {
             host.Step(settleFrames);
-            string hash = host.FrameHash();
+            var pixels = host.Render();
+            string hash = Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(pixels));
             if (hash == lastHash) throw new HeadlessFailure($"the tour step before '{name}' changed nothing on screen");
             lastHash = hash;
             Directory.CreateDirectory(dir);
             string path = Path.Combine(dir, string.Create(CultureInfo.InvariantCulture, $"{++count:00}-{name}.png"));
-            host.SavePng(path);
+            PngWriter.Save(path, pixels, host.Device.PixelWidth, host.Device.PixelHeight);
             Console.Out.WriteLine(path);
         }
     }

@@ -57,12 +57,14 @@ public sealed partial class Node
 
     public void Remove(Component component)
     {
-        if (component.Node != this) return;
+        if (component.Node != this || component.removed) return;
         Deactivate(component);
         Engine.Current.Routines.StopAll(component);
         Engine.Current.Timers.Cancel(component, null);
         if (component.created) Engine.Guard(component.OnDestroy, component, "OnDestroy");
         components.Remove(component);
+        // It keeps its node for reading, but is dead: switching it on again must not bring its hooks back.
+        component.removed = true;
     }
 
     // ---- activation ----
@@ -140,6 +142,16 @@ public sealed partial class Node
     }
 
     public bool IsDestroyPending => pendingDestroy;
+
+    /// <summary>
+    /// Removes the node and its subtree now, inside the call: for an object that must not take part in the frame at
+    /// all, such as a second copy of a single root that destroys itself while being created, before its children are.
+    /// </summary>
+    public void DestroyImmediate()
+    {
+        if (IsRoot) throw new InvalidOperationException("an engine root is destroyed by the engine");
+        DestroyNow();
+    }
 
     internal void DestroyNow()
     {

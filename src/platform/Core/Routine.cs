@@ -22,15 +22,22 @@ public sealed class Routine
     /// <summary>Ends the routine. Called from inside, the current step finishes and it never resumes.</summary>
     public void Stop() => IsDone = true;
 
-    /// <summary>Runs every remaining step now, ignoring waits (skipping a typing effect, say).</summary>
+    /// <summary>
+    /// Runs every remaining step now, ignoring waits (skipping a typing effect, say). A tween the routine is holding for
+    /// jumps to its end and completes, so what it drives shows its final state.
+    /// </summary>
     public void RunToEnd()
     {
-        for (int guard = 0; !IsDone && guard < 100000; guard++)
+        for (int guard = 0; !IsDone && guard < MaxStepsToEnd; guard++)
         {
             waiting = null;
+            if (stack.Count > 0 && stack.Peek() is Tweens.Tween { IsDone: false } held) held.Kill(complete: true);
             Step(float.MaxValue, double.MaxValue);
         }
     }
+
+    /// <summary>A routine that still has not ended after this many steps is left running (it loops for ever).</summary>
+    const int MaxStepsToEnd = 100000;
 
     internal bool CanResume(float now, double realNow) => waiting switch
     {

@@ -16,6 +16,13 @@ public static class Time
     public static long FrameCount { get; internal set; }
     /// <summary>The fixed step of physics-like updates.</summary>
     public const float FixedDelta = 0.02f;
+    /// <summary>
+    /// The fixed-step clock: scaled time as of the last whole fixed step, so it moves in steps of <see cref="FixedDelta"/>
+    /// and never runs ahead of <see cref="Now"/>.
+    /// </summary>
+    public static float FixedTime => (float)(Math.Floor(Now / (double)FixedDelta + FixedStepSlack) * FixedDelta);
+    // Now is a float sum of frame times; without the slack, 0.04 could read as just under two steps.
+    const double FixedStepSlack = 1e-4;
 
     internal static void Reset()
     {

@@ -96,6 +96,24 @@ public class MixerTests
     }
 
     [Fact]
+    public void AnEmptyClipEndsAtOnceAndTheMixGoesOn()
+    {
+        var mixer = new Mixer { DeviceAttached = true };
+        var (engine, src) = Make(mixer);
+        src.Clip = AudioClip.Silent("none", 0);
+        src.Play();
+        Assert.False(src.IsPlaying);
+        Assert.Equal(0f, mixer.PlayOneShot(AudioClip.Silent("none", 0)));
+        mixer.Music.Play(AudioClip.Silent("none", 0));
+        mixer.PlayOneShot(Constant("a", 1f, 0.25f));
+        var buf = new float[2 * 480];
+        Assert.Equal(480, mixer.Mix(buf));
+        Assert.Equal(0.25f, buf[0], 4);
+        Assert.Equal(1, mixer.VoiceCount);
+        engine.Shutdown();
+    }
+
+    [Fact]
     public void MusicCrossFadesLinearlyAndStopsTheOldTrack()
     {
         var mixer = new Mixer();

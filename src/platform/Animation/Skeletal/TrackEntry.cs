@@ -40,6 +40,11 @@ public sealed class TrackEntry
     public float Delay { get; internal set; }
     /// <summary>True from the end of the first cycle on, and stays true; also for a missing clip once updated.</summary>
     public bool IsComplete { get; private set; }
+    /// <summary>
+    /// Played out or gone: complete, or stopped by a replacement, a clear or its end time. A wait for an entry to play
+    /// out tests this, so a replaced clip cannot hold it up (a missing clip completes in its first update).
+    /// </summary>
+    public bool IsDone => IsComplete || ended;
     /// <summary>The time within the clip that is shown; a finished clip holds its last pose.</summary>
     public float AnimationTime => finished ? AnimationEnd : Math.Clamp(TrackTime - cycles * AnimationEnd, 0, AnimationEnd);
     /// <summary>The entry queued after this one, if any.</summary>

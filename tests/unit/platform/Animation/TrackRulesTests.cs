@@ -62,6 +62,8 @@ public class TrackRulesTests
         state.Update(2);
         Assert.Equal("swing:interrupt swing:end other:o other:complete", rec.Text);
         Assert.False(first.IsComplete);
+        // A wait for the replaced clip to play out is over all the same.
+        Assert.True(first.IsDone);
         Assert.True(second.IsComplete);
         state.Update(1);
         Assert.True(second.IsComplete); // stays complete, no second completion

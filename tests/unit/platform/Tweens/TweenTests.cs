@@ -161,10 +161,17 @@ public class TweenTests
         var other = new Node("other");
         engine.Scenes.Root!.AddChild(other);
         other.MoveLocalX(5, 1f).OnKill(() => killed = true);
+        // A tween whose target is a component (an image's fade) ends with its node too, uncompleted.
+        var part = other.Add<Probe>();
+        bool partKilled = false, partCompleted = false;
+        Tween.To(part, "alpha", () => 0f, _ => { }, 1f, 1f).OnKill(() => partKilled = true).OnComplete(() => partCompleted = true);
         other.Destroy();
         Frames(engine, 2);
         Assert.True(killed);
         Assert.False(Tween.IsTweening(other));
+        Assert.True(partKilled);
+        Assert.False(partCompleted);
+        Assert.False(Tween.IsTweening(part));
     }
 
     [Theory]

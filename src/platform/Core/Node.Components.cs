@@ -172,13 +172,18 @@ public sealed partial class Node
 
     public event Action<Node>? Destroyed;
 
-    /// <summary>Builds a new copy by running this node's recipe again, and places it under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// Builds a new copy by running this node's recipe again, with this node's own active flag, and places it under
+    /// <paramref name="parent"/>.
+    /// </summary>
     public Node Clone(Node? parent = null)
     {
         var recipe = Recipe ?? throw new InvalidOperationException($"{Path} has no recipe and cannot be cloned");
         var copy = recipe();
         copy.Recipe ??= recipe;
         copy.TemplateKey ??= TemplateKey;
+        // A copy of a hidden template is hidden too, as any copy would be: the caller fills it in before showing it.
+        copy.SetActive(ActiveSelf);
         copy.SetParent(parent);
         return copy;
     }

@@ -17,7 +17,7 @@ public sealed class TimedCall
     public void Cancel() => IsCancelled = true;
 }
 
-/// <summary>Due timed calls fire before waiting routines resume, in the order they fall due.</summary>
+/// <summary>Due timed calls fire before waiting routines resume; calls due in the same frame fire in the order they were made.</summary>
 public sealed class TimedCalls
 {
     readonly List<TimedCall> calls = new();

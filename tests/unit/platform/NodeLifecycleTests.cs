@@ -215,9 +215,10 @@ public class NodeLifecycleTests
     public void AClonePointsAtItsOwnChildrenAndHandlers()
     {
         var engine = MakeEngine();
+        var log = new List<string>();
         Node Recipe()
         {
-            var row = new Node("row");
+            var row = Build(log, "row");
             var icon = row.AddChild(new Node("icon"));
             var r = row.Add<Row>();
             r.Icon = icon;
@@ -239,6 +240,15 @@ public class NodeLifecycleTests
         // A live object clones from its recipe, again and again.
         Assert.NotNull(copy.Clone(list).Get<Row>()!.Icon);
         Assert.Equal(2, list.ChildCount);
+
+        // A row cloned from a hidden template comes out hidden, and wakes only when shown, after it was filled in.
+        template.SetActive(false);
+        log.Clear();
+        var hidden = template.Clone(list);
+        Assert.False(hidden.ActiveSelf);
+        Assert.Empty(log);
+        hidden.SetActive(true);
+        Assert.Equal(new[] { "row:create", "row:enable" }, log);
         engine.Shutdown();
     }
 }

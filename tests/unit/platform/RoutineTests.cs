@@ -133,6 +133,26 @@ public class RoutineTests
         engine.Shutdown();
     }
 
+    [Fact]
+    public void AMemoryReclaimAskedForTwiceRunsOnceAtFrameEnd()
+    {
+        var (engine, probe) = Make();
+        int released = 0;
+        void Release() => released++;
+        Memory.Releasing += Release;
+        try
+        {
+            int before = Memory.ReclaimCount;
+            probe.Invoke(() => { Memory.RequestReclaim(); Memory.RequestReclaim(); Assert.Equal(0, released); }, 0);
+            engine.Frame(0.016f);
+            engine.Frame(0.016f);
+            Assert.Equal(1, released);
+            Assert.Equal(before + 1, Memory.ReclaimCount);
+        }
+        finally { Memory.Releasing -= Release; }
+        engine.Shutdown();
+    }
+
     [Theory]
     [InlineData(3, 3, 3)]
     [InlineData(5, 2, 5)]

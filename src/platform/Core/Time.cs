@@ -34,12 +34,16 @@ public static class Time
 public interface IDeviceClock
 {
     DateTime UtcNow { get; }
+    /// <summary>The device's time zone offset: its local time is UTC plus this.</summary>
+    TimeSpan UtcOffset => TimeSpan.Zero;
 }
 
 public static class DeviceClock
 {
     public static IDeviceClock Source { get; set; } = new FixedClock(new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc));
     public static DateTime UtcNow => Source.UtcNow;
+    /// <summary>The device's local time (click guards and records of when something happened on this device).</summary>
+    public static DateTime LocalNow => DateTime.SpecifyKind(Source.UtcNow + Source.UtcOffset, DateTimeKind.Local);
 }
 
 /// <summary>A clock that moves only when told: the headless host's and the tests'.</summary>
@@ -47,5 +51,6 @@ public sealed class FixedClock : IDeviceClock
 {
     public FixedClock(DateTime utc) => UtcNow = utc;
     public DateTime UtcNow { get; set; }
+    public TimeSpan UtcOffset { get; set; }
     public void Advance(TimeSpan by) => UtcNow += by;
 }

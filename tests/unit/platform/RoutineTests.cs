@@ -134,6 +134,21 @@ public class RoutineTests
     }
 
     [Fact]
+    public void TheDeviceClockIsInjectedWithItsTimeZone()
+    {
+        var saved = DeviceClock.Source;
+        try
+        {
+            var clock = new FixedClock(new DateTime(2026, 3, 1, 23, 30, 0, DateTimeKind.Utc)) { UtcOffset = TimeSpan.FromHours(9) };
+            DeviceClock.Source = clock;
+            Assert.Equal(new DateTime(2026, 3, 2, 8, 30, 0), DeviceClock.LocalNow);
+            clock.Advance(TimeSpan.FromSeconds(90));
+            Assert.Equal(new DateTime(2026, 3, 1, 23, 31, 30), DeviceClock.UtcNow);
+        }
+        finally { DeviceClock.Source = saved; }
+    }
+
+    [Fact]
     public void AMemoryReclaimAskedForTwiceRunsOnceAtFrameEnd()
     {
         var (engine, probe) = Make();

@@ -13,6 +13,7 @@ static class Program
             case "check": return ContentCheck.Run(RepoRoot());
             case "pack": return Pack(RepoRoot());
             case "tour": return Tour.TourCommand.Run(args);
+            case "bench": return Bench.BenchCommand.Run(args.Length > 1 ? args[1] : null);
             default: return Usage();
         }
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrin.Desktop.Glyphs;
 using Tovrin.Desktop.Host;
 using Tovrin.Desktop.Sdl;
 using Tovrin.Desktop.Startup;
@@ -36,7 +37,7 @@ static class Program
         Log.AddSink(log);
         Log.Info($"start: data {folder.Root}{(options.Smoke ? ", smoke run" : "")}");
 
-        if (FontCheck.Problem() is { } fontProblem) return Say(fontProblem);
+        if (GlyphSetup.InstallShared() is { } fontProblem) return Say(fontProblem);
         Prefs.Store = new PreferenceStore(folder);
         if (!SdlWindow.InitVideo())
         {

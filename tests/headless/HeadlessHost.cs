@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tovrin.Desktop.Glyphs;
 using Tovrin.Headless.Rendering;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -27,6 +28,8 @@ public sealed class HeadlessHost : IDisposable
         Screen.SetPixelSize(width, height);
         Device = new SoftwareDevice(width, height);
         Log.AddSink(LogSink);
+        // Labels need glyphs; without a Korean font text still draws, from whatever font there is.
+        if (GlyphSetup.InstallShared() is { } problem) Log.Warning(problem);
         Engine = new Engine(Device) { OnFailure = e => LogSink.Fail($"exception: {e.GetType().Name}: {e.Message}") };
         Driver = new Driver(this);
     }

@@ -1,13 +1,14 @@
 using System.Drawing;
 using System.Numerics;
 using Tovrin.Platform;
+using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Headless;
 
 /// <summary>
 /// The driver's view of the widget toolkit: rectangles from <see cref="UiRect"/>, hits from the event system's own
-/// raycast (so the same graphic that would take a player's touch is the one found).
+/// raycast (so the same graphic that would take a player's touch is the one found), text from labels and text boxes.
 /// </summary>
 public sealed class UiProbe : IUiProbe
 {
@@ -31,6 +32,5 @@ public sealed class UiProbe : IUiProbe
     public string? Refusal(Node widget) =>
         widget.Get<Selectable>() is { } s && !s.IsInteractable() ? "it is not interactable" : null;
 
-    /// <summary>No label widget is in the toolkit yet, so no node reads as a label.</summary>
-    public string? ReadText(Node node) => null;
+    public string? ReadText(Node node) => node.Get<Label>()?.Text ?? node.Get<TextBox>()?.Text;
 }

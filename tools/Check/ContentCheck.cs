@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Tools.Packer;
@@ -31,18 +32,29 @@ public static class ContentCheck
             var result = Config.LoadResult.None;
             Drive(Config.loadStart(r => result = r));
             if (result == Config.LoadResult.OK) Drive(Config.loadConfig(() => { }, r => result = r));
-            if (result != Config.LoadResult.OK && sink.Lines.Count == 0) sink.Lines.Add("the table load failed");
+            if (result != Config.LoadResult.OK && sink.Lines.Count == 0) sink.Lines.Add(("the table load failed", ""));
         }
         finally { Log.RemoveSink(sink); }
-        foreach (var line in sink.Lines) problems.Add(SourceNamed(line, packer), 0, line);
+        foreach (var (line, sheet) in sink.Lines) problems.Add(SourceNamed(line, sheet, packer), RowNamed(line), line);
     }
 
-    // The source file that a loader line names through its packed file, else the package itself.
-    static string SourceNamed(string line, TablePacker packer)
+    // A short-column warning ends in " / {row index}"; sources count rows from 1 after the header.
+    static int RowNamed(string line)
+    {
+        const string marker = "Exception Config idx invalid: ";
+        int slash = line.LastIndexOf(" / ", StringComparison.Ordinal);
+        return line.StartsWith(marker, StringComparison.Ordinal) && slash > 0
+            && int.TryParse(line.AsSpan(slash + 3), NumberStyles.None, CultureInfo.InvariantCulture, out int row) ? row + 1 : 0;
+    }
+
+    // The source file that a loader line names through its packed file, or of the sheet being read, else the package.
+    static string SourceNamed(string line, string sheet, TablePacker packer)
     {
         foreach (var (packed, source) in packer.SourceOf)
             if (line.Contains(packed, StringComparison.Ordinal)) return source;
-        return Config.PackageName;
+        foreach (var (packed, source) in packer.SourceOf)
+            if (sheet.Length > 0 && Path.GetFileName(packed) == sheet) return source;
+        return sheet.Length > 0 ? $"{Config.PackageName}/{sheet}" : Config.PackageName;
     }
 
     static void Drive(System.Collections.IEnumerator routine)
@@ -58,7 +70,7 @@ public static class ContentCheck
 
     sealed class Collect : ILogSink
     {
-        public readonly List<string> Lines = new();
-        public void Write(LogLevel level, string message) { if (level != LogLevel.Info) Lines.Add(message); }
+        public readonly List<(string Line, string Sheet)> Lines = new();
+        public void Write(LogLevel level, string message) { if (level != LogLevel.Info) Lines.Add((message, Config.LastSheetAsked)); }
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Text;
 using Tovrin.Platform.World;
 
 namespace Tovrin.Desktop.Demo;
@@ -33,6 +34,12 @@ static class DemoScene
             node.LocalScale = new Vector3(1.4f, 1.4f, 1);
             node.Add(new Bob { Phase = i * 0.7f });
         }
+        var title = root.AddChild(new Node("Title") { LocalPosition = new Vector3(0, 3.6f, 0) });
+        var text = title.Add<WorldText>();
+        text.Text = "토브린 <세계> 시험";
+        text.FontSize = 0.8f;
+        text.SortingLayer = "BGFront";
+        DemoTextBox.Add(root);
         var marker = root.AddChild(new Node("Marker"));
         var m = marker.Add<SpriteRenderer>();
         m.Sprite = DemoArt.Ball(new Color(1f, 0.95f, 0.6f), new Color(0.9f, 0.6f, 0.2f));

@@ -4,6 +4,7 @@ using Tovrin.Desktop.Sdl;
 using Tovrin.Platform;
 using Tovrin.Platform.Audio;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Text;
 using static SDL.SDL3;
 
 namespace Tovrin.Desktop.Host;
@@ -13,6 +14,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
 {
     readonly SdlGraphicsDevice device = new(window);
     readonly FramePacer pacer = new();
+    readonly FrameClock frameClock = new(clock);
     SdlAudioOutput? audio;
     SdlInput? input;
     volatile bool quit;
@@ -29,8 +31,9 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         UpdateSize();
         audio = SdlAudioOutput.Open(Mixer.Shared);
         Mixer.Shared.DeviceAttached = audio != null;
-        // Until text boxes say when they have the keyboard, keep the system's text input on.
-        window.SetTextInput(true);
+        // The system's text input (and its input method window) is on only while a text box has the keyboard.
+        window.SetTextInput(false);
+        TextInputFocus.Changed += window.SetTextInput;
         // A terminal's Ctrl+C or a polite kill closes the game as the window's close button does.
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM })
             signals.Add(PosixSignalRegistration.Create(signal, c => { c.Cancel = true; quit = true; }));
@@ -48,7 +51,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             PumpEvents();
             if (quit) break;
             double dt = pacer.Next();
-            Advance(engine, dt);
+            engine.Frame(frameClock.Step(dt));
             bool minimized = window.Minimized;
             double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
             audio?.Feed(frameSeconds);
@@ -63,21 +66,6 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         if (!quit) return;
         Log.Info("quit");
         AppEvents.RaiseQuit();
-    }
-
-    void Advance(Engine engine, double dt)
-    {
-        if (dt > FramePacer.GapSeconds)
-        {
-            // The machine slept: the pause sees the clock as it was, the resume as it is now.
-            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames stopped for {dt:0.0} s: pause and resume"));
-            AppEvents.RaisePause();
-            clock.Catch();
-            Time.RealSinceStart += dt - FramePacer.MaxStep;
-            AppEvents.RaiseResume();
-        }
-        else clock.Catch();
-        engine.Frame((float)Math.Min(dt, FramePacer.MaxStep));
     }
 
     void PumpEvents()
@@ -113,6 +101,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
 
     public void Dispose()
     {
+        TextInputFocus.Changed -= window.SetTextInput;
         foreach (var s in signals) s.Dispose();
         Engine?.Shutdown();
         Mixer.Shared.DeviceAttached = false;

@@ -1,5 +1,6 @@
 using SDL;
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using static SDL.SDL3;
 
 namespace Tovrin.Desktop.Sdl;
@@ -61,11 +62,17 @@ sealed unsafe class SdlWindow : IDisposable
         return (pw, ph, w > 0 ? (float)pw / w : 1f);
     }
 
-    public void SetTextInput(bool on)
+    /// <summary>Starts or stops text input; <paramref name="box"/> (window pixels) is where the input method shows.</summary>
+    public void SetTextInput(bool on, PixelRect box)
     {
-        if (on) SDL_StartTextInput(Window);
-        else SDL_StopTextInput(Window);
+        if (!on) { SDL_StopTextInput(Window); return; }
+        float density = PixelSize().density;
+        var area = new SDL_Rect { x = (int)(box.X / density), y = (int)(box.Y / density), w = (int)(box.Width / density), h = (int)(box.Height / density) };
+        if (!box.IsNone) SDL_SetTextInputArea(Window, &area, 0);
+        SDL_StartTextInput(Window);
     }
+
+    public void SetTextInput(bool on) => SetTextInput(on, PixelRect.None);
 
     public void Dispose()
     {

@@ -1,5 +1,7 @@
 using Tovrin.Game.Sampler.Art;
+using Tovrin.Game.Sampler.World;
 using Tovrin.Platform;
+using Tovrin.Platform.Animation;
 
 namespace Tovrin.Game.Sampler;
 
@@ -9,15 +11,17 @@ namespace Tovrin.Game.Sampler;
 /// </summary>
 public static class Sampler
 {
-    public const string SceneName = "sampler";
+    public const string SceneName = "sampler", ScreenNode = "Screen";
 
     public static void Register(Engine engine)
     {
         Atlas? art = null;
+        SkeletonData? rig = null;
         engine.Scenes.Register(SceneName, root =>
         {
             art ??= SamplerArt.Build();
-            root.AddChild(new Node("Screen")).Add(new SamplerScreen(art));
+            rig ??= FigureRig.Load(art);
+            root.AddChild(new Node(ScreenNode)).Add(new SamplerScreen(art, rig));
         });
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Game.Sampler.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Sampler;
@@ -38,6 +39,28 @@ sealed class SamplerKit(Atlas art)
         return image;
     }
 
+    const float MinFontShare = 0.5f, OutlineShare = 1 / 12f, MinOutline = 2, CaptionInset = 6;
+
+    /// <summary>Outlined text that shrinks to fit its box, as over pictures.</summary>
+    public static Label Text(Node parent, string name, string text, float size, Vector2 anchor, Vector2 pos, Vector2 box,
+        Color? color = null, HAlign align = HAlign.Center) =>
+        Outlined(Rect(parent, name, anchor, pos, box), text, size, color ?? Palette.Cream, align);
+
+    /// <summary>A caption laid over a widget; labels take no touches, so presses still reach the widget.</summary>
+    public static Label Caption(Node widget, string text, float size) =>
+        Outlined(Stretch(widget, "Caption", CaptionInset), text, size, Color.White, HAlign.Center);
+
+    static Label Outlined(Node node, string text, float size, Color color, HAlign align)
+    {
+        var label = node.Add(new Label { Text = text, FontSize = size, ShrinkToFit = true, MinFontSize = size * MinFontShare });
+        label.HAlign = align;
+        label.VAlign = VAlign.Middle;
+        label.Color = color;
+        label.OutlineColor = Palette.Ink;
+        label.OutlineWidth = Math.Max(MinOutline, size * OutlineShare);
+        return label;
+    }
+
     public Node Panel(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
     {
         var n = Rect(parent, name, anchor, pos, size);
@@ -46,7 +69,7 @@ sealed class SamplerKit(Atlas art)
     }
 
     /// <summary>A button in a kit colour: gold for the main action, blue for others; grey when it cannot be used.</summary>
-    public Button Button(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, bool main, Action onClick)
+    public Button Button(Node parent, string name, string caption, Vector2 anchor, Vector2 pos, Vector2 size, bool main, Action onClick)
     {
         var n = Rect(parent, name, anchor, pos, size);
         Picture(n, main ? "btn_gold" : "btn_blue");
@@ -55,11 +78,12 @@ sealed class SamplerKit(Atlas art)
         b.DisabledSprite = art["btn_grey"];
         b.PressScale = 0.95f;
         b.OnClick.AddListener(onClick);
+        Caption(n, caption, size.Y * 0.42f);
         return b;
     }
 
     /// <summary>A tab-like toggle: a dark frame, lit gold while on.</summary>
-    public Toggle Toggle(Node parent, string name, Vector2 pos, Vector2 size, ToggleGroup group)
+    public Toggle Toggle(Node parent, string name, string caption, Vector2 pos, Vector2 size, ToggleGroup group)
     {
         var n = Rect(parent, name, new(0.5f, 0.5f), pos, size);
         Picture(n, "tab_off");
@@ -71,6 +95,7 @@ sealed class SamplerKit(Atlas art)
         var t = n.Add<Toggle>();
         t.Graphic = litImage;
         t.Group = group;
+        Caption(n, caption, size.Y * 0.4f);
         return t;
     }
 

@@ -5,6 +5,9 @@ public static class SamplerNames
 {
     public const string CanvasNode = "Canvas";
     public const string Panel = "Panel";
+    public const string StageNode = "Stage";
+    public const string Title = "LblTitle";
+    public const string HitLabel = "LblHits";
     public const string CountButton = "BtnCount";
     public const string CountLabel = "LblCount";
     public const string Toggles = "Toggles";
@@ -12,7 +15,7 @@ public static class SamplerNames
     public const string SliderLabel = "LblSlider";
     public const string List = "List";
     public const string ListContent = "Content";
-    public const string TextBox = "TextBox";
+    public const string TextBoxNode = "TextBox";
     public const string WeaponButton = "BtnWeapon";
     public const string AttackButton = "BtnAttack";
     public const int ListRows = 500;

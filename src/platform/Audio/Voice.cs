@@ -21,9 +21,8 @@ internal sealed class Voice
 
     public void Start(AudioClip clip, double position = 0)
     {
-        Clip = clip; Position = position; Paused = false;
-        // A clip without a single frame has nothing to play: it ends at once instead of being read past its end.
-        Playing = clip.Frames > 0;
+        // An empty clip has nothing to play: it ends at once.
+        Clip = clip; Position = position; Playing = clip.Frames > 0; Paused = false;
         Fade = fadeTarget = 1f; fadePerSecond = 0; stopAtFadeEnd = false;
     }
 

@@ -30,6 +30,8 @@ public static class WorldDrawables
 
     public static void Register(IWorldDrawable d) { if (!items.Contains(d)) items.Add(d); }
     public static void Unregister(IWorldDrawable d) => items.Remove(d);
+    /// <summary>Forgets every drawable (a host starting a new game in the same process).</summary>
+    public static void Clear() => items.Clear();
 
     /// <summary>Sets the layers from back to front. A layer not in the list sorts as "Default".</summary>
     public static void SetLayers(params string[] order)

@@ -2,7 +2,8 @@ namespace Tovrin.Platform.Storage;
 
 /// <summary>
 /// Replaces a file so that a crash at any moment leaves either the old or the new content, whole:
-/// write a temporary file beside it, flush it to the disk, then rename it over the old one.
+/// write a temporary file beside it, flush it to the disk, then rename it over the old one. (The rename itself
+/// is not flushed: after a power cut the old content may come back, but never a torn mix.)
 /// </summary>
 public static class AtomicFile
 {
@@ -18,6 +19,7 @@ public static class AtomicFile
         var temp = path + TempSuffix;
         using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
+            // Written in two halves so that a test can stop the write in the middle.
             int half = bytes.Length / 2;
             fs.Write(bytes[..half]);
             StepHook?.Invoke(path, AtomicStep.HalfWritten);

@@ -8,6 +8,9 @@ public static class LineBreaks
 {
     public static bool IsSpace(int cp) => cp is ' ' or '\t' or 0x3000;
 
+    /// <summary>Control characters other than tab and line feed (a stray carriage return): no width, nothing drawn.</summary>
+    public static bool IsInvisible(int cp) => cp is < 0x20 and not ('\t' or '\n') or 0x7F or 0x200B or 0xFEFF;
+
     /// <summary>Hangul (syllables, letters, jamo), CJK ideographs and kana, fullwidth forms.</summary>
     public static bool IsWide(int cp) =>
         cp is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F

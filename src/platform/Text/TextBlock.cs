@@ -32,7 +32,6 @@ public sealed class TextBlock
     public Vector2 ShadowOffset { get => settings.ShadowOffset; set => settings.ShadowOffset = value; }
 
     public GlyphAtlas? Atlas { get => Layout.Atlas; set => Layout.Atlas = value; }
-    public TextColors Colors => new(Color, OutlineColor, ShadowColor);
 
     /// <summary>Lays out in a box of the given size (0 width: no wrapping, aligned about x = 0).</summary>
     public void Refresh(float width, float height, float pixelsPerUnit)

@@ -64,7 +64,7 @@ public sealed partial class TextLayout
         {
             int cp = chars[i].CodePoint;
             if (cp == '\n') { advance[i] = 0; AddLine(start, i); start = i + 1; x = 0; lastBreak = -1; continue; }
-            float a = advance[i] = atlas.Advance(cp, px);
+            float a = advance[i] = LineBreaks.IsInvisible(cp) ? 0 : atlas.Advance(cp, px);
             if (i > start && LineBreaks.CanBreakBetween(chars[i - 1].CodePoint, cp)) lastBreak = i;
             if (i > start && x + a > wrapW + Slack && !LineBreaks.IsSpace(cp))
             {

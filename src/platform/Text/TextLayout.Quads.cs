@@ -25,7 +25,7 @@ public sealed partial class TextLayout
             {
                 if (visible >= 0 && i >= visible) return;
                 var ch = chars[i];
-                if (LineBreaks.IsSpace(ch.CodePoint) || !atlas.TryGet(ch.CodePoint, PixelSize, outlinePx, out var g)) continue;
+                if (LineBreaks.IsSpace(ch.CodePoint) || LineBreaks.IsInvisible(ch.CodePoint) || !atlas.TryGet(ch.CodePoint, PixelSize, outlinePx, out var g)) continue;
                 float x0 = MathF.Round(lineX + pen[i]) + g.Left, top = MathF.Round(baseline) - g.Top;
                 quads.Add(new GlyphQuad
                 {

@@ -20,6 +20,7 @@ public sealed partial class TextLayout
     GlyphAtlas? laidOutWith;
     int generation = -1, visible = -1;
     float preferredWidth = -1, preferredHeight = -1;
+    static bool warnedNoAtlas;
 
     public TextLayout(GlyphAtlas? atlas = null) => Atlas = atlas;
 
@@ -53,15 +54,21 @@ public sealed partial class TextLayout
         var atlas = Atlas ?? GlyphAtlas.Shared;
         bool textChanged = !ReferenceEquals(newText, text) && !string.Equals(newText, text, StringComparison.Ordinal)
             || newSettings.Rich != rich;
+        // An equal text in a new string is kept too, so that the next call is settled by reference.
+        text = newText;
         if (textChanged)
         {
-            text = newText; rich = newSettings.Rich;
+            rich = newSettings.Rich;
             chars.Clear();
             RichText.Scan(text, rich, chars, colourStack);
         }
-        text = newText;
         if (atlas == null)
         {
+            if (!warnedNoAtlas && text.Length > 0)
+            {
+                warnedNoAtlas = true;
+                Log.Warning("text is not drawn: no glyph atlas is installed (GlyphAtlas.Shared)");
+            }
             if (textChanged || quads.Count > 0 || lines.Count > 0) { quads.Clear(); lines.Clear(); Version++; }
             return textChanged;
         }

@@ -28,6 +28,7 @@ public class SamplerTests
         var d = host.Driver;
         for (int i = 0; i < 3; i++) d.Click(CountButton);
         Assert.Equal(3, screen.Clicks);
+        Assert.Equal("누른 횟수 3", d.ReadLabel(CountLabel));
 
         Assert.Equal(0, screen.ChosenToggle);
         d.Click(Toggle(2));
@@ -44,6 +45,37 @@ public class SamplerTests
         host.Step(30);
         Assert.InRange(screen.ListPosition, 0.01f, 0.99f);
         Assert.True(d.Exists(Row(ListRows - 1)));
+
+        d.Click(TextBoxNode);
+        d.Compose("ㅎ");
+        d.Compose("한");
+        Assert.Equal("", d.ReadLabel(TextBoxNode + "/Input"));
+        d.Type("한");
+        d.Type("글");
+        Assert.Equal("한글", d.ReadLabel(TextBoxNode + "/Input"));
+
+        d.Click(AttackButton);
+        d.WaitUntil(() => screen.Stage.Figure.Hits == 1, 1, "the attack's hit");
+        Assert.Equal("명중 1", d.ReadLabel(HitLabel));
+        Assert.True(d.Exists(Tovrin.Game.Sampler.World.SamplerStage.NumberName));
+        host.Step(90);
+        Assert.False(d.Exists(Tovrin.Game.Sampler.World.SamplerStage.NumberName));
+    }
+
+    [Theory]
+    [InlineData(960, 720)]    // narrower: bars above and below
+    [InlineData(1920, 800)]   // wider: more canvas to the sides
+    public void AfterAResizeTheWidgetsAreStillWhereTheTouchesGo(int width, int height)
+    {
+        var (host, screen) = Open();
+        using var _ = host;
+        host.Resize(width, height);
+        host.Step();
+        host.Driver.Click(CountButton);
+        host.Driver.Click(Toggle(1));
+        Assert.Equal((1, 1), (screen.Clicks, screen.ChosenToggle));
+        Assert.Equal(width * height * 4, host.Render().Length);
+        host.Resize(1280, 720);
     }
 
     [Fact]

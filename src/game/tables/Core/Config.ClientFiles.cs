@@ -11,36 +11,33 @@ public static partial class Config
     public static IEnumerator loadConfig2(string downloadPath, Action<LoadResult>? actionComplete = null)
     {
         var cache = ConfigManager.inst.configCache;
-        string Client(string name) => Path.Combine(downloadPath, "client", name);
-
-        if (!TryDecodeJson(Client(cache.loadBuff), out string buff)) { actionComplete?.Invoke(LoadResult.Fail); yield break; }
-        setBuffSetting(buff);
-        yield return null;
-
-        if (!TryDecode<GlobalSettingData>(Client(cache.loadGlobal), out var global)) { actionComplete?.Invoke(LoadResult.Fail); yield break; }
-        ConfigManager.inst.globalSetting = new GlobalSetting { data = global };
-        yield return null;
-
-        if (!TryDecodeJson(Client(cache.loadSkillMon), out string skillMon)) { actionComplete?.Invoke(LoadResult.Fail); yield break; }
-        setMonsterSkillSetting(skillMon);
-        yield return null;
-
-        if (!TryDecodeJson(Client(cache.loadTalent), out string talent)) { actionComplete?.Invoke(LoadResult.Fail); yield break; }
-        setTalentSetting(talent);
-        yield return null;
-
-        string[] skillFiles = [cache.loadSkillETC, cache.loadSkillAll, cache.loadSkillMagic, cache.loadSkillMelee];
-        var skills = new string[PlayerSkillFileCount];
-        for (int i = 0; i < PlayerSkillFileCount; i++)
+        var skills = new List<string>(PlayerSkillFileCount);
+        (string File, Action<string> Take)[] steps =
+        [
+            (cache.loadBuff, setBuffSetting),
+            (cache.loadGlobal, json => ConfigManager.inst.globalSetting = new GlobalSetting { data = JsonText.Read<GlobalSettingData>(json) }),
+            (cache.loadSkillMon, setMonsterSkillSetting),
+            (cache.loadTalent, setTalentSetting),
+            (cache.loadSkillETC, skills.Add),
+            (cache.loadSkillAll, skills.Add),
+            (cache.loadSkillMagic, skills.Add),
+            (cache.loadSkillMelee, skills.Add),
+        ];
+        foreach (var (file, take) in steps)
         {
-            if (!TryDecodeJson(Client(skillFiles[i]), out skills[i])) { actionComplete?.Invoke(LoadResult.Fail); yield break; }
+            string path = Path.Combine(downloadPath, "client", file);
+            if (!TryDecodeJson(path, out string json) || !TryTake(path, json, take))
+            {
+                actionComplete?.Invoke(LoadResult.Fail);
+                yield break;
+            }
             yield return null;
         }
-        setSkillSettings(skills);
+        setSkillSettings(skills.ToArray());
         actionComplete?.Invoke(LoadResult.OK);
     }
 
-    // A client file's JSON text; its family decodes the record. Missing or damaged: logged with the path.
+    // A client file's JSON text. Missing, empty or damaged: logged with the path.
     static bool TryDecodeJson(string file, out string json)
     {
         json = "";
@@ -54,6 +51,21 @@ public static partial class Config
         catch (Exception e)
         {
             Log.Error($"table package: cannot decode {file}: {e.GetType().Name}: {e.Message}");
+            return false;
+        }
+    }
+
+    // A record that does not read from the file's JSON fails the load like a damaged file.
+    static bool TryTake(string file, string json, Action<string> take)
+    {
+        try
+        {
+            take(json);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"table package: cannot read {file}: {e.GetType().Name}: {e.Message}");
             return false;
         }
     }

@@ -36,6 +36,9 @@ public static partial class Config
     // Named in the log when a parser fails, so the broken sheet can be found.
     static string lastSheetAsked = "";
 
+    /// <summary>The config name of the sheet a parser asked for last; the content check names sources by it.</summary>
+    public static string LastSheetAsked => lastSheetAsked;
+
     // Tests start from empty sheets; the game never empties one (a sheet without a file keeps what it held).
     internal static void ClearSheetsForTests()
     {

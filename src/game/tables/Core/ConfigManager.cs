@@ -4,12 +4,20 @@ namespace Tovrin.Game.Tables;
 /// Holds what the loading needs besides the sheets: the registration list, the client file names and the
 /// holders of the decoded client files. One instance for the process.
 /// </summary>
-public sealed class ConfigManager
+public sealed partial class ConfigManager
 {
     public static ConfigManager inst { get; set; } = new();
 
     public readonly ConfigCache configCache = new();
     public GlobalSetting globalSetting = new();
+    public readonly LocalStringSetting localStringSetting;
+
+    /// <summary>The start-up makes it with the built-in texts, which load at once (before any download).</summary>
+    public ConfigManager(LocalStringSetting? builtInTexts = null)
+    {
+        localStringSetting = builtInTexts ?? new LocalStringSetting();
+        if (builtInTexts != null) Strings.load(localStringSetting);
+    }
 
     public List<ConfigLoader> getLoadLst() => configCache.loadLst;
 }

@@ -70,22 +70,14 @@ public static partial class Config
         }
     }
 
-    static void parseInfotableCostumePack(FieldMap data)
+    static void parseInfotableCostumePack(FieldMap data) => fill(tableCostumePack, data, (d, i) => new InfoCostumePack
     {
-        tableCostumePack.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var r = new InfoCostumePack
-            {
-                no = data.getInt(i, "no", 0),
-                cos_item_no = data.getInt(i, "cos_item_no", 0),
-                cos_description_text_no = data.getInt(i, "cos_description_text_no", 0),
-                shop_pack_no = data.getInt(i, "shop_pack_no", 0),
-                skin_name = data.getStr(i, "skin_name"),
-            };
-            tableCostumePack.Add(r.no, r);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        cos_item_no = d.getInt(i, "cos_item_no", 0),
+        cos_description_text_no = d.getInt(i, "cos_description_text_no", 0),
+        shop_pack_no = d.getInt(i, "shop_pack_no", 0),
+        skin_name = d.getStr(i, "skin_name"),
+    }, r => r.no);
 
     static void parseInfotableCoupon(FieldMap data)
     {

@@ -3,154 +3,118 @@ namespace Tovrin.Game.Tables;
 // Sheet readers of the item and equipment tables. A stat amount is read after its stat number, which scales it.
 public static partial class Config
 {
-    static void parseInfoItem(FieldMap data)
+    static void parseInfoItem(FieldMap data) => fill(tableInfoItem, data, (d, i) => new InfoItem
     {
-        tableInfoItem.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var r = new InfoItem
-            {
-                no = data.getInt(i, "no", 0),
-                item_type = Defines.toItemType(data.getStr(i, "item_type")),
-                item_grade_type = Defines.toItemGrade(data.getStr(i, "item_grade_type")),
-                name_text_no = data.getInt(i, "name_text_no", 0),
-                image = data.getStr(i, "image"),
-                sub_image = data.getStr(i, "sub_image"),
-                broadcasting = data.getBool(i, "broadcasting"),
-                broadcasting_text_no = data.getInt(i, "broadcasting_text_no", 0),
-                tooltip_name_text_no = data.getInt(i, "tooltip_name_text_no", 0),
-                tooltip_description_text_no = data.getInt(i, "tooltip_description_text_no", 0),
-                drop_prefab_name = data.getStr(i, "drop_prefab_name"),
-                drop_prefab_skin = data.getStr(i, "drop_prefab_skin"),
-                drop_prefab_ani = data.getStr(i, "drop_prefab_ani"),
-                random_item_pack_no = data.getInt(i, "random_item_pack_no", 0),
-            };
-            tableInfoItem.Add(r.no, r);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        item_type = Defines.toItemType(d.getStr(i, "item_type")),
+        item_grade_type = Defines.toItemGrade(d.getStr(i, "item_grade_type")),
+        name_text_no = d.getInt(i, "name_text_no", 0),
+        image = d.getStr(i, "image"),
+        sub_image = d.getStr(i, "sub_image"),
+        broadcasting = d.getBool(i, "broadcasting"),
+        broadcasting_text_no = d.getInt(i, "broadcasting_text_no", 0),
+        tooltip_name_text_no = d.getInt(i, "tooltip_name_text_no", 0),
+        tooltip_description_text_no = d.getInt(i, "tooltip_description_text_no", 0),
+        drop_prefab_name = d.getStr(i, "drop_prefab_name"),
+        drop_prefab_skin = d.getStr(i, "drop_prefab_skin"),
+        drop_prefab_ani = d.getStr(i, "drop_prefab_ani"),
+        random_item_pack_no = d.getInt(i, "random_item_pack_no", 0),
+    }, r => r.no);
 
-    static void parseInfoWeapon(FieldMap data)
+    static void parseInfoWeapon(FieldMap data) => fill(tableInfoWeapon, data, (d, i) => new InfoWeapon
     {
-        tableInfoWeapon.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var r = new InfoWeapon
-            {
-                no = data.getInt(i, "no", 0),
-                weapon_type = Defines.toWeaponType(data.getStr(i, "weapon_type")),
-                weapon_step_text_no = data.getInt(i, "weapon_step_text_no", 0),
-                item_no = data.getInt(i, "item_no", 0),
-                req_combine_amount = data.getInt(i, "req_combine_amount", 0),
-                result_item_no = data.getInt(i, "result_item_no", 0),
-                result_item_amount = data.getInt(i, "result_item_amount", 0),
-                first_reward_item_no = data.getInt(i, "first_reward_item_no", 0),
-                first_reward_item_amount = data.getInt(i, "first_reward_item_amount", 0),
-                final_step = data.getBool(i, "final_step"),
-                enchant_material_pack_no = data.getInt(i, "enchant_material_pack_no", 0),
-                weapon_images = data.getStr(i, "weapon_images"),
-                weapon_slot_name = data.getStr(i, "weapon_slot_name"),
-                weapon_slot_name2 = data.getStr(i, "weapon_slot_name2"),
-                placeholder_name = data.getStr(i, "placeholder_name"),
-                placeholder_name2 = data.getStr(i, "placeholder_name2"),
-                vfx_skill_no = data.getInt(i, "vfx_skill_no", 0),
-            };
-            tableInfoWeapon.Add(r.no, r);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        weapon_type = Defines.toWeaponType(d.getStr(i, "weapon_type")),
+        weapon_step_text_no = d.getInt(i, "weapon_step_text_no", 0),
+        item_no = d.getInt(i, "item_no", 0),
+        req_combine_amount = d.getInt(i, "req_combine_amount", 0),
+        result_item_no = d.getInt(i, "result_item_no", 0),
+        result_item_amount = d.getInt(i, "result_item_amount", 0),
+        first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
+        first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
+        final_step = d.getBool(i, "final_step"),
+        enchant_material_pack_no = d.getInt(i, "enchant_material_pack_no", 0),
+        weapon_images = d.getStr(i, "weapon_images"),
+        weapon_slot_name = d.getStr(i, "weapon_slot_name"),
+        weapon_slot_name2 = d.getStr(i, "weapon_slot_name2"),
+        placeholder_name = d.getStr(i, "placeholder_name"),
+        placeholder_name2 = d.getStr(i, "placeholder_name2"),
+        vfx_skill_no = d.getInt(i, "vfx_skill_no", 0),
+    }, r => r.no);
 
-    static void parseInfoWeaponAtt(FieldMap data)
+    static void parseInfoWeaponAtt(FieldMap data) => fill(tableInfoWeaponAtt, data, (d, i) =>
     {
-        tableInfoWeaponAtt.Clear();
-        for (int i = 0; i < data.rowCount; i++)
+        int stat = d.getInt(i, "stat_no", 0);
+        return new InfoWeaponAtt
         {
-            int stat = data.getInt(i, "stat_no", 0);
-            var r = new InfoWeaponAtt
-            {
-                no = data.getInt(i, "no", 0),
-                equip_weapon_pack_no = data.getInt(i, "equip_weapon_pack_no", 0),
-                attribute_type = Defines.toAttType(data.getStr(i, "attribute_type")),
-                stat_no = stat,
-                stat_text_type = data.getInt(i, "stat_text_type", 0),
-                stat_min = data.getStatAmount(i, "stat_min", stat),
-                stat_max = data.getStatAmount(i, "stat_max", stat),
-            };
-            tableInfoWeaponAtt.Add(r.no, r);
-        }
-    }
+            no = d.getInt(i, "no", 0),
+            equip_weapon_pack_no = d.getInt(i, "equip_weapon_pack_no", 0),
+            attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
+            stat_no = stat,
+            stat_text_type = d.getInt(i, "stat_text_type", 0),
+            stat_min = d.getStatAmount(i, "stat_min", stat),
+            stat_max = d.getStatAmount(i, "stat_max", stat),
+        };
+    }, r => r.no);
 
-    static void parseInfoArmor(FieldMap data)
+    static void parseInfoArmor(FieldMap data) => fill(tableInfoArmor, data, (d, i) =>
     {
-        tableInfoArmor.Clear();
-        for (int i = 0; i < data.rowCount; i++)
+        int stat = d.getInt(i, "stat_no", 0);
+        return new InfoArmor
         {
-            int stat = data.getInt(i, "stat_no", 0);
-            var r = new InfoArmor
-            {
-                no = data.getInt(i, "no", 0),
-                armor_slot_type = Defines.toArmorType(data.getStr(i, "armor_slot_type")),
-                armor_step_text_no = data.getInt(i, "armor_step_text_no", 0),
-                item_no = data.getInt(i, "item_no", 0),
-                final_step = data.getBool(i, "final_step"),
-                attribute_type = Defines.toAttType(data.getStr(i, "attribute_type")),
-                stat_no = stat,
-                stat_text_type = data.getInt(i, "stat_text_type", 0),
-                stat_amount = data.getStatAmount(i, "stat_amount", stat),
-                req_combine_amount = data.getInt(i, "req_combine_amount", 0),
-                result_item_no = data.getInt(i, "result_item_no", 0),
-                result_item_amount = data.getInt(i, "result_item_amount", 0),
-                first_reward_item_no = data.getInt(i, "first_reward_item_no", 0),
-                first_reward_item_amount = data.getInt(i, "first_reward_item_amount", 0),
-            };
-            tableInfoArmor.Add(r.no, r);
-        }
-    }
+            no = d.getInt(i, "no", 0),
+            armor_slot_type = Defines.toArmorType(d.getStr(i, "armor_slot_type")),
+            armor_step_text_no = d.getInt(i, "armor_step_text_no", 0),
+            item_no = d.getInt(i, "item_no", 0),
+            final_step = d.getBool(i, "final_step"),
+            attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
+            stat_no = stat,
+            stat_text_type = d.getInt(i, "stat_text_type", 0),
+            stat_amount = d.getStatAmount(i, "stat_amount", stat),
+            req_combine_amount = d.getInt(i, "req_combine_amount", 0),
+            result_item_no = d.getInt(i, "result_item_no", 0),
+            result_item_amount = d.getInt(i, "result_item_amount", 0),
+            first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
+            first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
+        };
+    }, r => r.no);
 
-    static void parseInfoSub(FieldMap data)
+    static void parseInfoSub(FieldMap data) => fill(tableInfoSub, data, (d, i) =>
     {
-        tableInfoSub.Clear();
-        for (int i = 0; i < data.rowCount; i++)
+        int stat = d.getInt(i, "stat_no", 0);
+        return new InfoSub
         {
-            int stat = data.getInt(i, "stat_no", 0);
-            var r = new InfoSub
-            {
-                no = data.getInt(i, "no", 0),
-                item_no = data.getInt(i, "item_no", 0),
-                attribute_type = Defines.toAttType(data.getStr(i, "attribute_type")),
-                stat_no = stat,
-                stat_text_type = data.getInt(i, "stat_text_type", 0),
-                stat_increment = data.getStatAmount(i, "stat_increment", stat),
-                req_item_no = data.getInt(i, "req_item_no", 0),
-                req_combine_amount = data.getInt(i, "req_combine_amount", 0),
-                max_lv = data.getInt(i, "max_lv", 0),
-                first_reward_item_no = data.getInt(i, "first_reward_item_no", 0),
-                first_reward_item_amount = data.getInt(i, "first_reward_item_amount", 0),
-            };
-            tableInfoSub.Add(r.no, r);
-        }
-    }
+            no = d.getInt(i, "no", 0),
+            item_no = d.getInt(i, "item_no", 0),
+            attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
+            stat_no = stat,
+            stat_text_type = d.getInt(i, "stat_text_type", 0),
+            stat_increment = d.getStatAmount(i, "stat_increment", stat),
+            req_item_no = d.getInt(i, "req_item_no", 0),
+            req_combine_amount = d.getInt(i, "req_combine_amount", 0),
+            max_lv = d.getInt(i, "max_lv", 0),
+            first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
+            first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
+        };
+    }, r => r.no);
 
-    static void parseInfoHoly(FieldMap data)
+    static void parseInfoHoly(FieldMap data) => fill(tableInfoHoly, data, (d, i) =>
     {
-        tableInfoHoly.Clear();
-        for (int i = 0; i < data.rowCount; i++)
+        int stat = d.getInt(i, "stat_no", 0);
+        return new InfoHoly
         {
-            int stat = data.getInt(i, "stat_no", 0);
-            var r = new InfoHoly
-            {
-                no = data.getInt(i, "no", 0),
-                item_no = data.getInt(i, "item_no", 0),
-                attribute_type = Defines.toAttType(data.getStr(i, "attribute_type")),
-                stat_no = stat,
-                stat_text_type = data.getInt(i, "stat_text_type", 0),
-                stat_increment = data.getStatAmount(i, "stat_increment", stat),
-                req_combine_amount = data.getInt(i, "req_combine_amount", 0),
-                max_lv = data.getInt(i, "max_lv", 0),
-                first_reward_item_no = data.getInt(i, "first_reward_item_no", 0),
-                first_reward_item_amount = data.getInt(i, "first_reward_item_amount", 0),
-            };
-            tableInfoHoly.Add(r.no, r);
-        }
-    }
+            no = d.getInt(i, "no", 0),
+            item_no = d.getInt(i, "item_no", 0),
+            attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
+            stat_no = stat,
+            stat_text_type = d.getInt(i, "stat_text_type", 0),
+            stat_increment = d.getStatAmount(i, "stat_increment", stat),
+            req_combine_amount = d.getInt(i, "req_combine_amount", 0),
+            max_lv = d.getInt(i, "max_lv", 0),
+            first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
+            first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
+        };
+    }, r => r.no);
 
     static void parseInfoMonResearch(FieldMap data)
     {

@@ -3,39 +3,31 @@ namespace Tovrin.Game.Tables;
 // The sheet readers of the monster family; each empties its map first.
 public static partial class Config
 {
-    static void parseInfoMonster(FieldMap data)
+    static void parseInfoMonster(FieldMap data) => fill(tableInfoMonster, data, (d, i) => new InfoMonster
     {
-        tableInfoMonster.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var m = new InfoMonster
-            {
-                nameId = data.getInt(i, "name_text_no", 0),
-                id = data.getInt(i, "no", 0),
-                mon_icon_image = data.getStr(i, "mon_icon_image"),
-                mon_port_image = data.getStr(i, "mon_port_image"),
-                prefabName = data.getStr(i, "mon_prefab_name"),
-                grade = Defines.toMonGrade(data.getStr(i, "mon_grade_type")),
-                weakness_type = Defines.toStance(data.getStr(i, "weakness_type")),
-                category = Defines.toMonCategory(data.getStr(i, "mon_category_type")),
-                initialSkin = data.getStr(i, "mon_skin_name"),
-                dropType = data.getInt(i, "mon_drop_type", 0),
-                dropPack = data.getInt(i, "drop_item_pack_no", 0),
-                mon_gold_direct = data.getInt(i, "mon_gold_direct", 0),
-                skillPassivePack = data.getInt(i, "skill_passive_pack_no", 0),
-                skillActivePack = data.getInt(i, "skill_active_pack_no", 0),
-                break_amount = data.getInt(i, "break_amount", 0),
-                adventure_hunt_count = data.getInt(i, "adventure_hunt_count", 0),
-                info_mon_disappear = data.getBool(i, "info_mon_disappear"),
-                ui_unknown_icon_image = data.getStr(i, "ui_unknown_icon_image"),
-                ui_unknown_icon_frame_image = data.getStr(i, "ui_unknown_icon_frame_image"),
-                break_time = data.getInt(i, "break_time", 0),
-                tooltip_name_text_no = data.getInt(i, "tooltip_name_text_no", 0),
-                tooltip_description_text_no = data.getInt(i, "tooltip_description_text_no", 0),
-            };
-            tableInfoMonster.Add(m.id, m);
-        }
-    }
+        nameId = d.getInt(i, "name_text_no", 0),
+        id = d.getInt(i, "no", 0),
+        mon_icon_image = d.getStr(i, "mon_icon_image"),
+        mon_port_image = d.getStr(i, "mon_port_image"),
+        prefabName = d.getStr(i, "mon_prefab_name"),
+        grade = Defines.toMonGrade(d.getStr(i, "mon_grade_type")),
+        weakness_type = Defines.toStance(d.getStr(i, "weakness_type")),
+        category = Defines.toMonCategory(d.getStr(i, "mon_category_type")),
+        initialSkin = d.getStr(i, "mon_skin_name"),
+        dropType = d.getInt(i, "mon_drop_type", 0),
+        dropPack = d.getInt(i, "drop_item_pack_no", 0),
+        mon_gold_direct = d.getInt(i, "mon_gold_direct", 0),
+        skillPassivePack = d.getInt(i, "skill_passive_pack_no", 0),
+        skillActivePack = d.getInt(i, "skill_active_pack_no", 0),
+        break_amount = d.getInt(i, "break_amount", 0),
+        adventure_hunt_count = d.getInt(i, "adventure_hunt_count", 0),
+        info_mon_disappear = d.getBool(i, "info_mon_disappear"),
+        ui_unknown_icon_image = d.getStr(i, "ui_unknown_icon_image"),
+        ui_unknown_icon_frame_image = d.getStr(i, "ui_unknown_icon_frame_image"),
+        break_time = d.getInt(i, "break_time", 0),
+        tooltip_name_text_no = d.getInt(i, "tooltip_name_text_no", 0),
+        tooltip_description_text_no = d.getInt(i, "tooltip_description_text_no", 0),
+    }, r => r.id);
 
     static void parseInfoMonsterGroup(FieldMap data)
     {
@@ -70,40 +62,24 @@ public static partial class Config
         }
     }
 
-    static void parseInfoMonsterGrade(FieldMap data)
+    static void parseInfoMonsterGrade(FieldMap data) => fill(tableInfoMonsterGrade, data, (d, i) => new InfoMonsterGrade
     {
-        tableInfoMonsterGrade.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var g = new InfoMonsterGrade
-            {
-                no = data.getInt(i, "no", 0),
-                type = Defines.toMonGrade(data.getStr(i, "type")),
-                icon_frame = data.getStr(i, "icon_frame"),
-                icon_bg = data.getStr(i, "icon_bg"),
-                name_tag_text_color = data.getStr(i, "name_tag_text_color"),
-            };
-            tableInfoMonsterGrade.Add(g.type, g);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        type = Defines.toMonGrade(d.getStr(i, "type")),
+        icon_frame = d.getStr(i, "icon_frame"),
+        icon_bg = d.getStr(i, "icon_bg"),
+        name_tag_text_color = d.getStr(i, "name_tag_text_color"),
+    }, r => r.type);
 
-    static void parseInfoMonsterAppear(FieldMap data)
+    static void parseInfoMonsterAppear(FieldMap data) => fill(tableInfoMonsterAppear, data, (d, i) => new InfoMonsterAppear
     {
-        tableInfoMonsterAppear.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var a = new InfoMonsterAppear
-            {
-                no = data.getInt(i, "no", 0),
-                item_no = data.getInt(i, "item_no", 0),
-                mon_no = data.getInt(i, "mon_no", 0),
-                use_research_icon = data.getBool(i, "use_research_icon"),
-                ui_unknown_icon_frame_image = data.getStr(i, "ui_unknown_icon_frame_image"),
-                ui_unknown_icon_image = data.getStr(i, "ui_unknown_icon_image"),
-            };
-            tableInfoMonsterAppear.Add(a.no, a);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        item_no = d.getInt(i, "item_no", 0),
+        mon_no = d.getInt(i, "mon_no", 0),
+        use_research_icon = d.getBool(i, "use_research_icon"),
+        ui_unknown_icon_frame_image = d.getStr(i, "ui_unknown_icon_frame_image"),
+        ui_unknown_icon_image = d.getStr(i, "ui_unknown_icon_image"),
+    }, r => r.no);
 
     static void parseInfoHunting(FieldMap data)
     {
@@ -130,37 +106,21 @@ public static partial class Config
         foreach (var h in rows.OrderBy(h => h.quest_group_order)) tableHunting.Add(h.no, h);
     }
 
-    static void parseInfoHuntingGroup(FieldMap data)
+    static void parseInfoHuntingGroup(FieldMap data) => fill(tableHuntingGroup, data, (d, i) => new InfoHuntingGroup
     {
-        tableHuntingGroup.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var g = new InfoHuntingGroup
-            {
-                no = data.getInt(i, "no", 0),
-                adventure_hunting_quest_pack_no = data.getInt(i, "adventure_hunting_quest_pack_no", 0),
-                mon_no = data.getInt(i, "mon_no", 0),
-            };
-            tableHuntingGroup.Add(g.no, g);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        adventure_hunting_quest_pack_no = d.getInt(i, "adventure_hunting_quest_pack_no", 0),
+        mon_no = d.getInt(i, "mon_no", 0),
+    }, r => r.no);
 
-    static void parseInfoHuntingPack(FieldMap data)
+    static void parseInfoHuntingPack(FieldMap data) => fill(tableHuntingPack, data, (d, i) => new InfoHuntingPack
     {
-        tableHuntingPack.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var p = new InfoHuntingPack
-            {
-                no = data.getInt(i, "no", 0),
-                ui_text_no = data.getInt(i, "ui_text_no", 0),
-                ui_open_difficulty = data.getInt(i, "ui_open_difficulty", 0),
-                open_item_no = data.getInt(i, "open_item_no", 0),
-                open_item_amount = data.getInt(i, "open_item_amount", 0),
-            };
-            tableHuntingPack.Add(p.no, p);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        ui_text_no = d.getInt(i, "ui_text_no", 0),
+        ui_open_difficulty = d.getInt(i, "ui_open_difficulty", 0),
+        open_item_no = d.getInt(i, "open_item_no", 0),
+        open_item_amount = d.getInt(i, "open_item_amount", 0),
+    }, r => r.no);
 
     static void parseInfoHuntingUI(FieldMap data)
     {

@@ -43,44 +43,28 @@ public static partial class Config
         }
     }
 
-    static void parseInfoDropItem(FieldMap data)
+    static void parseInfoDropItem(FieldMap data) => fill(tableDropItem, data, (d, i) => new InfoDropItem
     {
-        tableDropItem.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var row = new InfoDropItem
-            {
-                no = data.getInt(i, "no", 0),
-                drop_item_pack_no = data.getInt(i, "drop_item_pack_no", 0),
-                item_no = data.getInt(i, "item_no", 0),
-                drop_prefab_use = data.getBool(i, "drop_prefab_use"),
-                ratio = data.getFloat(i, "ratio", 0),
-                amount_min = data.getInt(i, "amount_min", 0),
-                amount_max = data.getInt(i, "amount_max", 0),
-            };
-            tableDropItem.Add(row.no, row);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        drop_item_pack_no = d.getInt(i, "drop_item_pack_no", 0),
+        item_no = d.getInt(i, "item_no", 0),
+        drop_prefab_use = d.getBool(i, "drop_prefab_use"),
+        ratio = d.getFloat(i, "ratio", 0),
+        amount_min = d.getInt(i, "amount_min", 0),
+        amount_max = d.getInt(i, "amount_max", 0),
+    }, r => r.no);
 
-    static void parseInfoGoldDirect(FieldMap data)
+    static void parseInfoGoldDirect(FieldMap data) => fill(tableDropGoldDirect, data, (d, i) => new InfoGoldDirect
     {
-        tableDropGoldDirect.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var row = new InfoGoldDirect
-            {
-                no = data.getInt(i, "no", 0),
-                mon_gold_increase = data.getInt(i, "mon_gold_increase", 0),
-                coin_direct_min = data.getInt(i, "coin_direct_min", 0),
-                coin_direct_max = data.getInt(i, "coin_direct_max", 0),
-                gold_direct_pack_no = data.getInt(i, "gold_direct_pack_no", 0),
-                gold_direct_change_amount = data.getInt(i, "gold_direct_change_amount", 0),
-                gold_direct_change_ratio = data.getFloat(i, "gold_direct_change_ratio", 0),
-                change_gold_direct_pack_no = data.getInt(i, "change_gold_direct_pack_no", 0),
-            };
-            tableDropGoldDirect.Add(row.no, row);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        mon_gold_increase = d.getInt(i, "mon_gold_increase", 0),
+        coin_direct_min = d.getInt(i, "coin_direct_min", 0),
+        coin_direct_max = d.getInt(i, "coin_direct_max", 0),
+        gold_direct_pack_no = d.getInt(i, "gold_direct_pack_no", 0),
+        gold_direct_change_amount = d.getInt(i, "gold_direct_change_amount", 0),
+        gold_direct_change_ratio = d.getFloat(i, "gold_direct_change_ratio", 0),
+        change_gold_direct_pack_no = d.getInt(i, "change_gold_direct_pack_no", 0),
+    }, r => r.no);
 
     static void parseInfoGoldPack(FieldMap data)
     {
@@ -92,21 +76,13 @@ public static partial class Config
         }
     }
 
-    static void parseInfoGold(FieldMap data)
+    static void parseInfoGold(FieldMap data) => fill(tableDropGold, data, (d, i) => new InfoGold
     {
-        tableDropGold.Clear();
-        for (int i = 0; i < data.rowCount; i++)
-        {
-            var row = new InfoGold
-            {
-                no = data.getInt(i, "no", 0),
-                gold_direct_pack_no = data.getInt(i, "gold_direct_pack_no", 0),
-                prefab_name = data.getStr(i, "prefab_name"),
-                animation_name = data.getStr(i, "animation_name"),
-            };
-            tableDropGold.Add(row.no, row);
-        }
-    }
+        no = d.getInt(i, "no", 0),
+        gold_direct_pack_no = d.getInt(i, "gold_direct_pack_no", 0),
+        prefab_name = d.getStr(i, "prefab_name"),
+        animation_name = d.getStr(i, "animation_name"),
+    }, r => r.no);
 
     public static InfoDrop? getInfoDrop(Defines.ContentType cType, int monDropType) =>
         tableDrop.TryGetValue(cType, out var byType) && byType.TryGetValue(monDropType, out var row) ? row : null;

@@ -32,6 +32,11 @@ public partial struct InfiniteNumber
     public static explicit operator float(InfiniteNumber a) => (float)a.Value;
     public static explicit operator double(InfiniteNumber a) => (double)a.Value;
 
+    // Without these, "text" + big would compile as a big-number addition of the parsed text.
+    const string UseInterpolation = "text and a big number do not add: write $\"...{big}\" instead";
+    [Obsolete(UseInterpolation, error: true)] public static InfiniteNumber operator +(string a, InfiniteNumber b) => throw new InvalidOperationException(UseInterpolation);
+    [Obsolete(UseInterpolation, error: true)] public static InfiniteNumber operator +(InfiniteNumber a, string b) => throw new InvalidOperationException(UseInterpolation);
+
     static InfiniteNumber FromDouble(double v)
     {
         if (double.IsFinite(v)) return new(new BigInteger(v));

@@ -109,6 +109,8 @@ public class MixerTests
         Assert.Equal(0.2f - 0.05f, buf[1], 4);
         Assert.Equal(0.2f, buf[100], 4);
         Assert.Equal(1, mixer.VoiceCount);
+        mixer.PlayOneShot(new AudioClip("empty", 48000, 1, []));
+        Assert.Equal(1, mixer.VoiceCount);
 
         // One second of a 24 kHz clip lasts 48000 output frames, then silence.
         int frames = 4800;

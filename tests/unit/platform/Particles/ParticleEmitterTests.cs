@@ -6,11 +6,16 @@ using Tovrin.Platform.World;
 
 namespace Tovrin.Tests.Platform.Particles;
 
-public class ParticleEmitterTests
+public sealed class ParticleEmitterTests : IDisposable
 {
-    static (Engine, ParticleEmitter parent, ParticleEmitter child) Make()
+    Engine? engine;
+
+    // Emitters register as world drawables while enabled; shutting down takes them out again.
+    public void Dispose() => engine?.Shutdown();
+
+    (Engine, ParticleEmitter parent, ParticleEmitter child) Make()
     {
-        var engine = new Engine();
+        engine = new Engine();
         Rand.Source = new SeededRandom(7);
         engine.Scenes.Register("s", _ => { });
         engine.Scenes.LoadNow("s");
@@ -28,35 +33,35 @@ public class ParticleEmitterTests
     [Fact]
     public void BurstsRateAndLifetimeOverOneCycle()
     {
-        var (engine, fx, _) = Make();
+        var (e, fx, _) = Make();
         fx.Play(withChildren: false);
-        engine.Frame(0.1f);
+        e.Frame(0.1f);
         Assert.Equal(5, fx.Count);
-        engine.Frame(0.5f);   // 0.6 s: the first five have died, the second burst is out
+        e.Frame(0.5f);   // 0.6 s: the first five have died, the second burst is out
         Assert.Equal(3, fx.Count);
-        engine.Frame(0.5f);   // 1.1 s: the cycle is over and does not loop
+        e.Frame(0.5f);   // 1.1 s: the cycle is over and does not loop
         Assert.False(fx.IsPlaying);
-        engine.Frame(0.5f);
+        e.Frame(0.5f);
         Assert.False(fx.IsAlive);
     }
 
     [Fact]
     public void PlayAndPauseReachChildrenAndThePoolCaps()
     {
-        var (engine, fx, child) = Make();
+        var (e, fx, child) = Make();
         fx.Play();
         Assert.True(child.IsPlaying);
-        for (int i = 0; i < 10; i++) engine.Frame(0.1f);
+        for (int i = 0; i < 10; i++) e.Frame(0.1f);
         Assert.Equal(8, child.Count);     // 20 a second, capped by the pool
         fx.Pause();
         var before = child.Particles.ToArray();
-        engine.Frame(0.3f);
+        e.Frame(0.3f);
         Assert.True(child.IsPaused);
         Assert.Equal(before, child.Particles.ToArray());
         fx.Play();
         Assert.False(child.IsPaused);
         child.SimulationSpeed = 0;
-        engine.Frame(0.3f);
+        e.Frame(0.3f);
         Assert.Equal(before, child.Particles.ToArray());
         child.Restart(withChildren: false);
         Assert.Equal(0, child.Count);
@@ -68,13 +73,13 @@ public class ParticleEmitterTests
     [Fact]
     public void DrawsOneQuadPerParticleMovedByGravity()
     {
-        var (engine, fx, _) = Make();
+        var (e, fx, _) = Make();
         var page = new Texture(2, 2);
         fx.Sprite = Sprite.Whole(page);
         fx.Gravity = new Vector2(0, -10);
         fx.Play(withChildren: false);
-        engine.Frame(0.1f);
-        engine.Frame(0.1f);
+        e.Frame(0.1f);
+        e.Frame(0.1f);
         Assert.All(fx.Particles.ToArray(), p => Assert.True(p.Y < 0 && p.VY < 0));
         var list = new DrawList();
         fx.DrawWorld(list, Matrix3x2.Identity);

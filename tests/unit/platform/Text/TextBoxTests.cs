@@ -164,4 +164,22 @@ public sealed class TextBoxTests : IDisposable
         Assert.Equal(7, list.IndexCount / 6);
         Assert.Single(list.Commands);
     }
+
+    [Fact]
+    public void PlaceholderShowsWhileEmptyAndTheCaretBlinks()
+    {
+        box.PlaceholderText = "닉네임";
+        int Quads() => rig.Engine.Draw(present: false).IndexCount / 6;
+        Assert.Equal(3, Quads());
+        Frame(Down(Centre));
+        // Focused and empty: the placeholder and the caret.
+        Assert.Equal(4, Quads());
+        Frame(Editing("ㅎ"));
+        // The composition replaces the placeholder: its glyph, underline and caret.
+        Assert.Equal(3, Quads());
+        for (int i = 0; i < 36; i++) Frame();
+        Assert.Equal(2, Quads());
+        for (int i = 0; i < 30; i++) Frame();
+        Assert.Equal(3, Quads());
+    }
 }

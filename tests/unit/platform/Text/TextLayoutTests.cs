@@ -26,6 +26,7 @@ public class TextLayoutTests
     [InlineData("a\nb\n\nc", 100, "a|b||c")]
     [InlineData("abcdefgh", 35, "abc|def|gh")]
     [InlineData("aaa bbb ccc", 0, "aaa bbb ccc")]
+    [InlineData("ab\r\ncd", 20, "ab|cd")]
     public void WrapsKoreanAnywhereAndLatinAtSpaces(string text, float width, string expected) =>
         Assert.Equal(expected.Split('|'), LineTexts(Lay(text, width, 200)));
 
@@ -41,6 +42,14 @@ public class TextLayoutTests
         // The face quad of 'a' stands on the baseline, one pixel narrower than its advance.
         var q = l.Quads.First(q => q.Char == 0);
         Assert.Equal((x, baseline, x + 9, baseline + 16), (q.X0, q.Y0, q.X1, q.Y1));
+    }
+
+    [Fact]
+    public void ControlCharactersTakeNoRoomAndDrawNothing()
+    {
+        var l = Lay("a\r\u200Bb", 0, 40);
+        Assert.Equal(20, l.TextWidth);
+        Assert.Equal(new[] { 0, 3 }, l.Quads.Select(q => q.Char));
     }
 
     [Fact]

@@ -50,6 +50,30 @@ public class ConfigLoadTests
     }
 
     [Fact]
+    public void Loading_bar_rises_per_decoded_sheet_and_pauses_after_every_third()
+    {
+        using var pkg = new TempPackage();
+        string[] registered = ["stage", "stage_pack", "drop_item", "drop_item_pack", "gold_direct", "gold_direct_pack", "mon_gold_direct"];
+        foreach (var name in registered) pkg.Writer.WriteSheet(name, Sheet.Of(["no"], ["1"]));
+        pkg.Writer.WriteSheet("unknown_a", Sheet.Of(["no"]));
+        pkg.Writer.WriteSheet("unknown_b", Sheet.Of(["no"]));
+        var bar = new List<float>();
+        var saved = Config.showLoadPercent;
+        Config.showLoadPercent = bar.Add;
+        try
+        {
+            Config.packageSource = new LocalConfigPackage(pkg.Root);
+            var result = Config.LoadResult.None;
+            int frames = RoutineDriver.Run(Config.loadStart(r => result = r));
+            Assert.Equal(Config.LoadResult.OK, result);
+            Assert.Equal(2 + 8, frames); // pauses after the 3rd and 6th sheet, one frame after each of the eight client files
+        }
+        finally { Config.showLoadPercent = saved; }
+        var expected = Enumerable.Range(1, 7).Select(k => 0.2f + 0.09f * k / 10).Append(0.3f);
+        Assert.Equal(expected, bar);
+    }
+
+    [Fact]
     public void Table_routine_runs_seventeen_steps_with_progress_once()
     {
         Config.ClearSheetsForTests(); // all sheets empty: every family must cope
@@ -70,6 +94,7 @@ public class ConfigLoadTests
         { "not Base64", p => Plain(Path.Combine(p.Writer.SheetFolder, "item"), "@@@ not base64 @@@") },
         { "missing client file", p => Delete(Path.Combine(p.Writer.ClientFolder, ConfigManager.inst.configCache.loadTalent)) },
         { "cut-off client file", p => Cut(Path.Combine(p.Writer.ClientFolder, ConfigManager.inst.configCache.loadGlobal), 12) },
+        { "client file of the wrong shape", p => p.Writer.WriteClientJson(ConfigManager.inst.configCache.loadGlobal, "{\"MainMaxDifficult\":\"many\"}") },
     };
 
     [Theory]

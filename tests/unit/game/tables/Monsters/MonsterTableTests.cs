@@ -88,3 +88,16 @@ public class MonsterTableTests
         Assert.Equal(3241, Config.dropPosLst.Count);
     }
 }
+
+public class PhaseRecordTests
+{
+    [Fact]
+    public void OmittedPhaseMembersKeepTheirInitialValues()
+    {
+        var phase = Tovrin.Platform.Data.Json.FromJson<InfoPhaseGroup>("""{"no":2,"phase_change":{"next_phase_group_no":3}}""");
+        Assert.Equal(System.Numerics.Vector3.One, phase.base_info.escapeFxScale);
+        Assert.Equal(3, phase.phase_change.next_phase_group_no);
+        Assert.Empty(phase.phase_change.phase_change_condition_group);
+        Assert.Empty(phase.phase_stat);
+    }
+}

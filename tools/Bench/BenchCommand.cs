@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tovrin.Headless;
+
+namespace Tovrin.Tools.Bench;
+
+/// <summary>
+/// `./dev bench`: steps the bench scene on the headless host and prints update-plus-draw-list time, draw calls and
+/// bytes allocated per frame, as `name: value` lines. Frames are timed after a warm-up, with nothing rasterised.
+/// </summary>
+static class BenchCommand
+{
+    const int WarmupFrames = 240, MeasuredFrames = 600;
+
+    public static int Run(string? pngPath = null)
+    {
+        var output = Console.Out;
+        using var host = new HeadlessHost(seed: 1);
+        var describe = BenchScene.Build(host.Engine);
+
+        host.Step(WarmupFrames);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        var stats = new FrameStats(MeasuredFrames);
+        for (int i = 0; i < MeasuredFrames; i++)
+        {
+            long bytes0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            host.Engine.Frame(HeadlessHost.DefaultDelta);
+            var list = host.Engine.Draw(present: false);
+            long t1 = Stopwatch.GetTimestamp();
+            long bytes1 = GC.GetAllocatedBytesForCurrentThread();
+            stats.Add(t1 - t0, bytes1 - bytes0, list.Commands.Count);
+        }
+        foreach (var line in describe()) output.WriteLine(line);
+        stats.Print(output, "");
+        // Which pages the calls switch between: what to batch better when there are too many.
+        var byTexture = host.Engine.DrawList.Commands.GroupBy(c => c.Texture.Name).Select(g => $"{g.Key} x{g.Count()}");
+        output.WriteLine($"draw_calls_by_texture: {string.Join(", ", byTexture)}");
+        if (pngPath != null) host.SavePng(pngPath);
+        if (host.LogSink.Failures.Count > 0)
+        {
+            foreach (var f in host.LogSink.Failures) Console.Error.WriteLine(f);
+            return 1;
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"vertices: {host.Engine.DrawList.VertexCount}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"gc_gen0: {GC.CollectionCount(0)}"));
+        return 0;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tovrin.Tools.Bench;
+
+/// <summary>Per-frame figures of a measured run: time, allocation and draw calls.</summary>
+sealed class FrameStats(int capacity)
+{
+    readonly double[] millis = new double[capacity];
+    readonly long[] bytes = new long[capacity];
+    readonly int[] calls = new int[capacity];
+    int count;
+
+    public void Add(long ticks, long allocated, int drawCalls)
+    {
+        millis[count] = ticks * 1000.0 / Stopwatch.Frequency;
+        bytes[count] = allocated;
+        calls[count] = drawCalls;
+        count++;
+    }
+
+    public double Mean => millis.AsSpan(0, count).ToArray().Average();
+
+    /// <summary>The time that 99 in 100 frames stay within.</summary>
+    public double P99
+    {
+        get
+        {
+            var sorted = millis.AsSpan(0, count).ToArray();
+            Array.Sort(sorted);
+            return sorted[Math.Max(0, (int)Math.Ceiling(count * 0.99) - 1)];
+        }
+    }
+
+    public long MaxBytes => bytes.AsSpan(0, count).ToArray().Max();
+    public double MeanBytes => bytes.AsSpan(0, count).ToArray().Average();
+    public int MaxDrawCalls => calls.AsSpan(0, count).ToArray().Max();
+
+    public void Print(TextWriter to, string prefix)
+    {
+        var c = CultureInfo.InvariantCulture;
+        to.WriteLine(string.Create(c, $"{prefix}frames: {count}"));
+        to.WriteLine(string.Create(c, $"{prefix}frame_ms_mean: {Mean:0.000}"));
+        to.WriteLine(string.Create(c, $"{prefix}frame_ms_p99: {P99:0.000}"));
+        to.WriteLine(string.Create(c, $"{prefix}draw_calls: {MaxDrawCalls}"));
+        to.WriteLine(string.Create(c, $"{prefix}alloc_bytes_per_frame_mean: {MeanBytes:0.0}"));
+        to.WriteLine(string.Create(c, $"{prefix}alloc_bytes_per_frame_max: {MaxBytes}"));
+    }
+}

@@ -112,7 +112,7 @@ public sealed class Engine
         Time.FrameCount++;
         Time.UnscaledDelta = realSeconds;
         Time.Delta = realSeconds * Time.Scale;
-        Time.Now += Time.Delta;
+        Time.NowPrecise += Time.Delta;
         Time.RealSinceStart += realSeconds;
 
         Input.BeginFrame();

@@ -32,14 +32,14 @@ public sealed class Routine
         {
             waiting = null;
             if (stack.Count > 0 && stack.Peek() is Tweens.Tween { IsDone: false } held) held.Kill(complete: true);
-            Step(float.MaxValue, double.MaxValue);
+            Step(double.MaxValue, double.MaxValue);
         }
     }
 
     /// <summary>A routine that still has not ended after this many steps is left running (it loops for ever).</summary>
     const int MaxStepsToEnd = 100000;
 
-    internal bool CanResume(float now, double realNow) => waiting switch
+    internal bool CanResume(double now, double realNow) => waiting switch
     {
         null => true,
         Wait w => w.Ready(now, realNow),
@@ -48,7 +48,7 @@ public sealed class Routine
     };
 
     // Advances until the next wait. Nested iterators run inside the same step.
-    internal void Step(float now, double realNow)
+    internal void Step(double now, double realNow)
     {
         while (!IsDone)
         {
@@ -105,7 +105,7 @@ public sealed class RoutineRunner
         }
         routines.Add(r);
         r.startFrame = Time.FrameCount;
-        r.Step(Time.Now, Time.RealSinceStart);
+        r.Step(Time.NowPrecise, Time.RealSinceStart);
         return r;
     }
 
@@ -129,7 +129,7 @@ public sealed class RoutineRunner
             var r = routines[i];
             if (r.IsDone) continue;
             if (r.startFrame == Time.FrameCount) continue; // its first step ran in this frame already
-            if (r.CanResume(Time.Now, Time.RealSinceStart)) r.Step(Time.Now, Time.RealSinceStart);
+            if (r.CanResume(Time.NowPrecise, Time.RealSinceStart)) r.Step(Time.NowPrecise, Time.RealSinceStart);
         }
         routines.RemoveAll(r => r.IsDone);
     }

@@ -8,7 +8,12 @@ public static class Time
     /// <summary>Unscaled seconds of the last frame.</summary>
     public static float UnscaledDelta { get; internal set; }
     /// <summary>Scaled seconds since start.</summary>
-    public static float Now { get; internal set; }
+    public static float Now => (float)NowPrecise;
+    /// <summary>
+    /// The same, summed in double precision: a float sum of frame times would lose a few percent after ten hours of
+    /// play and stop moving altogether after some days. Waits and timed calls count on this.
+    /// </summary>
+    public static double NowPrecise { get; internal set; }
     /// <summary>Real seconds since start; runs on during a pause and ignores the time scale.</summary>
     public static double RealSinceStart { get; internal set; }
     /// <summary>Global time scale (slow motion); 0 stops scaled time.</summary>
@@ -20,13 +25,13 @@ public static class Time
     /// The fixed-step clock: scaled time as of the last whole fixed step, so it moves in steps of <see cref="FixedDelta"/>
     /// and never runs ahead of <see cref="Now"/>.
     /// </summary>
-    public static float FixedTime => (float)(Math.Floor(Now / (double)FixedDelta + FixedStepSlack) * FixedDelta);
-    // Now is a float sum of frame times; without the slack, 0.04 could read as just under two steps.
+    public static float FixedTime => (float)(Math.Floor(NowPrecise / FixedDelta + FixedStepSlack) * FixedDelta);
+    // Frame times are floats; without the slack, 0.04 could read as just under two steps.
     const double FixedStepSlack = 1e-4;
 
     internal static void Reset()
     {
-        Delta = UnscaledDelta = Now = 0; RealSinceStart = 0; Scale = 1; FrameCount = 0;
+        Delta = UnscaledDelta = 0; NowPrecise = 0; RealSinceStart = 0; Scale = 1; FrameCount = 0;
     }
 }
 

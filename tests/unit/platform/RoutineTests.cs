@@ -134,6 +134,23 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AfterHoursOfPlayTheScaledClockStillKeepsTime()
+    {
+        var (engine, probe) = Make();
+        Time.NowPrecise = 10 * 3600;
+        int frames = 0;
+        IEnumerator Body() { yield return Wait.Seconds(1); }
+        var r = probe.StartRoutine(Body());
+        int fired = 0;
+        probe.InvokeRepeating(() => fired++, 0.5f, 0.5f);
+        while (!r.IsDone && frames < 100) { engine.Frame(1f / 60); frames++; }
+        Assert.InRange(frames, 60, 61);
+        Assert.Equal(2, fired);
+        Assert.Equal(10 * 3600 + 1f, Time.Now, 2);
+        engine.Shutdown();
+    }
+
+    [Fact]
     public void TheDeviceClockIsInjectedWithItsTimeZone()
     {
         var saved = DeviceClock.Source;

@@ -174,6 +174,26 @@ public class TweenTests
         Assert.False(Tween.IsTweening(part));
     }
 
+    [Fact]
+    public void AnEndlessLoopKeepsItsPaceAfterHours()
+    {
+        var (engine, node) = Make();
+        int cycles = 0;
+        node.MoveLocalX(10, 1f, Ease.Linear).SetLoops(-1).OnStepComplete(() => cycles++);
+        engine.Frame(36000.25f);
+        Assert.Equal(2.5f, node.LocalPosition.X, 2);
+        for (int i = 0; i < 30; i++) engine.Frame(1f / 60);
+        Assert.Equal(7.5f, node.LocalPosition.X, 1);
+        Assert.Equal(36000, cycles);
+        var yoyo = new Node("yoyo");
+        engine.Scenes.Root!.AddChild(yoyo);
+        yoyo.MoveLocalX(10, 1f, Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        engine.Frame(7.25f);
+        Assert.Equal(7.5f, yoyo.LocalPosition.X, 2);
+        engine.Frame(1f);
+        Assert.Equal(2.5f, yoyo.LocalPosition.X, 2);
+    }
+
     [Theory]
     [InlineData(Ease.Linear, 0.5f, 0.5f)]
     [InlineData(Ease.InQuad, 0.5f, 0.25f)]

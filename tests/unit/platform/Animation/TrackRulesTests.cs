@@ -135,6 +135,16 @@ public class TrackRulesTests
     }
 
     [Fact]
+    public void ALoopKeepsItsPaceAfterHours()
+    {
+        var state = new AnimationState(Data);
+        var e = state.SetAnimation(0, "swing", true);
+        state.Update(36000.25f);
+        for (int i = 0; i < 30; i++) state.Update(1f / 60);
+        Assert.Equal(0.75f, e.AnimationTime, 3);
+    }
+
+    [Fact]
     public void SpeedsMultiplyZeroHoldsAndTrackEndStopsTheEntry()
     {
         var state = new AnimationState(Data) { TimeScale = 2 };

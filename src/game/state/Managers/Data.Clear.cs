@@ -12,6 +12,10 @@ public static partial class Data
         Equip.weapons.Clear();
         Equip.armors.Clear();
         Skill.skills.Clear();
+        Skill.timers.Clear();
+        Skill.groups.Clear();
+        Player.UseMasin = false;
+        Player.talentGroups.Clear();
         Talia.potionMap.Clear();
         SysBuff.buffBlessing.Clear();
         SysBuff.buffFood.Clear();

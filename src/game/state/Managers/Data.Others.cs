@@ -21,8 +21,32 @@ public static partial class Data
     public static class Skill
     {
         public static readonly OrderedMap<int, DataSkill> skills = new();
+        public static readonly OrderedMap<int, TimerData> timers = new();
 
         public static DataSkill? getSkill(int id) => skills.TryGetValue(id, out var s) ? s : null;
+        public static readonly OrderedMap<int, DataSkillGroup> groups = new();
+
+        public static TimerData getTimer(int idSkill) => timers[idSkill];
+        public static DataSkillGroup? getGroup(DataSkill dataSkill) => groups.TryGetValue(dataSkill.config.skillGroupId, out var g) ? g : null;
+        public static DataSkillGroup getGroup(int idGroup) => groups[idGroup];
+    }
+
+    public static class Player
+    {
+        public static bool UseMasin;
+        public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
+
+        /// <summary>Listens for stance changes once; the talents re-run their stance-dependent part on each.</summary>
+        public static void listenStance()
+        {
+            GlobalEvent.onChangeStance -= onStanceChange;
+            GlobalEvent.onChangeStance += onStanceChange;
+        }
+
+        static void onStanceChange(PlayerStance stance)
+        {
+            foreach (var t in talentGroups.Values.ToArray()) t.refreshStance();
+        }
     }
 
     public static class Talia

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
+using Tovrin.Platform.Animation;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Tables;
 
@@ -10,6 +12,12 @@ public static class UtilExtension
 {
     static readonly Color Magenta = Color.FromBytes(255, 0, 255);
     const double TicksPerSecond = 10000000.0;
+
+    /// <summary>Sets the graphic's alpha, keeping red, green and blue.</summary>
+    public static void alpha(this UiGraphic g, float a) => g.Alpha = a;
+
+    /// <summary>The clip's length in seconds; 0 without a clip.</summary>
+    public static float duration(AnimationClip? clip) => clip?.Duration ?? 0f;
 
     /// <summary>"#RRGGBB" or "#RRGGBBAA" (or without "#"). Anything else, short or not hex, is magenta.</summary>
     public static Color hexToColor(string? hex)

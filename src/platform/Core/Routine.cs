@@ -39,13 +39,32 @@ public sealed class Routine
     /// <summary>A routine that still has not ended after this many steps is left running (it loops for ever).</summary>
     const int MaxStepsToEnd = 100000;
 
-    internal bool CanResume(double now, double realNow) => waiting switch
+    internal bool CanResume(double now, double realNow)
     {
-        null => true,
-        Wait w => w.Ready(now, realNow),
-        Routine r => r.IsDone,
-        _ => true,
-    };
+        try
+        {
+            return waiting switch
+            {
+                null => true,
+                Wait w => w.Ready(now, realNow),
+                Routine r => r.IsDone,
+                _ => true,
+            };
+        }
+        catch (Exception e)
+        {
+            // A failing wait condition ends its routine like a failing step, and the frame goes on.
+            Fail(e);
+            return false;
+        }
+    }
+
+    void Fail(Exception e)
+    {
+        Log.Exception(e, $"routine of {Owner?.Node?.Path ?? "engine"}");
+        IsDone = true;
+        Engine.CurrentOrNull?.ReportFailure(e);
+    }
 
     // Advances until the next wait. Nested iterators run inside the same step.
     internal void Step(double now, double realNow)
@@ -57,9 +76,7 @@ public sealed class Routine
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                Log.Exception(e, $"routine of {Owner?.Node?.Path ?? "engine"}");
-                IsDone = true;
-                Engine.CurrentOrNull?.ReportFailure(e);
+                Fail(e);
                 return;
             }
             if (IsDone) return;

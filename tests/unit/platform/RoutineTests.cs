@@ -88,6 +88,25 @@ public class RoutineTests
     }
 
     [Fact]
+    public void AFailingWaitConditionEndsItsRoutineAndTheFrameGoesOn()
+    {
+        var (engine, probe) = Make();
+        var failures = new List<Exception>();
+        engine.OnFailure = failures.Add;
+        int other = 0;
+        IEnumerator Broken() { yield return Wait.Until(() => throw new InvalidOperationException("boom")); }
+        IEnumerator Counting() { while (true) { yield return null; other++; } }
+        var broken = probe.StartRoutine(Broken());
+        probe.StartRoutine(Counting());
+        engine.Frame(0.016f);
+        engine.Frame(0.016f);
+        Assert.True(broken.IsDone);
+        Assert.Single(failures);
+        Assert.Equal(2, other);
+        engine.Shutdown();
+    }
+
+    [Fact]
     public void RunToEndSkipsWaitsAndCompletesTheTweenItHolds()
     {
         var (engine, probe) = Make();

@@ -176,6 +176,22 @@ public class NodeLifecycleTests
     }
 
     [Fact]
+    public void ASceneThatFailsToBuildIsReportedAndTheFrameLoopGoesOn()
+    {
+        var engine = new Engine();
+        var failures = new List<Exception>();
+        engine.OnFailure = failures.Add;
+        engine.Scenes.Register("Broken", root => { root.AddChild(new Node("half")); throw new InvalidOperationException("no table"); });
+        engine.Scenes.Load("Broken");
+        engine.Frame(0.016f);
+        engine.Frame(0.016f);
+        Assert.Single(failures);
+        Assert.Equal("Broken", engine.Scenes.CurrentName);
+        Assert.NotNull(engine.Scenes.Root!.Find("half"));
+        engine.Shutdown();
+    }
+
+    [Fact]
     public void ARoutineMayStopAllOfItsOwnerItselfIncludedThenStartAnother()
     {
         var engine = MakeEngine();

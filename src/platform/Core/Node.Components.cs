@@ -167,7 +167,14 @@ public sealed partial class Node
         }
         IsDestroyed = true;
         Parent?.children.Remove(this);
-        Destroyed?.Invoke(this);
+        if (Destroyed == null) return;
+        // Like a hook: a failing listener is logged, and the rest of the frame's removals still happen.
+        try { Destroyed(this); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"a destroy listener of {Path}");
+            Engine.CurrentOrNull?.ReportFailure(e);
+        }
     }
 
     public event Action<Node>? Destroyed;

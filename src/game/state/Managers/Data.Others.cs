@@ -34,6 +34,8 @@ public static partial class Data
     public static class Player
     {
         public static bool UseMasin;
+        // TODO(state): the talent skins in use, read from the player section.
+        public static bool useSkinDest, useSkinAbyss;
         public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
 
         /// <summary>Listens for stance changes once; the talents re-run their stance-dependent part on each.</summary>

@@ -35,4 +35,18 @@ public static class ContentNoti
     public static void check_inven_talia_new(DataTaliaItem stone) { }
     public static void check_inven_talia_equipable(DataTaliaSlot slot) { }
     public static void check_talia_create() { }
+
+    // TODO(state): the equipment rules that the equipment manager re-runs at login.
+    public static void check_holy_first_reward(DataHoly data) { }
+    public static void check_holy_levelup(DataHoly data) { }
+    public static void check_equip_wp_first_reward(DataWeapon data) { }
+    public static void check_equip_wp_have_higher(DataWeapon data) { }
+    public static void check_equip_wp_combine(DataWeapon data) { }
+    public static void check_equip_armor_first_reward(DataArmor data) { }
+    public static void check_equip_armor_have_higher(DataArmor data) { }
+    public static void check_equip_armor_combine(DataArmor data) { }
+    public static void check_equip_sub_first_reward(DataSub data) { }
+    public static void check_equip_sub_combine(DataSub data) { }
+    public static void check_adv_mon_research(DataMonResearch data) { }
+    public static void check_adv_mon_research_first_reward(DataMonResearch data) { }
 }

@@ -191,6 +191,38 @@ public static partial class Data
                 if (r.activate) Item.refreshAttribute(Defines.AttType.Passive, Defines.ItemCategory.MonResearch, r.config.no);
         }
 
+        /// <summary>The equipment red dots, as a login sets them up.</summary>
+        public static void setNoti()
+        {
+            foreach (var h in holyMap.Values)
+            {
+                ContentNoti.check_holy_first_reward(h);
+                ContentNoti.check_holy_levelup(h);
+            }
+            foreach (var w in weaponMap.Values)
+            {
+                ContentNoti.check_equip_wp_first_reward(w);
+                ContentNoti.check_equip_wp_have_higher(w);
+                ContentNoti.check_equip_wp_combine(w);
+            }
+            foreach (var a in armorMap.Values)
+            {
+                ContentNoti.check_equip_armor_first_reward(a);
+                ContentNoti.check_equip_armor_have_higher(a);
+                ContentNoti.check_equip_armor_combine(a);
+            }
+            foreach (var s in subMap.Values)
+            {
+                ContentNoti.check_equip_sub_first_reward(s);
+                ContentNoti.check_equip_sub_combine(s);
+            }
+            foreach (var r in monResearchMap.Values)
+            {
+                ContentNoti.check_adv_mon_research(r);
+                ContentNoti.check_adv_mon_research_first_reward(r);
+            }
+        }
+
         public static void clear()
         {
             maxOwnItemMap.Clear();

@@ -36,7 +36,7 @@ public static class ItemFixture
         ("type_maseki_slot_type", "no\n1\n2\n3\n4\n5\n6\n7"),
         ("talia_create_item", "no,talia_create_item_pack_no,create_item_no,ratio\n1,1,40011,1"),
         ("talia_maseki_equip_attribute", "no,maseki_item_no,maseki_slot_type,stat_no,stat_min,stat_max,stat_range\n1,40011,1,6,10,20,5"),
-        ("talia_potion", "no,stat_no,stat_amount,replaced_time,rare_default,rare_replaced\n1,6,5,0,2,3"));
+        ("talia_potion", "no,stat_no,stat_amount,replaced_time,rare_default,rare_replaced\n1,6,5,60,2,3"));
 
     /// <summary>Builds the item managers from the tables, loads the document (a new one by default) and sets up their dots.</summary>
     public static ServerDataValue Login(ServerDataValue? doc = null)

@@ -69,6 +69,39 @@ public class EquipTests
     }
 
     [Fact]
+    public void ACostumeAddsItsOwnedStatWhenGainedAndItsWornStatOnlyWhileWorn()
+    {
+        Load();
+        using var scope = new StateScope(Noon);
+        var hero = new PlayerStat();
+        hero.refreshAll(hero.currStance);
+        var doc = new ServerDataValue();
+        int mp = hero.MaxMp + 10;   // weapon 1 is worn at every login
+        doc.item.cosEquip = 4;      // worn in the save, but not owned
+        Login(doc);
+        Assert.Equal(mp, hero.MaxMp);
+        Data.Item.addCount(Costume, 1);
+        Data.Item.addCount(Costume, 1);   // the same key: replaced, not added twice
+        Assert.Equal(mp + 3, hero.MaxMp);
+        Data.Equip.equipCostume(0);
+        Data.Equip.equipCostume(4);
+        Assert.Equal(mp + 3 + 6, hero.MaxMp);
+        Data.Equip.equipCostume(0);
+        Assert.Equal(mp + 3, hero.MaxMp);
+        int shown = 0;
+        void OnShape() => shown++;
+        GlobalEvent.onChangeCostumeShape += OnShape;
+        try
+        {
+            Data.Equip.shapeCostume(4);
+            Data.Equip.shapeCostume(4);
+        }
+        finally { GlobalEvent.onChangeCostumeShape -= OnShape; }
+        Assert.Equal(1, shown);
+        Assert.Equal("cos4", Data.Equip.getSkinName(PlayerStance.All));
+    }
+
+    [Fact]
     public void TheSkinIsTheShownCostumesElseTheTalentSkinInItsStanceElseTheDefault()
     {
         Load();

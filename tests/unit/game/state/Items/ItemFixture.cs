@@ -14,11 +14,13 @@ namespace Tovrin.Tests.Game.State.Items;
 public static class ItemFixture
 {
     public const int Material = 5001, Drop = 5002, Card = 30011, Stone = 40011, Armor1 = 11101, Armor2 = 11102, Weapon3 = 10003;
-    public const int Ad = 3901;
+    public const int Ad = 3901, Costume = 13001;
 
     public static void Load() => TableFixture.Load(new GlobalSettingData { resetHour = 5, ItemNoADRemove = Ad },
         ("item", "no,item_type,item_grade_type\n3001,1,1\n3002,1,3\n3901,2,1\n5001,2,1\n5002,1001,1\n10001,101,1\n10003,101,2\n10021,102,1\n"
-            + "11101,103,1\n11102,103,2\n30011,3,1\n40011,301,1"),
+            + "11101,103,1\n11102,103,2\n30011,3,1\n40011,301,1\n13001,110,1"),
+        ("cos_pack", "no,cos_item_no,skin_name\n4,13001,cos4"),
+        ("cos_attribute", "no,cos_pack_no,attribute_type,stat_no,stat_max\n1,4,1,6,3\n2,4,2,6,6"),
         ("enchant_material", "no,enchant_material_pack_no,enchant_lv\n1,1,0\n2,1,1"),
         ("equip_weapon_pack", "no,item_no,weapon_type,enchant_material_pack_no\n1,10001,1,1\n3,10003,1,1\n21,10021,2,1"),
         ("equip_weapon_attribute", "no,equip_weapon_pack_no,attribute_type,stat_no,stat_min,stat_max\n1,1,2,6,10,10\n2,3,1,6,7,7"),

@@ -2,7 +2,10 @@ using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Platform.UI;
 
-/// <summary>The canvas's walk of its tree: groups multiply alpha, masks narrow the clip, graphics add quads.</summary>
+/// <summary>
+/// The canvas's walk of its tree: groups multiply alpha, masks narrow the clip, graphics add quads, each graphic in runs
+/// of its own that <see cref="CanvasBatches"/> then groups.
+/// </summary>
 static class CanvasDraw
 {
     public static void Walk(Node node, DrawList list, PixelRect clip, float alpha, bool root = true)
@@ -19,6 +22,7 @@ static class CanvasDraw
         {
             list.Clip = clip;
             graphic.Draw(list, alpha);
+            list.EndRun(); // each graphic's own runs, for the canvas to regroup
         }
         var children = node.Children;
         if (children.Count == 0) return;

@@ -114,9 +114,10 @@ public sealed class DrawList
     void Gather(int firstCommand, int runs, ReadOnlySpan<int> batchOf, int batchCount)
     {
         int start = commands[firstCommand].IndexStart, count = IndexCount - start;
-        if (regroupIndices.Length < count) regroupIndices = new int[Math.Max(count, regroupIndices.Length * 2)];
-        if (batchOffsets.Length < batchCount) batchOffsets = new int[Math.Max(batchCount, batchOffsets.Length * 2)];
-        if (batchCommands.Length < batchCount) batchCommands = new DrawCommand[Math.Max(batchCount, batchCommands.Length * 2)];
+        // Scratch as large as the buffers it serves, so it grows only when they do.
+        if (regroupIndices.Length < count) regroupIndices = new int[indices.Length];
+        if (batchOffsets.Length < batchCount) batchOffsets = new int[commands.Capacity];
+        if (batchCommands.Length < batchCount) batchCommands = new DrawCommand[commands.Capacity];
         // Sizes first, checking the numbering before anything moves.
         var offsets = batchOffsets.AsSpan(0, batchCount);
         offsets.Clear();

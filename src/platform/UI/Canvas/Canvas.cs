@@ -56,9 +56,9 @@ public sealed class Canvas : Component, IDrawPass
     void IDrawPass.Collect(DrawList list)
     {
         FitScreen();
-        int first = list.Commands.Count;
-        CanvasDraw.Walk(Node, list, PixelRect.None, 1f);
+        batches.Begin(list);
+        CanvasDraw.Walk(Node, list, batches, PixelRect.None, 1f);
         list.Clip = PixelRect.None;
-        batches.Regroup(list, first);
+        batches.End(list);
     }
 }

@@ -6,6 +6,7 @@ namespace Tovrin.Platform.UI;
 /// Puts a canvas's runs (the quads of one graphic that share texture, blend and clip) into few device calls. A run
 /// joins the latest earlier call of its kind when it overlaps nothing drawn in the calls after that one, so wherever
 /// graphics overlap, sibling order still decides what is on top, while the cells of a grid share one call per page.
+/// Its buffers are kept from frame to frame.
 /// </summary>
 sealed class CanvasBatches
 {
@@ -25,26 +26,69 @@ sealed class CanvasBatches
 
         public static Box Union(in Box a, in Box b) =>
             new() { X0 = MathF.Min(a.X0, b.X0), Y0 = MathF.Min(a.Y0, b.Y0), X1 = MathF.Max(a.X1, b.X1), Y1 = MathF.Max(a.Y1, b.Y1) };
+
+        public readonly Box Within(PixelRect clip)
+        {
+            if (clip.IsNone) return this;
+            var b = new Box { X0 = MathF.Max(X0, clip.X), Y0 = MathF.Max(Y0, clip.Y), X1 = MathF.Min(X1, clip.X + clip.Width), Y1 = MathF.Min(Y1, clip.Y + clip.Height) };
+            return b.X0 <= b.X1 && b.Y0 <= b.Y1 ? b : Empty;
+        }
     }
 
+    // Per graphic drawn: the command count after it and its vertices.
+    int graphics, firstCommand;
+    int[] graphicEnd = new int[64], graphicVertex0 = new int[64], graphicVertex1 = new int[64];
+    // Per run and per batch while grouping.
     Box[] runBoxes = new Box[64], batchBoxes = new Box[64];
+    DrawCommand[] batchKinds = new DrawCommand[64];
     int[] batchOf = new int[64], nextInBatch = new int[64], batchFirst = new int[64], batchLast = new int[64];
 
-    /// <summary>Groups the commands from <paramref name="firstCommand"/> on, which the canvas added one run each.</summary>
-    public void Regroup(DrawList list, int firstCommand)
+    public void Begin(DrawList list)
+    {
+        firstCommand = list.Commands.Count;
+        graphics = 0;
+    }
+
+    /// <summary>Draws a graphic as runs of its own, noting where its vertices lie.</summary>
+    public void Draw(UiGraphic graphic, DrawList list, float alpha)
+    {
+        int v0 = list.VertexCount;
+        graphic.Draw(list, alpha);
+        list.EndRun();
+        if (list.VertexCount == v0) return;
+        if (graphics == graphicEnd.Length)
+        {
+            Array.Resize(ref graphicEnd, graphics * 2); Array.Resize(ref graphicVertex0, graphics * 2); Array.Resize(ref graphicVertex1, graphics * 2);
+        }
+        graphicEnd[graphics] = list.Commands.Count;
+        graphicVertex0[graphics] = v0;
+        graphicVertex1[graphics] = list.VertexCount;
+        graphics++;
+    }
+
+    /// <summary>Groups the runs drawn since <see cref="Begin"/>.</summary>
+    public void End(DrawList list)
     {
         var commands = list.Commands;
         int runs = commands.Count - firstCommand;
         if (runs <= 0) return;
-        Ensure(runs);
-        int batches = 0;
+        EnsureRuns(runs);
+        int batches = 0, g = -1;
+        var graphicBox = Box.All;
         for (int r = 0; r < runs; r++)
         {
             var run = commands[firstCommand + r];
-            var box = Bounds(list, run);
-            int b = Place(commands, firstCommand, run, box, batches);
+            // A graphic's runs all get its whole box: wider than each, never narrower.
+            while (g + 1 < graphics && (g < 0 || graphicEnd[g] <= firstCommand + r))
+            {
+                g++;
+                graphicBox = Bounds(list.Vertices[graphicVertex0[g]..graphicVertex1[g]]);
+            }
+            var box = g >= 0 && firstCommand + r < graphicEnd[g] ? graphicBox.Within(run.Clip) : Box.All;
+            int b = Place(run, box, batches);
             if (b == batches)
             {
+                batchKinds[b] = run;
                 batchFirst[b] = r;
                 batchBoxes[b] = box;
                 batches++;
@@ -64,12 +108,12 @@ sealed class CanvasBatches
 
     // The batch the run joins, or `batches` for a new one. Walking back from the last call, every call passed is one
     // the run would move under, so it must not overlap any run in it.
-    int Place(IReadOnlyList<DrawCommand> commands, int firstCommand, in DrawCommand run, in Box box, int batches)
+    int Place(in DrawCommand run, in Box box, int batches)
     {
         int tests = 0;
         for (int b = batches - 1; b >= 0; b--)
         {
-            if (DrawList.SameKind(commands[firstCommand + batchFirst[b]], run)) return b;
+            if (DrawList.SameKind(batchKinds[b], run)) return b;
             if (++tests > MaxTests) return batches;
             if (!batchBoxes[b].Overlaps(box)) continue;
             for (int r = batchFirst[b]; r >= 0; r = nextInBatch[r])
@@ -80,33 +124,27 @@ sealed class CanvasBatches
         return batches;
     }
 
-    // What the run can touch on screen: its vertices' bounds inside its clip.
-    static Box Bounds(DrawList list, in DrawCommand run)
+    static Box Bounds(ReadOnlySpan<Vertex> vertices)
     {
-        var vertices = list.Vertices;
-        var indices = list.Indices.Slice(run.IndexStart, run.IndexCount);
         var box = Box.Empty;
-        foreach (int i in indices)
+        float sum = 0;
+        foreach (ref readonly var v in vertices)
         {
-            var v = vertices[i];
             if (v.X < box.X0) box.X0 = v.X;
             if (v.X > box.X1) box.X1 = v.X;
             if (v.Y < box.Y0) box.Y0 = v.Y;
             if (v.Y > box.Y1) box.Y1 = v.Y;
-            if (float.IsNaN(v.X) || float.IsNaN(v.Y)) return Box.All; // no telling where it lands: keep it in place
+            sum += v.X + v.Y;
         }
-        if (run.Clip.IsNone) return box;
-        var c = run.Clip;
-        box.X0 = MathF.Max(box.X0, c.X); box.Y0 = MathF.Max(box.Y0, c.Y);
-        box.X1 = MathF.Min(box.X1, c.X + c.Width); box.Y1 = MathF.Min(box.Y1, c.Y + c.Height);
-        return box.X0 <= box.X1 && box.Y0 <= box.Y1 ? box : Box.Empty;
+        // A corner that is not a number could land anywhere: such a graphic keeps its place.
+        return float.IsNaN(sum) ? Box.All : box;
     }
 
-    void Ensure(int runs)
+    void EnsureRuns(int runs)
     {
         if (runs <= batchOf.Length) return;
         int n = Math.Max(runs, batchOf.Length * 2);
-        Array.Resize(ref runBoxes, n); Array.Resize(ref batchBoxes, n);
+        Array.Resize(ref runBoxes, n); Array.Resize(ref batchBoxes, n); Array.Resize(ref batchKinds, n);
         Array.Resize(ref batchOf, n); Array.Resize(ref nextInBatch, n);
         Array.Resize(ref batchFirst, n); Array.Resize(ref batchLast, n);
     }

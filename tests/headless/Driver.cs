@@ -35,6 +35,7 @@ public sealed partial class Driver
     public void Hold(string name, float seconds)
     {
         var at = PressPoint(name);
+        Input.Push(new InputEvent(InputKind.PointerMove, at));
         Input.Push(new InputEvent(InputKind.PointerDown, at));
         host.Step(Math.Max(1, (int)MathF.Ceiling(seconds / HeadlessHost.DefaultDelta)));
         Input.Push(new InputEvent(InputKind.PointerUp, at));
@@ -45,6 +46,7 @@ public sealed partial class Driver
     public void Drag(string name, float dx, float dy)
     {
         var from = PressPoint(name);
+        Input.Push(new InputEvent(InputKind.PointerMove, from));
         Input.Push(new InputEvent(InputKind.PointerDown, from));
         host.Step();
         for (int i = 1; i <= DragSteps; i++)

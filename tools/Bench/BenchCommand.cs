@@ -34,6 +34,9 @@ static class BenchCommand
         }
         foreach (var line in describe()) output.WriteLine(line);
         stats.Print(output, "");
+        // Which pages the calls switch between: what to batch better when there are too many.
+        var byTexture = host.Engine.DrawList.Commands.GroupBy(c => c.Texture.Name).Select(g => $"{g.Key} x{g.Count()}");
+        output.WriteLine($"draw_calls_by_texture: {string.Join(", ", byTexture)}");
         if (pngPath != null) host.SavePng(pngPath);
         if (host.LogSink.Failures.Count > 0)
         {

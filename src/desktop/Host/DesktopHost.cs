@@ -14,6 +14,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
 {
     readonly SdlGraphicsDevice device = new(window);
     readonly FramePacer pacer = new();
+    readonly FrameClock frameClock = new(clock);
     SdlAudioOutput? audio;
     SdlInput? input;
     volatile bool quit;
@@ -50,7 +51,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             PumpEvents();
             if (quit) break;
             double dt = pacer.Next();
-            Advance(engine, dt);
+            engine.Frame(frameClock.Step(dt));
             bool minimized = window.Minimized;
             double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
             audio?.Feed(frameSeconds);
@@ -65,21 +66,6 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         if (!quit) return;
         Log.Info("quit");
         AppEvents.RaiseQuit();
-    }
-
-    void Advance(Engine engine, double dt)
-    {
-        if (dt > FramePacer.GapSeconds)
-        {
-            // The machine slept: the pause sees the clock as it was, the resume as it is now.
-            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"frames stopped for {dt:0.0} s: pause and resume"));
-            AppEvents.RaisePause();
-            clock.Catch();
-            Time.RealSinceStart += dt - FramePacer.MaxStep;
-            AppEvents.RaiseResume();
-        }
-        else clock.Catch();
-        engine.Frame((float)Math.Min(dt, FramePacer.MaxStep));
     }
 
     void PumpEvents()

@@ -4,16 +4,12 @@ using static SDL.SDL3;
 namespace Tovrin.Desktop.Host;
 
 /// <summary>
-/// Keeps frames near 60 a second (vsync may do it already), tells the frame's length, and notices a real gap: frames
-/// that stopped for longer than <see cref="GapSeconds"/> because the machine slept.
+/// Keeps frames near 60 a second (vsync may do it already) and tells each frame's real length.
 /// </summary>
 sealed class FramePacer
 {
     public const double TargetSeconds = 1.0 / 60;
     public const double MinimizedSeconds = 0.1;
-    public const double GapSeconds = 5;
-    /// <summary>The longest step a frame takes; a longer hitch is cut so that nothing leaps.</summary>
-    public const float MaxStep = 0.25f;
 
     readonly Stopwatch watch = Stopwatch.StartNew();
     double last;

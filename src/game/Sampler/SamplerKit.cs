@@ -39,29 +39,25 @@ sealed class SamplerKit(Atlas art)
         return image;
     }
 
+    const float MinFontShare = 0.5f, OutlineShare = 1 / 12f, MinOutline = 2, CaptionInset = 6;
+
     /// <summary>Outlined text that shrinks to fit its box, as over pictures.</summary>
     public static Label Text(Node parent, string name, string text, float size, Vector2 anchor, Vector2 pos, Vector2 box,
-        Color? color = null, HAlign align = HAlign.Center)
-    {
-        var n = Rect(parent, name, anchor, pos, box);
-        var label = n.Add(new Label { Text = text, FontSize = size, ShrinkToFit = true, MinFontSize = size * 0.5f, HAlign = align });
-        label.VAlign = VAlign.Middle;
-        label.Color = color ?? Palette.Cream;
-        label.OutlineColor = Palette.Ink;
-        label.OutlineWidth = Math.Max(2, size / 12);
-        return label;
-    }
+        Color? color = null, HAlign align = HAlign.Center) =>
+        Outlined(Rect(parent, name, anchor, pos, box), text, size, color ?? Palette.Cream, align);
 
-    /// <summary>A caption laid over a widget, leaving its touches to the widget.</summary>
-    public static Label Caption(Node widget, string text, float size)
+    /// <summary>A caption laid over a widget; labels take no touches, so presses still reach the widget.</summary>
+    public static Label Caption(Node widget, string text, float size) =>
+        Outlined(Stretch(widget, "Caption", CaptionInset), text, size, Color.White, HAlign.Center);
+
+    static Label Outlined(Node node, string text, float size, Color color, HAlign align)
     {
-        var n = Stretch(widget, "Caption", 6);
-        var label = n.Add(new Label { Text = text, FontSize = size, ShrinkToFit = true, MinFontSize = size * 0.5f });
-        label.HAlign = HAlign.Center;
+        var label = node.Add(new Label { Text = text, FontSize = size, ShrinkToFit = true, MinFontSize = size * MinFontShare });
+        label.HAlign = align;
         label.VAlign = VAlign.Middle;
-        label.Color = Color.White;
+        label.Color = color;
         label.OutlineColor = Palette.Ink;
-        label.OutlineWidth = Math.Max(2, size / 12);
+        label.OutlineWidth = Math.Max(MinOutline, size * OutlineShare);
         return label;
     }
 

@@ -20,6 +20,7 @@ public sealed partial class TextLayout
     GlyphAtlas? laidOutWith;
     int generation = -1, visible = -1;
     float preferredWidth = -1, preferredHeight = -1;
+    static bool warnedNoAtlas;
 
     public TextLayout(GlyphAtlas? atlas = null) => Atlas = atlas;
 
@@ -63,6 +64,11 @@ public sealed partial class TextLayout
         }
         if (atlas == null)
         {
+            if (!warnedNoAtlas && text.Length > 0)
+            {
+                warnedNoAtlas = true;
+                Log.Warning("text is not drawn: no glyph atlas is installed (GlyphAtlas.Shared)");
+            }
             if (textChanged || quads.Count > 0 || lines.Count > 0) { quads.Clear(); lines.Clear(); Version++; }
             return textChanged;
         }

@@ -8,6 +8,8 @@ namespace Tovrin.Headless.Rendering;
 /// </summary>
 public sealed class SoftwareDevice : IGraphicsDevice
 {
+    readonly PremultipliedCache textures = new();
+
     public SoftwareDevice(int width = 1280, int height = 720) => Resize(width, height);
 
     public int PixelWidth { get; private set; }
@@ -34,7 +36,7 @@ public sealed class SoftwareDevice : IGraphicsDevice
         {
             var clip = cmd.Clip.Intersect(new PixelRect(0, 0, PixelWidth, PixelHeight));
             if (clip.Width <= 0 || clip.Height <= 0) continue;
-            var sampler = new TextureSampler(cmd.Texture);
+            var sampler = new TextureSampler(cmd.Texture, textures.Get(cmd.Texture));
             int end = cmd.IndexStart + cmd.IndexCount;
             for (int i = cmd.IndexStart; i + 2 < end; i += 3)
                 TriangleRasterizer.Draw(target, clip, sampler, cmd.Blend,
@@ -53,8 +55,7 @@ public sealed class SoftwareDevice : IGraphicsDevice
 
     static byte ToByte(float v) => (byte)(Math.Clamp(v, 0, 1) * 255 + 0.5f);
 
-    /// <summary>Nothing is kept on this device: it reads the texture's own pixels.</summary>
-    public void Release(Texture texture) { }
+    public void Release(Texture texture) => textures.Release(texture);
 }
 
 /// <summary>The buffer a frame is drawn into.</summary>

@@ -5,17 +5,18 @@ namespace Tovrin.Headless.Rendering;
 
 /// <summary>
 /// Reads a texture at 0..1 coordinates, clamped to its edges: bilinear for linear textures, nearest otherwise.
-/// Texels are premultiplied before they are filtered, so a transparent neighbour leaves no dark fringe.
+/// Texels are premultiplied before they are filtered (see <see cref="PremultipliedCache"/>), so a transparent
+/// neighbour leaves no dark fringe.
 /// </summary>
 internal readonly struct TextureSampler
 {
-    readonly byte[] pixels;
+    readonly Vector4[] texels;
     readonly int width, height;
     readonly bool linear;
 
-    public TextureSampler(Texture texture)
+    public TextureSampler(Texture texture, Vector4[] premultiplied)
     {
-        pixels = texture.Pixels;
+        texels = premultiplied;
         width = texture.Width;
         height = texture.Height;
         linear = texture.Linear;
@@ -38,9 +39,6 @@ internal readonly struct TextureSampler
     {
         x = Math.Clamp(x, 0, width - 1);
         y = Math.Clamp(y, 0, height - 1);
-        int i = (y * width + x) * 4;
-        float a = pixels[i + 3] * (1 / 255f);
-        float k = a * (1 / 255f);
-        return new Vector4(pixels[i] * k, pixels[i + 1] * k, pixels[i + 2] * k, a);
+        return texels[y * width + x];
     }
 }

@@ -62,6 +62,22 @@ public class SamplerTests
         Assert.False(d.Exists(Tovrin.Game.Sampler.World.SamplerStage.NumberName));
     }
 
+    [Theory]
+    [InlineData(960, 720)]    // narrower: bars above and below
+    [InlineData(1920, 800)]   // wider: more canvas to the sides
+    public void AfterAResizeTheWidgetsAreStillWhereTheTouchesGo(int width, int height)
+    {
+        var (host, screen) = Open();
+        using var _ = host;
+        host.Resize(width, height);
+        host.Step();
+        host.Driver.Click(CountButton);
+        host.Driver.Click(Toggle(1));
+        Assert.Equal((1, 1), (screen.Clicks, screen.ChosenToggle));
+        Assert.Equal(width * height * 4, host.Render().Length);
+        host.Resize(1280, 720);
+    }
+
     [Fact]
     public void AToolkitButtonUnderAPanelOrTurnedOffCannotBePressed()
     {

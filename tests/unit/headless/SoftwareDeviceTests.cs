@@ -104,4 +104,20 @@ public class SoftwareDeviceTests
         Assert.InRange(mid.r, 100, 140);
         Assert.InRange(mid.g / (float)mid.r, 0.75f, 0.82f);
     }
+
+    [Fact]
+    public void ChangedRowsOfATextureShowOnceMarkedDirty()
+    {
+        var tex = new Texture(1, 2, [255, 0, 0, 255, 255, 0, 0, 255]) { Linear = false };
+        var d = new SoftwareDevice(1, 2);
+        var list = new DrawList();
+        list.AddRect(tex, 0, 0, 1, 2, 0, 0, 1, 1, Color.White.Packed);
+        d.Render(list, black);
+        Assert.Equal((byte)255, At(d, 0, 1).r);
+        tex.Pixels[4] = 0; tex.Pixels[6] = 255;
+        tex.MarkDirty(1, 1);
+        d.Render(list, black);
+        Assert.Equal(((byte)255, (byte)0), (At(d, 0, 0).r, At(d, 0, 1).r));
+        Assert.Equal((byte)255, At(d, 0, 1).b);
+    }
 }

@@ -39,8 +39,7 @@ public class ContentNotiLimit
 {
     public string name = "";
     public ContentNotiTypeData noti = new();
-    /// <summary>The open condition type, as its number.</summary>
-    public int limit;
+    public Defines.ContentOpenCondType limit;
 }
 
 /// <summary>A badge address: the content notice type (as its number) and two keys.</summary>
@@ -53,8 +52,7 @@ public class ContentNotiTypeData
 
 public class SummonSpeed
 {
-    /// <summary>The summon category, as its number.</summary>
-    public int cat;
+    public Defines.SummonCategory cat;
     public float delayPerItemSec;
     public float itemAniTime;
 }
@@ -75,12 +73,12 @@ public class HudInfo
 
 public class ShopHudInfo : HudInfo
 {
-    public int shop_category_type;
+    public Defines.ShopCategory shop_category_type;
 }
 
 public class TalentHudInfo : HudInfo
 {
-    public int talent_type;
+    public Defines.TalentType talent_type;
 }
 
 /// <summary>A colour as four floats, as the file carries it.</summary>

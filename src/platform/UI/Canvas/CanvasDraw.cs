@@ -28,21 +28,22 @@ static class CanvasDraw
             if (clip.Width == 0 || clip.Height == 0) return;
         }
         // A scroll view's rows that lie wholly outside the viewport are skipped with everything on them.
-        bool cullRows = !clip.IsNone && parts.Rect is { CullsChildren: true };
-        for (int i = 0; i < children.Count; i++)
+        if (!clip.IsNone && parts.Rect is { CullsChildren: true } content)
         {
-            var child = children[i];
-            if (cullRows && child.ActiveInHierarchy && child.Get<UiRect>() is { } row && !Visible(row, clip)) continue;
-            Walk(child, list, clip, alpha, false);
+            var shown = content.Rows.Visible(node, clip);
+            for (int i = 0; i < shown.Count; i++) Walk(children[shown[i]], list, clip, alpha, false);
+            return;
         }
+        for (int i = 0; i < children.Count; i++) Walk(children[i], list, clip, alpha, false);
     }
 
     // Rows scrolled out of a viewport cost a bounds check, not quads.
-    static bool Visible(UiRect rect, PixelRect clip)
+    static bool Visible(UiRect rect, PixelRect clip) => clip.IsNone || Overlaps(rect, clip);
+
+    public static bool Overlaps(UiRect rect, PixelRect clip)
     {
-        if (clip.IsNone) return true;
         var b = rect.PixelBounds;
-        return b.XMax >= clip.X && b.X <= clip.X + clip.Width && b.YMax >= clip.Y && b.Y <= clip.Y + clip.Height;
+        return b.XMax > clip.X && b.X < clip.X + clip.Width && b.YMax > clip.Y && b.Y < clip.Y + clip.Height;
     }
 
     public static PixelRect ToPixelRect(RectF r)

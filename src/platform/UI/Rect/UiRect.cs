@@ -50,6 +50,7 @@ public sealed partial class UiRect : Component
         if (attached) return true;
         if (Node == null) return false;
         attached = true;
+        Node.Changed += _ => RowChanged();
         var l = Node.LocalPosition;
         Node.LocalPosition = new(pendingAnchored + new Vector2(l.X, l.Y), l.Z);
         Replace(AnchoredPosition, SizeNow, true);
@@ -60,7 +61,24 @@ public sealed partial class UiRect : Component
     /// Set on a scroll view's content: under a clip, a child whose rectangle lies wholly outside it is not drawn at
     /// all, with its subtree. Rows must keep their pictures within their rectangle for this.
     /// </summary>
-    public bool CullsChildren { get; set; }
+    public bool CullsChildren
+    {
+        get => rows != null;
+        set
+        {
+            if (value == (rows != null)) return;
+            rows = value ? new RowWindow() : null;
+            if (value && !reorderHooked && Node != null) { reorderHooked = true; Node.ChildrenReordered += _ => rows?.Invalidate(); }
+        }
+    }
+
+    RowWindow? rows;
+    UiRect? parentRect;
+    bool reorderHooked;
+    internal RowWindow Rows => rows!;
+
+    // A row that moves, resizes, appears or goes tells its list to look again.
+    void RowChanged() { parentRect?.rows?.Invalidate(); rows?.Invalidate(); }
 
     /// <summary>The size in canvas units.</summary>
     public Vector2 Size => Attach() ? SizeNow : sizeDelta;
@@ -90,13 +108,15 @@ public sealed partial class UiRect : Component
     }
 
     protected internal override void OnCreate() => Attach();
-    protected internal override void OnEnable() => LayoutRebuilder.MarkParentDirty(this);
-    protected internal override void OnDisable() => LayoutRebuilder.MarkParentDirty(this);
+    protected internal override void OnEnable() { RowChanged(); LayoutRebuilder.MarkParentDirty(this); }
+    protected internal override void OnDisable() { RowChanged(); LayoutRebuilder.MarkParentDirty(this); }
 
     protected internal override void OnParentChanged()
     {
+        RowChanged();
         if (lastParent != null) LayoutRebuilder.MarkDirty(lastParent);
         Refit();
+        RowChanged();
         LayoutRebuilder.MarkParentDirty(this);
     }
 
@@ -107,7 +127,7 @@ public sealed partial class UiRect : Component
     {
         if (!Attach()) return;
         lastParent = Node.Parent;
-        var parent = lastParent?.Get<UiRect>();
+        var parent = parentRect = lastParent?.Get<UiRect>();
         RectF p = parent?.LocalRect ?? default;
         parentSize = p.Size;
         anchorRef = p.Min + p.Size * Vector2.Lerp(anchorMin, anchorMax, pivot);
@@ -115,12 +135,14 @@ public sealed partial class UiRect : Component
         if (changed || SizeNow != oldSize) OnRectChanged();
     }
 
-    // Children depend on our rectangle; a layout on this node re-lays them when our size changes.
+    // Children depend on our rectangle; a layout on this node re-lays them, and one above places us anew.
     void OnRectChanged()
     {
+        RowChanged();
         var children = Node.Children;
         for (int i = 0; i < children.Count; i++) children[i].Get<UiRect>()?.Refit();
         if (Node.Get<LayoutGroup>() != null) LayoutRebuilder.MarkDirty(Node);
+        LayoutRebuilder.MarkParentDirty(this);
         RectChanged?.Invoke(this);
     }
 

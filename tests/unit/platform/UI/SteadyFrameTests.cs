@@ -68,4 +68,39 @@ public class SteadyFrameTests
         Assert.Equal(rebuilds + 1, probe.Rebuilds);
         Assert.Equal(30060, cr.Height, 1);
     }
+
+    [Fact]
+    public void StillFramesDrawTheListFromWhatShowedLastAndChangesAreSeen()
+    {
+        var rig = new UiRig();
+        var view = UiRig.Box(rig.Root, "view", 0, 0, 400, 300);
+        var content = new Node("content");
+        var cr = content.Add<UiRect>();
+        cr.AnchorMin = new(0, 1); cr.AnchorMax = Vector2.One; cr.Pivot = new(0.5f, 1); cr.SizeDelta = Vector2.Zero;
+        view.AddChild(content);
+        content.Add<ColumnLayout>();
+        content.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var rows = Enumerable.Range(0, 100).Select(i => UiRig.Box(content, $"row{i}", 0, 0, 400, 100)).ToArray();
+        view.Add<ScrollView>().Content = cr;
+        rig.Frame();
+        int Quads() => rig.Engine.Draw(present: false).IndexCount / 6;
+
+        Assert.Equal(1 + 3, Quads()); // the view and three rows
+        int scans = cr.Rows.Scans;
+        for (int i = 0; i < 10; i++) { rig.Frame(); Quads(); }
+        Assert.Equal(scans, cr.Rows.Scans);
+
+        // A far row slid into view by hand, a row hidden, and a row that grows into view are all seen.
+        rows[50].Require<UiRect>().AnchoredPosition = rows[1].Require<UiRect>().AnchoredPosition;
+        Assert.Equal(1 + 4, Quads());
+        rows[0].SetActive(false);
+        Assert.Equal(1 + 3, Quads());
+        rig.Frame(); // the layout closes the gap and puts row 50 back in its place: rows 1..3 show
+        Assert.Equal(1 + 3, Quads());
+        rows[4].Require<UiRect>().SizeDelta = new(400, 200); // grows upward from its bottom edge, into view
+        Assert.Equal(1 + 4, Quads());
+        rig.Frame(); // and the layout, told of the new size, moves it down again
+        Assert.Equal(1 + 3, Quads());
+        Assert.Equal(98 * 100 + 200, cr.Height, 1); // row 0 hidden, row 4 twice as tall
+    }
 }

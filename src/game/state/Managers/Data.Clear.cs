@@ -1,0 +1,33 @@
+namespace Tovrin.Game.State;
+
+public static partial class Data
+{
+    /// <summary>Forgets every record of the managers declared so far, as the return to the login screen must.</summary>
+    // TODO(state): each manager's own init takes this over once the managers are built.
+    public static void clearAll()
+    {
+        Item.clear();
+        Quest.clear();
+        Equip.holyMapFromItem.Clear();
+        Equip.weapons.Clear();
+        Equip.armors.Clear();
+        Skill.skills.Clear();
+        Skill.timers.Clear();
+        Skill.groups.Clear();
+        Player.UseMasin = false;
+        Player.talentGroups.Clear();
+        Talia.potionMap.Clear();
+        SysBuff.buffBlessing.Clear();
+        SysBuff.buffFood.Clear();
+        Summon.adData.Clear();
+        Summon.levelRewards.Clear();
+        Summon.levelRewardLast.Clear();
+        Monster.appear.Clear();
+        Stage.currentContent = null;
+        Stage.mainContent = null;
+        Dungeon.dungeonMap.Clear();
+        Dungeon.challengeMap.Clear();
+        EventDungeon.dungeonMap.Clear();
+        Rank.lastRefreshWeekNum = 0;
+    }
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Platform.Storage;
+using static Tovrin.Game.Tables.Defines;
+
+namespace Tovrin.Game.Values;
+
+// The 30-minute, hourly and per-second checks.
+public partial class DataTimer
+{
+    /// <summary>The preference key, followed by the board's name, that marks a rank reward still to be fetched.</summary>
+    public const string RankFailKey = "LBCalcRankFail";
+
+    static readonly LeaderBoardType[] Boards = { LeaderBoardType.Stage, LeaderBoardType.Boss, LeaderBoardType.Hunt };
+
+    /// <summary>Week 1 holds 1 January; every later week starts on a Monday.</summary>
+    public static int weekOfYear(DateTime t) =>
+        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(t, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
+
+    /// <summary>
+    /// The rank-reward requests of one 30-minute check. A new week settles every board; the retries of boards
+    /// that failed before are then left out, since the settlement asks for the same last period and a retry
+    /// beside it would pay that period twice.
+    /// </summary>
+    public static List<LeaderBoardType[]> rankRequests(int week, int lastWeek, Func<LeaderBoardType, bool> failed)
+    {
+        var requests = new List<LeaderBoardType[]>();
+        if (week != lastWeek)
+        {
+            requests.Add(Boards);
+            return requests;
+        }
+        foreach (var b in Boards)
+            if (failed(b)) requests.Add(new[] { b });
+        return requests;
+    }
+
+    static bool rankFailed(LeaderBoardType b) => Prefs.GetInt(RankFailKey + b.ToString(), 0) >= 1;
+
+    static void check30Min(DateTime t)
+    {
+        int week = weekOfYear(t);
+        bool newWeek = week != Data.Rank.lastRefreshWeekNum;
+        foreach (var request in rankRequests(week, Data.Rank.lastRefreshWeekNum, rankFailed))
+            Data.Rank.calcLeaderboardReward(request);
+        if (newWeek)
+        {
+            Data.Rank.lastRefreshWeekNum = week;
+            foreach (LeaderBoardType b in Enum.GetValues<LeaderBoardType>()) GlobalEvent.onCalcLeaderboard?.Invoke(b);
+        }
+        if (Config.settings?.useAchiveHero == true)
+            foreach (var h in Data.Quest.dataHero.Values.ToArray()) ContentNoti.check_quest_hero_reward(h);
+    }
+
+    static void check1Hour()
+    {
+        ContentNoti.check_mail();
+        ContentNoti.check_mail_reward();
+        GlobalEvent.onRefreshHour?.Invoke();
+    }
+
+    static void checkSecond(long now)
+    {
+        foreach (var slot in Data.Item.deliveryMap.Values.ToArray())
+            if (slot.currentDelivery == null) Data.Item.checkDeleivery(slot);
+        foreach (var potion in Data.Talia.potionMap.Values.ToArray()) potion.check();
+        foreach (var ad in Data.Summon.adData.Values.ToArray())
+        {
+            if (Data.Item.getCount(ad.config.ad_item_no) >= ad.config.ad_max_amount) continue;
+            if (ad.lastChargeTime + ad.config.duration_time >= now) continue;
+            ad.lastChargeTime = now;
+            Data.Item.addCount(ad.config.ad_item_no, 1, true, false);
+        }
+        if (!Data.Item.ADRemove)
+            foreach (var b in Data.SysBuff.buffBlessing.Values.ToArray())
+            {
+                if (!b.active || b.finishTime > now) continue;
+                b.active = false;
+                PlayerStat.inst?.removeStat(b.config.stat_no, b.getStatKey());
+                ContentNoti.check_bless(b);
+                GlobalEvent.onChangeBuffBlessing?.Invoke(b);
+            }
+        foreach (var f in Data.SysBuff.buffFood.Values.ToArray())
+        {
+            if (!f.active || f.finishTime > now) continue;
+            f.active = false;
+            PlayerStat.inst?.removeStat(f.config.stat_no, f.getStatKey());
+            ContentNoti.check_food(f);
+            GlobalEvent.onChangeBuffFood?.Invoke(f);
+        }
+        foreach (var d in Data.Dungeon.dungeonMap.Values.ToArray()) d.ticket.refill(now);
+        foreach (var d in Data.EventDungeon.dungeonMap.Values.ToArray()) d.ticket.refill(now);
+    }
+}

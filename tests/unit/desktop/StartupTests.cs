@@ -1,0 +1,68 @@
+using Tovrin.Desktop.Host;
+using Tovrin.Desktop.Startup;
+using Tovrin.Platform;
+
+namespace Tovrin.Tests.Desktop;
+
+public class StartupTests
+{
+    [Theory]
+    [InlineData(new string[0], null, null, false, null)]
+    [InlineData(new[] { "--data", "/d", "--seed", "42", "--smoke", "--scene", "demo" }, "/d", 42ul, true, "demo")]
+    public void The_command_line_is_read(string[] args, string? data, ulong? seed, bool smoke, string? scene)
+    {
+        var o = Options.Parse(args, out var error);
+        Assert.Null(error);
+        Assert.Equal(new Options(data, seed, smoke, scene), o);
+    }
+
+    [Theory]
+    [InlineData("--seed", "-1")]
+    [InlineData("--seed", "12x")]
+    [InlineData("--data")]
+    [InlineData("--what")]
+    public void A_line_it_cannot_read_is_refused_with_a_reason(params string[] args)
+    {
+        Assert.Null(Options.Parse(args, out var error));
+        Assert.False(string.IsNullOrEmpty(error));
+    }
+
+    [Fact]
+    public void A_second_game_cannot_take_the_same_data_folder()
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        try
+        {
+            var (folder, hold, problem) = DataFolderCheck.Open(root);
+            Assert.NotNull(folder);
+            Assert.Null(problem);
+            using (hold)
+            {
+                var second = DataFolderCheck.Open(root);
+                Assert.Null(second.folder);
+                Assert.Contains("in use", second.problem);
+            }
+            var (_, again, _) = DataFolderCheck.Open(root);
+            Assert.NotNull(again);
+            again!.Dispose();
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
+    public void The_log_file_moves_aside_when_full_and_keeps_only_one_old_file()
+    {
+        var root = Directory.CreateTempSubdirectory().FullName;
+        var path = Path.Combine(root, "log.txt");
+        try
+        {
+            var line = new string('x', 1000);
+            using (var sink = new FileLogSink(path))
+                for (int i = 0; i < 2600; i++) sink.Write(LogLevel.Info, line);
+            Assert.True(new FileInfo(path + ".1").Length >= FileLogSink.MaxBytes);
+            Assert.True(new FileInfo(path).Length < FileLogSink.MaxBytes);
+            Assert.Equal(2, Directory.GetFiles(root).Length);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+}

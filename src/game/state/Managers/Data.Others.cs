@@ -8,16 +8,6 @@ namespace Tovrin.Game.State;
 public static partial class Data
 {
     // TODO(state): init from the tables, load and save, and the rest of each manager below.
-    public static class Equip
-    {
-        public static readonly OrderedMap<int, DataHoly> holyMapFromItem = new();
-        public static readonly OrderedMap<int, DataWeapon> weapons = new();
-        public static readonly OrderedMap<int, DataArmor> armors = new();
-
-        public static DataWeapon getWeapon(int id) => weapons[id];
-        public static DataArmor getArmor(int id) => armors[id];
-    }
-
     public static class Skill
     {
         public static readonly OrderedMap<int, DataSkill> skills = new();
@@ -34,6 +24,8 @@ public static partial class Data
     public static class Player
     {
         public static bool UseMasin;
+        // TODO(state): the talent skins in use, read from the player section.
+        public static bool useSkinDest, useSkinAbyss;
         public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
 
         /// <summary>Listens for stance changes once; the talents re-run their stance-dependent part on each.</summary>
@@ -47,11 +39,6 @@ public static partial class Data
         {
             foreach (var t in talentGroups.Values.ToArray()) t.refreshStance();
         }
-    }
-
-    public static class Talia
-    {
-        public static readonly OrderedMap<int, DataTaliaPotion> potionMap = new();
     }
 
     public static class SysBuff

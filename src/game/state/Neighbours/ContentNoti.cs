@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 
 namespace Tovrin.Game.State;
@@ -23,4 +24,15 @@ public static class ContentNoti
     public static void check_ant_challenge(DataChallengeReward data) { }
     public static void check_bless(DataBuffBlessing data) { }
     public static void check_food(DataBuffFood data) { }
+
+    // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
+    public static void onAddItemCount(InfoItem item) { }
+    public static void check_adv_deleivery(DataDelivery data) { }
+    public static void check_adv_package_reward(InfoDailyReward row, bool on) { }
+    public static void check_daily_reward(DataDailyReward data, InfoDailyReward row, int index) { }
+    public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) { }
+    public static void check_inven_extand(DataBagExpand data) { }
+    public static void check_inven_talia_new(DataTaliaItem stone) { }
+    public static void check_inven_talia_equipable(DataTaliaSlot slot) { }
+    public static void check_talia_create() { }
 }

@@ -80,12 +80,6 @@ public static partial class Data
         public static DataMonsterAppear? getAppearData(int monNo) => appear.TryGetValue(monNo, out var a) ? a : null;
     }
 
-    public static class Stage
-    {
-        public static DataContent? currentContent;
-        public static DataContent? mainContent;
-    }
-
     public static class Dungeon
     {
         public static readonly OrderedMap<Defines.ContentType, DataDungeon> dungeonMap = new();

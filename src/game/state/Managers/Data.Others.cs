@@ -67,20 +67,6 @@ public static partial class Data
         public static DataMonsterAppear? getAppearData(int monNo) => appear.TryGetValue(monNo, out var a) ? a : null;
     }
 
-    public static class Stage
-    {
-        public static DataContent? currentContent;
-        public static DataContent? mainContent;
-    }
-
-    public static class Dungeon
-    {
-        public static readonly OrderedMap<Defines.ContentType, DataDungeon> dungeonMap = new();
-        public static readonly OrderedMap<int, List<DataChallengeReward>> challengeMap = new();
-
-        public static DataDungeon? getDungeonData(Defines.ContentType cType) => dungeonMap.TryGetValue(cType, out var d) ? d : null;
-    }
-
     public static class EventDungeon
     {
         public static readonly OrderedMap<Defines.ContentType, DataEvtDungeon> dungeonMap = new();

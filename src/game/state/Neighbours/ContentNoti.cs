@@ -22,6 +22,9 @@ public static class ContentNoti
     public static void check_mail() { }
     public static void check_mail_reward() { }
     public static void check_ant_challenge(DataChallengeReward data) { }
+    // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
+    public static void check_ant_entrance(DataDungeon data) { }
+    public static void check_ant_random_att(DataDungeon data) { }
     public static void check_bless(DataBuffBlessing data) { }
     public static void check_food(DataBuffFood data) { }
 

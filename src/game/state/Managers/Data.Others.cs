@@ -35,6 +35,8 @@ public static partial class Data
     {
         public static bool UseMasin;
         public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
+        // TODO(state): the hero's class level, set by load and the class screen
+        public static int classLevel;
 
         /// <summary>Listens for stance changes once; the talents re-run their stance-dependent part on each.</summary>
         public static void listenStance()
@@ -71,6 +73,11 @@ public static partial class Data
 
         public static DataSummonLevelRewardLast? getLevelRewardLast(Defines.SummonCategory category) =>
             levelRewardLast.TryGetValue(category, out var r) ? r : null;
+
+        // TODO(state): the level records built by init; the unique-monster category answers with the monster one
+        public static readonly OrderedMap<Defines.SummonCategory, DataSummonLevel> levelData = new();
+        public static DataSummonLevel? getLevelData(Defines.SummonCategory category) =>
+            levelData.TryGetValue(category == Defines.SummonCategory.MonUnique ? Defines.SummonCategory.Mon : category, out var l) ? l : null;
     }
 
     public static class Monster

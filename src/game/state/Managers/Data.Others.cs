@@ -126,10 +126,4 @@ public static partial class Data
         public static void clearLeaderboard(params Defines.LeaderBoardType[] lTypes) { }
         public static void calcLeaderboardReward(params Defines.LeaderBoardType[] lTypes) { }
     }
-
-    // TODO(state): the content open conditions and their re-checks.
-    public static class OpenCondition
-    {
-        public static void check(Defines.OpenConditionType type) { }
-    }
 }

@@ -25,7 +25,12 @@ public sealed class TablePacker(string contentRoot, string outRoot)
     public void Pack(Problems problems)
     {
         var settings = AppSettings.Load(AppSettingsPath);
-        UtilString.generateKey(settings.CodecKey);
+        if (!settings.HasCodecKey)
+        {
+            problems.Add(Shown(AppSettingsPath), 0, $"no codec key of {AppSettings.CodecKeyLength} digits");
+            return;
+        }
+        UtilString.generateKey(settings.CodecKey!);
         // A new key makes every output stale.
         DateTime keyTime = File.Exists(AppSettingsPath) ? File.GetLastWriteTimeUtc(AppSettingsPath) : DateTime.MinValue;
         var registered = ConfigRegistry.Create().Select(l => l.getConfigName()).ToHashSet(StringComparer.Ordinal);

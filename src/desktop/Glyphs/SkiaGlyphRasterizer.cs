@@ -24,7 +24,7 @@ public sealed class SkiaGlyphRasterizer : IGlyphRasterizer, IDisposable
     {
         if (!faces.TryGetValue(codePoint, out var face))
         {
-            face = KoreanFont.Has(primary, codePoint) ? primary : SKFontManager.Default.MatchCharacter(codePoint) ?? primary;
+            face = Draws(primary, codePoint) ? primary : Fallback(codePoint);
             faces[codePoint] = face;
         }
         if (!fonts.TryGetValue((face, pixelSize), out var font))
@@ -33,6 +33,26 @@ public sealed class SkiaGlyphRasterizer : IGlyphRasterizer, IDisposable
             fonts[(face, pixelSize)] = font;
         }
         return font;
+    }
+
+    // Some fonts list a syllable they have no drawing for (an empty outline): such a glyph counts as missing.
+    static bool Draws(SKTypeface face, int codePoint)
+    {
+        if (!KoreanFont.Has(face, codePoint)) return false;
+        if (codePoint <= ' ' || char.IsWhiteSpace(char.ConvertFromUtf32(codePoint), 0)) return true;
+        using var font = new SKFont(face, 32);
+        font.MeasureText(char.ConvertFromUtf32(codePoint), out var bounds);
+        return !bounds.IsEmpty;
+    }
+
+    // The system's pick first, then any installed family that really draws the character.
+    SKTypeface Fallback(int codePoint)
+    {
+        var fonts = SKFontManager.Default;
+        if (fonts.MatchCharacter(codePoint) is { } match && Draws(match, codePoint)) return match;
+        foreach (var family in fonts.FontFamilies)
+            if (fonts.MatchFamily(family, primary.FontStyle) is { } face && Draws(face, codePoint)) return face;
+        return primary;
     }
 
     public FontMetrics GetMetrics(int pixelSize)

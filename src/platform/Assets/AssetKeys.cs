@@ -11,8 +11,9 @@ public static class AssetKeys
         var key = path.Replace('\\', '/').ToLowerInvariant();
         var root = contentRoot.Replace('\\', '/').TrimEnd('/').ToLowerInvariant();
         if (root.Length > 0) key = key.Replace(root + "/", "", StringComparison.Ordinal);
+        // Only a dot in the file name starts an extension; a dotted folder ("v1.2/") keeps its name.
         int dot = key.LastIndexOf('.');
-        return dot > 0 ? key[..dot] : key;
+        return dot > 0 && dot > key.LastIndexOf('/') ? key[..dot] : key;
     }
 
     /// <summary>The extension of an entry's path, lower-cased with its dot (".png"), or "".</summary>

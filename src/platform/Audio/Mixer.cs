@@ -22,6 +22,7 @@ public sealed class Mixer : IAudioOutput
     internal readonly object Gate = new();
     readonly List<Voice> voices = new();
     float master = 1f;
+    Engine? clockedEngine;
 
     public Mixer() => Music = new MusicChannel(this);
 
@@ -70,6 +71,7 @@ public sealed class Mixer : IAudioOutput
             v.Start(clip);
             voices.Add(v);
         }
+        EnsureClock();
         return clip.Length;
     }
 
@@ -82,12 +84,25 @@ public sealed class Mixer : IAudioOutput
         }
     }
 
-    /// <summary>Lets the engine's frame clock drive playback whenever no device is attached.</summary>
-    public void Install(Engine engine) => engine.AddSystem(FramePhase.Late, int.MaxValue, new FrameClock(this));
+    /// <summary>Lets the engine's frame clock drive playback whenever no device is attached; once per engine.</summary>
+    public void Install(Engine engine)
+    {
+        if (clockedEngine == engine) return;
+        clockedEngine = engine;
+        engine.AddSystem(FramePhase.Late, int.MaxValue, new FrameClock(this));
+    }
 
     internal void Attach(Voice v)
     {
         if (!voices.Contains(v)) voices.Add(v);
+        EnsureClock();
+    }
+
+    // Whatever the host wired up, a sound played under a running engine keeps time there: with no device and no
+    // clock, voices would never end, and every one-shot would stay in the list for good.
+    void EnsureClock()
+    {
+        if (Engine.CurrentOrNull is { } engine && engine != clockedEngine) Install(engine);
     }
 
     sealed class FrameClock(Mixer mixer) : IFrameSystem

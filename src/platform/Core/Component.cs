@@ -12,7 +12,7 @@ public abstract class Component
 {
     public Node Node { get; internal set; } = null!;
     bool enabled = true;
-    internal bool created, started, live, inUpdateList;
+    internal bool created, started, live, inUpdateList, removed;
 
     /// <summary>The component's own switch; the node must also be active in the hierarchy for hooks and updates.</summary>
     public bool Enabled
@@ -22,12 +22,13 @@ public abstract class Component
         {
             if (enabled == value) return;
             enabled = value;
-            Node?.RefreshComponent(this);
+            if (!removed) Node?.RefreshComponent(this);
         }
     }
 
     public bool IsActiveAndEnabled => live;
-    public bool IsDestroyed => Node == null || Node.IsDestroyed;
+    /// <summary>True once the component was removed from its node or the node was destroyed; distinct from a null reference.</summary>
+    public bool IsDestroyed => removed || Node == null || Node.IsDestroyed;
     public Engine Engine => Engine.Current;
 
     protected internal virtual void OnCreate() { }

@@ -20,7 +20,7 @@ public interface IFrameSystem
 
 /// <summary>
 /// The frame loop of one game. One frame: input, starts, updates, due timed calls, routines, animation,
-/// late updates, layout, then removals and scene loads. Hosts call <see cref="Frame"/> and <see cref="Draw"/>.
+/// late updates, layout, then removals, scene loads and a memory reclaim when one was asked for. Hosts call <see cref="Frame"/> and <see cref="Draw"/>.
 /// </summary>
 public sealed class Engine
 {
@@ -112,7 +112,7 @@ public sealed class Engine
         Time.FrameCount++;
         Time.UnscaledDelta = realSeconds;
         Time.Delta = realSeconds * Time.Scale;
-        Time.Now += Time.Delta;
+        Time.NowPrecise += Time.Delta;
         Time.RealSinceStart += realSeconds;
 
         Input.BeginFrame();
@@ -178,6 +178,7 @@ public sealed class Engine
             c.inUpdateList = false;
             return true;
         });
+        Memory.ReclaimIfRequested();
     }
 
     /// <summary>Gathers every camera's and canvas's quads into the draw list and hands it to the device.</summary>

@@ -57,12 +57,14 @@ public sealed partial class Node
 
     public void Remove(Component component)
     {
-        if (component.Node != this) return;
+        if (component.Node != this || component.removed) return;
         Deactivate(component);
         Engine.Current.Routines.StopAll(component);
         Engine.Current.Timers.Cancel(component, null);
         if (component.created) Engine.Guard(component.OnDestroy, component, "OnDestroy");
         components.Remove(component);
+        // It keeps its node for reading, but is dead: switching it on again must not bring its hooks back.
+        component.removed = true;
     }
 
     // ---- activation ----
@@ -141,6 +143,16 @@ public sealed partial class Node
 
     public bool IsDestroyPending => pendingDestroy;
 
+    /// <summary>
+    /// Removes the node and its subtree now, inside the call: for an object that must not take part in the frame at
+    /// all, such as a second copy of a single root that destroys itself while being created, before its children are.
+    /// </summary>
+    public void DestroyImmediate()
+    {
+        if (IsRoot) throw new InvalidOperationException("an engine root is destroyed by the engine");
+        DestroyNow();
+    }
+
     internal void DestroyNow()
     {
         if (IsDestroyed) return;
@@ -155,18 +167,30 @@ public sealed partial class Node
         }
         IsDestroyed = true;
         Parent?.children.Remove(this);
-        Destroyed?.Invoke(this);
+        if (Destroyed == null) return;
+        // Like a hook: a failing listener is logged, and the rest of the frame's removals still happen.
+        try { Destroyed(this); }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"a destroy listener of {Path}");
+            Engine.CurrentOrNull?.ReportFailure(e);
+        }
     }
 
     public event Action<Node>? Destroyed;
 
-    /// <summary>Builds a new copy by running this node's recipe again, and places it under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// Builds a new copy by running this node's recipe again, with this node's own active flag, and places it under
+    /// <paramref name="parent"/>.
+    /// </summary>
     public Node Clone(Node? parent = null)
     {
         var recipe = Recipe ?? throw new InvalidOperationException($"{Path} has no recipe and cannot be cloned");
         var copy = recipe();
         copy.Recipe ??= recipe;
         copy.TemplateKey ??= TemplateKey;
+        // A copy of a hidden template is hidden too, as any copy would be: the caller fills it in before showing it.
+        copy.SetActive(ActiveSelf);
         copy.SetParent(parent);
         return copy;
     }

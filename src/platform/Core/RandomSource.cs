@@ -51,7 +51,16 @@ public sealed class SeededRandom : IRandomSource
     {
         // 24 bits over 2^24 - 1 so that both ends can come out.
         float t = (NextUInt() >> 8) / 16777215f;
-        return a + (b - a) * t;
+        return Between(a, b, t);
+    }
+
+    /// <summary>The point at <paramref name="t"/> (0..1) from a to b, kept within the two ends despite rounding.</summary>
+    internal static float Between(float a, float b, float t)
+    {
+        if (t <= 0) return a;
+        if (t >= 1) return b;
+        float v = a + (b - a) * t;
+        return Math.Clamp(v, Math.Min(a, b), Math.Max(a, b));
     }
 }
 

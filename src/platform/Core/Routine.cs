@@ -22,26 +22,52 @@ public sealed class Routine
     /// <summary>Ends the routine. Called from inside, the current step finishes and it never resumes.</summary>
     public void Stop() => IsDone = true;
 
-    /// <summary>Runs every remaining step now, ignoring waits (skipping a typing effect, say).</summary>
+    /// <summary>
+    /// Runs every remaining step now, ignoring waits (skipping a typing effect, say). A tween the routine is holding for
+    /// jumps to its end and completes, so what it drives shows its final state.
+    /// </summary>
     public void RunToEnd()
     {
-        for (int guard = 0; !IsDone && guard < 100000; guard++)
+        for (int guard = 0; !IsDone && guard < MaxStepsToEnd; guard++)
         {
             waiting = null;
-            Step(float.MaxValue, double.MaxValue);
+            if (stack.Count > 0 && stack.Peek() is Tweens.Tween { IsDone: false } held) held.Kill(complete: true);
+            Step(double.MaxValue, double.MaxValue);
         }
     }
 
-    internal bool CanResume(float now, double realNow) => waiting switch
+    /// <summary>A routine that still has not ended after this many steps is left running (it loops for ever).</summary>
+    const int MaxStepsToEnd = 100000;
+
+    internal bool CanResume(double now, double realNow)
     {
-        null => true,
-        Wait w => w.Ready(now, realNow),
-        Routine r => r.IsDone,
-        _ => true,
-    };
+        try
+        {
+            return waiting switch
+            {
+                null => true,
+                Wait w => w.Ready(now, realNow),
+                Routine r => r.IsDone,
+                _ => true,
+            };
+        }
+        catch (Exception e)
+        {
+            // A failing wait condition ends its routine like a failing step, and the frame goes on.
+            Fail(e);
+            return false;
+        }
+    }
+
+    void Fail(Exception e)
+    {
+        Log.Exception(e, $"routine of {Owner?.Node?.Path ?? "engine"}");
+        IsDone = true;
+        Engine.CurrentOrNull?.ReportFailure(e);
+    }
 
     // Advances until the next wait. Nested iterators run inside the same step.
-    internal void Step(float now, double realNow)
+    internal void Step(double now, double realNow)
     {
         while (!IsDone)
         {
@@ -50,9 +76,7 @@ public sealed class Routine
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                Log.Exception(e, $"routine of {Owner?.Node?.Path ?? "engine"}");
-                IsDone = true;
-                Engine.CurrentOrNull?.ReportFailure(e);
+                Fail(e);
                 return;
             }
             if (IsDone) return;
@@ -98,7 +122,7 @@ public sealed class RoutineRunner
         }
         routines.Add(r);
         r.startFrame = Time.FrameCount;
-        r.Step(Time.Now, Time.RealSinceStart);
+        r.Step(Time.NowPrecise, Time.RealSinceStart);
         return r;
     }
 
@@ -122,7 +146,7 @@ public sealed class RoutineRunner
             var r = routines[i];
             if (r.IsDone) continue;
             if (r.startFrame == Time.FrameCount) continue; // its first step ran in this frame already
-            if (r.CanResume(Time.Now, Time.RealSinceStart)) r.Step(Time.Now, Time.RealSinceStart);
+            if (r.CanResume(Time.NowPrecise, Time.RealSinceStart)) r.Step(Time.NowPrecise, Time.RealSinceStart);
         }
         routines.RemoveAll(r => r.IsDone);
     }

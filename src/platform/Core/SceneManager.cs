@@ -44,8 +44,17 @@ public sealed class SceneManager
         root.activeInHierarchy = true;
         Root = root;
         CurrentName = name;
-        builders[name](root);
-        Loaded?.Invoke(name);
+        // A scene that fails to build is logged and left as far as it got; the frame loop goes on.
+        try
+        {
+            builders[name](root);
+            Loaded?.Invoke(name);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"building the scene {name}");
+            engine.ReportFailure(e);
+        }
     }
 
     internal void UnloadAll()

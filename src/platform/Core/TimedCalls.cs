@@ -3,28 +3,29 @@ namespace Tovrin.Platform;
 /// <summary>A delayed or repeating call on scaled time. It ends when cancelled or when its owner is destroyed.</summary>
 public sealed class TimedCall
 {
-    internal TimedCall(Component? owner, Action call, float due, float period)
+    internal TimedCall(Component? owner, Action call, double due, float period)
     {
         Owner = owner; Call = call; Due = due; Period = period;
     }
 
     public Component? Owner { get; }
     public Action Call { get; }
-    public float Due { get; internal set; }
+    /// <summary>Scaled time at which it fires next.</summary>
+    public double Due { get; internal set; }
     /// <summary>Below zero: fires once.</summary>
     public float Period { get; }
     public bool IsCancelled { get; internal set; }
     public void Cancel() => IsCancelled = true;
 }
 
-/// <summary>Due timed calls fire before waiting routines resume, in the order they fall due.</summary>
+/// <summary>Due timed calls fire before waiting routines resume; calls due in the same frame fire in the order they were made.</summary>
 public sealed class TimedCalls
 {
     readonly List<TimedCall> calls = new();
 
     public TimedCall Add(Component? owner, Action call, float delay, float period)
     {
-        var t = new TimedCall(owner, call, Time.Now + Math.Max(0, delay), period);
+        var t = new TimedCall(owner, call, Time.NowPrecise + Math.Max(0, delay), period);
         calls.Add(t);
         return t;
     }
@@ -39,7 +40,7 @@ public sealed class TimedCalls
 
     internal void Tick()
     {
-        float now = Time.Now;
+        double now = Time.NowPrecise;
         int n = calls.Count;
         for (int i = 0; i < n; i++)
         {

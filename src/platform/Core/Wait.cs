@@ -6,8 +6,8 @@ namespace Tovrin.Platform;
 /// </summary>
 public abstract class Wait
 {
-    internal abstract bool Ready(float now, double realNow);
-    internal virtual void Begin(float now, double realNow) { }
+    internal abstract bool Ready(double now, double realNow);
+    internal virtual void Begin(double now, double realNow) { }
 
     /// <summary>Scaled seconds. Zero still takes a frame.</summary>
     public static Wait Seconds(float seconds) => new WaitSeconds(seconds, false);
@@ -20,12 +20,12 @@ public abstract class Wait
     sealed class WaitSeconds(float seconds, bool real) : Wait
     {
         double end;
-        internal override void Begin(float now, double realNow) => end = (real ? realNow : now) + seconds;
-        internal override bool Ready(float now, double realNow) => (real ? realNow : now) >= end;
+        internal override void Begin(double now, double realNow) => end = (real ? realNow : now) + seconds;
+        internal override bool Ready(double now, double realNow) => (real ? realNow : now) >= end;
     }
 
     sealed class WaitUntil(Func<bool> condition, bool until) : Wait
     {
-        internal override bool Ready(float now, double realNow) => condition() == until;
+        internal override bool Ready(double now, double realNow) => condition() == until;
     }
 }

@@ -6,12 +6,12 @@ namespace Tovrin.Platform.Data;
 
 /// <summary>
 /// Adds to and reads out of the collections a record may hold, through delegates compiled once per type:
-/// lists and sets as arrays; dictionaries and ordered maps (text or int keys) as objects, in enumeration order.
+/// lists and sets (ordered sets too) as arrays; dictionaries and ordered maps (text or int keys) as objects, in enumeration order.
 /// </summary>
 sealed class CollectionAccess
 {
     static readonly Type[] MapTypes = [typeof(Dictionary<,>), typeof(SortedDictionary<,>), typeof(OrderedMap<,>)];
-    static readonly Type[] ListTypes = [typeof(List<>), typeof(HashSet<>), typeof(SortedSet<>), typeof(LinkedList<>)];
+    static readonly Type[] ListTypes = [typeof(List<>), typeof(HashSet<>), typeof(SortedSet<>), typeof(LinkedList<>), typeof(OrderedSet<>)];
 
     public Action<object, object?> Add = null!;
     public Action<object, object, object?> Put = null!;

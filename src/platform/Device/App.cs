@@ -2,7 +2,7 @@ namespace Tovrin.Platform.Device;
 
 /// <summary>
 /// The game's way to the application services; the host installs <see cref="Services"/> at start-up.
-/// The host also raises the pause, resume and quit events here.
+/// Pause, resume and quit are raised once, on <see cref="AppEvents"/>; <see cref="Quitting"/> here is the same event.
 /// </summary>
 public static class App
 {
@@ -14,13 +14,14 @@ public static class App
         set => services = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>True when frames stop (the machine slept), false when they come back.</summary>
-    public static event Action<bool>? Paused;
-    /// <summary>The window is closing or <see cref="Quit"/> was called; preferences are saved here.</summary>
-    public static event Action? Quitting;
+    /// <summary>The window is closing; preferences are saved here. The host raises it through <see cref="AppEvents.RaiseQuit"/>.</summary>
+    public static event Action? Quitting
+    {
+        add => AppEvents.Quitting += value;
+        remove => AppEvents.Quitting -= value;
+    }
 
-    public static void RaisePaused(bool paused) => Paused?.Invoke(paused);
-    public static void RaiseQuitting() => Quitting?.Invoke();
+    public static void RaiseQuitting() => AppEvents.RaiseQuit();
 
     public static void Quit() => services.Quit();
     public static void OpenUrl(string url) => services.OpenUrl(url);

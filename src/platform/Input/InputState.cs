@@ -27,6 +27,14 @@ public sealed class InputState
     public bool PointerHeld { get; private set; }
     /// <summary>A touch began this frame, even if it also ended inside it.</summary>
     public bool PointerPressedThisFrame { get; private set; }
+    /// <summary>A touch ended this frame, even if it also began inside it.</summary>
+    public bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>
+    /// How many touches have begun so far; the latest is the one held or just let go. Something opened by a tap (a
+    /// tooltip) notes it and closes on a later touch's release: closing on the press would let the same tap on its
+    /// icon reopen it, and the release of the opening tap itself must not count.
+    /// </summary>
+    public int TouchCount { get; private set; }
     public bool BackPressedThisFrame => pressedBack > 0;
     public bool IsHeld(Key k) => held.Contains(k);
     /// <summary>Anything at all this frame (idle timers listen to it).</summary>
@@ -43,14 +51,14 @@ public sealed class InputState
     {
         frame.Clear();
         lock (queued) { frame.AddRange(queued); queued.Clear(); }
-        PointerPressedThisFrame = false;
+        PointerPressedThisFrame = PointerReleasedThisFrame = false;
         pressedBack = 0;
         foreach (var e in frame)
         {
             switch (e.Kind)
             {
-                case InputKind.PointerDown: PointerHeld = true; PointerPressedThisFrame = true; PointerPosition = e.Position; break;
-                case InputKind.PointerUp: PointerHeld = false; PointerPosition = e.Position; break;
+                case InputKind.PointerDown: PointerHeld = true; PointerPressedThisFrame = true; TouchCount++; PointerPosition = e.Position; break;
+                case InputKind.PointerUp: PointerHeld = false; PointerReleasedThisFrame = true; PointerPosition = e.Position; break;
                 case InputKind.PointerMove: PointerPosition = e.Position; break;
                 case InputKind.KeyDown: held.Add(e.Key); if (e.Key == Key.Escape) pressedBack++; break;
                 case InputKind.KeyUp: held.Remove(e.Key); break;

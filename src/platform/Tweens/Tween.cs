@@ -117,6 +117,13 @@ public abstract partial class Tween : IEnumerator
             if (Loops >= 0 && cyclesDone >= Loops) { Finish(); return; }
             if (LoopType == LoopType.Restart) OnCycleStart();
         }
+        if (Loops < 0 && cyclesDone >= 2)
+        {
+            // An endless loop keeps its clock within its first two cycles (an even count, so a yoyo keeps its
+            // direction): a float time that grew for hours would step coarsely and at last stand still.
+            int k = cyclesDone & ~1;
+            elapsed -= k * Duration; t -= k * Duration; cycle -= k; cyclesDone -= k;
+        }
         float local = (t - cycle * Duration) / Duration;
         bool backwards = LoopType == LoopType.Yoyo && cycle % 2 == 1;
         Render(Eased(backwards ? 1 - local : local));

@@ -49,7 +49,8 @@ public sealed class TweenSystem : IFrameSystem
         {
             var t = running[i];
             if (t.IsDone || t.parent != null) continue;
-            if (t.Target is Node { IsDestroyed: true }) { t.Kill(); continue; }
+            // A tween of something destroyed ends, uncompleted, rather than drive a dead object.
+            if (t.Target is Node { IsDestroyed: true } or Component { IsDestroyed: true }) { t.Kill(); continue; }
             float dt = t.createdFrame == Time.FrameCount ? 0 : t.Unscaled ? Time.UnscaledDelta : Time.Delta;
             t.Advance(dt);
         }

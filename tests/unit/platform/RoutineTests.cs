@@ -1,5 +1,6 @@
 using System.Collections;
 using Tovrin.Platform;
+using Tovrin.Platform.Tweens;
 
 namespace Tovrin.Tests.Platform;
 
@@ -84,5 +85,154 @@ public class RoutineTests
         engine.Frame(0.016f);
         engine.Frame(0.016f);
         Assert.Equal(new[] { "rest of step" }, log);
+    }
+
+    [Fact]
+    public void AFailingWaitConditionEndsItsRoutineAndTheFrameGoesOn()
+    {
+        var (engine, probe) = Make();
+        var failures = new List<Exception>();
+        engine.OnFailure = failures.Add;
+        int other = 0;
+        IEnumerator Broken() { yield return Wait.Until(() => throw new InvalidOperationException("boom")); }
+        IEnumerator Counting() { while (true) { yield return null; other++; } }
+        var broken = probe.StartRoutine(Broken());
+        probe.StartRoutine(Counting());
+        engine.Frame(0.016f);
+        engine.Frame(0.016f);
+        Assert.True(broken.IsDone);
+        Assert.Single(failures);
+        Assert.Equal(2, other);
+        engine.Shutdown();
+    }
+
+    [Fact]
+    public void RunToEndSkipsWaitsAndCompletesTheTweenItHolds()
+    {
+        var (engine, probe) = Make();
+        string label = "";
+        var log = new List<string>();
+        IEnumerator Typing()
+        {
+            const string full = "안녕하세요";
+            yield return Tween.To(() => 0f, t => label = full[..(int)(t * full.Length)], 1f, 5f)
+                .SetEase(Ease.Linear).OnComplete(() => log.Add("typed"));
+            label = full;
+            yield return Wait.Seconds(0.3f);
+            log.Add("done");
+        }
+        var r = probe.StartRoutine(Typing());
+        engine.Frame(0.5f);
+        engine.Frame(0.5f);
+        Assert.True(label.Length is > 0 and < 5);
+        r.RunToEnd();
+        Assert.True(r.IsDone);
+        Assert.Equal("안녕하세요", label);
+        Assert.Equal(new[] { "typed", "done" }, log);
+        engine.Shutdown();
+    }
+
+    [Fact]
+    public void ClocksScaledRealAndFixedStep()
+    {
+        var (engine, _) = Make();
+        for (int i = 0; i < 3; i++) engine.Frame(0.016f);
+        Assert.Equal(0.04f, Time.FixedTime, 5);
+        for (int i = 0; i < 2; i++) engine.Frame(0.012f);
+        Assert.Equal(0.06f, Time.FixedTime, 5);
+        Time.Scale = 0;
+        engine.Frame(1f);
+        Assert.Equal(0.072f, Time.Now, 5);
+        Assert.Equal(1.072, Time.RealSinceStart, 5);
+        Assert.Equal(0.06f, Time.FixedTime, 5);
+        Time.Scale = 0.5f;
+        engine.Frame(0.1f);
+        Assert.Equal(0.05f, Time.Delta, 5);
+        Assert.Equal(0.12f, Time.FixedTime, 5);
+        engine.Shutdown();
+    }
+
+    [Fact]
+    public void AfterHoursOfPlayTheScaledClockStillKeepsTime()
+    {
+        var (engine, probe) = Make();
+        Time.NowPrecise = 10 * 3600;
+        int frames = 0;
+        IEnumerator Body() { yield return Wait.Seconds(1); }
+        var r = probe.StartRoutine(Body());
+        int fired = 0;
+        probe.InvokeRepeating(() => fired++, 0.5f, 0.5f);
+        while (!r.IsDone && frames < 100) { engine.Frame(1f / 60); frames++; }
+        Assert.InRange(frames, 60, 61);
+        Assert.Equal(2, fired);
+        Assert.Equal(10 * 3600 + 1f, Time.Now, 2);
+        engine.Shutdown();
+    }
+
+    [Fact]
+    public void TheDeviceClockIsInjectedWithItsTimeZone()
+    {
+        var saved = DeviceClock.Source;
+        try
+        {
+            var clock = new FixedClock(new DateTime(2026, 3, 1, 23, 30, 0, DateTimeKind.Utc)) { UtcOffset = TimeSpan.FromHours(9) };
+            DeviceClock.Source = clock;
+            Assert.Equal(new DateTime(2026, 3, 2, 8, 30, 0), DeviceClock.LocalNow);
+            clock.Advance(TimeSpan.FromSeconds(90));
+            Assert.Equal(new DateTime(2026, 3, 1, 23, 31, 30), DeviceClock.UtcNow);
+        }
+        finally { DeviceClock.Source = saved; }
+    }
+
+    [Fact]
+    public void AMemoryReclaimAskedForTwiceRunsOnceAtFrameEnd()
+    {
+        var (engine, probe) = Make();
+        int released = 0;
+        void Release() => released++;
+        Memory.Releasing += Release;
+        try
+        {
+            int before = Memory.ReclaimCount;
+            probe.Invoke(() => { Memory.RequestReclaim(); Memory.RequestReclaim(); Assert.Equal(0, released); }, 0);
+            engine.Frame(0.016f);
+            engine.Frame(0.016f);
+            Assert.Equal(1, released);
+            Assert.Equal(before + 1, Memory.ReclaimCount);
+        }
+        finally { Memory.Releasing -= Release; }
+        engine.Shutdown();
+    }
+
+    [Theory]
+    [InlineData(3, 3, 3)]
+    [InlineData(5, 2, 5)]
+    [InlineData(0, 1, 0)]
+    public void IntegerDrawsStayBelowTheUpperBound(int lo, int hi, int only)
+    {
+        var rng = new SeededRandom(7);
+        for (int i = 0; i < 200; i++) Assert.Equal(only, rng.Range(lo, hi));
+    }
+
+    [Fact]
+    public void FloatDrawsIncludeBothEndsInEitherOrder()
+    {
+        // The ends themselves, exactly, though a + (b - a) would round past them.
+        Assert.Equal(0.2f, SeededRandom.Between(1.7f, 0.2f, 1));
+        Assert.Equal(1.3f, SeededRandom.Between(1.3f, 1f, 0));
+        Assert.Equal(1f, SeededRandom.Between(1.3f, 1f, 1));
+        var rng = new SeededRandom(11);
+        float min = float.MaxValue, max = float.MinValue;
+        for (int i = 0; i < 2000; i++)
+        {
+            float v = rng.Range(1.3f, 1f);
+            min = Math.Min(min, v); max = Math.Max(max, v);
+        }
+        Assert.InRange(min, 1f, 1.01f);
+        Assert.InRange(max, 1.29f, 1.3f);
+        var ints = new SeededRandom(3);
+        var seen = new HashSet<int>();
+        for (int i = 0; i < 500; i++) seen.Add(ints.Range(-2, 2));
+        Assert.Equal(new[] { -2, -1, 0, 1 }, seen.Order());
     }
 }

@@ -8,11 +8,13 @@ public static partial class Data
     {
         Item.clear();
         Quest.clear();
-        Equip.holyMapFromItem.Clear();
-        Equip.weapons.Clear();
-        Equip.armors.Clear();
+        Equip.clear();
         Skill.skills.Clear();
-        Talia.potionMap.Clear();
+        Skill.timers.Clear();
+        Skill.groups.Clear();
+        Player.UseMasin = false;
+        Player.talentGroups.Clear();
+        Talia.clear();
         SysBuff.buffBlessing.Clear();
         SysBuff.buffFood.Clear();
         Summon.adData.Clear();

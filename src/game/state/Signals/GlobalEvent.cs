@@ -24,7 +24,7 @@ public static class GlobalEvent
     public static Action<List<InfoMonsterSpawn>, bool>? onSpawnMonster;
     public static Action<InfiniteNumber>? onTakeDamageMonster;
     public static Action<InfoDungeonAnt7ScoreWeight>? onChangeAnt7Step;
-    // TODO(state): onChangeSkillSlot carries the skill slot set, which comes with the skill slot records.
+    public static Action<DataSlotSet>? onChangeSkillSlot;
     public static Action<Defines.ContentOpenCondType>? onCompleteOpenCondition;
     public static Action? onChangeClassLevel;
     public static Action? onChangeClassExp;

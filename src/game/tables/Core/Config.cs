@@ -19,6 +19,16 @@ public static partial class Config
     /// <summary>The registered sheets by config name; rebuilt by every load from the same loader objects.</summary>
     public static readonly OrderedMap<string, ConfigLoader> configMap = new();
 
+    /// <summary>
+    /// The seven anthill dungeons. A random-attribute pack made for <c>dungeon_anthill_All</c> applies in each of them.
+    /// </summary>
+    public static readonly IReadOnlySet<Defines.ContentType> antContentTypes = new HashSet<Defines.ContentType>
+    {
+        Defines.ContentType.dungeon_anthill_01, Defines.ContentType.dungeon_anthill_02, Defines.ContentType.dungeon_anthill_03,
+        Defines.ContentType.dungeon_anthill_04, Defines.ContentType.dungeon_anthill_05, Defines.ContentType.dungeon_anthill_06,
+        Defines.ContentType.dungeon_anthill_07,
+    };
+
     /// <summary>The global settings record; published only when the table package loaded.</summary>
     public static GlobalSettingData? settings;
 

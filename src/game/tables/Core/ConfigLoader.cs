@@ -1,3 +1,5 @@
+using Tovrin.Platform.Storage;
+
 namespace Tovrin.Game.Tables;
 
 /// <summary>One registered sheet: its workbook and sheet names and the sheet in memory, kept for the process.</summary>
@@ -26,6 +28,10 @@ public sealed class ConfigLoader
 
     public string getStr() => cachedStr;
 
-    /// <summary>Empties the cached text. The loading never calls it; there is no preference entry to drop yet.</summary>
-    public void clearCache() => cachedStr = "";
+    /// <summary>Empties the cached text and drops its preference entry. The loading never calls it.</summary>
+    public void clearCache()
+    {
+        cachedStr = "";
+        Prefs.DeleteKey(getCacheKey());
+    }
 }

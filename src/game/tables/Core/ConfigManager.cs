@@ -12,12 +12,19 @@ public sealed partial class ConfigManager
     public GlobalSetting globalSetting = new();
     public readonly LocalStringSetting localStringSetting;
 
-    /// <summary>The start-up makes it with the built-in texts, which load at once (before any download).</summary>
+    /// <summary>The start-up makes it with the built-in texts, which load at once (before any download). The newest is the one.</summary>
     public ConfigManager(LocalStringSetting? builtInTexts = null)
     {
+        inst = this;
         localStringSetting = builtInTexts ?? new LocalStringSetting();
         if (builtInTexts != null) Strings.load(localStringSetting);
     }
+
+    // The store keeps the other client file holders and replaces them at every load; these read the current ones.
+    public SkillSetting[] skillSetting => Config.skillSetting;
+    public MonsterSkillSetting skillSettingMon => Config.skillSettingMon;
+    public BuffSetting buffSetting => Config.buffSetting;
+    public PlayerTalentSetting talentSetting => Config.talentSetting;
 
     public List<ConfigLoader> getLoadLst() => configCache.loadLst;
 }

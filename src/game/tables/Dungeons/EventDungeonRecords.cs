@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrin.Game.Values;
 
 namespace Tovrin.Game.Tables;
@@ -32,6 +33,17 @@ public class InfoEvtDungeonCategoryPack
     public bool repeat_fri;
     public bool repeat_sat;
     public bool repeat_sun;
+
+    /// <summary>
+    /// Whether the category is open at a time of the game clock, read as the decimal number of its "yyMMddHH" text.
+    /// The manager and the event screens ask this alike.
+    /// </summary>
+    public bool isOpen(DateTime now)
+    {
+        if (category_disappear) return false;
+        uint hour = uint.Parse(now.ToString("yyMMddHH", CultureInfo.InvariantCulture), NumberStyles.None, CultureInfo.InvariantCulture);
+        return (start_schedule == 0 || hour >= start_schedule) && (end_schedule == 0 || hour < end_schedule);
+    }
 }
 
 public class InfoEvtDungeonGroupPack

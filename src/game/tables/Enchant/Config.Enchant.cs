@@ -34,7 +34,12 @@ public static partial class Config
 
     static partial void loadInfoEnchant()
     {
-        var data = sheet("enchant_material");
+        parseInfoEnchant(sheet("enchant_material"));
+        parseInfoIncrement(sheet("amount_increment"));
+    }
+
+    static void parseInfoEnchant(FieldMap data)
+    {
         infoEnchant.Clear();
         for (int i = 0; i < data.rowCount; i++)
         {
@@ -50,7 +55,10 @@ public static partial class Config
             if (!infoEnchant.TryGetValue(r.enchant_material_pack_no, out var levels)) infoEnchant.Add(r.enchant_material_pack_no, levels = new());
             levels.Add(r.enchant_lv, r);
         }
-        data = sheet("amount_increment");
+    }
+
+    static void parseInfoIncrement(FieldMap data)
+    {
         infoIncrement.Clear();
         for (int i = 0; i < data.rowCount; i++)
         {

@@ -52,12 +52,16 @@ public static partial class Config
     {
         foreach (var h in tableInfoHoly.Values) getItemTypeMap(Defines.ItemType.holyrelic).Add(h.item_no, h.no);
         foreach (var s in tableInfoSub.Values) getItemTypeMap(Defines.ItemType.equip_sub).Add(s.item_no, s.no);
-        foreach (var w in tableInfoWeapon.Values) getItemTypeMap(getInfoItem(w.item_no).item_type).Add(w.item_no, w.no);
-        foreach (var a in tableInfoArmor.Values) getItemTypeMap(getInfoItem(a.item_no).item_type).Add(a.item_no, a.no);
+        foreach (var w in tableInfoWeapon.Values) getItemTypeMap(linkedItem("weapon", w.no, w.item_no).item_type).Add(w.item_no, w.no);
+        foreach (var a in tableInfoArmor.Values) getItemTypeMap(linkedItem("armor", a.no, a.item_no).item_type).Add(a.item_no, a.no);
         tableInfoWeaponAttFromPack.Clear();
         foreach (var att in tableInfoWeaponAtt.Values) addToList(tableInfoWeaponAttFromPack, att.equip_weapon_pack_no, att);
         loadSecondAdventure();
     }
+
+    // The item an equipment row stands for; a row naming no item ends the load with the row named.
+    static InfoItem linkedItem(string kind, int no, int itemNo) => tableInfoItem.TryGetValue(itemNo, out var item) ? item
+        : throw new KeyNotFoundException(kind + " " + Num(no) + " names item " + Num(itemNo) + ", which the item table lacks");
 
     public static InfoItem getInfoItem(int id) => tableInfoItem[id];
     public static OrderedMap<int, InfoItem> getTableItem() => tableInfoItem;

@@ -28,44 +28,64 @@ public static partial class Config
             tableNonValueQuest.Add(tableNonValueQuest.Count, new iInfoQuest { quest_type = type, count_rule = 1 });
         parseInfoQuestGuide(sheet("guide_quest"), tableQuestGuide, QuestCat.Main);
         parseInfoQuestGuide(sheet("guide_random_quest"), tableQuestGuideRand, QuestCat.Random);
-        fillQuests(infoAchieveDaily, sheet("achievements_daily"), (d, i) => new InfoAchieveDaily
-        {
-            no = d.getInt(i, "no", 0),
-            achievements_name_text_no = d.getInt(i, "achievements_name_text_no", 0),
-            achievement_count = d.getUint(i, "achievement_count", 0),
-            reward_item_no = d.getInt(i, "reward_item_no", 0),
-            reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
-        }, r => r.no);
-        fillQuests(infoAchieveEvent, sheet("achievements_event"), (d, i) => new InfoAchieveEvent
-        {
-            no = d.getInt(i, "no", 0),
-            event_category_text_no = d.getInt(i, "event_category_text_no", 0),
-            achievements_name_text_no = d.getInt(i, "achievements_name_text_no", 0),
-            achievement_count = d.getUint(i, "achievement_count", 0),
-            repeat_count = d.getUint(i, "repeat_count", 0),
-            reward_item_no = d.getInt(i, "reward_item_no", 0),
-            reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
-            final_reward_item_no = d.getInt(i, "final_reward_item_no", 0),
-            final_reward_item_amount = d.getInfinite(i, "final_reward_item_amount", 0),
-        }, r => r.no);
-        if (settings?.useAchiveHero == true)
-            fillQuests(infoAchieveHero, sheet("achievements_hero"), (d, i) => new InfoAchieveHero
-            {
-                no = d.getInt(i, "no", 0),
-                hero_category_text_no = d.getInt(i, "hero_category_text_no", 0),
-                achievements_name_text_no = d.getInt(i, "achievements_name_text_no", 0),
-                achievement_count = d.getInt(i, "achievement_count", 0),
-                reward_item_no = d.getInt(i, "reward_item_no", 0),
-                reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
-            }, r => r.no);
-        fill(infoQuestEvtDungeonPack, sheet("event_dungeon_quest_pack"), (d, i) => new InfoEvtDungeonQuestPack
-        {
-            no = d.getInt(i, "no", 0),
-            disappear = d.getBool(i, "disappear"),
-            title_text_no = d.getInt(i, "title_text_no", 0),
-            msg_text_no = d.getInt(i, "msg_text_no", 0),
-        }, r => r.no);
-        fillQuests(infoQuestEvtDungeon, sheet("event_dungeon_quest"), (d, i) => new InfoEvtDungeonQuest
+        parseInfoAchievementDaily(sheet("achievements_daily"));
+        parseInfoAchievementEvent(sheet("achievements_event"));
+        if (settings?.useAchiveHero == true) parseInfoAchievementHero(sheet("achievements_hero"));
+        parseInfoQuestEvtDungeonPack(sheet("event_dungeon_quest_pack"));
+        parseInfoQuestEvtDungeon(sheet("event_dungeon_quest"));
+    }
+
+    static partial void loadInfoPass()
+    {
+        parseInfoPassQuest(sheet("pass_quest"));
+        parseInfoPassGroup(sheet("pass_group"));
+        parseInfoPassPack(sheet("pass_pack"));
+    }
+
+    static void parseInfoAchievementDaily(FieldMap data) => fillQuests(infoAchieveDaily, data, (d, i) => new InfoAchieveDaily
+    {
+        no = d.getInt(i, "no", 0),
+        achievements_name_text_no = d.getInt(i, "achievements_name_text_no", 0),
+        achievement_count = d.getUint(i, "achievement_count", 0),
+        reward_item_no = d.getInt(i, "reward_item_no", 0),
+        reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
+    }, r => r.no);
+
+    static void parseInfoAchievementEvent(FieldMap data) => fillQuests(infoAchieveEvent, data, (d, i) => new InfoAchieveEvent
+    {
+        no = d.getInt(i, "no", 0),
+        event_category_text_no = d.getInt(i, "event_category_text_no", 0),
+        achievements_name_text_no = d.getInt(i, "achievements_name_text_no", 0),
+        achievement_count = d.getUint(i, "achievement_count", 0),
+        repeat_count = d.getUint(i, "repeat_count", 0),
+        reward_item_no = d.getInt(i, "reward_item_no", 0),
+        reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
+        final_reward_item_no = d.getInt(i, "final_reward_item_no", 0),
+        final_reward_item_amount = d.getInfinite(i, "final_reward_item_amount", 0),
+    }, r => r.no);
+
+    static void parseInfoAchievementHero(FieldMap data) => fillQuests(infoAchieveHero, data, (d, i) => new InfoAchieveHero
+    {
+        no = d.getInt(i, "no", 0),
+        hero_category_text_no = d.getInt(i, "hero_category_text_no", 0),
+        achievements_name_text_no = d.getInt(i, "achievements_name_text_no", 0),
+        achievement_count = d.getInt(i, "achievement_count", 0),
+        reward_item_no = d.getInt(i, "reward_item_no", 0),
+        reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
+    }, r => r.no);
+
+    static void parseInfoQuestEvtDungeonPack(FieldMap data) => fill(infoQuestEvtDungeonPack, data, (d, i) => new InfoEvtDungeonQuestPack
+    {
+        no = d.getInt(i, "no", 0),
+        disappear = d.getBool(i, "disappear"),
+        title_text_no = d.getInt(i, "title_text_no", 0),
+        msg_text_no = d.getInt(i, "msg_text_no", 0),
+    }, r => r.no);
+
+    // The quests by number, then each appended to its pack's list in row order.
+    static void parseInfoQuestEvtDungeon(FieldMap data)
+    {
+        fillQuests(infoQuestEvtDungeon, data, (d, i) => new InfoEvtDungeonQuest
         {
             no = d.getInt(i, "no", 0),
             event_dungeon_quest_pack_no = d.getInt(i, "event_dungeon_quest_pack_no", 0),
@@ -82,34 +102,33 @@ public static partial class Config
         regroup(infoQuestEvtDungeonFromPack, infoQuestEvtDungeon, r => r.event_dungeon_quest_pack_no);
     }
 
-    static partial void loadInfoPass()
+    static void parseInfoPassQuest(FieldMap data) => fillQuests(infoPassQuest, data, (d, i) => new InfoPassQuest
     {
-        fillQuests(infoPassQuest, sheet("pass_quest"), (d, i) => new InfoPassQuest
-        {
-            no = d.getInt(i, "no", 0),
-            pass_group_no = d.getInt(i, "pass_group_no", 0),
-            step = d.getInt(i, "step", 0),
-            step_text_no = d.getInt(i, "step_text_no", 0),
-            achieve_count = d.getInt(i, "achieve_count", 0),
-            reward_item_no = d.getInt(i, "reward_item_no", 0),
-            reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
-        }, r => r.no);
-        fill(infoPassGroup, sheet("pass_group"), (d, i) => new InfoPassGroup
-        {
-            no = d.getInt(i, "no", 0),
-            pass_pack_no = d.getInt(i, "pass_pack_no", 0),
-            purchase_period_type = Defines.toPurchasePeriodType(d.getStr(i, "purchase_period_type")),
-            shop_pack_no = d.getInt(i, "shop_pack_no", 0),
-            pass_item_no = d.getInt(i, "pass_item_no", 0),
-        }, r => r.no);
-        fill(infoPassPack, sheet("pass_pack"), (d, i) => new InfoPassPack
-        {
-            no = d.getInt(i, "no", 0),
-            pass_group_text_no = d.getInt(i, "pass_group_text_no", 0),
-            pass_group_tip_text_no = d.getInt(i, "pass_group_tip_text_no", 0),
-            pass_description_text_no = d.getInt(i, "pass_description_text_no", 0),
-        }, r => r.no);
-    }
+        no = d.getInt(i, "no", 0),
+        pass_group_no = d.getInt(i, "pass_group_no", 0),
+        step = d.getInt(i, "step", 0),
+        step_text_no = d.getInt(i, "step_text_no", 0),
+        achieve_count = d.getInt(i, "achieve_count", 0),
+        reward_item_no = d.getInt(i, "reward_item_no", 0),
+        reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
+    }, r => r.no);
+
+    static void parseInfoPassGroup(FieldMap data) => fill(infoPassGroup, data, (d, i) => new InfoPassGroup
+    {
+        no = d.getInt(i, "no", 0),
+        pass_pack_no = d.getInt(i, "pass_pack_no", 0),
+        purchase_period_type = Defines.toPurchasePeriodType(d.getStr(i, "purchase_period_type")),
+        shop_pack_no = d.getInt(i, "shop_pack_no", 0),
+        pass_item_no = d.getInt(i, "pass_item_no", 0),
+    }, r => r.no);
+
+    static void parseInfoPassPack(FieldMap data) => fill(infoPassPack, data, (d, i) => new InfoPassPack
+    {
+        no = d.getInt(i, "no", 0),
+        pass_group_text_no = d.getInt(i, "pass_group_text_no", 0),
+        pass_group_tip_text_no = d.getInt(i, "pass_group_tip_text_no", 0),
+        pass_description_text_no = d.getInt(i, "pass_description_text_no", 0),
+    }, r => r.no);
 
     static void parseInfoQuestGuide(FieldMap data, OrderedMap<int, InfoQuestGuide> table, QuestCat cat)
     {
@@ -132,21 +151,24 @@ public static partial class Config
         }, r => r.no);
     }
 
-    // Quest-like rows: their own columns, then the common ones, then the shared list and their table.
-    static void fillQuests<T>(OrderedMap<int, T> map, FieldMap data, Func<FieldMap, int, T> read, Func<T, int> key) where T : iInfoQuest
-    {
-        bool hasDisappear = data.hasField("disappear");
+    // Quest-like rows: their own columns, then the common ones, then their table.
+    static void fillQuests<T>(OrderedMap<int, T> map, FieldMap data, Func<FieldMap, int, T> read, Func<T, int> key) where T : iInfoQuest =>
         fill(map, data, (d, i) =>
         {
             var q = read(d, i);
-            q.quest_type = toQuestType(d.getStr(i, "quest_type"));
-            q.count_rule = d.getInt(i, "count_rule", 0);
-            q.value_1 = d.getInt(i, "value_1", 0);
-            q.value_2 = d.getInt(i, "value_2", 0);
-            q.disappear = hasDisappear && d.getBool(i, "disappear");
-            iInfoQuestLst.Add(q);
+            parseInfoQuest(d, i, q);
             return q;
         }, key);
+
+    /// <summary>Reads the columns every quest-like row shares and adds the row to the list the quest counters come from.</summary>
+    static void parseInfoQuest(FieldMap data, int idx, iInfoQuest info)
+    {
+        info.quest_type = toQuestType(data.getStr(idx, "quest_type"));
+        info.count_rule = data.getInt(idx, "count_rule", 0);
+        info.value_1 = data.getInt(idx, "value_1", 0);
+        info.value_2 = data.getInt(idx, "value_2", 0);
+        info.disappear = data.hasField("disappear") && data.getBool(idx, "disappear");
+        iInfoQuestLst.Add(info);
     }
 
     public static InfoQuestGuide? getInfoQuestGuide(int no) =>

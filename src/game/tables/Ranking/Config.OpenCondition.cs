@@ -31,10 +31,19 @@ public static partial class Config
 
     static partial void loadInfoOpenCondition()
     {
-        fill(tableOpenCondition, sheet("type", "open_condition_type"),
+        parseInfoOpenCondition(sheet("type", "open_condition_type"));
+        parseInfoOpenConditionContent(sheet("type", "open_condition_content_type"));
+    }
+
+    static void parseInfoOpenCondition(FieldMap data) =>
+        fill(tableOpenCondition, data,
             (d, i) => new InfoOpenCondition { no = d.getInt(i, "no", 0), sysmsg_text_no = d.getInt(i, "sysmsg_text_no", 0) },
             r => Defines.toOpenConditionType(r.no));
-        fill(tableContenOpenCondition, sheet("type", "open_condition_content_type"), (d, i) => new InfoContentOpenCondition
+
+    // Rows by number and by the content they open; a content named twice (or two unknown names) is refused.
+    static void parseInfoOpenConditionContent(FieldMap data)
+    {
+        fill(tableContenOpenCondition, data, (d, i) => new InfoContentOpenCondition
         {
             no = d.getInt(i, "no", 0),
             before_step_no = d.getInt(i, "before_step_no", 0),

@@ -34,15 +34,21 @@ public static partial class Config
 
     static partial void loadInfoRank()
     {
-        fill(infoRankingPack, sheet("ranking_pack"), (d, i) => new InfoRankingPack
-        {
-            no = d.getInt(i, "no", 0),
-            ranking_type = Defines.toLeaderBoardType(d.getStr(i, "ranking_type")),
-            ranking_category_text_no = d.getInt(i, "ranking_category_text_no", 0),
-            ranking_category_image = d.getStr(i, "ranking_category_image"),
-            purchase_period_type = d.getInt(i, "purchase_period_type", 0),
-        }, r => r.ranking_type);
-        var data = sheet("ranking_reward");
+        parseInfoRankingPack(sheet("ranking_pack"));
+        parseInfoRankingReward(sheet("ranking_reward"));
+    }
+
+    static void parseInfoRankingPack(FieldMap data) => fill(infoRankingPack, data, (d, i) => new InfoRankingPack
+    {
+        no = d.getInt(i, "no", 0),
+        ranking_type = Defines.toLeaderBoardType(d.getStr(i, "ranking_type")),
+        ranking_category_text_no = d.getInt(i, "ranking_category_text_no", 0),
+        ranking_category_image = d.getStr(i, "ranking_category_image"),
+        purchase_period_type = d.getInt(i, "purchase_period_type", 0),
+    }, r => r.ranking_type);
+
+    static void parseInfoRankingReward(FieldMap data)
+    {
         infoRankingReward.Clear();
         for (int i = 0; i < data.rowCount; i++)
         {

@@ -17,63 +17,78 @@ public static partial class Config
 
     static partial void loadInfoScenario()
     {
-        fillPacks(tableScenarioFromPack, sheet("stage_scenario"), (d, i) => new InfoScenario
-        {
-            no = d.getInt(i, "no", 0),
-            stage_scenario_pack_no = d.getInt(i, "stage_scenario_pack_no", 0),
-            skip_btn_disappear = d.getBool(i, "skip_btn_disappear"),
-            icon_image = d.getStr(i, "icon_image"),
-            title_text_no = d.getInt(i, "title_text_no", 0),
-            description_text_no = d.getInt(i, "description_text_no", 0),
-            description_text_no2 = d.getInt(i, "description_text_no2", 0),
-            sys_text_no = d.getInt(i, "sys_text_no", 0),
-            own_team = d.getBool(i, "own_team"),
-            formation_slot_no = d.getInt(i, "formation_slot_no", -1),
-            ani_mon = d.getStr(i, "ani_mon"),
-            ani_mon_loop = d.getStr(i, "ani_mon_loop"),
-            ani_mon_loop_end = d.getStr(i, "ani_mon_loop_end"),
-            ani_char_a = d.getStr(i, "ani_char_a"),
-            ani_char_a_loop = d.getStr(i, "ani_char_a_loop"),
-            ani_char_a_loop_end = d.getStr(i, "ani_char_a_loop_end"),
-            ani_char_b = d.getStr(i, "ani_char_b"),
-            ani_char_b_loop = d.getStr(i, "ani_char_b_loop"),
-            ani_char_b_loop_end = d.getStr(i, "ani_char_b_loop_end"),
-            ani_char_masin = d.getStr(i, "ani_char_masin"),
-            ani_char_masin_loop = d.getStr(i, "ani_char_masin_loop"),
-            ani_char_a_masin_end = d.getStr(i, "ani_char_a_masin_end"),
-        }, r => r.stage_scenario_pack_no);
-        fill(tableScenarioPack, sheet("stage_scenario_pack"), (d, i) => new InfoScenarioPack { no = d.getInt(i, "no", 0), one_time = d.getBool(i, "one_time") }, r => r.no);
-        fillPacks(evtScenaFromPack, sheet("event_scenario"), readEventScena, r => r.event_scenario_pack_no);
-        fill(evtScenaPack, sheet("event_scenario_pack"), (d, i) => new InfoEventScenaPack
-        {
-            no = d.getInt(i, "no", 0),
-            event_scenario_type = d.getInt(i, "event_scenario_type", 0),
-            one_time = d.getBool(i, "one_time"),
-        }, r => r.no);
-        fillPacks(evtScenaActorFromPack, sheet("event_scenario_actor"), (d, i) => new InfoEventScenaActor
-        {
-            no = d.getInt(i, "no", 0),
-            event_scenario_actor_pack_no = d.getInt(i, "event_scenario_actor_pack_no", 0),
-            actor_prefabs_name = d.getStr(i, "actor_prefabs_name"),
-            actor_no = d.getInt(i, "actor_no", 0),
-            formation_slot_no = d.getInt(i, "formation_slot_no", 0),
-            direction = d.getInt(i, "direction", 0),
-            default_ani = d.getStr(i, "default_ani"),
-        }, r => r.event_scenario_actor_pack_no);
-        fill(evtScenaActorPack, sheet("event_scenario_actor_pack"), (d, i) => new InfoEventScenaActorPack
-        {
-            no = d.getInt(i, "no", 0),
-            formation_no = d.getInt(i, "formation_no", 0),
-        }, r => r.no);
-        fillPacks(evtScenaSelectTextFromPack, sheet("event_select_text"), (d, i) => new InfoEventScenaSelectText
-        {
-            no = d.getInt(i, "no", 0),
-            select_text_pack_no = d.getInt(i, "select_text_pack_no", 0),
-            select_no = d.getInt(i, "select_no", 0),
-            select_text_no = d.getInt(i, "select_text_no", 0),
-            move_event_scenario_no = d.getInt(i, "move_event_scenario_no", 0),
-        }, r => r.select_text_pack_no);
+        parseInfoScenario(sheet("stage_scenario"));
+        parseInfoScenarioPack(sheet("stage_scenario_pack"));
+        parseInfoEvtScena(sheet("event_scenario"));
+        parseInfoEvtScenaPack(sheet("event_scenario_pack"));
+        parseInfoEvtScenaActor(sheet("event_scenario_actor"));
+        parseInfoEvtScenaActorPack(sheet("event_scenario_actor_pack"));
+        parseInfoEvtScenaSelectText(sheet("event_select_text"));
     }
+
+    static void parseInfoScenario(FieldMap data) => fillPacks(tableScenarioFromPack, data, (d, i) => new InfoScenario
+    {
+        no = d.getInt(i, "no", 0),
+        stage_scenario_pack_no = d.getInt(i, "stage_scenario_pack_no", 0),
+        skip_btn_disappear = d.getBool(i, "skip_btn_disappear"),
+        icon_image = d.getStr(i, "icon_image"),
+        title_text_no = d.getInt(i, "title_text_no", 0),
+        description_text_no = d.getInt(i, "description_text_no", 0),
+        description_text_no2 = d.getInt(i, "description_text_no2", 0),
+        sys_text_no = d.getInt(i, "sys_text_no", 0),
+        own_team = d.getBool(i, "own_team"),
+        formation_slot_no = d.getInt(i, "formation_slot_no", -1),
+        ani_mon = d.getStr(i, "ani_mon"),
+        ani_mon_loop = d.getStr(i, "ani_mon_loop"),
+        ani_mon_loop_end = d.getStr(i, "ani_mon_loop_end"),
+        ani_char_a = d.getStr(i, "ani_char_a"),
+        ani_char_a_loop = d.getStr(i, "ani_char_a_loop"),
+        ani_char_a_loop_end = d.getStr(i, "ani_char_a_loop_end"),
+        ani_char_b = d.getStr(i, "ani_char_b"),
+        ani_char_b_loop = d.getStr(i, "ani_char_b_loop"),
+        ani_char_b_loop_end = d.getStr(i, "ani_char_b_loop_end"),
+        ani_char_masin = d.getStr(i, "ani_char_masin"),
+        ani_char_masin_loop = d.getStr(i, "ani_char_masin_loop"),
+        ani_char_a_masin_end = d.getStr(i, "ani_char_a_masin_end"),
+    }, r => r.stage_scenario_pack_no);
+
+    static void parseInfoScenarioPack(FieldMap data) =>
+        fill(tableScenarioPack, data, (d, i) => new InfoScenarioPack { no = d.getInt(i, "no", 0), one_time = d.getBool(i, "one_time") }, r => r.no);
+
+    static void parseInfoEvtScena(FieldMap data) => fillPacks(evtScenaFromPack, data, readEventScena, r => r.event_scenario_pack_no);
+
+    static void parseInfoEvtScenaPack(FieldMap data) => fill(evtScenaPack, data, (d, i) => new InfoEventScenaPack
+    {
+        no = d.getInt(i, "no", 0),
+        event_scenario_type = d.getInt(i, "event_scenario_type", 0),
+        one_time = d.getBool(i, "one_time"),
+    }, r => r.no);
+
+    static void parseInfoEvtScenaActor(FieldMap data) => fillPacks(evtScenaActorFromPack, data, (d, i) => new InfoEventScenaActor
+    {
+        no = d.getInt(i, "no", 0),
+        event_scenario_actor_pack_no = d.getInt(i, "event_scenario_actor_pack_no", 0),
+        actor_prefabs_name = d.getStr(i, "actor_prefabs_name"),
+        actor_no = d.getInt(i, "actor_no", 0),
+        formation_slot_no = d.getInt(i, "formation_slot_no", 0),
+        direction = d.getInt(i, "direction", 0),
+        default_ani = d.getStr(i, "default_ani"),
+    }, r => r.event_scenario_actor_pack_no);
+
+    static void parseInfoEvtScenaActorPack(FieldMap data) => fill(evtScenaActorPack, data, (d, i) => new InfoEventScenaActorPack
+    {
+        no = d.getInt(i, "no", 0),
+        formation_no = d.getInt(i, "formation_no", 0),
+    }, r => r.no);
+
+    static void parseInfoEvtScenaSelectText(FieldMap data) => fillPacks(evtScenaSelectTextFromPack, data, (d, i) => new InfoEventScenaSelectText
+    {
+        no = d.getInt(i, "no", 0),
+        select_text_pack_no = d.getInt(i, "select_text_pack_no", 0),
+        select_no = d.getInt(i, "select_no", 0),
+        select_text_no = d.getInt(i, "select_text_no", 0),
+        move_event_scenario_no = d.getInt(i, "move_event_scenario_no", 0),
+    }, r => r.select_text_pack_no);
 
     static InfoEventScena readEventScena(FieldMap d, int i) => new()
     {

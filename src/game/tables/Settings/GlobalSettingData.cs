@@ -10,7 +10,7 @@ public sealed class GlobalSetting
 
 /// <summary>
 /// Game-wide constants the designers tune without touching the sheets. JSON keys are the field names; a key the
-/// file leaves out keeps the initial value here. Enumeration members are held as their numbers, as in the file.
+/// file leaves out keeps the initial value here. Enumerations travel as their numbers.
 /// </summary>
 public partial class GlobalSettingData
 {

@@ -39,22 +39,20 @@ public class ContentNotiLimit
 {
     public string name = "";
     public ContentNotiTypeData noti = new();
-    /// <summary>The open condition type, as its number.</summary>
-    public int limit;
+    public Defines.ContentOpenCondType limit;
 }
 
-/// <summary>A badge address: the content notice type (as its number) and two keys.</summary>
+/// <summary>The address of one red-dot node: its type and two keys; a key of 0 or less selects the level above.</summary>
 public class ContentNotiTypeData
 {
-    public int type;
-    public int key1;
-    public int key2;
+    public ContentNotiType cType;
+    public int secondKey;
+    public int thirdKey;
 }
 
 public class SummonSpeed
 {
-    /// <summary>The summon category, as its number.</summary>
-    public int cat;
+    public Defines.SummonCategory cat;
     public float delayPerItemSec;
     public float itemAniTime;
 }
@@ -75,12 +73,12 @@ public class HudInfo
 
 public class ShopHudInfo : HudInfo
 {
-    public int shop_category_type;
+    public Defines.ShopCategory shop_category_type;
 }
 
 public class TalentHudInfo : HudInfo
 {
-    public int talent_type;
+    public Defines.TalentType talent_type;
 }
 
 /// <summary>A colour as four floats, as the file carries it.</summary>

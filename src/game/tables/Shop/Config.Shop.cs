@@ -15,7 +15,13 @@ public static partial class Config
 
     static partial void loadInfoShop()
     {
-        var data = sheet("shop_goods");
+        parseInfoShopGoods(sheet("shop_goods"));
+        parseInfoShopPack(sheet("shop_pack"));
+        parseInfoShopGoodPack(sheet("shop_goods_pack"));
+    }
+
+    static void parseInfoShopGoods(FieldMap data)
+    {
         infoShopGoodFromGoodsPack.Clear();
         for (int i = 0; i < data.rowCount; i++)
         {
@@ -28,7 +34,12 @@ public static partial class Config
             };
             addToList(infoShopGoodFromGoodsPack, g.shop_goods_pack_no, g);
         }
-        fill(infoShopPack, sheet("shop_pack"), (d, i) => new InfoShopPack
+    }
+
+    // Packs go in ascending order, by number and into their category's list; equal orders keep sheet order.
+    static void parseInfoShopPack(FieldMap data)
+    {
+        fill(infoShopPack, data, (d, i) => new InfoShopPack
         {
             no = d.getInt(i, "no", 0),
             shop_category_type = Defines.toShopCategory(d.getStr(i, "shop_category_type")),
@@ -48,16 +59,17 @@ public static partial class Config
         }, p => p.no, p => p.order);
         infoShopPackFromCat.Clear();
         foreach (var p in infoShopPack.Values) addToList(infoShopPackFromCat, p.shop_category_type, p);
-        fill(infoShopGoodPack, sheet("shop_goods_pack"), (d, i) => new InfoShopGoodsPack
-        {
-            no = d.getInt(i, "no", 0),
-            use_post = d.getBool(i, "use_post"),
-            mail_title_text_no = d.getInt(i, "mail_title_text_no", 0),
-            mail_description_text_no = d.getInt(i, "mail_description_text_no", 0),
-            expire_absolute_period = d.getUint(i, "expire_absolute_period", 0),
-            expire_period = d.getInt(i, "expire_period", 0),
-        }, p => p.no);
     }
+
+    static void parseInfoShopGoodPack(FieldMap data) => fill(infoShopGoodPack, data, (d, i) => new InfoShopGoodsPack
+    {
+        no = d.getInt(i, "no", 0),
+        use_post = d.getBool(i, "use_post"),
+        mail_title_text_no = d.getInt(i, "mail_title_text_no", 0),
+        mail_description_text_no = d.getInt(i, "mail_description_text_no", 0),
+        expire_absolute_period = d.getUint(i, "expire_absolute_period", 0),
+        expire_period = d.getInt(i, "expire_period", 0),
+    }, p => p.no);
 
     public static List<InfoShopGoods> getShopGoods(int goodsPackNo) => infoShopGoodFromGoodsPack[goodsPackNo];
     public static InfoShopGoodsPack getShopGoodsPack(int goodsPackNo) => infoShopGoodPack[goodsPackNo];

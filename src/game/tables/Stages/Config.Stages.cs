@@ -101,24 +101,30 @@ public static partial class Config
         replaced_wave_spawn_formation_no = data.getInt(i, "replaced_wave_spawn_formation_no", -1),
     };
 
+    // Every link must resolve; a row naming a missing area or pack ends the load with the row named.
     static partial void loadSecondStage()
     {
         foreach (var content in contentMap.Values)
         {
             content.tableInfoStagePackFromArea.Clear();
-            foreach (var pack in content.tableInfoStagePack.Values) addToList(content.tableInfoStagePackFromArea, content.getInfoArea(pack), pack);
+            foreach (var pack in content.tableInfoStagePack.Values)
+                addToList(content.tableInfoStagePackFromArea, content.tableInfoArea.TryGetValue(pack.area_pack_no, out var area) ? area
+                    : throw brokenLink("stage pack", pack.id, "area", pack.area_pack_no), pack);
             content.tableInfoStageFromPack.Clear();
             foreach (var stage in content.tableInfoStage.Values)
-                addToList(content.tableInfoStageFromPack, content.getInfoStagePack(stage) ?? throw new KeyNotFoundException($"stage {stage.id} names no stage pack"), stage);
+                addToList(content.tableInfoStageFromPack, content.getInfoStagePack(stage) ?? throw brokenLink("stage", stage.id, "stage pack", stage.stage_pack_no), stage);
             content.makeSumStageCountTable();
         }
         tableDropGoldPackToGold.Clear();
         foreach (var gold in tableDropGold.Values)
-            addToList(tableDropGoldPackToGold, getInfoGoldPack(gold.gold_direct_pack_no) ?? throw new KeyNotFoundException($"gold row {gold.no} names no gold pack"), gold);
+            addToList(tableDropGoldPackToGold, getInfoGoldPack(gold.gold_direct_pack_no) ?? throw brokenLink("gold row", gold.no, "gold pack", gold.gold_direct_pack_no), gold);
         tableDropItemPackItem.Clear();
         foreach (var item in tableDropItem.Values)
-            addToList(tableDropItemPackItem, getInfoDropPack(item.drop_item_pack_no) ?? throw new KeyNotFoundException($"drop row {item.no} names no drop pack"), item);
+            addToList(tableDropItemPackItem, getInfoDropPack(item.drop_item_pack_no) ?? throw brokenLink("drop row", item.no, "drop pack", item.drop_item_pack_no), item);
     }
+
+    static KeyNotFoundException brokenLink(string row, int no, string target, int targetNo) =>
+        new(row + " " + Num(no) + " names " + target + " " + Num(targetNo) + ", which is missing");
 
     public static InfoContent? getInfoContent(Defines.ContentType cType) => contentMap.TryGetValue(cType, out var c) ? c : null;
 

@@ -67,11 +67,12 @@ public static class Strings
     }
 }
 
-/// <summary>The built-in texts that ship with the application; only the Korean list is loaded.</summary>
+/// <summary>The built-in texts that ship with the application (only the Korean list is loaded) and the credits roll.</summary>
 public sealed class LocalStringSetting
 {
     public List<LocalStringData> kr = new();
     public List<LocalStringData> en = new();
+    public InfoCreator creator = new();
 }
 
 public sealed class LocalStringData

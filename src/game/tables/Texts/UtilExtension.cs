@@ -1,7 +1,9 @@
 using System.Globalization;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
+using Tovrin.Platform.Animation;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Tables;
 
@@ -11,18 +13,25 @@ public static class UtilExtension
     static readonly Color Magenta = Color.FromBytes(255, 0, 255);
     const double TicksPerSecond = 10000000.0;
 
-    /// <summary>"#RRGGBB" or "#RRGGBBAA" (or without "#"). Anything else, short or not hex, is magenta.</summary>
+    /// <summary>Sets the graphic's alpha, keeping red, green and blue.</summary>
+    public static void alpha(this UiGraphic g, float a) => g.Alpha = a;
+
+    /// <summary>The clip's length in seconds; 0 without a clip.</summary>
+    public static float duration(AnimationClip? clip) => clip?.Duration ?? 0f;
+
+    /// <summary>
+    /// "#RRGGBB" or "#RRGGBBAA" (or without "#"): red, green and blue from the first six digits, alpha only when exactly
+    /// eight remain. Short text, fewer than six digits or anything that is not hex gives magenta.
+    /// </summary>
     public static Color hexToColor(string? hex)
     {
         if (hex == null || hex.Length < 6) return Magenta;
         string digits = hex.Replace("#", "", StringComparison.Ordinal);
-        if (digits.Length is not (6 or 8)) return Magenta;
+        if (digits.Length < 6 || !digits.All(char.IsAsciiHexDigit)) return Magenta;
         Span<byte> parts = stackalloc byte[4] { 0, 0, 0, 255 };
-        for (int i = 0; i < digits.Length / 2; i++)
-        {
-            if (!byte.TryParse(digits.AsSpan(i * 2, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out parts[i]))
-                return Magenta;
-        }
+        int channels = digits.Length == 8 ? 4 : 3;
+        for (int i = 0; i < channels; i++)
+            parts[i] = byte.Parse(digits.AsSpan(i * 2, 2), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
         return Color.FromBytes(parts[0], parts[1], parts[2], parts[3]);
     }
 

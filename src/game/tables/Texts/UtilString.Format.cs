@@ -17,7 +17,6 @@ public static partial class UtilString
     const long RankExponentStep = 100000000;
     const int RankMantissaDigits = 8;
     public const int RankNoneTextNo = 7906;
-    public const int LeaderboardRankLimit = 3000;
 
     public static string toUnitStr(int num) => toUnitStr((InfiniteNumber)num);
     public static string toUnitStr(uint num) => toUnitStr((InfiniteNumber)num);
@@ -71,7 +70,7 @@ public static partial class UtilString
 
     /// <summary>The rank in digits; no rank, or one past the board's limit, gives the "no rank" text.</summary>
     public static string getRankStr(int rank) =>
-        rank <= 0 || rank > LeaderboardRankLimit ? Strings.get(RankNoneTextNo) : rank.ToString(CultureInfo.InvariantCulture);
+        rank <= 0 || rank > Defines.LeaderboardRankLimit ? Strings.get(RankNoneTextNo) : rank.ToString(CultureInfo.InvariantCulture);
 
     public static bool valid(string? str) => !string.IsNullOrEmpty(str);
 

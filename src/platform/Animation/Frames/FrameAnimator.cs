@@ -22,9 +22,11 @@ public sealed class FrameAnimator : Component, IWorldDrawable
     public string? CurrentStateName => current?.Name;
     public FrameState? CurrentState => current;
     /// <summary>Seconds spent in the current state.</summary>
-    public float StateTime { get; private set; }
+    public float StateTime => (float)stateTime;
+    // Summed in double precision: a looping state can last the whole session.
+    double stateTime;
     /// <summary>Passes through the current clip (1 = played once).</summary>
-    public float NormalizedTime => current?.Clip is { Length: > 0 } c ? StateTime / c.Length : 0;
+    public float NormalizedTime => current?.Clip is { Length: > 0 } c ? (float)(stateTime / c.Length) : 0;
     public float Speed { get; set; } = 1;
     public float PixelsPerUnit { get; set; } = DefaultPixelsPerUnit;
     public Color Color { get; set; } = Color.White;
@@ -62,7 +64,7 @@ public sealed class FrameAnimator : Component, IWorldDrawable
     {
         if (current != null) foreach (var b in current.behaviours) b.OnStateExit(this, current);
         current = next;
-        StateTime = 0;
+        stateTime = 0;
         ShowFrame();
         StateEntered?.Invoke(this, next);
         foreach (var b in next.behaviours) b.OnStateEnter(this, next);
@@ -73,7 +75,7 @@ public sealed class FrameAnimator : Component, IWorldDrawable
     protected internal override void Update()
     {
         if (current == null) return;
-        StateTime += Time.Delta * Speed;
+        stateTime += Time.Delta * Speed;
         ShowFrame();
         foreach (var b in current.behaviours) b.OnStateUpdate(this, current);
         StateUpdated?.Invoke(this, current);
@@ -87,13 +89,14 @@ public sealed class FrameAnimator : Component, IWorldDrawable
             Enter(target!);
             return;
         }
-        if (current.AfterEnd is { } after && current.Clip is { Loop: false } clip && StateTime >= clip.Length && states.TryGetValue(after, out var following))
+        if (current.AfterEnd is { } after && current.Clip is { Loop: false } clip && stateTime >= clip.Length && states.TryGetValue(after, out var following))
             Enter(following);
     }
 
     void ShowFrame()
     {
-        int i = current?.Clip?.FrameAt(StateTime) ?? -1;
+        var c = current?.Clip;
+        int i = c == null ? -1 : c.FrameAt((float)(c.Loop && c.Length > 0 ? stateTime % c.Length : stateTime));
         if (i == frameIndex && frame != null) return;
         frameIndex = i;
         frame = i < 0 ? null : Sprites.Find(current!.Clip!.Frames[i]);

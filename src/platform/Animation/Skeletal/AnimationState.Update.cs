@@ -30,20 +30,20 @@ public sealed partial class AnimationState
     {
         // The entry plays only up to its hand-over (or its end); the time past that carries into the queued clip.
         var n = e.next;
-        float to = e.TrackTime + step;
+        double to = e.Time + step;
         float stop = Math.Min(e.TrackEnd, n?.Delay ?? float.PositiveInfinity);
-        e.TrackTime = Math.Max(e.TrackTime, Math.Min(to, stop));
+        e.Time = Math.Max(e.Time, Math.Min(to, stop));
         PlayOut(track, e);
         if (tracks[track] != e) return;
-        if (e.TrackTime >= e.TrackEnd)
+        if (e.Time >= e.TrackEnd)
         {
             tracks[track] = null;
             e.next = null;
             e.RaiseEnd();
             return;
         }
-        if (n == null || e.next != n || e.TrackTime < n.Delay) return;
-        float over = (to - n.Delay) * (e.TimeScale != 0 ? n.TimeScale / e.TimeScale : 1);
+        if (n == null || e.next != n || e.Time < n.Delay) return;
+        float over = (float)(to - n.Delay) * (e.TimeScale != 0 ? n.TimeScale / e.TimeScale : 1);
         e.next = null;
         tracks[track] = n;
         e.RaiseInterrupt();
@@ -62,7 +62,7 @@ public sealed partial class AnimationState
         float length = e.AnimationEnd;
         for (int cycle = 0; ; cycle++)
         {
-            float local = length <= 0 ? 0 : e.TrackTime - e.cycles * length;
+            double local = length <= 0 ? 0 : e.Time - (double)e.cycles * length;
             bool ends = length <= 0 || local >= length;
             while (e.eventIndex < events.Length && (ends || events[e.eventIndex].Time <= local))
             {
@@ -77,10 +77,10 @@ public sealed partial class AnimationState
             e.cycles++;
             e.eventIndex = 0;
             // A clip queued for this very moment takes over before the next cycle raises anything.
-            if (e.next != null && e.TrackTime >= e.next.Delay) return;
+            if (e.next != null && e.Time >= e.next.Delay) return;
             if (cycle >= MaxCyclesPerUpdate)
             {
-                e.cycles = (int)(e.TrackTime / length);
+                e.cycles = (int)(e.Time / length);
                 return;
             }
         }

@@ -25,6 +25,8 @@ public sealed class SkeletonGraphic : UiGraphic
     public Skeleton? Skeleton => Player.Skeleton;
     public AnimationState? State => Player.State;
     public float TimeScale { get => Player.TimeScale; set => Player.TimeScale = value; }
+    /// <summary>The dark tint, as on a world skeleton; the graphic's alpha gives the opacity.</summary>
+    public Color Black { get => Player.Black; set => Player.Black = value; }
     public TrackEntry? SetAnimation(int track, string name, bool loop) => Player.SetAnimation(track, name, loop);
     public TrackEntry? AddAnimation(int track, string name, bool loop, float delay = 0) => Player.AddAnimation(track, name, loop, delay);
     public bool SetSkin(string name) => Player.SetSkin(name);

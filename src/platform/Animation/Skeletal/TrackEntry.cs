@@ -31,7 +31,9 @@ public sealed class TrackEntry
     /// <summary>Speed of this entry (the track's time scale); 0 holds it still. Multiplied by the state's time scale.</summary>
     public float TimeScale { get; set; } = 1;
     /// <summary>Seconds played on this entry, scaled.</summary>
-    public float TrackTime { get; internal set; }
+    public float TrackTime => (float)Time;
+    // Summed in double precision: an idle loop plays all session long, and a float sum would step coarsely after hours.
+    internal double Time;
     /// <summary>The track stops this entry once <see cref="TrackTime"/> reaches this (infinity by default).</summary>
     public float TrackEnd { get; set; }
     /// <summary>Length of one cycle.</summary>
@@ -40,8 +42,13 @@ public sealed class TrackEntry
     public float Delay { get; internal set; }
     /// <summary>True from the end of the first cycle on, and stays true; also for a missing clip once updated.</summary>
     public bool IsComplete { get; private set; }
+    /// <summary>
+    /// Played out or gone: complete, or stopped by a replacement, a clear or its end time. A wait for an entry to play
+    /// out tests this, so a replaced clip cannot hold it up (a missing clip completes in its first update).
+    /// </summary>
+    public bool IsDone => IsComplete || ended;
     /// <summary>The time within the clip that is shown; a finished clip holds its last pose.</summary>
-    public float AnimationTime => finished ? AnimationEnd : Math.Clamp(TrackTime - cycles * AnimationEnd, 0, AnimationEnd);
+    public float AnimationTime => finished ? AnimationEnd : (float)Math.Clamp(Time - (double)cycles * AnimationEnd, 0, AnimationEnd);
     /// <summary>The entry queued after this one, if any.</summary>
     public TrackEntry? Next => next;
 

@@ -8,16 +8,22 @@ public enum Transition : byte { None, ColorTint, SpriteSwap }
 /// <summary>
 /// What buttons, toggles and sliders share: the interactable switch (with the canvas groups above) and the look of
 /// the normal, pressed and disabled states, a tint or a sprite swap on <see cref="TargetGraphic"/>.
-/// A widget that is not interactable still takes touches, so whatever lies beneath stays unreachable.
+/// A widget that is not interactable still takes touches, so whatever lies beneath stays unreachable, and ignores
+/// them. <see cref="LooksDisabled"/> is the other kind of "disabled": the look alone, with taps still arriving.
 /// </summary>
 public abstract class Selectable : Component, IPointerDown, IPointerUp
 {
-    bool interactable = true, held;
+    bool interactable = true, held, looksDisabled;
     Sprite? normalSprite;
     bool spriteSaved;
 
     public bool Interactable { get => interactable; set { if (interactable == value) return; interactable = value; if (!value) Release(); Refresh(); } }
     UiGraphic? target;
+
+    /// <summary>
+    /// Shows the disabled look while the widget still answers taps (a button that explains why it cannot act yet).
+    /// </summary>
+    public bool LooksDisabled { get => looksDisabled; set { if (looksDisabled == value) return; looksDisabled = value; Refresh(); } }
 
     /// <summary>What shows the state; the node's own graphic unless set.</summary>
     public UiGraphic? TargetGraphic { get => target ?? Node?.Get<UiGraphic>(); set { target = value; Refresh(); } }
@@ -60,7 +66,7 @@ public abstract class Selectable : Component, IPointerDown, IPointerUp
     public void Refresh()
     {
         if (Node == null || TargetGraphic is not { } graphic) return;
-        bool enabled = IsInteractable();
+        bool enabled = IsInteractable() && !looksDisabled;
         switch (Transition)
         {
             case Transition.ColorTint:

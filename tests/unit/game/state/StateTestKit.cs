@@ -33,6 +33,7 @@ public sealed class StateScope : IDisposable
     {
         Data.clearAll();
         StateHooks.showReward = null;
+        StateHooks.showNotice = null;
         StateHooks.savePlayerDataLocal = null;
         StateHooks.showPowerSave = null;
         StateHooks.autoPowerSaveSecIndex = null;

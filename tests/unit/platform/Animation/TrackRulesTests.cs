@@ -62,6 +62,8 @@ public class TrackRulesTests
         state.Update(2);
         Assert.Equal("swing:interrupt swing:end other:o other:complete", rec.Text);
         Assert.False(first.IsComplete);
+        // A wait for the replaced clip to play out is over all the same.
+        Assert.True(first.IsDone);
         Assert.True(second.IsComplete);
         state.Update(1);
         Assert.True(second.IsComplete); // stays complete, no second completion
@@ -130,6 +132,16 @@ public class TrackRulesTests
         Assert.Equal(90, skeleton.FindBone("arm")!.Rotation, 3);
         Assert.Equal(2, rec.Log.Count(l => l == "swing:complete"));
         Assert.Same(e, state.GetCurrent(0));
+    }
+
+    [Fact]
+    public void ALoopKeepsItsPaceAfterHours()
+    {
+        var state = new AnimationState(Data);
+        var e = state.SetAnimation(0, "swing", true);
+        state.Update(36000.25f);
+        for (int i = 0; i < 30; i++) state.Update(1f / 60);
+        Assert.Equal(0.75f, e.AnimationTime, 3);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public class AssetPackageTests
     [InlineData("Other/.hidden", "other/")]
     [InlineData(".profile", ".profile")]
     [InlineData("Assets/Game/Bundle/prefabs/monster_linker", "prefabs/monster_linker")]
+    [InlineData("Assets/Game/Bundle/effect/v1.2/spark", "effect/v1.2/spark")]
     public void KeysAreLowerCasedPathsWithoutRootAndExtension(string path, string key) =>
         Assert.Equal(key, AssetKeys.FromPath(path, Root));
 

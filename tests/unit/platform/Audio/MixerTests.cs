@@ -62,6 +62,29 @@ public class MixerTests
     }
 
     [Fact]
+    public void WithoutAHostClockOrDeviceSoundsStillEnd()
+    {
+        var mixer = new Mixer();
+        Mixer.Shared = mixer;
+        var engine = new Engine();
+        var node = new Node("sound");
+        engine.PersistentRoot.AddChild(node);
+        var src = node.Add<AudioSource>();
+        src.Clip = AudioClip.Silent("bgm", 0.1f);
+        src.Play();
+        for (int i = 0; i < 3; i++) mixer.PlayOneShot(AudioClip.Silent("hit", 0.05f));
+        mixer.Install(engine);   // a host that does install it does not double the clock
+        for (int i = 0; i < 4; i++) engine.Frame(0.02f);
+        Assert.True(src.IsPlaying);
+        Assert.Equal(1, mixer.VoiceCount);
+        Assert.Equal(0.08f, src.Time, 3);
+        for (int i = 0; i < 2; i++) engine.Frame(0.02f);
+        Assert.False(src.IsPlaying);
+        Assert.Equal(0, mixer.VoiceCount);
+        engine.Shutdown();
+    }
+
+    [Fact]
     public void TimeScaleDoesNotSlowSound()
     {
         var (engine, src) = Make(new Mixer());
@@ -95,6 +118,24 @@ public class MixerTests
         Assert.InRange(frames, 48000, 48000 + 4800);
         mixer.Mix(buf);
         Assert.All(buf, s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void AnEmptyClipEndsAtOnceAndTheMixGoesOn()
+    {
+        var mixer = new Mixer { DeviceAttached = true };
+        var (engine, src) = Make(mixer);
+        src.Clip = AudioClip.Silent("none", 0);
+        src.Play();
+        Assert.False(src.IsPlaying);
+        Assert.Equal(0f, mixer.PlayOneShot(AudioClip.Silent("none", 0)));
+        mixer.Music.Play(AudioClip.Silent("none", 0));
+        mixer.PlayOneShot(Constant("a", 1f, 0.25f));
+        var buf = new float[2 * 480];
+        Assert.Equal(480, mixer.Mix(buf));
+        Assert.Equal(0.25f, buf[0], 4);
+        Assert.Equal(1, mixer.VoiceCount);
+        engine.Shutdown();
     }
 
     [Fact]

@@ -201,6 +201,7 @@ public class JsonTests
     {
         public Tovrin.Platform.Collections.OrderedMap<int, Growth> byNo = new();
         public HashSet<int> seen = new();
+        public Tovrin.Platform.Collections.OrderedSet<string> icons = new();
     }
 
     public class Unmappable { public Queue<int> queue = new(); }
@@ -215,12 +216,19 @@ public class JsonTests
         m.byNo.Remove(10);
         m.byNo[5] = new Growth { step = 4 };
         m.seen.Add(7);
+        // A set refilled after a removal keeps the order of adding, where a hash set would reuse the freed slot.
+        foreach (var k in new[] { "a", "b", "c" }) m.icons.Add(k);
+        m.icons.Remove("a");
+        Assert.False(m.icons.Add("b"));
+        m.icons.Add("d");
+        Assert.Equal(("b", "d"), (m.icons.First, m.icons.Last));
         var json = Json.ToJson(m);
         Assert.StartsWith("{\"byNo\":{\"30\":{\"step\":1,", json);
         var back = Json.FromJson<Maps>(json);
         Assert.Equal([30, 20, 5], back.byNo.Keys);
         Assert.Equal(4, back.byNo[5].step);
         Assert.Equal([7], back.seen);
+        Assert.Equal(["b", "c", "d"], back.icons);
         Assert.Throws<NotSupportedException>(() => Json.ToJson(new Unmappable()));
     }
 

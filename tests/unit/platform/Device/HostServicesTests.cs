@@ -18,7 +18,7 @@ public class HostServicesTests
 
         Prefs.SetInt("tovrin_quality_index", 4);
         Assert.False(tmp.Folder.Exists(PreferenceStore.FileName));
-        App.RaiseQuitting();
+        AppEvents.RaiseQuit();
         Assert.Equal(4, new PreferenceStore(tmp.Folder).GetInt("tovrin_quality_index"));
         Assert.Equal(cache.Folder.Root, Folders.Cache.Root);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Particles;
+using Tovrin.Platform.World;
 
 namespace Tovrin.Tests.Platform.Particles;
 
@@ -83,5 +84,44 @@ public sealed class ParticleEmitterTests : IDisposable
         var list = new DrawList();
         fx.DrawWorld(list, Matrix3x2.Identity);
         Assert.Equal(fx.Count * 4, list.VertexCount);
+    }
+
+    [Fact]
+    public void CullingSpheresReportEnteringAndLeavingTheCamerasView()
+    {
+        var engine = new Engine();
+        Screen.SetPixelSize(1280, 720);   // 9.6 units either side of the camera
+        var camNode = new Node("Camera");
+        engine.Scenes.KeepAcrossLoads(camNode);
+        var camera = camNode.Add<Camera>();
+        using var group = new CullingGroup(camera);
+        var changes = new List<(int, bool)>();
+        group.StateChanged += (i, v) => changes.Add((i, v));
+        int near = group.Add(new Vector3(5, 0, 0), ParticleEmitter.DefaultCullingRadius);
+        int far = group.Add(new Vector3(21, 0, 0), ParticleEmitter.DefaultCullingRadius);
+        Assert.True(group.IsVisible(near));
+        Assert.False(group.IsVisible(far));
+        engine.Frame(0.016f);
+        Assert.Empty(changes);
+
+        camNode.LocalPosition = new Vector3(2, 0, 0);
+        engine.Frame(0.016f);
+        Assert.Equal(new[] { (far, true) }, changes);
+        // A switched-off camera or group holds every state.
+        camera.Enabled = false;
+        camNode.LocalPosition = new Vector3(-30, 0, 0);
+        engine.Frame(0.016f);
+        group.Enabled = false;
+        camera.Enabled = true;
+        engine.Frame(0.016f);
+        Assert.Single(changes);
+        group.Enabled = true;
+        engine.Frame(0.016f);
+        Assert.Equal(new[] { (far, true), (near, false), (far, false) }, changes);
+        group.Dispose();
+        camNode.LocalPosition = Vector3.Zero;
+        engine.Frame(0.016f);
+        Assert.Equal(3, changes.Count);
+        engine.Shutdown();
     }
 }

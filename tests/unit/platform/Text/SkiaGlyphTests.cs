@@ -34,6 +34,8 @@ public class SkiaGlyphTests
         Assert.InRange(outline.Top - face.Top, 2, 4);
         Assert.True(r.GetAdvance('가', 32) > r.GetAdvance('i', 32));
         Assert.Equal(0, r.Rasterize(' ', 32, 0).Width);
+        // A rare syllable that a font lists without drawing it comes from a font that does draw it.
+        Assert.Contains(r.Rasterize('쉛', 32, 0).Coverage, b => b > 128);
     }
 
     /// <summary>

@@ -161,10 +161,37 @@ public class TweenTests
         var other = new Node("other");
         engine.Scenes.Root!.AddChild(other);
         other.MoveLocalX(5, 1f).OnKill(() => killed = true);
+        // A tween whose target is a component (an image's fade) ends with its node too, uncompleted.
+        var part = other.Add<Probe>();
+        bool partKilled = false, partCompleted = false;
+        Tween.To(part, "alpha", () => 0f, _ => { }, 1f, 1f).OnKill(() => partKilled = true).OnComplete(() => partCompleted = true);
         other.Destroy();
         Frames(engine, 2);
         Assert.True(killed);
         Assert.False(Tween.IsTweening(other));
+        Assert.True(partKilled);
+        Assert.False(partCompleted);
+        Assert.False(Tween.IsTweening(part));
+    }
+
+    [Fact]
+    public void AnEndlessLoopKeepsItsPaceAfterHours()
+    {
+        var (engine, node) = Make();
+        int cycles = 0;
+        node.MoveLocalX(10, 1f, Ease.Linear).SetLoops(-1).OnStepComplete(() => cycles++);
+        engine.Frame(36000.25f);
+        Assert.Equal(2.5f, node.LocalPosition.X, 2);
+        for (int i = 0; i < 30; i++) engine.Frame(1f / 60);
+        Assert.Equal(7.5f, node.LocalPosition.X, 1);
+        Assert.Equal(36000, cycles);
+        var yoyo = new Node("yoyo");
+        engine.Scenes.Root!.AddChild(yoyo);
+        yoyo.MoveLocalX(10, 1f, Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        engine.Frame(7.25f);
+        Assert.Equal(7.5f, yoyo.LocalPosition.X, 2);
+        engine.Frame(1f);
+        Assert.Equal(2.5f, yoyo.LocalPosition.X, 2);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public class PointerRoutingTests
     [Theory]
     [InlineData("plain", "over")]
     [InlineData("disabled", "")]
+    [InlineData("looks disabled", "over")]
     [InlineData("inactive", "under")]
     [InlineData("no touches", "under")]
     [InlineData("group blocks nothing", "under")]
@@ -26,6 +27,7 @@ public class PointerRoutingTests
         switch (change)
         {
             case "disabled": over.Interactable = false; break;
+            case "looks disabled": over.LooksDisabled = true; break;
             case "inactive": over.Node.SetActive(false); break;
             case "no touches": over.Node.Require<Image>().RaycastTarget = false; break;
             case "group blocks nothing": over.Node.Add<CanvasGroup>().BlocksRaycasts = false; break;
@@ -115,6 +117,10 @@ public class PointerRoutingTests
         rig.Up(new(50, 50));
         rig.Frame();
         Assert.Equal(1f, b.Node.LocalScale.X, 3);
+        b.LooksDisabled = true;
+        Assert.Equal(b.DisabledColor, image.Tint);
+        b.LooksDisabled = false;
+        Assert.Equal(b.NormalColor, image.Tint);
         b.Interactable = false;
         Assert.Equal(b.DisabledColor, image.Tint);
     }
@@ -206,5 +212,51 @@ public class PointerRoutingTests
         // After a resize the button keeps its place against the corner.
         Screen.SetPixelSize(1000, 1000);
         AssertCorner(rig.Engine.Draw(present: false).Vertices[2]);
+    }
+
+    // Opened by a tap on its icon (a second tap on the same icon closes it); any other touch closes it on release.
+    sealed class Tooltip : Component
+    {
+        int openedDuring = -1;
+        public bool IsOpen => openedDuring >= 0;
+        public void Toggle() => openedDuring = IsOpen ? -1 : Engine.Input.TouchCount;
+        protected internal override bool WantsUpdate => true;
+
+        protected internal override void Update()
+        {
+            var input = Engine.Input;
+            if (IsOpen && input.PointerReleasedThisFrame && input.TouchCount > openedDuring) openedDuring = -1;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ATooltipStaysOpenAfterItsOwnTapAndASecondTapOnItsIconEndsClosed(bool inOneFrame)
+    {
+        var rig = new UiRig();
+        var (icon, _) = UiRig.Button(rig.Root, "icon", 0, 0, 100, 100);
+        var tooltip = rig.Root.Add<Tooltip>();
+        icon.OnClick.AddListener(tooltip.Toggle);
+        void Tap(Vector2 at)
+        {
+            if (inOneFrame) { rig.Down(at); rig.Up(at); rig.Frame(); }
+            else rig.Click(at);
+        }
+
+        Tap(new(50, 50));
+        Assert.True(tooltip.IsOpen);
+        rig.Frame(3);
+        Assert.True(tooltip.IsOpen);
+        Tap(new(50, 50));
+        Assert.False(tooltip.IsOpen);
+
+        Tap(new(50, 50));
+        rig.Down(new(900, 900));
+        rig.Frame();
+        Assert.True(tooltip.IsOpen); // a touch elsewhere closes it when it ends
+        rig.Up(new(900, 900));
+        rig.Frame();
+        Assert.False(tooltip.IsOpen);
     }
 }

@@ -83,4 +83,25 @@ public class CameraTests
         Assert.Equal(centreX - 1.5f * unit, v[0].X, 1);
         Assert.Equal(centreX - 2.5f * unit, v[1].X, 1);
     }
+
+    [Theory]
+    [InlineData(180f, 1f)]
+    [InlineData(0f, -1f)]
+    public void A_mirrored_parent_also_mirrors_a_childs_own_z_rotation(float turnY, float scaleX)
+    {
+        using var w = new WorldFixture();
+        var parent = w.Root.AddChild(new Tovrin.Platform.Node("Skill"));
+        parent.SetActive(true);
+        var blade = w.Sprite("blade", new Vector3(2, 0.5f, 0), parent: parent);
+        blade.Node.LocalEuler = new Vector3(0, 0, 30);
+        var plain = w.Corners("blade").ToArray();
+        parent.LocalEuler = new Vector3(0, turnY, 0);
+        parent.LocalScale = new Vector3(scaleX, 1, 1);
+        var mirrored = w.Corners("blade");
+
+        // Every corner lands on the mirror image of where it was, about the parent's vertical line.
+        float centreX = Screen.PixelWidth / 2f;
+        for (int i = 0; i < 4; i++)
+            Near(new Vector2(2 * centreX - plain[i].X, plain[i].Y), new Vector2(mirrored[i].X, mirrored[i].Y));
+    }
 }

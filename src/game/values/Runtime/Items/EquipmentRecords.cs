@@ -64,6 +64,9 @@ public class DataCostume
 
     public bool isActive() => Data.Item.getCount(config.cos_item_no) > 0;
 
+    /// <summary>The shop pack that sells the costume.</summary>
+    public InfoShopPack getProduct() => Config.getShopPacks(config.shop_pack_no);
+
     /// <summary>"costume_Passive_7" for what owning adds, "costume_Equip_7" for what wearing adds.</summary>
     public string statKey(InfoCostumeAtt info) =>
         "costume_" + info.attribute_type.ToString() + "_" + config.no.ToString(CultureInfo.InvariantCulture);

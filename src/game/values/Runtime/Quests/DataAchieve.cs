@@ -3,18 +3,27 @@ using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Values;
 
-public class DataAchieveDaily : DataQuestWrap
+/// <summary>A goal whose reward is taken once per period; a counter of rule 0 starts the period over at 0.</summary>
+public abstract class DataAchieveOnce : DataQuestWrap
 {
-    public InfoAchieveDaily config;
     public bool received;
 
-    public DataAchieveDaily(InfoAchieveDaily config) => this.config = config;
+    protected abstract int countRule { get; }
 
     public void init()
     {
         received = false;
-        if (config.count_rule == 0) dataCount?.setCountInit();
+        if (countRule == 0) dataCount?.setCountInit();
     }
+}
+
+public class DataAchieveDaily : DataAchieveOnce
+{
+    public InfoAchieveDaily config;
+
+    public DataAchieveDaily(InfoAchieveDaily config) => this.config = config;
+
+    protected override int countRule => config.count_rule;
 
     public override void onChangeCount(DataQuestCount cData)
     {
@@ -23,18 +32,13 @@ public class DataAchieveDaily : DataQuestWrap
     }
 }
 
-public class DataAchieveHero : DataQuestWrap
+public class DataAchieveHero : DataAchieveOnce
 {
     public InfoAchieveHero config;
-    public bool received;
 
     public DataAchieveHero(InfoAchieveHero config) => this.config = config;
 
-    public void init()
-    {
-        received = false;
-        if (config.count_rule == 0) dataCount?.setCountInit();
-    }
+    protected override int countRule => config.count_rule;
 
     public override void onChangeCount(DataQuestCount cData)
     {

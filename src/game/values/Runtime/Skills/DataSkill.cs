@@ -1,9 +1,9 @@
+using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Values;
 
 /// <summary>One skill the player may own: its wake step, enchant level and the level-scaled values of its effects.</summary>
-// TODO(state): the description text (strObj, makeUIValue) and the grow values through the skill's group.
 public class DataSkill
 {
     public bool activate;
@@ -14,6 +14,8 @@ public class DataSkill
     public InfoEnchantMaterial? currLevelInfo;
     public InfoSkill config = new();
     public Action? onChangeWakeLevel;
+    /// <summary>The description text, made once when the skills are loaded.</summary>
+    public UIString? strObj;
 
     public int wakeLevel
     {
@@ -43,11 +45,39 @@ public class DataSkill
         if (config.showInPopup) currLevelInfo = Config.getEnchant(config.enchant_material_pack_no, level);
     }
 
+    public void makeUIValue(int textNo)
+    {
+        if (strObj != null) return;
+        strObj = new UIString();
+        strObj.make(textNo <= 0 ? config.info_text_no : textNo, config);
+    }
+
     public bool isDefault() => config.id > 9999;
 
     public InfiniteNumber getLevelValue(InfiniteNumber min, InfiniteNumber max)
     {
         float f = maxLevel < 1 ? 0f : (float)level / maxLevel;
         return min + (max - min) * f;
+    }
+
+    /// <summary>A grow value at the level of the skill's group (its main skill), or at the skill's own.</summary>
+    public InfiniteNumber getLevelValue(SkillGrowData data)
+    {
+        var owner = Data.Skill.getGroup(this)?.main ?? this;
+        return data.getValue(owner.level, owner.maxLevel);
+    }
+
+    public InfiniteNumber getStatValue(List<SkillStatDataGrow> statData, SkillStatType type)
+    {
+        var entry = statData.Find(s => s.type == type);
+        return entry == null ? 0 : getLevelValue(entry.value);
+    }
+
+    /// <summary>Like <see cref="getStatValue"/>, but a missing entry is a ratio of one, or nothing for a heal.</summary>
+    public InfiniteNumber getStatRatioValue(List<SkillStatDataGrow> statData, SkillStatType type, InfoSkill_act.ActType actType)
+    {
+        var entry = statData.Find(s => s.type == type);
+        if (entry != null) return getLevelValue(entry.value);
+        return actType is InfoSkill_act.ActType.HealHp or InfoSkill_act.ActType.HealMp ? 0 : InfiniteUtil.UnitValue;
     }
 }

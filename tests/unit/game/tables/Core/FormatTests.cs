@@ -51,6 +51,7 @@ public class FormatTests
     [InlineData("abc", 255, 0, 255, 255)]
     [InlineData("#12345", 255, 0, 255, 255)] // five digits: magenta, not a crash
     [InlineData("#GGHHII", 255, 0, 255, 255)]
+    [InlineData("#1234567", 0x12, 0x34, 0x56, 255)] // seven digits: the colour of the first six, opaque
     public void Hex_colours(string hex, byte r, byte g, byte b, byte a) => Assert.Equal(Color.FromBytes(r, g, b, a), UtilExtension.hexToColor(hex));
 
     [Fact]

@@ -74,6 +74,22 @@ public class PackerTests : IDisposable
         Assert.Equal(problems.Lines.Count, Pack().Item2.Lines.Count); // still reported on the next run
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"CodecKey\":\"1234\"}")]
+    [InlineData("{}")]
+    public void Without_a_codec_key_in_the_settings_nothing_is_packed(string? settings)
+    {
+        string path = Path.Combine(Content, "client", AppSettings.FileName);
+        if (settings == null) File.Delete(path);
+        else File.WriteAllText(path, settings);
+        Source("text.csv", "no,text_kr\n1,하나\n");
+        using var log = new LogCapture();
+        var (packer, problems) = Pack();
+        Assert.Equal([Path.Combine("content", "client", AppSettings.FileName) + ":0: no codec key of 8 digits"], problems.Lines);
+        Assert.Equal(0, packer.Written);
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(root)) Directory.Delete(root, true);

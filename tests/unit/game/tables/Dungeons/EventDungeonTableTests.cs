@@ -50,6 +50,23 @@ public class EventDungeonTableTests
         Assert.Equal(1, Config.getEvtDungeonMaxStep(1));
     }
 
+    // Start 1 January 2024, 10:00; end 2 January 2024, 00:00 (yyMMddHH).
+    [Theory]
+    [InlineData(24010110u, 0u, false, "2024-01-01T09:59:59", false)]
+    [InlineData(24010110u, 0u, false, "2024-01-01T10:00:00", true)]
+    [InlineData(24010110u, 0u, false, "2031-06-30T23:00:00", true)]
+    [InlineData(0u, 24010200u, false, "2024-01-01T23:59:59", true)]
+    [InlineData(0u, 24010200u, false, "2024-01-02T00:00:00", false)]
+    [InlineData(24010110u, 24010200u, false, "2023-12-31T23:00:00", false)]
+    [InlineData(0u, 0u, false, "2024-01-01T00:00:00", true)]
+    [InlineData(0u, 0u, true, "2024-01-01T00:00:00", false)]
+    [InlineData(24010110u, 0u, true, "2024-01-01T10:00:00", false)]
+    public void CategoryScheduleOpensAtItsStartHourAndClosesAtItsEndHour(uint start, uint end, bool disappear, string now, bool open)
+    {
+        var cat = new InfoEvtDungeonCategoryPack { start_schedule = start, end_schedule = end, category_disappear = disappear };
+        Assert.Equal(open, cat.isOpen(DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
     [Fact]
     public void ASecondLoadGivesTheSameTables()
     {

@@ -1,4 +1,5 @@
 using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Game.Tables.Enums;
@@ -55,6 +56,20 @@ public class ConverterTests
         Assert.Equal(MonCategory.event47, toMonCategory("347"));
         Assert.Equal(MonCategory.None, toMonCategory(""));
     }
+
+    [Theory]
+    [InlineData("1", PlayerStance.None)]
+    [InlineData("2", PlayerStance.Magic)]
+    [InlineData("3", PlayerStance.Melee)]
+    [InlineData("0", PlayerStance.None)]
+    public void StanceCodeSkipsOne(string code, PlayerStance expected) => Assert.Equal(expected, toStance(code));
+
+    [Theory]
+    [InlineData(TalentType.Abyss, PlayerStance.Magic)]
+    [InlineData(TalentType.Destruction, PlayerStance.Melee)]
+    [InlineData(TalentType.Life, PlayerStance.All)]
+    [InlineData(TalentType.None, PlayerStance.None)]
+    public void TalentTypeGivesItsStance(TalentType type, PlayerStance expected) => Assert.Equal(expected, toStance(type));
 
     [Fact]
     public void OpenConditionContentGoesByMemberName()

@@ -40,6 +40,44 @@ public class StatDisplayTests
         Assert.Equal("999,999.5", getStatAmountStr(4, new InfiniteNumber("9999995000"), false));
     }
 
+    // The four display forms of stat 1 and the words for a rise (2900) and a fall (2899).
+    static void LoadWithTexts(Action test)
+    {
+        Strings.ResetForTests();
+        try
+        {
+            TableFixture.Load(
+                ("text", "no,text_kr\n2899,감소\n2900,증가\n501,{0} {1}\n502,{0}\n503,{0}!\n504,고정\n6481,보통\n15201,일반\n15205,전설"),
+                ("type_stat_type", "no,decimal_point_display,type_1_text_no,type_2_text_no,type_3_text_no,type_4_text_no\n1,0,501,502,503,504"));
+            test();
+        }
+        finally { Strings.ResetForTests(); }
+    }
+
+    [Theory]
+    [InlineData(1, 0, -1, "0 감소")]
+    [InlineData(1, 0, 0, "0 증가")]
+    [InlineData(1, 5, -1, "5 증가")]
+    [InlineData(1, -5, 1, "5 감소")]
+    [InlineData(2, -5, 0, "-5")]
+    [InlineData(3, -5, 0, "감소!")]
+    [InlineData(3, 0, 7, "증가!")]
+    [InlineData(4, -5, 0, "고정")]
+    [InlineData(5, 5, 0, "")]
+    public void StatLineFillsItsFormWithAmountAndDirection(int textType, int amount, int increase, string expected) =>
+        LoadWithTexts(() => Assert.Equal(expected, getStatText(PlainStat, textType, amount, increase)));
+
+    [Fact]
+    public void GradeNamesShareTheMonsterTextsAndArtifactHasNone() => LoadWithTexts(() =>
+    {
+        Assert.Equal("보통", getItemGradeStr(ItemGrade.COMMON));
+        Assert.Equal("일반", getItemGradeShortStr(ItemGrade.COMMON));
+        Assert.Equal(getMonGradeStr(MonGrade.COMMON), getItemGradeShortStr(ItemGrade.COMMON));
+        Assert.Equal("전설", getMonGradeStr(MonGrade.LEGENDARY));
+        Assert.Equal("", getItemGradeStr(ItemGrade.ARTIFACT));
+        Assert.Equal("", getMonGradeStr(MonGrade.DEFAULT));
+    });
+
     [Fact]
     public void AreaTypeLookupIsGuarded()
     {

@@ -105,6 +105,6 @@ public class ItemTableTests
         using var log = new LogCapture();
         var result = TableFixture.Run(new GlobalSettingData(), ("equip_weapon_pack", "no,item_no\n1,404"));
         Assert.Equal(Config.LoadResult.Fail, result);
-        Assert.NotEmpty(log.Errors);
+        Assert.Contains(log.Errors, e => e.Contains("weapon 1 names item 404"));
     }
 }

@@ -40,6 +40,17 @@ public class MonStatTableTests
         Assert.Equal(0.25f, Config.getMonGpRand());
     }
 
+    // The factor is scaled in single precision before the cut: 0.03f x 100000 is 3000, though 2999.9999 when widened.
+    [Theory]
+    [InlineData("0.01", "1010")]
+    [InlineData("0.03", "1030")]
+    [InlineData("0.1", "1100")]
+    public void FactorScalesInSinglePrecision(string factor, string gold)
+    {
+        Load("no,stage_difficulty,inc_factor_gp\n1,1," + factor);
+        Assert.Equal(gold, At(1, 10).gp.ToString());
+    }
+
     [Theory]
     [InlineData(0, 0f)]
     [InlineData(1, 0.1f)]

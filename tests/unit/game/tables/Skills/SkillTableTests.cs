@@ -27,6 +27,7 @@ public class SkillTableTests
            {"common":{"id":1,"idFinishBuff":2,"durationMSx1000":{"baseValue":{"serializedValue":"3000"},"maxValue":{"serializedValue":"3000"},"strReplace":"{d1}"}}},
            {"common":{"id":2,"idFinishBuff":1,"durationMSx1000":{"baseValue":{"serializedValue":"4000"},"maxValue":{"serializedValue":"4000"},"strReplace":"{d2}"}}}],
          "secondBuffActiveLst":[{"common":{"id":3}}],
+         "buffPassiveLst":[{"id":5}],
          "buffRandActiveLst":[
            {"idRandomGroup":7,"ratiox10000":3,"infoLst":[{"common":{"id":11}}]},
            {"idRandomGroup":7,"ratiox10000":7,"infoLst":[{"common":{"id":12}},{"common":{"id":13}}]},
@@ -55,6 +56,19 @@ public class SkillTableTests
         Assert.Equal("bite", Config.getInfoSkill(901).name);
         Assert.NotNull(Config.getInfoSkill(901).dash); // omitted nested records come out new
         Assert.Empty(Config.getInfoSkill(901).actList);
+        var mon = Config.getInfoSkill(901);
+        Assert.True(mon.showInPopup);
+        Assert.Equal(1f, mon.skillSpeedRate);
+        Assert.Equal(InfoSkill_dash.EaseLinear, mon.dash.curve);
+        var act = Config.getInfoSkill(101).actList[0]; // battle reads every part of an act unguarded
+        Assert.Equal(1, act.target.count);
+        Assert.NotNull(act.push.distX10000);
+        Assert.NotNull(act.attackBreak);
+        Assert.NotNull(act.absorb);
+        Assert.Empty(act.spawn.dontSpawnEnemyNo);
+        Assert.Empty(act.clearBuff);
+        Assert.Empty(act.multipleCategoryX10000);
+        Assert.NotNull(act.multipleCommonRatioX10000);
     }
 
     [Fact]
@@ -79,6 +93,7 @@ public class SkillTableTests
     {
         Load();
         Assert.Equal(3, Config.getBuffActive(3).common.id);
+        Assert.Equal(PlayerStance.All, Json.FromJson<BuffSettingData>(Buffs).buffPassiveLst[0].stance); // omitted: all stances
         Assert.Equal(new[] { 11, 12, 13 }, Config.getBuffRandActive(7).Select(b => b.common.id));
         Assert.Empty(Config.getBuffRandActive(99));
         Assert.Null(Config.getRandBuffActive(99));

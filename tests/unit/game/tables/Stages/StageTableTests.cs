@@ -77,12 +77,25 @@ public class StageTableTests
         Assert.Equal(new[] { "invalid stagePack 99 /area : 4", "invalid stagePack null" }, log.Errors);
     }
 
+    [Theory]
+    [InlineData("stage_pack", "no,area_pack_no\n10,4", "stage pack 10 names area 4")]
+    [InlineData("stage", "no,stage_pack_no\n101,7", "stage 101 names stage pack 7")]
+    [InlineData("gold_direct", "no,gold_direct_pack_no\n1,20", "gold row 1 names gold pack 20")]
+    [InlineData("drop_item", "no,drop_item_pack_no\n1,12", "drop row 1 names drop pack 12")]
+    public void ALinkThatDoesNotResolveFailsTheLoadNamingTheRow(string sheet, string csv, string expected)
+    {
+        using var log = new LogCapture();
+        Assert.Equal(Config.LoadResult.Fail, TableFixture.Run(new GlobalSettingData(), (sheet, csv)));
+        Assert.Contains(log.Errors, e => e.Contains(expected));
+    }
+
     [Fact]
     public void ASecondLoadDoublesNothing()
     {
         LoadMain();
         var main = LoadMain();
         Assert.Equal(8, Config.contentMap.Count); // the main stages and the seven anthills, once each
+        Assert.True(Config.antContentTypes.SetEquals(Config.contentMap.Keys.Where(t => t != ContentType.Main)));
         Assert.Equal(3, main.getInfoStagePack(main.getInfoArea(2))!.Count);
         Assert.Equal(2, main.getInfoStage(main.getInfoStagePack(10)).Count);
     }

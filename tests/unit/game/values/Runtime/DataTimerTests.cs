@@ -76,6 +76,30 @@ public class DataTimerTests
     }
 
     [Fact]
+    public void TheDailyResetStartsDailyGoalsOverButKeepsSharedCountersAndCountsTheLogin()
+    {
+        LoadTables();
+        using var scope = new StateScope(At("2026-01-07 12:00:00"));
+        DataAchieveDaily Daily(int no, int rule, Config.QuestType type)
+        {
+            var d = new DataAchieveDaily(new InfoAchieveDaily { no = no, count_rule = rule, quest_type = type }) { received = true };
+            d.setCountData(Data.Quest.addData(d.config));
+            d.dataCount!.count = 5;
+            Data.Quest.dataDaily.Add(no, d);
+            return d;
+        }
+        var own = Daily(1, 0, Config.QuestType.clear_stage);
+        var shared = Daily(2, 1, Config.QuestType.clear_stage);
+        var login = Daily(3, 0, Config.QuestType.login);
+        var timer = new DataTimer();
+        timer.setStart(At("2026-01-06 12:00:00").Ticks);
+        timer.step();
+        Assert.Equal((0u, 5u), (own.dataCount!.count, shared.dataCount!.count));
+        Assert.Equal(0u, login.dataCount!.count);   // counted before the goals start over
+        Assert.All(new[] { own, shared, login }, d => Assert.False(d.received));
+    }
+
+    [Fact]
     public void SavesBeforeTheTimerStartsKeepTheLoadedPlayTime()
     {
         LoadTables();

@@ -103,4 +103,27 @@ public class DungeonDataTests
         Assert.Equal(1234, (int)dungeon.ant7GetMaxScore(5));
         Assert.Equal(0, (int)dungeon.ant7GetMaxScore(6));
     }
+
+    [Fact]
+    public void TheBossModeScoreWeighsDamageByTheStepAndAStepWithoutWeightScoresNothing()
+    {
+        TableFixture.Load(("dungeon_anthill07_freyja_score_weight", "no,dungeon_area_stage_pack_no,step,score_weight\n1,70,1,1.5\n2,70,2,1.05"));
+        using var scope = new StateScope(Noon);
+        int refreshed = 0;
+        StateHooks.ant7ScoreChanged = () => refreshed++;
+        try
+        {
+            var play = new DataDungeonPlay();
+            play.init();
+            play.idArea = 70;
+            play.damageToMonster(1000);
+            play.ant7Step = 2;
+            play.damageToMonster(1000);            // the float factor truncates: 1000 x 1.05 gives 1049
+            play.ant7Step = 3;
+            play.damageToMonster(1000);
+            Assert.Equal(1500 + 1049, (int)play.score);
+            Assert.Equal(3, refreshed);
+        }
+        finally { StateHooks.ant7ScoreChanged = null; }
+    }
 }

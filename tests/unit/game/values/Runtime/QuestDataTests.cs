@@ -36,7 +36,8 @@ public class QuestDataTests
     {
         var evt = new DataAchieveEvent(new InfoAchieveEvent { achievement_count = 10, repeat_count = repeat }) { level = taken, rewardCnt = pending };
         var dungeonQuest = new DataEvtDungeonQuest(new InfoEvtDungeonQuestPack(),
-            new InfoEvtDungeonQuest { achievement_count = 10, repeat_count = repeat }) { level = taken, rewardCnt = pending };
+            new InfoEvtDungeonQuest { achievement_count = 10, repeat_count = repeat })
+        { level = taken, rewardCnt = pending };
         foreach (var (wrap, read) in new (DataQuestWrap, Func<uint>)[] { (evt, () => evt.rewardCnt), (dungeonQuest, () => dungeonQuest.rewardCnt) })
         {
             var counter = new DataQuestCount(new iInfoQuest()) { count = arriving };

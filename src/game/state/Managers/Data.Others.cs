@@ -124,5 +124,8 @@ public static partial class Data
     public static class OpenCondition
     {
         public static void check(Defines.OpenConditionType type) { }
+
+        // TODO(state): whether a content is open; everything counts as open until the conditions are built.
+        public static bool isUseable(Defines.ContentOpenCondType type) => true;
     }
 }

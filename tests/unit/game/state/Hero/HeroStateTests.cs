@@ -11,7 +11,7 @@ public class HeroStateTests
     static readonly DateTime Noon = new(2026, 3, 2, 12, 0, 0);
 
     // Growth steps 1 -> 2 raise max HP by 10 and 7 a level; class 5 raises it by 100 a level; talent pack 1
-    // (Life) names random attribute pack 30, pack 2 (Abyss) names pack 31, and pack 32 belongs to no talent.
+    // (Life) names random attribute pack 30, pack 2 (Abyss) names pack 31, and pack 3, of no talent type, names pack 32.
     internal static PlayerStat Tables()
     {
         TableFixture.Load(
@@ -19,7 +19,7 @@ public class HeroStateTests
             ("amount_increment", "no,increment_pack_no,step,increment\n1,1,0,1.06"),
             ("enchant_material", "no,enchant_material_pack_no,enchant_lv,enchant_item_no,enchant_material_amount\n1,2,0,3001,10\n2,2,1,3001,20\n3,2,2,3001,30"),
             ("char_class", "no,next_step_no,stat_no,stat_increment,enchant_material_pack_no\n5,6,1,100,2\n6,0,1,100,2"),
-            ("char_talent_pack", "no,char_talent_type,rand_att_pack_no\n1,3,30\n2,1,31"),
+            ("char_talent_pack", "no,char_talent_type,rand_att_pack_no\n1,3,30\n2,1,31\n3,0,32"),
             ("random_attribute_pack", "no,contents_type\n30,1\n31,2\n32,3"),
             ("random_attribute_grade_ratio", "no,random_attribute_pack_no,random_attribute_grade_type\n300,30,2\n301,30,1\n310,31,1\n320,32,1"),
             ("random_attribute", "no,random_attribute_pack_no,random_attribute_grade_type,stat_no\n3001,30,1,1\n3002,30,1,1\n3101,31,1,1\n3201,32,1,1"));
@@ -133,5 +133,43 @@ public class HeroStateTests
         Assert.Null(Data.Player.getGrowth(404));
         Assert.Null(Data.Player.getClass(404));
         Assert.NotNull(Data.Player.getGrowth(1));
+    }
+
+    sealed class Companion : IMasin
+    {
+        public float attackSpeedRatio { get; set; }
+        public void refreshMasin() { }
+    }
+
+    [Fact]
+    public void ASavedTalentIsActiveWhateverItsFlagAndContributesOnlyOnceTheCompanionIsBound()
+    {
+        using var scope = new StateScope(Noon);
+        var hero = Tables();
+        Config.talentGroupInfo.Add(40, new InfoTalentGroup
+        {
+            no = 40, talent_pack_no = 1, stance = PlayerStance.All, enchant_material_pack_no = 2,
+            passive = { new InfoBuff { action = StatType.s1_MaxHP, value = new SkillGrowData(0, 300) } },
+        });
+        try
+        {
+            Data.Player.init();
+            Assert.Equal(3, Data.Player.getTalentGroup(40).maxLevel);
+            Assert.Same(Data.Player.getTalentGroup(40), Data.Player.getTalentGroup(Data.Player.getTalentPack(1)).Single());
+            var save = new ServerDataValue();
+            save.player.talent.AddRange(new[] { new OwnLevelActive { id = 40, act = 0, lv = 2 }, new OwnLevelActive { id = 41, act = 1, lv = 1 } });
+            Data.Player.load(save);
+            int hp = (int)hero.MaxHp;
+            Data.Player.setMasin(new Companion());
+            Assert.Equal(hp + 199, (int)hero.MaxHp); // 300 x 2/3 in single precision, cut
+
+            var again = new ServerDataValue();
+            Data.Player.saveTest(again);
+            Assert.Equal(new[] { (40, 1, 2) }, again.player.talent.Select(t => (t.id, t.act, t.lv)));
+        }
+        finally
+        {
+            Config.talentGroupInfo.Remove(40);
+        }
     }
 }

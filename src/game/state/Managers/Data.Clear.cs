@@ -8,9 +8,7 @@ public static partial class Data
     {
         Item.clear();
         Quest.clear();
-        Equip.holyMapFromItem.Clear();
-        Equip.weapons.Clear();
-        Equip.armors.Clear();
+        Equip.clear();
         Skill.allSkills.Clear();
         Skill.userSkills.Clear();
         Skill.skillTimer.Clear();
@@ -19,7 +17,7 @@ public static partial class Data
         Player.UseMasin = false;
         Player.tableTalentGroup.Clear();
         Player.currentAtts.Clear();
-        Talia.potionMap.Clear();
+        Talia.clear();
         SysBuff.buffBlessing.Clear();
         SysBuff.buffFood.Clear();
         Summon.levelData.Clear();

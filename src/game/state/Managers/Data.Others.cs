@@ -8,35 +8,6 @@ namespace Tovrin.Game.State;
 public static partial class Data
 {
     // TODO(state): init from the tables, load and save, and the rest of each manager below.
-    public static class Equip
-    {
-        public static readonly OrderedMap<int, DataHoly> holyMapFromItem = new();
-        public static readonly OrderedMap<int, DataWeapon> weapons = new();
-        public static readonly OrderedMap<int, DataArmor> armors = new();
-
-        public static DataWeapon getWeapon(int id) => weapons[id];
-        public static DataArmor getArmor(int id) => armors[id];
-    }
-
-    public static class Talia
-    {
-        public static readonly OrderedMap<int, DataTaliaPotion> potionMap = new();
-    }
-
-    public static class Stage
-    {
-        public static DataContent? currentContent;
-        public static DataContent? mainContent;
-    }
-
-    public static class Dungeon
-    {
-        public static readonly OrderedMap<Defines.ContentType, DataDungeon> dungeonMap = new();
-        public static readonly OrderedMap<int, List<DataChallengeReward>> challengeMap = new();
-
-        public static DataDungeon? getDungeonData(Defines.ContentType cType) => dungeonMap.TryGetValue(cType, out var d) ? d : null;
-    }
-
     public static class EventDungeon
     {
         public static readonly OrderedMap<Defines.ContentType, DataEvtDungeon> dungeonMap = new();
@@ -61,14 +32,5 @@ public static partial class Data
 
         public static void clearLeaderboard(params Defines.LeaderBoardType[] lTypes) { }
         public static void calcLeaderboardReward(params Defines.LeaderBoardType[] lTypes) { }
-    }
-
-    // TODO(state): the content open conditions and their re-checks.
-    public static class OpenCondition
-    {
-        public static void check(Defines.OpenConditionType type) { }
-
-        // TODO(state): whether a content is open; everything counts as open until the conditions are built.
-        public static bool isUseable(Defines.ContentOpenCondType type) => true;
     }
 }

@@ -108,9 +108,9 @@ public class MonsterStateTests
         }
     }
 
-    static DataQuestCount Counter(Config.QuestType type, int value1)
+    static DataQuestCount Counter(Config.QuestType type, int value1, int value2 = 0)
     {
-        var c = new DataQuestCount(new iInfoQuest { quest_type = type, value_1 = value1 });
+        var c = new DataQuestCount(new iInfoQuest { quest_type = type, value_1 = value1, value_2 = value2 });
         Data.Quest.activeCountData(c);
         return c;
     }
@@ -125,7 +125,7 @@ public class MonsterStateTests
         Data.Monster.onChangeMaxDifficult();
         var boss = Counter(Config.QuestType.mon_hunting_area_boss, 0);
         var category = Counter(Config.QuestType.mon_hunting_category, 3);
-        var grade = Counter(Config.QuestType.mon_hunting_grade, 2);
+        var grade = Counter(Config.QuestType.mon_hunting_grade, 2, 2);
         var mon = new InfoMonster { id = 1011, adventure_hunt_count = 2, category = (Defines.MonCategory)3, grade = (Defines.MonGrade)2 };
 
         Data.Monster.killMonster(mon, isAreaBoss: true);

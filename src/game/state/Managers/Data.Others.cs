@@ -8,79 +8,6 @@ namespace Tovrin.Game.State;
 public static partial class Data
 {
     // TODO(state): init from the tables, load and save, and the rest of each manager below.
-    public static class Skill
-    {
-        public static readonly OrderedMap<int, DataSkill> skills = new();
-        public static readonly OrderedMap<int, TimerData> timers = new();
-
-        public static DataSkill? getSkill(int id) => skills.TryGetValue(id, out var s) ? s : null;
-        public static readonly OrderedMap<int, DataSkillGroup> groups = new();
-
-        public static TimerData getTimer(int idSkill) => timers[idSkill];
-        public static DataSkillGroup? getGroup(DataSkill dataSkill) => groups.TryGetValue(dataSkill.config.skillGroupId, out var g) ? g : null;
-        public static DataSkillGroup getGroup(int idGroup) => groups[idGroup];
-    }
-
-    public static class Player
-    {
-        public static bool UseMasin;
-        // TODO(state): the talent skins in use, read from the player section.
-        public static bool useSkinDest, useSkinAbyss;
-        public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
-
-        /// <summary>Listens for stance changes once; the talents re-run their stance-dependent part on each.</summary>
-        public static void listenStance()
-        {
-            GlobalEvent.onChangeStance -= onStanceChange;
-            GlobalEvent.onChangeStance += onStanceChange;
-        }
-
-        static void onStanceChange(PlayerStance stance)
-        {
-            foreach (var t in talentGroups.Values.ToArray()) t.refreshStance();
-        }
-    }
-
-    public static class SysBuff
-    {
-        public static readonly OrderedMap<int, DataBuffBlessing> buffBlessing = new();
-        public static readonly OrderedMap<int, DataBuffFood> buffFood = new();
-    }
-
-    public static class Summon
-    {
-        public static readonly OrderedMap<Defines.SummonCategory, DataSummonAD> adData = new();
-        public static readonly OrderedMap<Defines.SummonCategory, List<DataSummonLevelReward>> levelRewards = new();
-        public static readonly OrderedMap<Defines.SummonCategory, DataSummonLevelRewardLast> levelRewardLast = new();
-
-        public static List<DataSummonLevelReward>? getLevelRewards(Defines.SummonCategory category) =>
-            levelRewards.TryGetValue(category, out var l) ? l : null;
-
-        public static DataSummonLevelRewardLast? getLevelRewardLast(Defines.SummonCategory category) =>
-            levelRewardLast.TryGetValue(category, out var r) ? r : null;
-    }
-
-    public static class Monster
-    {
-        public static readonly OrderedMap<int, DataMonsterAppear> appear = new();
-
-        public static DataMonsterAppear? getAppearData(int monNo) => appear.TryGetValue(monNo, out var a) ? a : null;
-    }
-
-    public static class Stage
-    {
-        public static DataContent? currentContent;
-        public static DataContent? mainContent;
-    }
-
-    public static class Dungeon
-    {
-        public static readonly OrderedMap<Defines.ContentType, DataDungeon> dungeonMap = new();
-        public static readonly OrderedMap<int, List<DataChallengeReward>> challengeMap = new();
-
-        public static DataDungeon? getDungeonData(Defines.ContentType cType) => dungeonMap.TryGetValue(cType, out var d) ? d : null;
-    }
-
     public static class EventDungeon
     {
         public static readonly OrderedMap<Defines.ContentType, DataEvtDungeon> dungeonMap = new();
@@ -105,11 +32,5 @@ public static partial class Data
 
         public static void clearLeaderboard(params Defines.LeaderBoardType[] lTypes) { }
         public static void calcLeaderboardReward(params Defines.LeaderBoardType[] lTypes) { }
-    }
-
-    // TODO(state): the content open conditions and their re-checks.
-    public static class OpenCondition
-    {
-        public static void check(Defines.OpenConditionType type) { }
     }
 }

@@ -3,10 +3,10 @@ using Tovrin.Game.Values;
 
 namespace Tovrin.Game.State;
 
-/// <summary>The red-dot tree: each check recomputes one node from the current state.</summary>
-// TODO(state): the tree, its nodes, limits and badge; the checks below are where the data objects and the timer
-// ask for a node to be recomputed, and do nothing yet.
-public static class ContentNoti
+// The red-dot rules: each check recomputes one node from the current state.
+// TODO(state): the rules below are where the data objects and the timer ask for a node to be recomputed; they do
+// nothing yet.
+public static partial class ContentNoti
 {
     public static void check_quest_guide_reward() { }
     public static void check_quest_daily_reward(DataAchieveDaily data) { }
@@ -22,6 +22,9 @@ public static class ContentNoti
     public static void check_mail() { }
     public static void check_mail_reward() { }
     public static void check_ant_challenge(DataChallengeReward data) { }
+    // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
+    public static void check_ant_entrance(DataDungeon data) { }
+    public static void check_ant_random_att(DataDungeon data) { }
     public static void check_bless(DataBuffBlessing data) { }
     public static void check_food(DataBuffFood data) { }
 

@@ -108,6 +108,7 @@ public class EquipTests
         using var scope = new StateScope(Noon);
         Config.settings = new GlobalSettingData { SkinDefault = "base", SkinTalent = "talent" };
         Login();
+        Data.Player.useSkinAbyss = false;
         Assert.Equal("base", Data.Equip.getSkinName(PlayerStance.Melee));
         Data.Player.useSkinDest = true;
         try

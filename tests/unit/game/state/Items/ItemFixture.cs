@@ -44,6 +44,7 @@ public static class ItemFixture
     public static ServerDataValue Login(ServerDataValue? doc = null)
     {
         doc ??= new ServerDataValue();
+        Data.Player.playerStat = PlayerStat.inst;   // as the player manager's init takes it
         Data.Item.init();
         Data.Equip.init();
         Data.Talia.init();

@@ -8,16 +8,6 @@ namespace Tovrin.Game.State;
 public static partial class Data
 {
     // TODO(state): init from the tables, load and save, and the rest of each manager below.
-    public static class Equip
-    {
-        public static readonly OrderedMap<int, DataHoly> holyMapFromItem = new();
-        public static readonly OrderedMap<int, DataWeapon> weapons = new();
-        public static readonly OrderedMap<int, DataArmor> armors = new();
-
-        public static DataWeapon getWeapon(int id) => weapons[id];
-        public static DataArmor getArmor(int id) => armors[id];
-    }
-
     public static class Skill
     {
         public static readonly OrderedMap<int, DataSkill> skills = new();
@@ -34,6 +24,8 @@ public static partial class Data
     public static class Player
     {
         public static bool UseMasin;
+        // TODO(state): the talent skins in use, read from the player section.
+        public static bool useSkinDest, useSkinAbyss;
         public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
         // TODO(state): the hero's class level, set by load and the class screen
         public static int classLevel;
@@ -49,11 +41,6 @@ public static partial class Data
         {
             foreach (var t in talentGroups.Values.ToArray()) t.refreshStance();
         }
-    }
-
-    public static class Talia
-    {
-        public static readonly OrderedMap<int, DataTaliaPotion> potionMap = new();
     }
 
     public static class SysBuff
@@ -85,20 +72,6 @@ public static partial class Data
         public static readonly OrderedMap<int, DataMonsterAppear> appear = new();
 
         public static DataMonsterAppear? getAppearData(int monNo) => appear.TryGetValue(monNo, out var a) ? a : null;
-    }
-
-    public static class Stage
-    {
-        public static DataContent? currentContent;
-        public static DataContent? mainContent;
-    }
-
-    public static class Dungeon
-    {
-        public static readonly OrderedMap<Defines.ContentType, DataDungeon> dungeonMap = new();
-        public static readonly OrderedMap<int, List<DataChallengeReward>> challengeMap = new();
-
-        public static DataDungeon? getDungeonData(Defines.ContentType cType) => dungeonMap.TryGetValue(cType, out var d) ? d : null;
     }
 
     public static class EventDungeon

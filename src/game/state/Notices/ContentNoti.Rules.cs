@@ -78,6 +78,21 @@ public static partial class ContentNoti
         refresh(!data.active && recipe != null && reaches(recipe.req_item_no, recipe.req_item_amount), ContentNotiType.food, data.config.no);
     }
 
+    // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
+    public static void check_ant_entrance(DataDungeon data) { }
+    public static void check_ant_random_att(DataDungeon data) { }
+
+    // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
+    public static void onAddItemCount(InfoItem item) { }
+    public static void check_adv_deleivery(DataDelivery data) { }
+    public static void check_adv_package_reward(InfoDailyReward row, bool on) { }
+    public static void check_daily_reward(DataDailyReward data, InfoDailyReward row, int index) { }
+    public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) { }
+    public static void check_inven_extand(DataBagExpand data) { }
+    public static void check_inven_talia_new(DataTaliaItem stone) { }
+    public static void check_inven_talia_equipable(DataTaliaSlot slot) { }
+    public static void check_talia_create() { }
+
     static long countOf(DataQuestWrap data) => data.dataCount?.count ?? 0;
     static int summonLevel(Defines.SummonCategory cat) => Data.Summon.getLevelData(cat)?.level ?? 0;
 

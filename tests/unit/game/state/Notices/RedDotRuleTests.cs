@@ -114,3 +114,55 @@ public class RedDotRuleTests
         Assert.False(Lit(ContentNotiType.adv_quest_reward, 5));
     }
 }
+
+public class EquipmentRedDotTests
+{
+    // Magic weapons 2 and 3 (items 10002, 10003), an accessory 601 and a head piece 101 (items 11601, 11101).
+    const string Items = "no,item_type,item_grade_type\n10002,101,1\n10003,101,2\n11601,108,1\n11101,103,1";
+
+    static bool Lit(ContentNotiType t, int second, int third) => ContentNoti.getData(t, second, third).hasNoti;
+
+    static void Wear(Defines.ItemCategory c, int id) => Data.Equip.equipInfo[c] = new InfoEquip { id = id };
+
+    [Fact]
+    public void OnlyTheBestOwnedStepAboveTheWornOneShowsItIsBetter()
+    {
+        using var s = new NoticeScope(("item", Items), ("enchant_material", "no,enchant_material_pack_no,enchant_lv,enchant_item_no\n1,0,1,3001"));
+        Wear(Defines.ItemCategory.WpMagic, 1);
+        Data.Equip.maxOwnItemMap[Defines.ItemCategory.WpMagic] = 3;
+        var magic = Defines.WeaponType.Magic;
+        var two = new DataWeapon(new InfoWeapon { no = 2, weapon_type = magic, item_no = 10002, req_combine_amount = 5 }) { activate = true };
+        var three = new DataWeapon(new InfoWeapon { no = 3, weapon_type = magic, item_no = 10003, req_combine_amount = 5 }) { activate = true };
+        ContentNoti.check_equip_wp_have_higher(two);
+        ContentNoti.check_equip_wp_have_higher(three);
+        Assert.False(Lit(ContentNotiType.equip_wp_have_higher, 1, 2));
+        Assert.True(Lit(ContentNotiType.equip_wp_have_higher, 1, 3));
+
+        Wear(Defines.ItemCategory.WpMagic, 3);
+        ContentNoti.check_equip_wp_have_higher(three);
+        Assert.False(Lit(ContentNotiType.equip_wp_have_higher, 1, 0));
+
+        // Combining needs the copies.
+        ContentNoti.check_equip_wp_combine(two);
+        Assert.False(Lit(ContentNotiType.equip_wp_combine, 1, 2));
+        Data.Item.addCount(10002, 5, false);
+        ContentNoti.check_equip_wp_combine(two);
+        Assert.True(Lit(ContentNotiType.equip_wp_combine, 1, 2));
+    }
+
+    [Fact]
+    public void AccessoriesNeverShowTheyAreBetter()
+    {
+        using var s = new NoticeScope(("item", Items));
+        Wear(Defines.ItemCategory.Acc, 0);
+        Wear(Defines.ItemCategory.Head, 0);
+        Data.Equip.maxOwnItemMap[Defines.ItemCategory.Acc] = 601;
+        Data.Equip.maxOwnItemMap[Defines.ItemCategory.Head] = 101;
+        var acc = new DataArmor(new InfoArmor { no = 601, armor_slot_type = Defines.ArmorType.Acc, item_no = 11601 }) { activate = true };
+        var head = new DataArmor(new InfoArmor { no = 101, armor_slot_type = Defines.ArmorType.Head, item_no = 11101 }) { activate = true };
+        ContentNoti.check_equip_armor_have_higher(acc);
+        ContentNoti.check_equip_armor_have_higher(head);
+        Assert.False(Lit(ContentNotiType.equip_armor_have_higher, 6, 601));
+        Assert.True(Lit(ContentNotiType.equip_armor_have_higher, 1, 101));
+    }
+}

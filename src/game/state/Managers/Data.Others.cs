@@ -80,11 +80,6 @@ public static partial class Data
         public static DataMonsterAppear? getAppearData(int monNo) => appear.TryGetValue(monNo, out var a) ? a : null;
     }
 
-    public static class EventDungeon
-    {
-        public static readonly OrderedMap<Defines.ContentType, DataEvtDungeon> dungeonMap = new();
-    }
-
     // TODO(state): the buy counts of the shop packs and their red dots.
     public static class Shop
     {

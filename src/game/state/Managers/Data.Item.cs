@@ -22,6 +22,10 @@ public static partial class Data
 
         public static InfiniteNumber getCount(int itemNo) => counts.TryGetValue(itemNo, out var c) ? c : 0;
 
+        // TODO(state): per-item count listeners (callbackMap), called with the item number after each change of its count.
+        public static void addListner(int itemNo, Action<int> callback) { }
+        public static void removeListner(int itemNo, Action<int> callback) { }
+
         /// <summary>Adds (or, negative, spends) an amount; an item the tables do not know is logged and left alone.</summary>
         public static void addCount(int itemNo, InfiniteNumber cnt, bool useLimit, bool isCache)
         {

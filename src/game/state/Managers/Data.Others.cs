@@ -86,12 +86,6 @@ public static partial class Data
         public static void clearBuyCnt(Defines.SaleLimit clearType) { }
     }
 
-    // TODO(state): the pass groups and the re-initialising of their quests.
-    public static class Pass
-    {
-        public static void clearData(Defines.PurchasePeriodType refreshType) { }
-    }
-
     // TODO(state): the leaderboard cache and the server requests for the rank rewards.
     public static class Rank
     {

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 
 namespace Tovrin.Game.State;
@@ -24,6 +25,8 @@ public static class ContentNoti
     // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
     public static void check_ant_entrance(DataDungeon data) { }
     public static void check_ant_random_att(DataDungeon data) { }
+    // TODO(state): the shop goods dot of a pack (free or ad goods not sold out).
+    public static void check_shop_goods(InfoShopPack info) { }
     public static void check_bless(DataBuffBlessing data) { }
     public static void check_food(DataBuffFood data) { }
 }

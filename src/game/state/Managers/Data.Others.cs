@@ -80,12 +80,6 @@ public static partial class Data
         public static DataMonsterAppear? getAppearData(int monNo) => appear.TryGetValue(monNo, out var a) ? a : null;
     }
 
-    // TODO(state): the buy counts of the shop packs and their red dots.
-    public static class Shop
-    {
-        public static void clearBuyCnt(Defines.SaleLimit clearType) { }
-    }
-
     // TODO(state): the leaderboard cache and the server requests for the rank rewards.
     public static class Rank
     {

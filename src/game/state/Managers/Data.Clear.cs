@@ -8,15 +8,13 @@ public static partial class Data
     {
         Item.clear();
         Quest.clear();
-        Equip.holyMapFromItem.Clear();
-        Equip.weapons.Clear();
-        Equip.armors.Clear();
+        Equip.clear();
         Skill.skills.Clear();
         Skill.timers.Clear();
         Skill.groups.Clear();
         Player.UseMasin = false;
         Player.talentGroups.Clear();
-        Talia.potionMap.Clear();
+        Talia.clear();
         SysBuff.buffBlessing.Clear();
         SysBuff.buffFood.Clear();
         Summon.adData.Clear();

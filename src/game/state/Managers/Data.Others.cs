@@ -8,16 +8,6 @@ namespace Tovrin.Game.State;
 public static partial class Data
 {
     // TODO(state): init from the tables, load and save, and the rest of each manager below.
-    public static class Equip
-    {
-        public static readonly OrderedMap<int, DataHoly> holyMapFromItem = new();
-        public static readonly OrderedMap<int, DataWeapon> weapons = new();
-        public static readonly OrderedMap<int, DataArmor> armors = new();
-
-        public static DataWeapon getWeapon(int id) => weapons[id];
-        public static DataArmor getArmor(int id) => armors[id];
-    }
-
     public static class Skill
     {
         public static readonly OrderedMap<int, DataSkill> skills = new();
@@ -34,7 +24,11 @@ public static partial class Data
     public static class Player
     {
         public static bool UseMasin;
+        // TODO(state): the talent skins in use, read from the player section.
+        public static bool useSkinDest, useSkinAbyss;
         public static readonly OrderedMap<int, DataTalentGroup> talentGroups = new();
+        // TODO(state): the hero's class level, set by load and the class screen
+        public static int classLevel;
 
         /// <summary>Listens for stance changes once; the talents re-run their stance-dependent part on each.</summary>
         public static void listenStance()
@@ -47,11 +41,6 @@ public static partial class Data
         {
             foreach (var t in talentGroups.Values.ToArray()) t.refreshStance();
         }
-    }
-
-    public static class Talia
-    {
-        public static readonly OrderedMap<int, DataTaliaPotion> potionMap = new();
     }
 
     public static class SysBuff
@@ -71,6 +60,11 @@ public static partial class Data
 
         public static DataSummonLevelRewardLast? getLevelRewardLast(Defines.SummonCategory category) =>
             levelRewardLast.TryGetValue(category, out var r) ? r : null;
+
+        // TODO(state): the level records built by init; the unique-monster category answers with the monster one
+        public static readonly OrderedMap<Defines.SummonCategory, DataSummonLevel> levelData = new();
+        public static DataSummonLevel? getLevelData(Defines.SummonCategory category) =>
+            levelData.TryGetValue(category == Defines.SummonCategory.MonUnique ? Defines.SummonCategory.Mon : category, out var l) ? l : null;
     }
 
     public static class Monster
@@ -87,11 +81,5 @@ public static partial class Data
 
         public static void clearLeaderboard(params Defines.LeaderBoardType[] lTypes) { }
         public static void calcLeaderboardReward(params Defines.LeaderBoardType[] lTypes) { }
-    }
-
-    // TODO(state): the content open conditions and their re-checks.
-    public static class OpenCondition
-    {
-        public static void check(Defines.OpenConditionType type) { }
     }
 }

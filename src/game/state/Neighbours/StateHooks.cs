@@ -26,6 +26,9 @@ public static class StateHooks
     public static Func<bool>? isTouching;
     /// <summary>The anthill screen shows the run's new score.</summary>
     public static Action? ant7ScoreChanged;
+    // TODO(state): the chat service installs this; until then announcements of marked items go nowhere.
+    /// <summary>Sends a system line to the chat channel.</summary>
+    public static Action<string>? sendChat;
 }
 
 /// <summary>The reward popup's display entries.</summary>

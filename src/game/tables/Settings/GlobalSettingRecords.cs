@@ -42,12 +42,12 @@ public class ContentNotiLimit
     public Defines.ContentOpenCondType limit;
 }
 
-/// <summary>A badge address: the content notice type (as its number) and two keys.</summary>
+/// <summary>The address of one red-dot node: its type and two keys; a key of 0 or less selects the level above.</summary>
 public class ContentNotiTypeData
 {
-    public int type;
-    public int key1;
-    public int key2;
+    public ContentNotiType cType;
+    public int secondKey;
+    public int thirdKey;
 }
 
 public class SummonSpeed

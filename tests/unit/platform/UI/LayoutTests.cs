@@ -52,6 +52,20 @@ public class LayoutTests
     }
 
     [Fact]
+    public void StepsOfNoWidthStandOneSpacingApart()
+    {
+        // A gauge's step marks: zero-width rows whose pitch is the layout's spacing alone.
+        var rig = new UiRig();
+        var panel = Panel(rig, 400, 100);
+        var row = panel.Add<RowLayout>();
+        row.Spacing = 80;
+        row.Padding = new Padding(20, 0, 0, 0);
+        var steps = Enumerable.Range(0, 4).Select(i => UiRig.Box(panel, $"step{i}", 0, 0, 0, 10)).ToArray();
+        LayoutRebuilder.ForceRebuild(panel);
+        Assert.Equal(new[] { 20f, 100, 180, 260 }, steps.Select(s => Box(s).X));
+    }
+
+    [Fact]
     public void ARowSharesSpareWidthByFlexibleSize()
     {
         var rig = new UiRig();

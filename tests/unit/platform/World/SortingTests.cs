@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.World;
 
 namespace Tovrin.Tests.Platform.World;
@@ -65,5 +66,23 @@ public class SortingTests
         w.Sprite("outside", new Vector3(0, 0, 11));
 
         Assert.Equal(["inside"], w.DrawOrder());
+    }
+
+    [Fact]
+    public void A_switched_off_camera_draws_no_world_and_leaves_the_canvas_drawn()
+    {
+        using var w = new WorldFixture();
+        w.Sprite("unit", Vector3.Zero, "Char");
+        var canvas = w.Root.AddChild(new Node("Canvas"));
+        canvas.Add<Tovrin.Platform.UI.Canvas>();
+        var panel = new Texture(4, 4, name: "panel");
+        canvas.AddChild(new Node("Clock")).Add(new Tovrin.Platform.UI.Image { Sprite = Sprite.Whole(panel) });
+
+        w.Camera.Enabled = false;
+        var drawn = w.Engine.Draw(present: false).Commands.Select(c => c.Texture.Name).ToList();
+        Assert.Contains("panel", drawn);
+        Assert.DoesNotContain("unit", drawn);
+        w.Camera.Enabled = true;
+        Assert.Equal(["unit"], w.DrawOrder());
     }
 }

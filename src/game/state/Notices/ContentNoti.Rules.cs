@@ -3,10 +3,10 @@ using Tovrin.Game.Values;
 
 namespace Tovrin.Game.State;
 
-/// <summary>The red-dot tree: each check recomputes one node from the current state.</summary>
-// TODO(state): the tree, its nodes, limits and badge; the checks below are where the data objects and the timer
-// ask for a node to be recomputed, and do nothing yet.
-public static class ContentNoti
+// The red-dot rules: each check recomputes one node from the current state.
+// TODO(state): the rules below are where the data objects and the timer ask for a node to be recomputed; they do
+// nothing yet.
+public static partial class ContentNoti
 {
     public static void check_quest_guide_reward() { }
     public static void check_quest_daily_reward(DataAchieveDaily data) { }
@@ -29,4 +29,15 @@ public static class ContentNoti
     public static void check_shop_goods(InfoShopPack info) { }
     public static void check_bless(DataBuffBlessing data) { }
     public static void check_food(DataBuffFood data) { }
+
+    // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
+    public static void onAddItemCount(InfoItem item) { }
+    public static void check_adv_deleivery(DataDelivery data) { }
+    public static void check_adv_package_reward(InfoDailyReward row, bool on) { }
+    public static void check_daily_reward(DataDailyReward data, InfoDailyReward row, int index) { }
+    public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) { }
+    public static void check_inven_extand(DataBagExpand data) { }
+    public static void check_inven_talia_new(DataTaliaItem stone) { }
+    public static void check_inven_talia_equipable(DataTaliaSlot slot) { }
+    public static void check_talia_create() { }
 }

@@ -72,6 +72,9 @@ public static partial class Data
         public static readonly OrderedMap<int, DataMonsterAppear> appear = new();
 
         public static DataMonsterAppear? getAppearData(int monNo) => appear.TryGetValue(monNo, out var a) ? a : null;
+
+        // TODO(state): the hunting records by pack, built and loaded by the monster manager.
+        public static readonly OrderedMap<int, DataHunting> huntinMap = new();
     }
 
     // TODO(state): the leaderboard cache and the server requests for the rank rewards.

@@ -77,12 +77,4 @@ public static partial class Data
         public static readonly OrderedMap<int, DataHunting> huntinMap = new();
     }
 
-    // TODO(state): the leaderboard cache and the server requests for the rank rewards.
-    public static class Rank
-    {
-        public static int lastRefreshWeekNum;
-
-        public static void clearLeaderboard(params Defines.LeaderBoardType[] lTypes) { }
-        public static void calcLeaderboardReward(params Defines.LeaderBoardType[] lTypes) { }
-    }
 }

@@ -9,8 +9,10 @@ using QT = Tovrin.Game.Tables.Config.QuestType;
 namespace Tovrin.Tests.Game.State.Progress;
 
 [Collection("Config")]
-public class RankTests
+public sealed class RankTests : IDisposable
 {
+    public void Dispose() => Data.Rank.server = null;
+
     /// <summary>A server whose answers the test releases one by one.</summary>
     sealed class FakeServer : IRankServer
     {

@@ -10,8 +10,14 @@ namespace Tovrin.Tests.Game.State.Progress;
 // Pack 2: monthly, an ad for goods pack 20 (sent by mail, 720 hours). Pack 3: never reset, an ad for goods pack 30
 // (by mail, no end).
 [Collection("Config")]
-public class ShopTests
+public sealed class ShopTests : IDisposable
 {
+    public void Dispose()
+    {
+        Data.Shop.services = null;
+        StateHooks.showNotice = null;
+    }
+
     sealed class FakeServices(AdResult result) : IShopServices
     {
         public readonly List<string> calls = new();

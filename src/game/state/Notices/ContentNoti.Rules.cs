@@ -81,6 +81,8 @@ public static partial class ContentNoti
     // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
     public static void check_ant_entrance(DataDungeon data) { }
     public static void check_ant_random_att(DataDungeon data) { }
+    // TODO(state): the shop goods dot of a pack (free or ad goods not sold out).
+    public static void check_shop_goods(InfoShopPack info) { }
 
     // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
     public static void onAddItemCount(InfoItem item) { }

@@ -142,7 +142,13 @@ public static partial class Data
 
         public static void setNoti()
         {
-            // TODO(state): the class level-up, talent learning and talent skill dots.
+            foreach (var c in tableClass.Values) ContentNoti.check_class_levelup(c);
+            foreach (var pack in tableTalentPack.Values) ContentNoti.check_talent_learn(pack);
+            foreach (var t in tableTalentGroup.Values)
+            {
+                ContentNoti.check_talent_skill_learn(t);
+                ContentNoti.check_talent_skill_levelup(t);
+            }
         }
 
         public static DataGrowth? getGrowth(int no)

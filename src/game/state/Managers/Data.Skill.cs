@@ -151,7 +151,11 @@ public static partial class Data
 
         public static void setNoti()
         {
-            // TODO(state): the first-use reward and evolution dots of every family.
+            foreach (var group in groupMap.Values)
+            {
+                ContentNoti.check_skill_first_reward(group);
+                ContentNoti.check_skill_evolution(group);
+            }
         }
 
         public static DataSkill? getSkill(int id)

@@ -19,7 +19,12 @@ public sealed class NoticeScope : IDisposable
     public readonly List<Defines.ContentOpenCondType> Signals = new();
     readonly Action<Defines.ContentOpenCondType> onSignal;
 
-    public NoticeScope(string[]? rows = null, params ContentNotiLimit[] limits)
+    public NoticeScope(string[]? rows = null, params ContentNotiLimit[] limits) : this(rows, limits, []) { }
+
+    /// <summary>With more sheets for the rules to read (item rows, for counts).</summary>
+    public NoticeScope(params (string configName, string csv)[] sheets) : this(null, [], sheets) { }
+
+    NoticeScope(string[]? rows, ContentNotiLimit[] limits, (string, string)[] sheets)
     {
         Engine.Scenes.Register("s", _ => { });
         Engine.Scenes.LoadNow("s");
@@ -28,8 +33,7 @@ public sealed class NoticeScope : IDisposable
         settings.contentNotiLimits.AddRange(limits);
         var lines = string.Join('\n', new[] { Header }.Concat(rows ?? []));
         TableFixture.Load(settings,
-            ("type_open_condition_content_type", lines),
-            ("type_open_condition_type", "no,sysmsg_text_no\n2,9001\n6,9002"));
+            [("type_open_condition_content_type", lines), ("type_open_condition_type", "no,sysmsg_text_no\n2,9001\n6,9002"), .. sheets]);
         Data.OpenCondition.showOpenContent = (image, text) => Banners.Add((image, text));
         onSignal = t => Signals.Add(t);
         GlobalEvent.onCompleteOpenCondition += onSignal;

@@ -34,6 +34,7 @@ public static partial class Data
             useSkinAbyss = false;
             useSkinDest = false;
             playerStat = PlayerStat.inst;
+            masin = null;           // the companion of an earlier login is gone with its scene
             playerStat?.refreshAll(PlayerStance.All);
             listenStance();
 

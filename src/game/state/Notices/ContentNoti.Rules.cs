@@ -99,6 +99,16 @@ public static partial class ContentNoti
     public static void check_adv_mon_research(DataMonResearch data) { }
     public static void check_adv_mon_research_first_reward(DataMonResearch data) { }
 
+    // TODO(state): the class, talent, skill and summon button dots that the hero, skill and summon managers re-run.
+    public static void check_class_levelup(DataClass data) { }
+    public static void check_talent_learn(DataTalentPack data) { }
+    public static void check_talent_skill_learn(DataTalentGroup data) { }
+    public static void check_talent_skill_levelup(DataTalentGroup data) { }
+    public static void check_skill_first_reward(DataSkillGroup data) { }
+    public static void check_skill_evolution(DataSkillGroup data) { }
+    public static void check_summon(Defines.SummonCategory category, int buttonIndex) { }
+    public static void check_summon_ex(Defines.SummonCategory category, int buttonIndex) { }
+
     static long countOf(DataQuestWrap data) => data.dataCount?.count ?? 0;
     static int summonLevel(Defines.SummonCategory cat) => Data.Summon.getLevelData(cat)?.level ?? 0;
 

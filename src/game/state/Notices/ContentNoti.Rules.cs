@@ -81,6 +81,8 @@ public static partial class ContentNoti
     // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
     public static void check_ant_entrance(DataDungeon data) { }
     public static void check_ant_random_att(DataDungeon data) { }
+    // TODO(state): the shop goods dot of a pack (free or ad goods not sold out).
+    public static void check_shop_goods(InfoShopPack info) { }
 
     // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
     public static void onAddItemCount(InfoItem item) { }
@@ -92,6 +94,10 @@ public static partial class ContentNoti
     public static void check_inven_talia_new(DataTaliaItem stone) { }
     public static void check_inven_talia_equipable(DataTaliaSlot slot) { }
     public static void check_talia_create() { }
+
+    // TODO(state): the monster research rules that the equipment manager re-runs at login.
+    public static void check_adv_mon_research(DataMonResearch data) { }
+    public static void check_adv_mon_research_first_reward(DataMonResearch data) { }
 
     static long countOf(DataQuestWrap data) => data.dataCount?.count ?? 0;
     static int summonLevel(Defines.SummonCategory cat) => Data.Summon.getLevelData(cat)?.level ?? 0;

@@ -54,7 +54,7 @@ public class RealTablesRoundTripTests
     public void AGrownAccountOnTheRealTablesSavesLoadsAndSavesTheSameDocumentAndStats()
     {
         using var scope = new StateScope(new DateTime(2026, 3, 2, 12, 0, 0));
-        TableFixture.Load(Sheets.Select(TableFixture.Source).ToArray());
+        TableFixture.Load(Sheets.Select(TableFixture.Shipped).ToArray());
         var hero = new PlayerStat();
         Login(new ServerDataValue());
 

@@ -49,4 +49,12 @@ public static class TableFixture
     /// <summary>A sheet file from the tests' own fixture sources (<c>game/Fixtures/tables/</c>, copied beside the tests).</summary>
     public static (string, string) Source(string configName) =>
         (configName, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "game", "Fixtures", "tables", configName + ".csv")));
+
+    /// <summary>A sheet file of the shipped content (<c>content/tables/</c> of the checkout), for tests that play on the real tables.</summary>
+    public static (string, string) Shipped(string configName)
+    {
+        string dir = AppContext.BaseDirectory;
+        while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "tables"))) dir = Path.GetDirectoryName(dir) ?? "";
+        return (configName, File.ReadAllText(Path.Combine(dir, "content", "tables", configName + ".csv")));
+    }
 }

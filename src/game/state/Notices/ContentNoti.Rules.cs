@@ -78,8 +78,13 @@ public static partial class ContentNoti
         refresh(!data.active && recipe != null && reaches(recipe.req_item_no, recipe.req_item_amount), ContentNotiType.food, data.config.no);
     }
 
-    // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
-    public static void check_ant_entrance(DataDungeon data) { }
+    public static void check_ant_entrance(DataDungeon data)
+    {
+        var ticket = data.ticket.config;
+        refresh(owned(ticket.ticket_item_no) || owned(ticket.ticket_ad_item_no), ContentNotiType.ant_entrance, data.config.no);
+    }
+
+    // TODO(state): needs the hero's random attribute packs.
     public static void check_ant_random_att(DataDungeon data) { }
 
     // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
@@ -89,9 +94,6 @@ public static partial class ContentNoti
     public static void check_daily_reward(DataDailyReward data, InfoDailyReward row, int index) { }
     public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) { }
     public static void check_inven_extand(DataBagExpand data) { }
-    public static void check_inven_talia_new(DataTaliaItem stone) { }
-    public static void check_inven_talia_equipable(DataTaliaSlot slot) { }
-    public static void check_talia_create() { }
 
     static long countOf(DataQuestWrap data) => data.dataCount?.count ?? 0;
     static int summonLevel(Defines.SummonCategory cat) => Data.Summon.getLevelData(cat)?.level ?? 0;

@@ -166,3 +166,59 @@ public class EquipmentRedDotTests
         Assert.True(Lit(ContentNotiType.equip_armor_have_higher, 1, 101));
     }
 }
+
+public class TaliaAndAnthillRedDotTests
+{
+    static DataTaliaItem Stone(int id, Defines.TaliaSlotType kind) =>
+        new(id, new InfoTaliaItem(), new InfoTaliaEquipAtt { maseki_slot_type = kind }, new InfoItem());
+
+    [Fact]
+    public void AnEmptySlotLightsWhileAStoneOfItsKindIsInTheBag()
+    {
+        using var s = new NoticeScope();
+        Data.Talia.init();
+        var slot = new DataTaliaSlot(new InfoTaliaSlot { sType = Defines.TaliaSlotType.head });
+        Data.Talia.itemMap.Add(1, Stone(1, Defines.TaliaSlotType.weapon));
+        ContentNoti.check_inven_talia_equipable(slot);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_equipable, 2).hasNoti);
+
+        var head = Stone(2, Defines.TaliaSlotType.head);
+        Data.Talia.itemMap.Add(2, head);
+        ContentNoti.check_inven_talia_equipable(slot);
+        Assert.True(ContentNoti.getData(ContentNotiType.inven_talia_equipable, 2).hasNoti);
+        slot.equipItem = head;
+        ContentNoti.check_inven_talia_equipable(slot);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_equipable, 2).hasNoti);
+    }
+
+    [Fact]
+    public void StonesAreNewUntilTheirKindIsSeenAndForceOffClearsTheKind()
+    {
+        using var s = new NoticeScope();
+        Data.Talia.init();
+        var stones = new[] { Stone(1, Defines.TaliaSlotType.acc), Stone(2, Defines.TaliaSlotType.acc) };
+        foreach (var st in stones) Data.Talia.itemMap.Add(st.id, st);
+        Data.Talia.slotMaxId[Defines.TaliaSlotType.acc] = 1;
+        foreach (var st in stones) ContentNoti.check_inven_talia_new(st);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_new, 7, 1).hasNoti);
+        Assert.True(ContentNoti.getData(ContentNotiType.inven_talia_new, 7).hasNoti);
+
+        ContentNoti.forceOff(ContentNotiType.inven_talia_new, 7);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_new).hasNoti);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_new, 7, 2).hasNoti);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 1, true)]
+    public void AnAnthillLightsWhileAPassOrAnAdvertPassIsHeld(int passes, int adPasses, bool lit)
+    {
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n3005,5,1\n3021,5,1"));
+        Data.Item.addCount(3005, passes, false);
+        Data.Item.addCount(3021, adPasses, false);
+        var ticket = new DataTicket(new InfoContentTicket { ticket_item_no = 3005, ticket_ad_item_no = 3021 });
+        ContentNoti.check_ant_entrance(new DataDungeon(new InfoDungeon { no = 3 }, ticket));
+        Assert.Equal(lit, ContentNoti.getData(ContentNotiType.ant_entrance, 3).hasNoti);
+    }
+}

@@ -87,12 +87,18 @@ public static partial class ContentNoti
     // TODO(state): needs the hero's random attribute packs.
     public static void check_ant_random_att(DataDungeon data) { }
 
-    // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
-    public static void onAddItemCount(InfoItem item) { }
-    public static void check_adv_deleivery(DataDelivery data) { }
-    public static void check_adv_package_reward(InfoDailyReward row, bool on) { }
+    public static void check_adv_deleivery(DataDelivery data)
+    {
+        var d = data.currentDelivery;
+        refresh(d != null && reaches(d.delivery_item_no, d.delivery_item_amount), ContentNotiType.adv_deleivery, data.config.no);
+    }
+
+    public static void check_adv_package_reward(InfoDailyReward row, bool on) => refresh(on, ContentNotiType.adv_package_reward, row.no);
+
+    public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) => refresh(on, ContentNotiType.inven_add, (int)bagType, itemNo);
+
+    // TODO(state): needs the attendance record's day test and the bag expansion rows.
     public static void check_daily_reward(DataDailyReward data, InfoDailyReward row, int index) { }
-    public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) { }
     public static void check_inven_extand(DataBagExpand data) { }
 
     static long countOf(DataQuestWrap data) => data.dataCount?.count ?? 0;

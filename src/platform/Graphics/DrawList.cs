@@ -46,6 +46,9 @@ public sealed class DrawList
     BlendMode blend;
     PixelRect clip = PixelRect.None;
     int commandStart;
+    // Scratch for regrouping, kept between frames.
+    int[] regroupIndices = [], batchOffsets = [];
+    DrawCommand[] batchCommands = [];
 
     public int VertexCount { get; private set; }
     public int IndexCount { get; private set; }
@@ -82,6 +85,72 @@ public sealed class DrawList
             commands.Add(new DrawCommand(texture, blend, clip, commandStart, IndexCount - commandStart));
         commandStart = IndexCount;
     }
+
+    /// <summary>Ends the current run, so that what is added next starts a command of its own even with the same texture.</summary>
+    internal void EndRun() => Flush();
+
+    /// <summary>
+    /// Groups the runs from <paramref name="firstCommand"/> on into one command a batch: batch by batch, and within a
+    /// batch in their order. Batches are numbered in the order they start, and the runs of one share texture, blend and
+    /// clip. Only indices move; the caller answers for keeping overlapping runs in order. The first batch joins the
+    /// command before it when that one is of the same kind.
+    /// </summary>
+    internal void Regroup(int firstCommand, ReadOnlySpan<int> batchOf, int batchCount)
+    {
+        Flush();
+        int runs = commands.Count - firstCommand;
+        if (runs <= 0) return;
+        if (batchOf.Length != runs) throw new ArgumentException("one batch number a run", nameof(batchOf));
+        if (batchCount < runs) Gather(firstCommand, runs, batchOf, batchCount);
+        var first = commands[firstCommand];
+        if (firstCommand > 0 && commands[firstCommand - 1] is var before && SameKind(before, first)
+            && before.IndexStart + before.IndexCount == first.IndexStart)
+        {
+            commands[firstCommand - 1] = before with { IndexCount = before.IndexCount + first.IndexCount };
+            commands.RemoveAt(firstCommand);
+        }
+    }
+
+    void Gather(int firstCommand, int runs, ReadOnlySpan<int> batchOf, int batchCount)
+    {
+        int start = commands[firstCommand].IndexStart, count = IndexCount - start;
+        // Scratch as large as the buffers it serves, so it grows only when they do.
+        if (regroupIndices.Length < count) regroupIndices = new int[indices.Length];
+        if (batchOffsets.Length < batchCount) batchOffsets = new int[commands.Capacity];
+        if (batchCommands.Length < batchCount) batchCommands = new DrawCommand[commands.Capacity];
+        // Sizes first, checking the numbering before anything moves.
+        var offsets = batchOffsets.AsSpan(0, batchCount);
+        offsets.Clear();
+        int started = 0;
+        for (int r = 0; r < runs; r++)
+        {
+            var run = commands[firstCommand + r];
+            int b = batchOf[r];
+            if (b < 0 || b > started || b >= batchCount) throw new ArgumentOutOfRangeException(nameof(batchOf), "batches are numbered as they start");
+            if (b == started) batchCommands[started++] = run;
+            else if (!SameKind(batchCommands[b], run)) throw new ArgumentException("a batch mixes textures, blends or clips", nameof(batchOf));
+            offsets[b] += run.IndexCount;
+        }
+        if (started != batchCount) throw new ArgumentOutOfRangeException(nameof(batchCount));
+        for (int b = 0, at = start; b < batchCount; b++)
+        {
+            batchCommands[b] = batchCommands[b] with { IndexStart = at, IndexCount = offsets[b] };
+            offsets[b] = at;
+            at += batchCommands[b].IndexCount;
+        }
+        indices.AsSpan(start, count).CopyTo(regroupIndices);
+        for (int r = 0; r < runs; r++)
+        {
+            var run = commands[firstCommand + r];
+            int b = batchOf[r];
+            regroupIndices.AsSpan(run.IndexStart - start, run.IndexCount).CopyTo(indices.AsSpan(offsets[b]));
+            offsets[b] += run.IndexCount;
+        }
+        commands.RemoveRange(firstCommand, runs);
+        for (int b = 0; b < batchCount; b++) commands.Add(batchCommands[b]);
+    }
+
+    internal static bool SameKind(in DrawCommand a, in DrawCommand b) => a.Texture == b.Texture && a.Blend == b.Blend && a.Clip == b.Clip;
 
     /// <summary>A quad given its four corners in pixels: bottom-left, bottom-right, top-right, top-left.</summary>
     public void AddQuad(Texture t, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl,

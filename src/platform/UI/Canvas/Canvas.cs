@@ -12,6 +12,7 @@ public sealed class Canvas : Component, IDrawPass
     /// <summary>Canvases draw after every world camera, whose depths stay below this.</summary>
     public const int FirstDrawDepth = 10_000;
 
+    readonly CanvasBatches batches = new();
     int screenVersion = -1;
 
     int sortOrder;
@@ -55,7 +56,9 @@ public sealed class Canvas : Component, IDrawPass
     void IDrawPass.Collect(DrawList list)
     {
         FitScreen();
-        CanvasDraw.Walk(Node, list, PixelRect.None, 1f);
+        batches.Begin(list);
+        CanvasDraw.Walk(Node, list, batches, PixelRect.None, 1f);
         list.Clip = PixelRect.None;
+        batches.End(list);
     }
 }

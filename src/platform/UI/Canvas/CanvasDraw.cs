@@ -5,7 +5,7 @@ namespace Tovrin.Platform.UI;
 /// <summary>The canvas's walk of its tree: groups multiply alpha, masks narrow the clip, graphics add quads.</summary>
 static class CanvasDraw
 {
-    public static void Walk(Node node, DrawList list, PixelRect clip, float alpha, bool root = true)
+    public static void Walk(Node node, DrawList list, CanvasBatches batches, PixelRect clip, float alpha, bool root = true)
     {
         if (!node.ActiveInHierarchy) return;
         var parts = new UiParts(node);
@@ -18,7 +18,7 @@ static class CanvasDraw
         if (parts.Graphic is { } graphic && Visible(graphic.Rect, clip))
         {
             list.Clip = clip;
-            graphic.Draw(list, alpha);
+            batches.Draw(graphic, list, alpha);
         }
         var children = node.Children;
         if (children.Count == 0) return;
@@ -31,10 +31,10 @@ static class CanvasDraw
         if (!clip.IsNone && parts.Rect is { CullsChildren: true } content)
         {
             var shown = content.Rows.Visible(node, clip);
-            for (int i = 0; i < shown.Count; i++) Walk(children[shown[i]], list, clip, alpha, false);
+            for (int i = 0; i < shown.Count; i++) Walk(children[shown[i]], list, batches, clip, alpha, false);
             return;
         }
-        for (int i = 0; i < children.Count; i++) Walk(children[i], list, clip, alpha, false);
+        for (int i = 0; i < children.Count; i++) Walk(children[i], list, batches, clip, alpha, false);
     }
 
     // Rows scrolled out of a viewport cost a bounds check, not quads.

@@ -84,8 +84,8 @@ public class GrowthAndSkillDataTests
         var group = new DataSkillGroup(7, main);
         group.addForm(main);
         group.addForm(evolved);
-        Data.Skill.timers.Add(1, new TimerData(10, 42.5f));
-        Data.Skill.timers.Add(2, new TimerData(8, 0));
+        Data.Skill.skillTimer.Add(1, new TimerData(10, 42.5f));
+        Data.Skill.skillTimer.Add(2, new TimerData(8, 0));
         group.refreshCurrSkill();
         main.wakeLevel = 2;
         group.refreshCurrSkill();
@@ -100,7 +100,7 @@ public class GrowthAndSkillDataTests
         Assert.Equal(150, (int)Skill(1, 0, level: 5, maxLevel: 10).getLevelValue(100, 200));
         Assert.Equal(100, (int)Skill(1, 0, level: 5, maxLevel: 0).getLevelValue(100, 200));
         var main = Skill(1, 0, level: 5, maxLevel: 10);
-        Data.Skill.groups.Add(7, new DataSkillGroup(7, main));
+        Data.Skill.groupMap.Add(7, new DataSkillGroup(7, main));
         var form = Skill(2, 2);
         var grow = new List<SkillStatDataGrow> { new() { type = SkillStatType.Amount, value = new SkillGrowData(0, 1000) } };
         Assert.Equal(500, (int)form.getStatValue(grow, SkillStatType.Amount));

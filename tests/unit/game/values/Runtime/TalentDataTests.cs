@@ -65,7 +65,7 @@ public class TalentDataTests
             hero.setStance(PlayerStance.Melee);
             var companion = new Companion();
             var t = Talent(PlayerStance.Magic);
-            Data.Player.talentGroups.Add(12, t);
+            Data.Player.tableTalentGroup.Add(12, t);
             Data.Player.listenStance();
             Data.Player.listenStance();             // listening twice still refreshes once
             t.setActive(true);

@@ -62,10 +62,10 @@ public static partial class ContentNoti
         check_talia_create();
     }
 
-    // Money and materials: classes and talents first, then deliveries and the delivery bag.
+    // Money and materials: the hero's classes and talents first, then deliveries and the delivery bag.
     static void onMaterial(int no)
     {
-        // TODO(state): the class level-up and talent rules, once the hero manager holds its class and talent tables.
+        onHeroMaterial(no);
         foreach (var d in Data.Item.deliveryMap.Values.ToArray())
             if (d.currentDelivery?.delivery_item_no == no) check_adv_deleivery(d);
         foreach (var row in Config.tableInfoDeliveryList.Values)

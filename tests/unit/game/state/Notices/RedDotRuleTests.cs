@@ -222,3 +222,33 @@ public class TaliaAndAnthillRedDotTests
         Assert.Equal(lit, ContentNoti.getData(ContentNotiType.ant_entrance, 3).hasNoti);
     }
 }
+
+public class HeroRedDotTests
+{
+    [Fact]
+    public void AClassStepWaitsForTheStepBeforeItAndTheHookFollowsItsMaterial()
+    {
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n3050,2,1"),
+            ("talia_maseki_create", "no,req_item_no,req_item_amount,max_create,max_additive_item_amount\n1,3019,100,10,0"));
+        var cost = new InfoEnchantMaterial { enchant_item_no = 3050, enchant_material_amount = 2 };
+        var first = new DataClass(new InfoClass { no = 1 }) { currLevelInfo = cost };
+        var second = new DataClass(new InfoClass { no = 2 }) { currLevelInfo = cost };
+        Data.Player.tableClass.Add(1, first);
+        Data.Player.tableClass.Add(2, second);
+        Data.Player.classBeforeLinkMap[2] = first;
+        s.Login();
+        ContentNoti.load();
+
+        Data.Item.addCount(3050, 2, false);
+        Assert.True(ContentNoti.getData(ContentNotiType.class_levelup, 1).hasNoti);
+        Assert.False(ContentNoti.getData(ContentNotiType.class_levelup, 2).hasNoti);
+
+        // The first step reaches its top level (the class screen re-runs its rule): the second may light.
+        first.currLevelInfo = null;
+        ContentNoti.check_class_levelup(first);
+        Data.Item.addCount(3050, -1, false);
+        Data.Item.addCount(3050, 1, false);
+        Assert.False(ContentNoti.getData(ContentNotiType.class_levelup, 1).hasNoti);
+        Assert.True(ContentNoti.getData(ContentNotiType.class_levelup, 2).hasNoti);
+    }
+}

@@ -56,9 +56,11 @@ public static partial class ContentNoti
                     }
                 }
                 break;
+            case Defines.ItemType.skill_public or Defines.ItemType.skill_magic or Defines.ItemType.skill_physical:
+                onSkillBook(type, no);
+                break;
         }
-        // TODO(state): the skill first-reward and evolution rules by skill stance, the shop goods rule and the summon
-        // buttons, once the skill, shop and summon managers give their rules.
+        // TODO(state): the shop goods rule and the summon buttons, once the shop and summon managers give their rules.
         check_talia_create();
     }
 

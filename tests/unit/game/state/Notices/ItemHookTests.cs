@@ -10,7 +10,6 @@ public class ItemHookTests
     static readonly (string, string)[] Sheets =
     [
         ("item", "no,item_type,item_grade_type\n3001,1,1\n3019,2,1\n3101,2,1\n10002,101,1"),
-        ("talia_maseki_create", "no,req_item_no,req_item_amount,max_create,max_additive_item_amount\n1,3019,100,10,0"),
         ("adventure_delivery_list", "no,delivery_item_no\n1,3101"),
         ("enchant_material", "no,enchant_material_pack_no,enchant_lv,enchant_item_no\n1,0,1,3001"),
     ];

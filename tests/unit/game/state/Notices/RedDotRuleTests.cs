@@ -228,8 +228,7 @@ public class HeroRedDotTests
     [Fact]
     public void AClassStepWaitsForTheStepBeforeItAndTheHookFollowsItsMaterial()
     {
-        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n3050,2,1"),
-            ("talia_maseki_create", "no,req_item_no,req_item_amount,max_create,max_additive_item_amount\n1,3019,100,10,0"));
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n3050,2,1"));
         var cost = new InfoEnchantMaterial { enchant_item_no = 3050, enchant_material_amount = 2 };
         var first = new DataClass(new InfoClass { no = 1 }) { currLevelInfo = cost };
         var second = new DataClass(new InfoClass { no = 2 }) { currLevelInfo = cost };
@@ -250,5 +249,36 @@ public class HeroRedDotTests
         Data.Item.addCount(3050, 1, false);
         Assert.False(ContentNoti.getData(ContentNotiType.class_levelup, 1).hasNoti);
         Assert.True(ContentNoti.getData(ContentNotiType.class_levelup, 2).hasNoti);
+    }
+}
+
+public class SkillRedDotTests
+{
+    [Theory]
+    [InlineData(0, 2, false)]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 0, false)]
+    public void AwakeningNeedsTheStepsBooksAndAtTheLastStepOneMore(int wake, int books, bool lit)
+    {
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n20101,202,1"));
+        Config.skillWakeTable.Clear();
+        Config.skillWakeTable.Add(SkillGrade.Rare, new InfoSkillWake
+        {
+            skill_grade_type = SkillGrade.Rare,
+            wakeTable = [new InfoSkillWakeItem { req_evolution_amount = 3 }, new InfoSkillWakeItem()],
+        });
+        try
+        {
+            var skill = new DataSkill { activate = true, wakeLevel = wake };
+            skill.setConfig(new InfoSkill { id = 7, item_no = 20101, stance = PlayerStance.Magic, skill_grade_type = SkillGrade.Rare });
+            Data.Skill.groupMap.Add(7, new DataSkillGroup(7, skill));
+            s.Login();
+            ContentNoti.load();
+            Data.Item.addCount(20101, books, false);
+            ContentNoti.check_skill_evolution(Data.Skill.groupMap[7]);
+            Assert.Equal(lit, ContentNoti.getData(ContentNotiType.skill_evolution, 7).hasNoti);
+        }
+        finally { Config.skillWakeTable.Clear(); }
     }
 }

@@ -127,8 +127,6 @@ public static partial class Data
         public static void refreshAttribute(Defines.AttType attType, Defines.ItemCategory category, int id)
         {
             if (id < 1) return;
-            var hero = PlayerStat.inst;
-            if (hero == null) return;
             var key = Config.getPassiveStatkey(category, attType, id);
             switch (category)
             {
@@ -137,19 +135,19 @@ public static partial class Data
                     var stance = attType == Defines.AttType.Passive ? PlayerStance.All
                         : category == Defines.ItemCategory.WpMagic ? PlayerStance.Magic : PlayerStance.Melee;
                     foreach (var row in rows)
-                        if (row.attribute_type == attType) hero.addStat(row.stat_no, key, w.getLevelValue(row), stance);
+                        if (row.attribute_type == attType) Player.addStat(row.stat_no, key, w.getLevelValue(row), stance);
                     break;
                 case >= Defines.ItemCategory.Head and <= Defines.ItemCategory.Acc:
-                    if (Equip.findArmor(id) is { } a && a.config.attribute_type == attType) hero.addStat(a.config.stat_no, key, a.config.stat_amount, PlayerStance.All);
+                    if (Equip.findArmor(id) is { } a && a.config.attribute_type == attType) Player.addStat(a.config.stat_no, key, a.config.stat_amount, PlayerStance.All);
                     break;
                 case Defines.ItemCategory.Sub:
-                    if (Equip.subMap.TryGetValue(id, out var s) && s.config.attribute_type == Defines.AttType.Passive) hero.addStat(s.config.stat_no, key, s.getStatAmount(), PlayerStance.All);
+                    if (Equip.subMap.TryGetValue(id, out var s) && s.config.attribute_type == Defines.AttType.Passive) Player.addStat(s.config.stat_no, key, s.getStatAmount(), PlayerStance.All);
                     break;
                 case Defines.ItemCategory.Holy:
-                    if (Equip.holyMap.TryGetValue(id, out var h) && h.config.attribute_type == Defines.AttType.Passive) hero.addStat(h.config.stat_no, key, h.getStatAmount(), PlayerStance.All);
+                    if (Equip.holyMap.TryGetValue(id, out var h) && h.config.attribute_type == Defines.AttType.Passive) Player.addStat(h.config.stat_no, key, h.getStatAmount(), PlayerStance.All);
                     break;
                 case Defines.ItemCategory.MonResearch:
-                    if (Equip.getMonResearch(id) is { } r && r.config.attribute_type == Defines.AttType.Passive) hero.addStat(r.config.stat_no, key, r.getStatAmount(), PlayerStance.All);
+                    if (Equip.getMonResearch(id) is { } r && r.config.attribute_type == Defines.AttType.Passive) Player.addStat(r.config.stat_no, key, r.getStatAmount(), PlayerStance.All);
                     break;
             }
         }

@@ -118,15 +118,15 @@ public static partial class Data
             switch (category)
             {
                 case >= Defines.ItemCategory.Head and <= Defines.ItemCategory.Acc:
-                    if (findArmor(prev) is { } a && a.config.attribute_type == Defines.AttType.Equip) PlayerStat.inst?.removeStat(a.config.stat_no, key);
+                    if (findArmor(prev) is { } a && a.config.attribute_type == Defines.AttType.Equip) Player.removeStat(a.config.stat_no, key);
                     break;
                 case Defines.ItemCategory.WpMagic or Defines.ItemCategory.WpMelee:
                     if (findWeapon(prev) == null || !Config.tableInfoWeaponAttFromPack.TryGetValue(prev, out var rows)) break;
                     foreach (var row in rows)
-                        if (row.attribute_type == Defines.AttType.Equip) PlayerStat.inst?.removeStat(row.stat_no, key);
+                        if (row.attribute_type == Defines.AttType.Equip) Player.removeStat(row.stat_no, key);
                     break;
                 case Defines.ItemCategory.Sub:
-                    if (subMap.TryGetValue(prev, out var s) && s.config.attribute_type == Defines.AttType.Equip) PlayerStat.inst?.removeStat(s.config.stat_no, key);
+                    if (subMap.TryGetValue(prev, out var s) && s.config.attribute_type == Defines.AttType.Equip) Player.removeStat(s.config.stat_no, key);
                     break;
             }
         }
@@ -146,7 +146,7 @@ public static partial class Data
             if (costumeEquipPackNo == costumePackNo) return;
             if (costumeEquipPackNo >= 1 && costumeMap.TryGetValue(costumeEquipPackNo, out var old))
                 foreach (var att in old.configAtt)
-                    if (att.attribute_type == Defines.AttType.Equip) PlayerStat.inst?.removeStat(att.stat_no, old.statKey(att));
+                    if (att.attribute_type == Defines.AttType.Equip) Player.removeStat(att.stat_no, old.statKey(att));
             costumeEquipPackNo = costumePackNo;
             if (costumePackNo >= 1 && costumeMap.TryGetValue(costumePackNo, out var pack)) addCostumeStats(pack, Defines.AttType.Equip);
         }
@@ -161,7 +161,7 @@ public static partial class Data
         static void addCostumeStats(DataCostume pack, Defines.AttType attType)
         {
             foreach (var att in pack.configAtt)
-                if (att.attribute_type == attType) PlayerStat.inst?.addStat(att.stat_no, pack.statKey(att), att.stat_max, PlayerStance.All);
+                if (att.attribute_type == attType) Player.addStat(att.stat_no, pack.statKey(att), att.stat_max, PlayerStance.All);
         }
 
         /// <summary>The hero's skin: a shown costume's, else the talent skin in its stance, else the default.</summary>
@@ -189,6 +189,38 @@ public static partial class Data
                 if (h.level > 0) Item.refreshAttribute(Defines.AttType.Passive, Defines.ItemCategory.Holy, h.config.no);
             foreach (var r in monResearchMap.Values)
                 if (r.activate) Item.refreshAttribute(Defines.AttType.Passive, Defines.ItemCategory.MonResearch, r.config.no);
+        }
+
+        /// <summary>The equipment red dots, as a login sets them up.</summary>
+        public static void setNoti()
+        {
+            foreach (var h in holyMap.Values)
+            {
+                ContentNoti.check_holy_first_reward(h);
+                ContentNoti.check_holy_levelup(h);
+            }
+            foreach (var w in weaponMap.Values)
+            {
+                ContentNoti.check_equip_wp_first_reward(w);
+                ContentNoti.check_equip_wp_have_higher(w);
+                ContentNoti.check_equip_wp_combine(w);
+            }
+            foreach (var a in armorMap.Values)
+            {
+                ContentNoti.check_equip_armor_first_reward(a);
+                ContentNoti.check_equip_armor_have_higher(a);
+                ContentNoti.check_equip_armor_combine(a);
+            }
+            foreach (var s in subMap.Values)
+            {
+                ContentNoti.check_equip_sub_first_reward(s);
+                ContentNoti.check_equip_sub_combine(s);
+            }
+            foreach (var r in monResearchMap.Values)
+            {
+                ContentNoti.check_adv_mon_research(r);
+                ContentNoti.check_adv_mon_research_first_reward(r);
+            }
         }
 
         public static void clear()

@@ -90,7 +90,7 @@ public static partial class Data
                         if (costume.config.cos_item_no != info.no) continue;
                         foreach (var att in costume.configAtt)
                             if (att.attribute_type == Defines.AttType.Passive)
-                                PlayerStat.inst?.addStat(att.stat_no, costume.statKey(att), att.stat_max, PlayerStance.All);
+                                Player.addStat(att.stat_no, costume.statKey(att), att.stat_max, PlayerStance.All);
                     }
                     break;
                 case Defines.ItemType.maseki:

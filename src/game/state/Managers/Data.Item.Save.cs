@@ -44,8 +44,7 @@ public static partial class Data
             foreach (var own in s.delivery)
             {
                 if (!deliveryMap.TryGetValue(own.pack, out var slot)) continue;
-                if (own.delivery >= 1 && Config.tableInfoDelivery.TryGetValue(own.delivery, out var row)
-                    && row.adventure_delivery_pack_no == own.pack) slot.currentDelivery = row;
+                if (own.delivery >= 1 && Config.tableInfoDelivery.TryGetValue(own.delivery, out var row)) slot.currentDelivery = row;
                 slot.tickCooltimeFInish = own.coolEnd;
                 slot.clearCount = own.clrCnt;
             }

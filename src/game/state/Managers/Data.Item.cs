@@ -43,7 +43,7 @@ public static partial class Data
 
         public static void addCount(Defines.ItemNo itemNo, InfiniteNumber cnt) => addCount((int)itemNo, cnt);
 
-        /// <summary>Adds a signed amount; a negative one is a payment. Payments come from the paid part (crystals), then the overflow, then the bag.</summary>
+        /// <summary>Adds a signed amount; a negative one is a payment. A payment takes the overflow first, then the bag; crystals take the paid part, then the bag, then the overflow.</summary>
         public static void addCount(int itemNo, InfiniteNumber cnt, bool useLimit = true, bool isCache = false)
         {
             if (!known(itemNo)) return;

@@ -152,7 +152,7 @@ public static partial class Data
                 // A slot naming a stone the list lacks stays empty.
                 slot.equipItem = own.idItem >= 1 && itemMap.TryGetValue(own.idItem, out var stone) ? stone : null;
                 if (slot.equipItem != null)
-                    PlayerStat.inst?.addStat(slot.equipItem.configAtt.stat_no, equipKey(slot), slot.equipItem.att, PlayerStance.All);
+                    Player.addStat(slot.equipItem.configAtt.stat_no, equipKey(slot), slot.equipItem.att, PlayerStance.All);
             }
             ItemCreateCnt = s.createCnt;
             foreach (var own in s.posions)

@@ -86,6 +86,8 @@ public static partial class ContentNoti
 
     // TODO(state): needs the hero's random attribute packs.
     public static void check_ant_random_att(DataDungeon data) { }
+    // TODO(state): the shop goods dot of a pack (free or ad goods not sold out).
+    public static void check_shop_goods(InfoShopPack info) { }
 
     public static void check_adv_deleivery(DataDelivery data)
     {

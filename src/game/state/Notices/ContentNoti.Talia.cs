@@ -27,9 +27,10 @@ public static partial class ContentNoti
         refresh(stone.id > (Data.Talia.slotMaxId.TryGetValue(kind, out var seen) ? seen : 0), ContentNotiType.inven_talia_new, (int)kind, stone.id);
     }
 
+    /// <summary>Enough material for the first creation row; tables without that row show no dot.</summary>
     public static void check_talia_create()
     {
-        var row = Config.getTaliaCreate(TaliaCreateNo);
-        refresh(reaches(row.req_item_no, row.req_item_amount), ContentNotiType.talia_create);
+        bool lit = Config.tableTaliaCreate.TryGetValue(TaliaCreateNo, out var row) && reaches(row.req_item_no, row.req_item_amount);
+        refresh(lit, ContentNotiType.talia_create);
     }
 }

@@ -61,6 +61,7 @@ public static partial class Config
         string[] files = Directory.GetFiles(folder);
         Array.Sort(files, StringComparer.Ordinal);
         int loaded = 0, total = files.Length + 1;
+        var given = new HashSet<string>(StringComparer.Ordinal);
         foreach (string file in files)
         {
             if (!configMap.TryGetValue(Path.GetFileName(file), out var loader)) continue;
@@ -70,10 +71,14 @@ public static partial class Config
                 yield break;
             }
             loader.fieldMap.setData(sheet);
+            given.Add(loader.getConfigName());
             loaded++;
             if (loaded % SheetsPerFrame == 0) yield return null;
             showLoadPercent(BarDownloadStart + BarSheetsSpan * loaded / total);
         }
+        // A sheet this package has no file for is empty, not what an earlier load left in it.
+        foreach (var (name, loader) in configMap)
+            if (!given.Contains(name)) loader.fieldMap.setData(new FieldMapSave());
 
         var clientResult = LoadResult.None;
         yield return loadConfig2(folder, r => clientResult = r);

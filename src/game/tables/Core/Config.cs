@@ -49,7 +49,7 @@ public static partial class Config
     /// <summary>The config name of the sheet a parser asked for last; the content check names sources by it.</summary>
     public static string LastSheetAsked => lastSheetAsked;
 
-    // Tests start from empty sheets; the game never empties one (a sheet without a file keeps what it held).
+    // For a test that runs the table steps on nothing at all, without a package.
     internal static void ClearSheetsForTests()
     {
         foreach (var loader in ConfigManager.inst.getLoadLst()) loader.fieldMap.setData(new FieldMapSave());

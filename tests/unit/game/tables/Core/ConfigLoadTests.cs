@@ -50,6 +50,27 @@ public class ConfigLoadTests
     }
 
     [Fact]
+    public void A_sheet_that_a_later_package_has_no_file_for_loads_empty()
+    {
+        using (var first = new TempPackage())
+        {
+            first.Writer.WriteSheet("text", Texts);
+            first.Writer.WriteSheet("pass_pack", Sheet.Of(["no"], ["1"], ["2"]));
+            Assert.Equal(Config.LoadResult.OK, first.LoadStart());
+            Assert.Equal(2, Config.getFieldMap("pass_pack")!.rowCount);
+        }
+        var pass = Config.getFieldMap("pass_pack")!;
+
+        using var second = new TempPackage();
+        second.Writer.WriteSheet("text", Sheet.Of(["no", "text_kr"], ["3", "셋째"]));
+        Assert.Equal(Config.LoadResult.OK, second.LoadStart());
+        Assert.Same(pass, Config.getFieldMap("pass_pack"));
+        Assert.Equal(0, pass.rowCount);
+        Assert.False(pass.hasField("no"));
+        Assert.Equal(["3"], Config.getFieldMap("text")!.data["no"]);
+    }
+
+    [Fact]
     public void Loading_bar_rises_per_decoded_sheet_and_pauses_after_every_third()
     {
         using var pkg = new TempPackage();

@@ -46,11 +46,7 @@ public static class TableFixture
         return Sheet.Of(columns, rows);
     }
 
-    /// <summary>A sheet file from the small test sources of the content folder.</summary>
-    public static (string, string) Source(string configName)
-    {
-        string dir = AppContext.BaseDirectory;
-        while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "tables"))) dir = Path.GetDirectoryName(dir) ?? "";
-        return (configName, File.ReadAllText(Path.Combine(dir, "content", "tables", configName + ".csv")));
-    }
+    /// <summary>A sheet file from the tests' own fixture sources (<c>game/Fixtures/tables/</c>, copied beside the tests).</summary>
+    public static (string, string) Source(string configName) =>
+        (configName, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "game", "Fixtures", "tables", configName + ".csv")));
 }

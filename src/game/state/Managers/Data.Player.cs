@@ -34,6 +34,7 @@ public static partial class Data
             useSkinAbyss = false;
             useSkinDest = false;
             playerStat = PlayerStat.inst;
+            masin = null;           // the companion of an earlier login is gone with its scene
             playerStat?.refreshAll(PlayerStance.All);
             listenStance();
 
@@ -142,7 +143,13 @@ public static partial class Data
 
         public static void setNoti()
         {
-            // TODO(state): the class level-up, talent learning and talent skill dots.
+            foreach (var c in tableClass.Values) ContentNoti.check_class_levelup(c);
+            foreach (var pack in tableTalentPack.Values) ContentNoti.check_talent_learn(pack);
+            foreach (var t in tableTalentGroup.Values)
+            {
+                ContentNoti.check_talent_skill_learn(t);
+                ContentNoti.check_talent_skill_levelup(t);
+            }
         }
 
         public static DataGrowth? getGrowth(int no)

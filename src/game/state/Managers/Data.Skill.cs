@@ -151,7 +151,11 @@ public static partial class Data
 
         public static void setNoti()
         {
-            // TODO(state): the first-use reward and evolution dots of every family.
+            foreach (var group in groupMap.Values)
+            {
+                ContentNoti.check_skill_first_reward(group);
+                ContentNoti.check_skill_evolution(group);
+            }
         }
 
         public static DataSkill? getSkill(int id)
@@ -227,6 +231,24 @@ public static partial class Data
         {
             actionUseSkill?.Invoke(getGroup(skill));
             if (start != null && start != skill) actionUseSkill?.Invoke(getGroup(start));
+        }
+
+        /// <summary>A skill act's buff group taken at a level: durations in seconds and every value grown.</summary>
+        public static DataBuffGroupActive createActiveBuffData(InfoBuffGroupActive info, int level, int maxLevel)
+        {
+            var c = info.common;
+            var common = new DataBuffGroup
+            {
+                id = c.id, type = c.type, useOverwrite = c.useOverwrite, tag = new List<string>(c.tag), prefabName = c.prefabName,
+                idFinishBuff = c.idFinishBuff, currLevel = level, maxLevel = maxLevel,
+                duration = (float)c.durationMSx1000.getValue(level, maxLevel) / 1000f,
+                delay = (float)c.delayMSx1000.getValue(level, maxLevel) / 1000f,
+            };
+            foreach (var b in c.buffs)
+                common.buffs.Add(new DataBuffActive { config = b, action = b.action, value = b.value.getValue(level, maxLevel) });
+            foreach (var b in info.finishActions)
+                common.finishActions.Add(new DataBuffActive { action = b.action, value = b.value.getValue(level, maxLevel) });
+            return new DataBuffGroupActive { common = common, target = info.target, timing = info.timing };
         }
 
         public static bool isStanceChange(DataSkillGroup? group) => group != null && group.id is StanceChangeGroupA or StanceChangeGroupB;

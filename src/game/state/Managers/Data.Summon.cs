@@ -137,9 +137,25 @@ public static partial class Data
             checkSummonNoti();
         }
 
+        static readonly (Defines.SummonCategory, int)[] SummonButtons =
+        {
+            (Defines.SummonCategory.Weapon, 1), (Defines.SummonCategory.Armor, 4), (Defines.SummonCategory.Skill, 7),
+            (Defines.SummonCategory.Holy, 1), (Defines.SummonCategory.Holy, 2), (Defines.SummonCategory.Holy, 3),
+            (Defines.SummonCategory.Mon, 1), (Defines.SummonCategory.Mon, 3), (Defines.SummonCategory.MonUnique, 4),
+            (Defines.SummonCategory.MonUnique, 6),
+        };
+
+        static readonly (Defines.SummonCategory, int)[] SummonExButtons =
+        {
+            (Defines.SummonCategory.Weapon, 2), (Defines.SummonCategory.Armor, 5), (Defines.SummonCategory.Skill, 8),
+            (Defines.SummonCategory.Holy, 2),
+        };
+
+        /// <summary>The dots of the summon buttons, by category and button.</summary>
         public static void checkSummonNoti()
         {
-            // TODO(state): the summon button dots, once the red-dot rules exist.
+            foreach (var (cat, idx) in SummonButtons) ContentNoti.check_summon(cat, idx);
+            foreach (var (cat, idx) in SummonExButtons) ContentNoti.check_summon_ex(cat, idx);
         }
 
         /// <summary>The level of a category; the unique monsters share the monsters' level.</summary>

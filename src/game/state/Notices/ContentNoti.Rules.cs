@@ -103,6 +103,10 @@ public static partial class ContentNoti
     public static void check_daily_reward(DataDailyReward data, InfoDailyReward row, int index) { }
     public static void check_inven_extand(DataBagExpand data) { }
 
+    // TODO(state): the summon button dots that the summon manager re-runs.
+    public static void check_summon(Defines.SummonCategory category, int buttonIndex) { }
+    public static void check_summon_ex(Defines.SummonCategory category, int buttonIndex) { }
+
     static long countOf(DataQuestWrap data) => data.dataCount?.count ?? 0;
     static int summonLevel(Defines.SummonCategory cat) => Data.Summon.getLevelData(cat)?.level ?? 0;
 

@@ -158,4 +158,29 @@ public sealed class SkillStateTests : IDisposable
         Assert.Equal(new[] { (1, 0, 7, 1) }, g.magic.Select(s => (s.setIdx, s.idx, s.idGrp, s.auto)));
         Assert.Equal(new[] { (0, 2, 994, 0) }, g.melee.Select(s => (s.setIdx, s.idx, s.idGrp, s.auto)));
     }
+
+    [Fact]
+    public void AnActsBuffGroupIsTakenAtTheSkillsLevel()
+    {
+        var info = new InfoBuffGroupActive
+        {
+            target = SkillTarget.TeamOwn, timing = BuffTiming.FirstHit,
+            common = new InfoBuffGroup
+            {
+                id = 5, type = BuffType.Debuff, useOverwrite = true, tag = { "slow" }, prefabName = "fx_slow", idFinishBuff = 6,
+                durationMSx1000 = new SkillGrowData(1000, 3000), delayMSx1000 = new SkillGrowData(500, 500),
+                buffs = { new InfoBuffActive { action = StatType.s19_MoveSpeedX10000, value = new SkillGrowData(-100, -300) } },
+            },
+            finishActions = { new InfoBuff { action = StatType.s1_MaxHP, value = new SkillGrowData(10, 30) } },
+        };
+        var made = Data.Skill.createActiveBuffData(info, 5, 10);
+        var c = made.common;
+        Assert.Equal((SkillTarget.TeamOwn, BuffTiming.FirstHit), (made.target, made.timing));
+        Assert.Equal((5, BuffType.Debuff, true, "fx_slow", 6, 5, 10), (c.id, c.type, c.useOverwrite, c.prefabName, c.idFinishBuff, c.currLevel, c.maxLevel));
+        Assert.Equal((2f, 0.5f), (c.duration, c.delay));
+        Assert.Equal(new[] { "slow" }, c.tag);
+        Assert.Equal((StatType.s19_MoveSpeedX10000, -200), (c.buffs[0].action, (int)c.buffs[0].value));
+        Assert.Same(info.common.buffs[0], c.buffs[0].config);
+        Assert.Equal((StatType.s1_MaxHP, 20, true), (c.finishActions[0].action, (int)c.finishActions[0].value, c.finishActions[0].config == null));
+    }
 }

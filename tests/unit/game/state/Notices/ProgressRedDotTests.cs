@@ -1,0 +1,166 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
+
+namespace Tovrin.Tests.Game.State.Notices;
+
+// The dots of the shop, the bags, the attendance card, the mailbox, the dungeons, the pass and the summon buttons.
+public class ProgressRedDotTests
+{
+    const string Items = "no,item_type,item_grade_type\n3005,5,1\n3021,5,1\n3101,2,1\n4001,4,1\n5001,2,1";
+
+    static bool Lit(ContentNotiType t, int second = 0, int third = 0) => ContentNoti.getData(t, second, third).hasNoti;
+
+    static void give(int itemNo, int amount) => Data.Item.addCount(itemNo, amount, false);
+
+    [Theory]
+    // listed, earlier pack's buys, own buys, paid with items, held: lit
+    [InlineData(false, -1, 0, false, 0, false)]
+    [InlineData(true, -1, 0, false, 0, true)]
+    [InlineData(true, 0, 0, false, 0, false)]
+    [InlineData(true, 1, 0, false, 0, true)]
+    [InlineData(true, -1, 2, false, 0, false)]
+    [InlineData(true, -1, 1, false, 0, true)]
+    [InlineData(true, -1, 0, true, 4, false)]
+    [InlineData(true, -1, 0, true, 5, true)]
+    public void ShopGoodsLightWhileBuyableAfterTheirChain(bool listed, int earlierBuys, int ownBuys, bool items, int held, bool lit)
+    {
+        using var s = new NoticeScope(("item", Items));
+        Data.Shop.init();
+        var pack = new InfoShopPack
+        {
+            no = 20, shop_category_type = (Defines.ShopCategory)2, limited_sale_type = (Defines.SaleLimit)1, limited_sale_count = 2,
+            pay_type = items ? Defines.PayType.Item : Defines.PayType.AD, pay_item_no = 3101, pay_item_amount = 5,
+        };
+        if (listed) Config.settings!.shopPackNoForNoti.Add(20);
+        if (earlierBuys >= 0)
+        {
+            Data.Shop.beforeLinkMap[20] = new InfoShopPack { no = 19, limited_sale_count = 1, next_shop_pack_no = 20 };
+            for (int i = 0; i < earlierBuys; i++) Data.Shop.addBuyCnt(19);
+        }
+        for (int i = 0; i < ownBuys; i++) Data.Shop.addBuyCnt(20);
+        give(3101, held);
+        ContentNoti.check_shop_goods(pack);
+        Assert.Equal(lit, Lit(ContentNotiType.shop_goods, 2, 20));
+        Data.Shop.init();
+    }
+
+    [Theory]
+    [InlineData(1, 1, false, false)]
+    [InlineData(0, 1, false, true)]
+    [InlineData(0, 2, false, false)]
+    [InlineData(0, 1, true, false)]
+    public void TheAttendanceRowThatIsNextLightsOnceADay(int claimedDaysAgo, int index, bool noReward, bool lit)
+    {
+        using var s = new NoticeScope();
+        int today = Data.Item.gameDay();
+        var row = new InfoDailyReward { no = 31 };
+        var d = new DataDailyReward { currentRewardInfo = noReward ? null : row, receiveCount = 1, lastReceiveDay = today - 1 + claimedDaysAgo };
+        ContentNoti.check_daily_reward(d, row, index);
+        Assert.Equal(lit, Lit(ContentNotiType.daily_reward, 31));
+    }
+
+    [Fact]
+    public void TheMailboxLightsForMailWithItems()
+    {
+        using var s = new NoticeScope();
+        Data.Mail.makeMail(1, 2, 0, false, []);
+        Assert.False(Lit(ContentNotiType.mail_reward));
+        Data.Mail.makeMail(1, 2, 0, false, [new DataMailItem { itemNo = 3101, amount = 3 }]);
+        Assert.True(Lit(ContentNotiType.mail_reward));
+        Data.Mail.mailLst.Clear();
+        ContentNoti.check_mail_reward();
+        Assert.False(Lit(ContentNotiType.mail_reward));
+    }
+
+    [Fact]
+    public void ChallengeRewardsLightWhenReadyAtTheirStagePackAndStep()
+    {
+        using var s = new NoticeScope();
+        Config.tableChallengeRewardPackAnt7[4] = new InfoChallengeRewardPackAnt7 { no = 4, dungeon_anthill07_stage_pack_no = 70 };
+        var r = new DataChallengeReward(new InfoChallengeRewardAnt7 { no = 1, challenge_reward_pack_no = 4, challenge_step = 3 }) { state = 1 };
+        ContentNoti.check_ant_challenge(r);
+        Assert.True(Lit(ContentNotiType.ant_challenge, 70, 3));
+        r.state = 2;
+        ContentNoti.check_ant_challenge(r);
+        Assert.False(Lit(ContentNotiType.ant_challenge, 70));
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(6, false, true)]
+    [InlineData(6, true, false)]
+    public void ARandomAttributeDungeonLightsUntilItsFirstRoll(int packNo, bool rolled, bool lit)
+    {
+        using var s = new NoticeScope();
+        var pack = new DataRandAttPack(new InfoRandAttPack());
+        pack.valueLst.Add(rolled ? [new DataRandAtt(0, new InfoRandAtt(), 1)] : []);
+        Data.Player.tableRandAttPack[6] = pack;
+        var ticket = new DataTicket(new InfoContentTicket());
+        ContentNoti.check_ant_random_att(new DataDungeon(new InfoDungeon { no = 2, rand_att_pack_no = packNo }, ticket));
+        Assert.Equal(lit, Lit(ContentNotiType.ant_random_att, 2));
+    }
+
+    [Theory]
+    [InlineData(false, 5u, 1, true)]
+    [InlineData(false, 4u, 1, false)]
+    [InlineData(false, 5u, 0, false)]
+    [InlineData(true, 5u, 1, false)]
+    public void PassQuestsLightWhenDoneAndThePassIsHeld(bool received, uint count, int passes, bool lit)
+    {
+        using var s = new NoticeScope(("item", Items));
+        Data.Pass.dataGroup[3] = new DataPassGroup(new InfoPassGroup { no = 3, pass_pack_no = 9, pass_item_no = 5001 });
+        give(5001, passes);
+        var row = new InfoPassQuest { no = 12, pass_group_no = 3, achieve_count = 5 };
+        ContentNoti.check_pass_reward(new DataPassQuest(row) { received = received, dataCount = new DataQuestCount(row) { count = count } });
+        Assert.Equal(lit, Lit(ContentNotiType.pass_reward, 9, 12));
+    }
+
+    [Fact]
+    public void APassQuestWithoutACountStaysDark()
+    {
+        using var s = new NoticeScope(("item", Items));
+        Data.Pass.dataGroup[3] = new DataPassGroup(new InfoPassGroup { no = 3, pass_pack_no = 9, pass_item_no = 5001 });
+        give(5001, 1);
+        ContentNoti.check_pass_reward(new DataPassQuest(new InfoPassQuest { no = 12, pass_group_no = 3, achieve_count = 0 }));
+        Assert.False(Lit(ContentNotiType.pass_reward, 9, 12));
+    }
+
+    [Theory]
+    // open, disappeared, schedule ends in hours (0: none), passes, advert passes: lit
+    [InlineData(false, 0, 1, 0, true)]
+    [InlineData(false, 0, 0, 1, true)]
+    [InlineData(false, 0, 0, 0, false)]
+    [InlineData(true, 0, 1, 0, false)]
+    [InlineData(false, -1, 1, 0, false)]
+    [InlineData(false, 2, 1, 0, true)]
+    public void AnEventDungeonLightsWhileOpenAndAPassIsHeld(bool gone, int endsInHours, int passes, int adPasses, bool lit)
+    {
+        using var s = new NoticeScope(("item", Items));
+        give(3005, passes);
+        give(3021, adPasses);
+        uint end = endsInHours == 0 ? 0 : uint.Parse(GlobalTime.now.AddHours(endsInHours).ToString("yyMMddHH", System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
+        var cat = new InfoEvtDungeonCategoryPack { no = 1, category_disappear = gone, end_schedule = end };
+        var ticket = new DataTicket(new InfoContentTicket { ticket_item_no = 3005, ticket_ad_item_no = 3021 });
+        ContentNoti.check_evt_entrance(new DataEvtDungeon(cat, new InfoEvtDungeonGroupPack { no = 4 }, new InfoEvtDungeon { no = 41 }, ticket));
+        Assert.Equal(lit, Lit(ContentNotiType.evt_entrance, 4, 41));
+    }
+
+    [Theory]
+    // pack gone, category (0 none, 1 open, 2 gone), pending, repeat, level: lit
+    [InlineData(false, 0, 1u, 0u, 0u, true)]
+    [InlineData(false, 1, 1u, 3u, 2u, true)]
+    [InlineData(false, 1, 1u, 3u, 3u, false)]
+    [InlineData(false, 2, 1u, 0u, 0u, false)]
+    [InlineData(true, 0, 1u, 0u, 0u, false)]
+    [InlineData(false, 0, 0u, 0u, 0u, false)]
+    public void EventMissionsLightWhilePendingInAnOpenEvent(bool packGone, int category, uint pending, uint repeat, uint level, bool lit)
+    {
+        using var s = new NoticeScope();
+        if (category > 0) Config.tableEvtDungeonCatFromQuest[5] = new InfoEvtDungeonCategoryPack { no = 1, category_disappear = category == 2 };
+        var q = new DataEvtDungeonQuest(new InfoEvtDungeonQuestPack { no = 5, disappear = packGone },
+            new InfoEvtDungeonQuest { no = 51, event_dungeon_quest_pack_no = 5, repeat_count = repeat }) { rewardCnt = pending, level = level };
+        ContentNoti.check_quest_evtDungeon_reward(q);
+        Assert.Equal(lit, Lit(ContentNotiType.evt_mission, 5, 51));
+    }
+}

@@ -159,7 +159,8 @@ public class ProgressRedDotTests
         using var s = new NoticeScope();
         if (category > 0) Config.tableEvtDungeonCatFromQuest[5] = new InfoEvtDungeonCategoryPack { no = 1, category_disappear = category == 2 };
         var q = new DataEvtDungeonQuest(new InfoEvtDungeonQuestPack { no = 5, disappear = packGone },
-            new InfoEvtDungeonQuest { no = 51, event_dungeon_quest_pack_no = 5, repeat_count = repeat }) { rewardCnt = pending, level = level };
+            new InfoEvtDungeonQuest { no = 51, event_dungeon_quest_pack_no = 5, repeat_count = repeat })
+        { rewardCnt = pending, level = level };
         ContentNoti.check_quest_evtDungeon_reward(q);
         Assert.Equal(lit, Lit(ContentNotiType.evt_mission, 5, 51));
     }

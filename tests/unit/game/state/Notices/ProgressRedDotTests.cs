@@ -165,3 +165,103 @@ public class ProgressRedDotTests
         Assert.Equal(lit, Lit(ContentNotiType.evt_mission, 5, 51));
     }
 }
+
+public class SummonButtonRedDotTests
+{
+    const string Items = "no,item_type,item_grade_type\n3101,2,1\n4001,4,1\n5001,2,1\n6001,2,1";
+
+    static bool Lit(ContentNotiType t, int second = 0, int third = 0) => ContentNoti.getData(t, second, third).hasNoti;
+
+    // One button (number 1) of a category at level 0, paid with item 3101, with an extra price in item 5001.
+    static InfoSummonGroup button(Defines.SummonCategory cat, Defines.PayType pay)
+    {
+        var type = Defines.toSummonType(cat);
+        var set = new InfoSummonSet(type);
+        var pack = new InfoSummonPack { no = 100, summon_category_type = cat, summon_lv = 0 };
+        set.packFromCategoryLevel[cat] = new() { [0] = pack };
+        var group = new InfoSummonGroup
+        {
+            no = 7, summon_pack_no = 300, summon_pay_type = pay, ui_button_no = 1, summon_count = 10,
+            req_item_no = 3101, req_item_amount = 10, req_item_ex_no = 5001, req_item_ex_amount = 2,
+        };
+        set.groupFromPack[100] = new() { [1] = group };
+        Config.summonMap[type] = set;
+        return group;
+    }
+
+    [Theory]
+    // pay, item held, extra item held, advert pass held: summon lit, extra lit
+    [InlineData(Defines.PayType.Item, 10, 0, 0, true, false)]
+    [InlineData(Defines.PayType.Item, 9, 0, 0, false, false)]
+    [InlineData(Defines.PayType.Item, 0, 2, 0, true, true)]
+    [InlineData(Defines.PayType.None, 10, 1, 0, false, false)]
+    [InlineData(Defines.PayType.AD, 0, 0, 1, true, false)]
+    [InlineData(Defines.PayType.AD, 0, 0, 0, false, false)]
+    public void AButtonLightsWhenItCanBePaid(Defines.PayType pay, int held, int exHeld, int adHeld, bool lit, bool exLit)
+    {
+        using var s = new NoticeScope(("item", Items));
+        button(Defines.SummonCategory.Weapon, pay);
+        Data.Summon.adData[Defines.SummonCategory.Weapon] = new DataSummonAD(new InfoSummonAD { ad_item_no = 6001 });
+        Data.Item.addCount(3101, held, false);
+        Data.Item.addCount(5001, exHeld, false);
+        Data.Item.addCount(6001, adHeld, false);
+        ContentNoti.check_summon(Defines.SummonCategory.Weapon, 1);
+        ContentNoti.check_summon_ex(Defines.SummonCategory.Weapon, 1);
+        Assert.Equal(lit, Lit(ContentNotiType.summon, 1, 1));
+        Assert.Equal(exLit, Lit(ContentNotiType.summon_ex, 1, 1));
+    }
+
+    [Fact]
+    public void AButtonMissingFromTheTablesWritesNothing()
+    {
+        using var s = new NoticeScope(("item", Items));
+        ContentNoti.check_summon(Defines.SummonCategory.Armor, 4);
+        ContentNoti.check_summon_ex(Defines.SummonCategory.Armor, 4);
+        Assert.False(Lit(ContentNotiType.summon));
+        Assert.False(Lit(ContentNotiType.summon_ex));
+    }
+
+    [Theory]
+    // relic copies held, extra item held: lit (one summon gives 10; the relic still takes 10 copies)
+    [InlineData(0, 2, true)]
+    [InlineData(1, 2, false)]
+    [InlineData(0, 0, false)]
+    public void AHolyButtonStaysDarkWhenItsRelicsCannotTakeASummon(int copies, int exHeld, bool lit)
+    {
+        using var s = new NoticeScope(("item", Items));
+        var group = button(Defines.SummonCategory.Holy, Defines.PayType.Item);
+        var set = Config.summonMap[Defines.SummonType.Holy];
+        set.itemGradeFromPack[300] = [new InfoSummonItemGrade { no = 1, summon_pack_no = 300, summon_item_pack_no = 8 }];
+        set.itemFromPack[8] = [new InfoSummonItem { no = 1, summon_item_pack_no = 8, summon_item_no = 4001, amount_min = 1 }];
+        Data.Equip.holyMapFromItem[4001] = new DataHoly(new InfoHoly { no = 2, item_no = 4001, req_combine_amount = 5, max_lv = 3 }) { level = 1 };
+        Data.Item.addCount(3101, 10, false); // paying with items never lights a holy button
+        Data.Item.addCount(4001, copies, false);
+        Data.Item.addCount(5001, exHeld, false);
+        ContentNoti.check_summon(Defines.SummonCategory.Holy, 1);
+        Assert.Equal(lit, Lit(ContentNotiType.summon, 5, group.ui_button_no));
+    }
+}
+
+public class BagExpansionRedDotTests
+{
+    static bool Lit(ContentNotiType t, int second = 0, int third = 0) => ContentNoti.getData(t, second, third).hasNoti;
+
+    [Theory]
+    // expandable, level, materials held: lit (steps 1 and 2; the next step asks for 3 of item 3101)
+    [InlineData(true, 1, 3, true)]
+    [InlineData(true, 1, 2, false)]
+    [InlineData(true, 2, 3, false)]
+    [InlineData(false, 1, 3, false)]
+    public void AGroupLightsWhileItHasAStepLeftAndItsMaterials(bool expandable, int level, int held, bool lit)
+    {
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n3101,2,1"));
+        Config.tableInfoBagExpandStepFromGroup[6] = [new InfoBagExpandStep { no = 61, step = 1 }, new InfoBagExpandStep { no = 62, step = 2 }];
+        var g = new DataBagExpand(new InfoBagExpandGroup { no = 6, bag_expand_pack_no = 2, use_expand = expandable })
+        {
+            level = level, reqLst = [new InfoBagExpandMaterial { material_item_no = 3101, material_item_amount = 3 }],
+        };
+        Data.Item.addCount(3101, held, false);
+        ContentNoti.check_inven_extand(g);
+        Assert.Equal(lit, Lit(ContentNotiType.inven_extand, 2, 6));
+    }
+}

@@ -43,4 +43,35 @@ public class ItemHookTests
         Data.Item.addCount(10002, 2, false);
         Assert.True(Lit(ContentNotiType.equip_wp_combine, 1, 2));
     }
+
+    [Fact]
+    public void AMaterialChangeReRunsTheShopGoodsAndBagExpansionThatAskForIt()
+    {
+        using var s = new NoticeScope(Sheets);
+        Data.Shop.init();
+        Config.settings!.shopPackNoForNoti.Add(20);
+        Config.infoShopPack[20] = new InfoShopPack
+        {
+            no = 20, shop_category_type = (Defines.ShopCategory)2, pay_type = Defines.PayType.Item, pay_item_no = 3101, pay_item_amount = 5,
+        };
+        Config.tableInfoBagExpandGroup[6] = new InfoBagExpandGroup { no = 6, bag_expand_pack_no = (int)Defines.BagType.Delivery, use_expand = true };
+        Config.tableInfoBagExpandStepFromGroup[6] = [new InfoBagExpandStep { no = 61, step = 1 }, new InfoBagExpandStep { no = 62, step = 2 }];
+        Data.Item.init();
+        var group = Data.Item.getBag(Defines.BagType.Delivery)[6];
+        group.level = 1;
+        group.reqLst = [new InfoBagExpandMaterial { material_item_no = 3101, material_item_amount = 3 }];
+        s.Login();
+        ContentNoti.load();
+
+        Data.Item.addCount(3101, 3, false);
+        Assert.True(Lit(ContentNotiType.inven_extand, (int)Defines.BagType.Delivery, 6));
+        Assert.False(Lit(ContentNotiType.shop_goods, 2, 20));
+        Data.Item.addCount(3101, 2, false);
+        Assert.True(Lit(ContentNotiType.shop_goods, 2, 20));
+        Data.Item.addCount(3101, -3, false);
+        Assert.False(Lit(ContentNotiType.inven_extand, (int)Defines.BagType.Delivery, 6));
+        Assert.False(Lit(ContentNotiType.shop_goods, 2, 20));
+        Config.infoShopPack.Remove(20);
+        Data.Shop.init();
+    }
 }

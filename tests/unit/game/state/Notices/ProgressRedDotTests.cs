@@ -64,6 +64,7 @@ public class ProgressRedDotTests
     public void TheMailboxLightsForMailWithItems()
     {
         using var s = new NoticeScope();
+        Data.Mail.clearMail();
         Data.Mail.makeMail(1, 2, 0, false, []);
         Assert.False(Lit(ContentNotiType.mail_reward));
         Data.Mail.makeMail(1, 2, 0, false, [new DataMailItem { itemNo = 3101, amount = 3 }]);

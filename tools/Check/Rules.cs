@@ -173,9 +173,12 @@ public static class Rules
         }
     }
 
-    /// <summary>Columns whose item is spent.</summary>
+    /// <summary>Columns whose item is spent: prices, materials, tickets, delivered goods, learning and opening costs.</summary>
     public static readonly string[] CostColumns =
-        ["req_item_no", "req_item_ex_no", "pay_item_no", "enchant_item_no", "material_item_no", "ticket_item_no"];
+    [
+        "req_item_no", "req_item_ex_no", "pay_item_no", "enchant_item_no", "material_item_no", "ticket_item_no",
+        "delivery_item_no", "req_learn_item_no", "open_item_no",
+    ];
 
     /// <summary>Columns whose item is given (a drop, reward, shop good, quest reward, summon or box).</summary>
     public static bool GivesItem(string sheet, string column) =>

@@ -103,11 +103,13 @@ public class CheckRulesTests : IDisposable
             S("summon_was_group", "no,req_item_no,req_item_ex_no", "1,3003,3002"),
             S("shop_goods", "no,shop_goods_pack_no,item_no", "1,1,3003"),
             S("guide_quest", "no,reward_item_no", "1,3002"),
-            S("content_ticket", "no,ticket_item_no,max_ticket,duration_time", "1,3005,5,600", "2,3021,0,0"));
+            S("content_ticket", "no,ticket_item_no,max_ticket,duration_time", "1,3005,5,600", "2,3021,0,0"),
+            S("char_talent_pack", "no,req_learn_item_no", "1,3006", "2,3003"));
         // 3050 has no source and is named once, at its first use; 3021 never refills; 3005 refills over time.
         Assert.Equal([
             "shop_pack.csv:2: pay_item_no: item 3050 is spent here but no drop, reward, shop, quest, summon or box gives it",
-            "content_ticket.csv:2: ticket_item_no: item 3021 is spent here but no drop, reward, shop, quest, summon or box gives it"], lines);
+            "content_ticket.csv:2: ticket_item_no: item 3021 is spent here but no drop, reward, shop, quest, summon or box gives it",
+            "char_talent_pack.csv:1: req_learn_item_no: item 3006 is spent here but no drop, reward, shop, quest, summon or box gives it"], lines);
     }
 
     [Fact]

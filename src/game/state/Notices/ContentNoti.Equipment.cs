@@ -51,6 +51,17 @@ public static partial class ContentNoti
         refresh(reaches(data.config.req_item_no, data.config.req_combine_amount) && data.level < data.config.max_lv,
             ContentNotiType.equip_sub_combine, data.config.no);
 
+    /// <summary>Researchable now; at the top level, one more copy of its item is enough.</summary>
+    public static void check_adv_mon_research(DataMonResearch data)
+    {
+        var c = data.config;
+        bool lit = data.level < c.max_research_lv ? reaches(c.req_item_no, c.req_item_amount) : owned(c.req_item_no);
+        refresh(data.activate && lit, ContentNotiType.adv_mon_research, c.no);
+    }
+
+    public static void check_adv_mon_research_first_reward(DataMonResearch data) =>
+        refresh(data.activate && !data.rewardReceived, ContentNotiType.adv_mon_research_first_reward, data.config.no);
+
     static bool isBestOwned(int itemNo, int no) =>
         Data.Equip.maxOwnItemMap.TryGetValue(Defines.toCategory(Config.getInfoItem(itemNo).item_type), out var best) && best == no;
 }

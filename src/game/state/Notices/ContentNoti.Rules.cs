@@ -78,34 +78,32 @@ public static partial class ContentNoti
         refresh(!data.active && recipe != null && reaches(recipe.req_item_no, recipe.req_item_amount), ContentNotiType.food, data.config.no);
     }
 
-    // TODO(state): the anthill entrance (tickets left) and anthill-5 random-attribute dots.
-    public static void check_ant_entrance(DataDungeon data) { }
+    public static void check_ant_entrance(DataDungeon data)
+    {
+        var ticket = data.ticket.config;
+        refresh(owned(ticket.ticket_item_no) || owned(ticket.ticket_ad_item_no), ContentNotiType.ant_entrance, data.config.no);
+    }
+
+    // TODO(state): needs the hero's random attribute packs.
     public static void check_ant_random_att(DataDungeon data) { }
     // TODO(state): the shop goods dot of a pack (free or ad goods not sold out).
     public static void check_shop_goods(InfoShopPack info) { }
 
-    // TODO(state): the item, delivery, daily reward, bag and talia rules that the item managers re-run.
-    public static void onAddItemCount(InfoItem item) { }
-    public static void check_adv_deleivery(DataDelivery data) { }
-    public static void check_adv_package_reward(InfoDailyReward row, bool on) { }
+    public static void check_adv_deleivery(DataDelivery data)
+    {
+        var d = data.currentDelivery;
+        refresh(d != null && reaches(d.delivery_item_no, d.delivery_item_amount), ContentNotiType.adv_deleivery, data.config.no);
+    }
+
+    public static void check_adv_package_reward(InfoDailyReward row, bool on) => refresh(on, ContentNotiType.adv_package_reward, row.no);
+
+    public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) => refresh(on, ContentNotiType.inven_add, (int)bagType, itemNo);
+
+    // TODO(state): needs the attendance record's day test and the bag expansion rows.
     public static void check_daily_reward(DataDailyReward data, InfoDailyReward row, int index) { }
-    public static void check_inven_add(Defines.BagType bagType, int itemNo, bool on) { }
     public static void check_inven_extand(DataBagExpand data) { }
-    public static void check_inven_talia_new(DataTaliaItem stone) { }
-    public static void check_inven_talia_equipable(DataTaliaSlot slot) { }
-    public static void check_talia_create() { }
 
-    // TODO(state): the monster research rules that the equipment manager re-runs at login.
-    public static void check_adv_mon_research(DataMonResearch data) { }
-    public static void check_adv_mon_research_first_reward(DataMonResearch data) { }
-
-    // TODO(state): the class, talent, skill and summon button dots that the hero, skill and summon managers re-run.
-    public static void check_class_levelup(DataClass data) { }
-    public static void check_talent_learn(DataTalentPack data) { }
-    public static void check_talent_skill_learn(DataTalentGroup data) { }
-    public static void check_talent_skill_levelup(DataTalentGroup data) { }
-    public static void check_skill_first_reward(DataSkillGroup data) { }
-    public static void check_skill_evolution(DataSkillGroup data) { }
+    // TODO(state): the summon button dots that the summon manager re-runs.
     public static void check_summon(Defines.SummonCategory category, int buttonIndex) { }
     public static void check_summon_ex(Defines.SummonCategory category, int buttonIndex) { }
 

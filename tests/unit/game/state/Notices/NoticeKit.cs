@@ -19,6 +19,10 @@ public sealed class NoticeScope : IDisposable
     public readonly List<Defines.ContentOpenCondType> Signals = new();
     readonly Action<Defines.ContentOpenCondType> onSignal;
 
+    // Every item change after loading reads the first talia creation row.
+    public static readonly (string, string) TaliaCreate =
+        ("talia_maseki_create", "no,req_item_no,req_item_amount,max_create,max_additive_item_amount\n1,3019,100,10,0");
+
     public NoticeScope(string[]? rows = null, params ContentNotiLimit[] limits) : this(rows, limits, []) { }
 
     /// <summary>With more sheets for the rules to read (item rows, for counts).</summary>
@@ -33,7 +37,7 @@ public sealed class NoticeScope : IDisposable
         settings.contentNotiLimits.AddRange(limits);
         var lines = string.Join('\n', new[] { Header }.Concat(rows ?? []));
         TableFixture.Load(settings,
-            [("type_open_condition_content_type", lines), ("type_open_condition_type", "no,sysmsg_text_no\n2,9001\n6,9002"), .. sheets]);
+            [("type_open_condition_content_type", lines), ("type_open_condition_type", "no,sysmsg_text_no\n2,9001\n6,9002"), TaliaCreate, .. sheets]);
         Data.OpenCondition.showOpenContent = (image, text) => Banners.Add((image, text));
         onSignal = t => Signals.Add(t);
         GlobalEvent.onCompleteOpenCondition += onSignal;

@@ -166,3 +166,119 @@ public class EquipmentRedDotTests
         Assert.True(Lit(ContentNotiType.equip_armor_have_higher, 1, 101));
     }
 }
+
+public class TaliaAndAnthillRedDotTests
+{
+    static DataTaliaItem Stone(int id, Defines.TaliaSlotType kind) =>
+        new(id, new InfoTaliaItem(), new InfoTaliaEquipAtt { maseki_slot_type = kind }, new InfoItem());
+
+    [Fact]
+    public void AnEmptySlotLightsWhileAStoneOfItsKindIsInTheBag()
+    {
+        using var s = new NoticeScope();
+        Data.Talia.init();
+        var slot = new DataTaliaSlot(new InfoTaliaSlot { sType = Defines.TaliaSlotType.head });
+        Data.Talia.itemMap.Add(1, Stone(1, Defines.TaliaSlotType.weapon));
+        ContentNoti.check_inven_talia_equipable(slot);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_equipable, 2).hasNoti);
+
+        var head = Stone(2, Defines.TaliaSlotType.head);
+        Data.Talia.itemMap.Add(2, head);
+        ContentNoti.check_inven_talia_equipable(slot);
+        Assert.True(ContentNoti.getData(ContentNotiType.inven_talia_equipable, 2).hasNoti);
+        slot.equipItem = head;
+        ContentNoti.check_inven_talia_equipable(slot);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_equipable, 2).hasNoti);
+    }
+
+    [Fact]
+    public void StonesAreNewUntilTheirKindIsSeenAndForceOffClearsTheKind()
+    {
+        using var s = new NoticeScope();
+        Data.Talia.init();
+        var stones = new[] { Stone(1, Defines.TaliaSlotType.acc), Stone(2, Defines.TaliaSlotType.acc) };
+        foreach (var st in stones) Data.Talia.itemMap.Add(st.id, st);
+        Data.Talia.slotMaxId[Defines.TaliaSlotType.acc] = 1;
+        foreach (var st in stones) ContentNoti.check_inven_talia_new(st);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_new, 7, 1).hasNoti);
+        Assert.True(ContentNoti.getData(ContentNotiType.inven_talia_new, 7).hasNoti);
+
+        ContentNoti.forceOff(ContentNotiType.inven_talia_new, 7);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_new).hasNoti);
+        Assert.False(ContentNoti.getData(ContentNotiType.inven_talia_new, 7, 2).hasNoti);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 1, true)]
+    public void AnAnthillLightsWhileAPassOrAnAdvertPassIsHeld(int passes, int adPasses, bool lit)
+    {
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n3005,5,1\n3021,5,1"));
+        Data.Item.addCount(3005, passes, false);
+        Data.Item.addCount(3021, adPasses, false);
+        var ticket = new DataTicket(new InfoContentTicket { ticket_item_no = 3005, ticket_ad_item_no = 3021 });
+        ContentNoti.check_ant_entrance(new DataDungeon(new InfoDungeon { no = 3 }, ticket));
+        Assert.Equal(lit, ContentNoti.getData(ContentNotiType.ant_entrance, 3).hasNoti);
+    }
+}
+
+public class HeroRedDotTests
+{
+    [Fact]
+    public void AClassStepWaitsForTheStepBeforeItAndTheHookFollowsItsMaterial()
+    {
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n3050,2,1"));
+        var cost = new InfoEnchantMaterial { enchant_item_no = 3050, enchant_material_amount = 2 };
+        var first = new DataClass(new InfoClass { no = 1 }) { currLevelInfo = cost };
+        var second = new DataClass(new InfoClass { no = 2 }) { currLevelInfo = cost };
+        Data.Player.tableClass.Add(1, first);
+        Data.Player.tableClass.Add(2, second);
+        Data.Player.classBeforeLinkMap[2] = first;
+        s.Login();
+        ContentNoti.load();
+
+        Data.Item.addCount(3050, 2, false);
+        Assert.True(ContentNoti.getData(ContentNotiType.class_levelup, 1).hasNoti);
+        Assert.False(ContentNoti.getData(ContentNotiType.class_levelup, 2).hasNoti);
+
+        // The first step reaches its top level (the class screen re-runs its rule): the second may light.
+        first.currLevelInfo = null;
+        ContentNoti.check_class_levelup(first);
+        Data.Item.addCount(3050, -1, false);
+        Data.Item.addCount(3050, 1, false);
+        Assert.False(ContentNoti.getData(ContentNotiType.class_levelup, 1).hasNoti);
+        Assert.True(ContentNoti.getData(ContentNotiType.class_levelup, 2).hasNoti);
+    }
+}
+
+public class SkillRedDotTests
+{
+    [Theory]
+    [InlineData(0, 2, false)]
+    [InlineData(0, 3, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(1, 0, false)]
+    public void AwakeningNeedsTheStepsBooksAndAtTheLastStepOneMore(int wake, int books, bool lit)
+    {
+        using var s = new NoticeScope(("item", "no,item_type,item_grade_type\n20101,202,1"));
+        Config.skillWakeTable.Clear();
+        Config.skillWakeTable.Add(SkillGrade.Rare, new InfoSkillWake
+        {
+            skill_grade_type = SkillGrade.Rare,
+            wakeTable = [new InfoSkillWakeItem { req_evolution_amount = 3 }, new InfoSkillWakeItem()],
+        });
+        try
+        {
+            var skill = new DataSkill { activate = true, wakeLevel = wake };
+            skill.setConfig(new InfoSkill { id = 7, item_no = 20101, stance = PlayerStance.Magic, skill_grade_type = SkillGrade.Rare });
+            Data.Skill.groupMap.Add(7, new DataSkillGroup(7, skill));
+            s.Login();
+            ContentNoti.load();
+            Data.Item.addCount(20101, books, false);
+            ContentNoti.check_skill_evolution(Data.Skill.groupMap[7]);
+            Assert.Equal(lit, ContentNoti.getData(ContentNotiType.skill_evolution, 7).hasNoti);
+        }
+        finally { Config.skillWakeTable.Clear(); }
+    }
+}

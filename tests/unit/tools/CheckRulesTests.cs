@@ -12,6 +12,7 @@ public class CheckRulesTests : IDisposable
 
     public void Dispose()
     {
+        TableFixture.ClearClientFiles();
         if (Directory.Exists(output)) Directory.Delete(output, true);
     }
 

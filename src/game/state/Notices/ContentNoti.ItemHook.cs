@@ -60,7 +60,9 @@ public static partial class ContentNoti
                 onSkillBook(type, no);
                 break;
         }
-        // TODO(state): the shop goods rule and the summon buttons, once the shop and summon managers give their rules.
+        foreach (var pack in Config.infoShopPack.Values.ToArray())
+            if (pack.pay_item_no == no) check_shop_goods(pack);
+        Data.Summon.checkSummonNoti();
         check_talia_create();
     }
 
@@ -72,16 +74,24 @@ public static partial class ContentNoti
             if (d.currentDelivery?.delivery_item_no == no) check_adv_deleivery(d);
         foreach (var row in Config.tableInfoDeliveryList.Values)
             if (row.delivery_item_no == no) check_inven_add(Defines.BagType.Delivery, no, true);
-        // TODO(state): the bag expansion rule of every delivery bag group.
+        checkBag(Defines.BagType.Delivery);
     }
 
     static void onFoodMaterial(int no)
     {
         foreach (var row in Config.tableInfoFoodMaterial.Values)
             if (row.food_material_item_no == no) check_inven_add(Defines.BagType.Food, no, true);
+        checkBag(Defines.BagType.Food);
         foreach (var f in Data.SysBuff.buffFood.Values.ToArray())
             if (f.currRecipe?.req_item_no == no) check_food(f);
+        checkBag(Defines.BagType.Talia);
         foreach (var sub in Data.Equip.subMap.Values.ToArray())
             if (sub.config.req_item_no == no) check_equip_sub_combine(sub);
+    }
+
+    static void checkBag(Defines.BagType bag)
+    {
+        if (Data.Item.findBag(bag) is { } groups)
+            foreach (var g in groups.Values.ToArray()) check_inven_extand(g);
     }
 }

@@ -36,7 +36,9 @@ public static class ContentCheck
         }
         finally { Log.RemoveSink(sink); }
         foreach (var (line, sheet) in sink.Lines) problems.Add(SourceNamed(line, sheet, packer), RowNamed(line), line);
-        if (sink.Lines.Count == 0) References.Check(packer, problems);
+        if (sink.Lines.Count > 0) return;
+        References.Check(packer, problems);
+        Rules.Check(Rules.Loaded(packer), problems);
     }
 
     // A short-column warning ends in " / {row index}"; sources count rows from 1 after the header.

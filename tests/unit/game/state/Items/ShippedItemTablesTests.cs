@@ -48,6 +48,7 @@ public class ShippedItemTablesTests : IDisposable
 
     public void Dispose()
     {
+        TableFixture.ClearClientFiles();
         try { Directory.Delete(output, true); } catch (IOException) { }
     }
 }

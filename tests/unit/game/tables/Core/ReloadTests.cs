@@ -52,6 +52,7 @@ public class ReloadTests
         }
         finally
         {
+            TableFixture.ClearClientFiles();
             if (Directory.Exists(outRoot)) Directory.Delete(outRoot, true);
         }
     }

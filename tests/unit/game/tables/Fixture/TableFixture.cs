@@ -29,8 +29,8 @@ public static class TableFixture
         return result;
     }
 
-    // The client-file holders a test set are for its own load only.
-    static void ClearClientFiles()
+    // The client-file holders a test set, or a load of a whole package filled, are for that load only.
+    public static void ClearClientFiles()
     {
         Config.skillSetting = Array.Empty<SkillSetting>();
         Config.skillSettingMon = new MonsterSkillSetting();

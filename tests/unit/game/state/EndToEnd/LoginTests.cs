@@ -148,6 +148,24 @@ public class LoginTests
         Assert.Equal(gold, Data.Item.getCount(Defines.ItemNo.gold).ToString());
     }
 
+    // Every lit node of the red-dot tree, by its address.
+    static string Dots()
+    {
+        var lit = new List<string>();
+        void walk(NodeContentNoti n)
+        {
+            if (n.hasNoti) lit.Add(string.Join(".", n.keyChain));
+            foreach (var c in n.childMap.Values) walk(c);
+        }
+        foreach (var root in ContentNoti.testMap.Values) walk(root);
+        return string.Join(" ", lit);
+    }
+
+    // How many listeners each game-wide signal holds.
+    static string Listeners() => string.Join(" ", typeof(GlobalEvent).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+        .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType))
+        .Select(f => $"{f.Name}={(f.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0}"));
+
     [Fact]
     public void ASecondAccountInTheSameProcessKeepsNothingOfTheFirst()
     {
@@ -157,6 +175,9 @@ public class LoginTests
         LoginKit.Login();
         var fresh = LoginKit.Save();
         var freshFigures = Figures(PlayerStat.inst!);
+        var freshDots = Dots();
+        var freshListeners = Listeners();
+        Assert.NotEmpty(freshDots);
         var timer = new DataTimer();
         timer.setStart(0);
         Play(scope, timer, 7, 400);
@@ -167,6 +188,8 @@ public class LoginTests
         LoginKit.Login();
         Assert.Equal(freshFigures, Figures(second));
         Assert.Equal(WithoutTimes(fresh), WithoutTimes(LoginKit.Save()));
+        Assert.Equal(freshDots, Dots());
+        Assert.Equal(freshListeners, Listeners());
     }
 
     [Fact]

@@ -1,0 +1,134 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
+using Tovrin.Platform.Data;
+using Tovrin.Tests.Game.Tables;
+using Tovrin.Tools.Packer;
+using LT = Tovrin.Game.Tables.Defines.LeaderBoardType;
+
+namespace Tovrin.Tests.Game.State.EndToEnd;
+
+/// <summary>
+/// The whole player state built the way a login builds it: every manager from the tables, then from the save,
+/// the second passes, the red dots and the tree, in the login's own order.
+/// </summary>
+public static class LoginKit
+{
+    static string? packed;
+
+    /// <summary>Packs the shipped content once per process and loads it as the game loads its table package.</summary>
+    public static void LoadShippedTables()
+    {
+        if (packed == null)
+        {
+            string dir = AppContext.BaseDirectory;
+            while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "tables"))) dir = Path.GetDirectoryName(dir) ?? "";
+            var output = Path.Combine(Path.GetTempPath(), "tovrin-login-" + Guid.NewGuid().ToString("N"));
+            var problems = new Problems();
+            new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
+            Assert.Empty(problems.Lines);
+            packed = output;
+        }
+        Config.packageSource = new LocalConfigPackage(packed);
+        var result = Config.LoadResult.None;
+        RoutineDriver.Run(Config.loadStart(r => result = r));
+        Assert.Equal(Config.LoadResult.OK, result);
+        Config.settings = ConfigManager.inst.globalSetting?.data ?? throw new InvalidOperationException("the package has no global settings");
+        result = Config.LoadResult.None;
+        RoutineDriver.Run(Config.loadConfig(() => { }, r => result = r));
+        Assert.Equal(Config.LoadResult.OK, result);
+    }
+
+    public static ServerDataValue Login(ServerDataValue? doc = null)
+    {
+        doc ??= new ServerDataValue();
+        Data.Player.playerStat = PlayerStat.inst;
+
+        Data.Stage.init();
+        Data.Dungeon.init();
+        Data.EventDungeon.init();
+        Data.Item.init();
+        Data.Equip.init();
+        Data.SysBuff.init();
+        Data.Talia.init();
+        Data.Skill.init();
+        Data.Player.init();
+        Data.Monster.init();
+        Data.Summon.init();
+        Data.Quest.init();
+        Data.OpenCondition.init();
+        Data.Rank.init();
+        Data.Mail.init();
+        Data.Shop.init();
+        Data.Pass.init();
+        ContentNoti.init();
+
+        Data.Stage.load(doc);
+        Data.Dungeon.load(doc);
+        Data.EventDungeon.load(doc);
+        Data.Item.load(doc);
+        Data.SysBuff.load(doc);
+        Data.Equip.load(doc);
+        Data.Talia.load(doc);
+        Data.Skill.load(doc);
+        Data.Player.load(doc);
+        Data.Monster.load(doc);
+        Data.Summon.load(doc);
+        Data.Quest.load(doc);
+        Data.OpenCondition.load(doc);
+        Data.Rank.load(doc);
+        Data.Mail.load(doc);
+        Data.Shop.load(doc);
+        Data.Pass.load(doc);
+        Data.Rank.leaderboardLastRank(LT.Stage, LT.Boss, LT.Hunt);
+        Data.Pass.loadSecond(doc);
+        Data.SysBuff.refreshStat();
+        Data.Equip.refreshStat();
+
+        Data.Monster.onChangeMaxDifficult();
+        Data.OpenCondition.callInit();
+
+        Data.Stage.setNoti();
+        Data.Dungeon.setNoti();
+        Data.EventDungeon.setNoti();
+        Data.Item.setNoti();
+        Data.Equip.setNoti();
+        Data.SysBuff.setNoti();
+        Data.Talia.setNoti();
+        Data.Skill.setNoti();
+        Data.Player.setNoti();
+        Data.Monster.setNoti();
+        Data.Summon.setNoti();
+        Data.Quest.setNoti();
+        Data.Rank.setNoti();
+        Data.Mail.setNoti();
+        Data.Shop.setNoti();
+        Data.Pass.setNoti();
+        ContentNoti.load();
+        return doc;
+    }
+
+    /// <summary>Every manager's save section written into a fresh document, as JSON.</summary>
+    public static string Save()
+    {
+        var doc = new ServerDataValue();
+        Data.Stage.saveTest(doc);
+        Data.Dungeon.saveTest(doc);
+        Data.EventDungeon.saveTest(doc);
+        Data.Item.saveTest(doc);
+        Data.Equip.saveTest(doc);
+        Data.SysBuff.saveTest(doc);
+        Data.Talia.saveTest(doc);
+        Data.Skill.saveTest(doc);
+        Data.Player.saveTest(doc);
+        Data.Monster.saveTest(doc);
+        Data.Summon.saveTest(doc);
+        Data.Quest.saveTest(doc);
+        Data.OpenCondition.saveTest(doc);
+        Data.Rank.saveTest(doc);
+        Data.Mail.saveTest(doc);
+        Data.Shop.saveTest(doc);
+        Data.Pass.saveTest(doc);
+        return Json.ToJson(doc);
+    }
+}

@@ -1,3 +1,4 @@
+using Tovrin.Tests.Game.Tables;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
@@ -7,8 +8,11 @@ namespace Tovrin.Tests.Game.State.EndToEnd;
 
 // A whole login over the shipped tables: a new account, play, save and load, a second account, and the resets.
 [Collection("Config")]
-public class LoginTests
+public class LoginTests : IDisposable
 {
+    // The shipped client files stay loaded after a login; the next test class loads its own.
+    public void Dispose() => TableFixture.ClearClientFiles();
+
     static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
 
     [Fact]

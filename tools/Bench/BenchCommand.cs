@@ -11,6 +11,9 @@ namespace Tovrin.Tools.Bench;
 static class BenchCommand
 {
     const int WarmupFrames = 240, MeasuredFrames = 600;
+    // The runtime re-compiles hot code with full optimisation only after it has run for a while; a game does that in
+    // its first seconds, so frames are timed once that has happened, as a player would meet them.
+    const double WarmupSeconds = 3;
 
     public static int Run(string? pngPath = null)
     {
@@ -18,7 +21,8 @@ static class BenchCommand
         using var host = new HeadlessHost(seed: 1);
         var describe = BenchScene.Build(host.Engine);
 
-        host.Step(WarmupFrames);
+        var warm = Stopwatch.StartNew();
+        for (int i = 0; i < WarmupFrames || warm.Elapsed.TotalSeconds < WarmupSeconds; i++) host.Step();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var stats = new FrameStats(MeasuredFrames);

@@ -47,16 +47,16 @@ public static class SheetGenerator
         }
     }
 
-    static List<string> Curve(JsonElement spec, int rows, out string? error)
+    static List<string> Curve(JsonElement column, int rows, out string? error)
     {
         error = null;
         var cells = new List<string>(rows);
-        if (spec.ValueKind != JsonValueKind.Object || spec.EnumerateObject().Count() != 1)
+        if (column.ValueKind != JsonValueKind.Object || column.EnumerateObject().Count() != 1)
         {
             error = "a curve is an object with one named curve";
             return cells;
         }
-        var curve = spec.EnumerateObject().First();
+        var curve = column.EnumerateObject().First();
         var p = curve.Value;
         switch (curve.Name)
         {

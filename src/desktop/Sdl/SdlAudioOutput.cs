@@ -43,8 +43,8 @@ sealed unsafe class SdlAudioOutput : IDisposable
             Log.Warning($"sound driver {driver ?? "default"} did not start: {SDL_GetError()}");
             return null;
         }
-        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.OutputChannels, freq = Mixer.OutputRate };
-        var stream = SDL_OpenAudioDeviceStream(DefaultPlayback, &spec, null, IntPtr.Zero);
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Mixer.OutputChannels, freq = Mixer.OutputRate };
+        var stream = SDL_OpenAudioDeviceStream(DefaultPlayback, &format, null, IntPtr.Zero);
         if (stream == null)
         {
             Log.Warning($"no sound device on {SDL_GetCurrentAudioDriver()} ({SDL_GetError()}); playing in silence");

@@ -60,16 +60,8 @@ public static partial class Config
             max_ticket_ad = d.getInfinite(i, "max_ticket_ad", 0),
             duration_time = d.getLong(i, "duration_time", 0),
         }, r => r.no);
-        fillSortedPacks(tableDungeonRewardFromPack, sheet("dungeon_anthill_reward"), (d, i) => new InfoDungeonReward
-        {
-            no = d.getInt(i, "no", 0),
-            anthill_reward_pack_no = d.getInt(i, "anthill_reward_pack_no", 0),
-            mon_no = d.getInt(i, "mon_no", 0),
-            reward_item_no = d.getInt(i, "reward_item_no", 0),
-            reward_amount = d.getInfinite(i, "reward_amount", 0),
-            reward_increment = d.getInt(i, "reward_increment", 0),
-            result_text_no = d.getInt(i, "result_text_no", 0),
-        }, r => r.anthill_reward_pack_no, r => r.no);
+        fillSortedPacks(tableDungeonRewardFromPack, sheet("dungeon_anthill_reward"),
+            (d, i) => readDungeonReward<InfoDungeonReward>(d, i, "anthill_reward_pack_no"), r => r.anthill_reward_pack_no, r => r.no);
         fillStepTable(tableDungeonMonStat, tableDungeonMaxStep, sheet("dungeon_mon_stat"), (d, i) => new InfoDungeonMonStat
         {
             no = d.getInt(i, "no", 0),
@@ -117,4 +109,16 @@ public static partial class Config
             list.AddRange(sorted);
         }
     }
+
+    /// <summary>A kill reward row of an anthill or an event dungeon; only the pack column's name differs.</summary>
+    static T readDungeonReward<T>(FieldMap d, int i, string packColumn) where T : InfoDungeonReward, new() => new T
+    {
+        no = d.getInt(i, "no", 0),
+        anthill_reward_pack_no = d.getInt(i, packColumn, 0),
+        mon_no = d.getInt(i, "mon_no", 0),
+        reward_item_no = d.getInt(i, "reward_item_no", 0),
+        reward_amount = d.getInfinite(i, "reward_amount", 0),
+        reward_increment = d.getInt(i, "reward_increment", 0),
+        result_text_no = d.getInt(i, "result_text_no", 0),
+    };
 }

@@ -12,16 +12,8 @@ public static partial class Config
             item_no = d.getInt(i, "item_no", 0),
         }, r => r.no);
         regroup(tableEvtDungeonDropFromDungeon, tableEvtDungeonDrop, r => r.event_dungeon_pack_no);
-        fillSortedPacks(tableEvtDungeonRewardFromPack, sheet("event_dungeon_type2_reward"), (d, i) => new InfoEvtDungeonReward
-        {
-            no = d.getInt(i, "no", 0),
-            anthill_reward_pack_no = d.getInt(i, "event_dungeon_type2_reward_pack_no", 0),
-            mon_no = d.getInt(i, "mon_no", 0),
-            reward_item_no = d.getInt(i, "reward_item_no", 0),
-            reward_amount = d.getInfinite(i, "reward_amount", 0),
-            reward_increment = d.getInt(i, "reward_increment", 0),
-            result_text_no = d.getInt(i, "result_text_no", 0),
-        }, r => r.anthill_reward_pack_no, r => r.no);
+        fillSortedPacks(tableEvtDungeonRewardFromPack, sheet("event_dungeon_type2_reward"),
+            (d, i) => readDungeonReward<InfoEvtDungeonReward>(d, i, "event_dungeon_type2_reward_pack_no"), r => r.anthill_reward_pack_no, r => r.no);
         fillStepTable(tableEvtDungeonMonStat, tableEvtDungeonMaxStep, sheet("event_dungeon_mon_stat"), (d, i) => new InfoEvtDungeonMonStat
         {
             no = d.getInt(i, "no", 0),

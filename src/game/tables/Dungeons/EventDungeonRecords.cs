@@ -71,15 +71,9 @@ public class InfoEvtDungeonDrop
 }
 
 /// <summary>A kill reward of a type-2 dungeon; at step s it is the amount plus s times the increment.</summary>
-public class InfoEvtDungeonReward
+/// <summary>A type-2 event dungeon's kill reward: the same row as an anthill's.</summary>
+public class InfoEvtDungeonReward : InfoDungeonReward
 {
-    public int no;
-    public int anthill_reward_pack_no;
-    public int mon_no;
-    public int reward_item_no;
-    public InfiniteNumber reward_amount;
-    public int reward_increment;
-    public int result_text_no;
 }
 
 public class InfoEvtDungeonMonStat

@@ -81,27 +81,17 @@ public static partial class Config
 
     static void parseInfoSub(FieldMap data) => fill(tableInfoSub, data, (d, i) =>
     {
-        int stat = d.getInt(i, "stat_no", 0);
-        return new InfoSub
-        {
-            no = d.getInt(i, "no", 0),
-            item_no = d.getInt(i, "item_no", 0),
-            attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
-            stat_no = stat,
-            stat_text_type = d.getInt(i, "stat_text_type", 0),
-            stat_increment = d.getStatAmount(i, "stat_increment", stat),
-            req_item_no = d.getInt(i, "req_item_no", 0),
-            req_combine_amount = d.getInt(i, "req_combine_amount", 0),
-            max_lv = d.getInt(i, "max_lv", 0),
-            first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
-            first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
-        };
+        var sub = readLevelledEquip<InfoSub>(d, i);
+        sub.req_item_no = d.getInt(i, "req_item_no", 0);
+        return sub;
     }, r => r.no);
 
-    static void parseInfoHoly(FieldMap data) => fill(tableInfoHoly, data, (d, i) =>
+    static void parseInfoHoly(FieldMap data) => fill(tableInfoHoly, data, readLevelledEquip<InfoHoly>, r => r.no);
+
+    static T readLevelledEquip<T>(FieldMap d, int i) where T : InfoLevelledEquip, new()
     {
         int stat = d.getInt(i, "stat_no", 0);
-        return new InfoHoly
+        return new T
         {
             no = d.getInt(i, "no", 0),
             item_no = d.getInt(i, "item_no", 0),
@@ -114,32 +104,27 @@ public static partial class Config
             first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
             first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
         };
-    }, r => r.no);
-
-    static void parseInfoMonResearch(FieldMap data)
-    {
-        tableInfoMonResearch.Clear();
-        var rows = readRows(data, (d, i) =>
-        {
-            int stat = d.getInt(i, "stat_no", 0);
-            return new InfoMonResearch
-            {
-                no = d.getInt(i, "no", 0),
-                ui_order = d.getInt(i, "ui_order", 0),
-                ui_icon_mon_no = d.getInt(i, "ui_icon_mon_no", 0),
-                max_research_lv = d.getInt(i, "max_research_lv", 0),
-                req_item_no = d.getInt(i, "req_item_no", 0),
-                req_item_amount = d.getInt(i, "req_item_amount", 0),
-                attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
-                stat_no = stat,
-                stat_text_type = d.getInt(i, "stat_text_type", 0),
-                stat_amount = d.getStatAmount(i, "stat_amount", stat),
-                first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
-                first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
-                lv_max_replaced_item_no = d.getInt(i, "lv_max_replaced_item_no", 0),
-                lv_max_replaced_item_amount = d.getInt(i, "lv_max_replaced_item_amount", 0),
-            };
-        });
-        foreach (var r in rows.OrderBy(r => r.ui_order)) tableInfoMonResearch.Add(r.no, r);
     }
+
+    static void parseInfoMonResearch(FieldMap data) => fill(tableInfoMonResearch, data, (d, i) =>
+    {
+        int stat = d.getInt(i, "stat_no", 0);
+        return new InfoMonResearch
+        {
+            no = d.getInt(i, "no", 0),
+            ui_order = d.getInt(i, "ui_order", 0),
+            ui_icon_mon_no = d.getInt(i, "ui_icon_mon_no", 0),
+            max_research_lv = d.getInt(i, "max_research_lv", 0),
+            req_item_no = d.getInt(i, "req_item_no", 0),
+            req_item_amount = d.getInt(i, "req_item_amount", 0),
+            attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
+            stat_no = stat,
+            stat_text_type = d.getInt(i, "stat_text_type", 0),
+            stat_amount = d.getStatAmount(i, "stat_amount", stat),
+            first_reward_item_no = d.getInt(i, "first_reward_item_no", 0),
+            first_reward_item_amount = d.getInt(i, "first_reward_item_amount", 0),
+            lv_max_replaced_item_no = d.getInt(i, "lv_max_replaced_item_no", 0),
+            lv_max_replaced_item_amount = d.getInt(i, "lv_max_replaced_item_amount", 0),
+        };
+    }, r => r.no, r => r.ui_order);
 }

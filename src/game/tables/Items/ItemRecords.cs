@@ -73,7 +73,8 @@ public class InfoArmor
     public int first_reward_item_amount;
 }
 
-public class InfoSub
+/// <summary>What sub-equipment and holy relics share: one stat that grows per level, fed by combining copies.</summary>
+public class InfoLevelledEquip
 {
     public int no;
     public int item_no;
@@ -81,25 +82,19 @@ public class InfoSub
     public int stat_no;
     public int stat_text_type;
     public InfiniteNumber stat_increment;
-    public int req_item_no;
     public int req_combine_amount;
     public int max_lv;
     public int first_reward_item_no;
     public int first_reward_item_amount;
 }
 
-public class InfoHoly
+public class InfoSub : InfoLevelledEquip
 {
-    public int no;
-    public int item_no;
-    public Defines.AttType attribute_type;
-    public int stat_no;
-    public int stat_text_type;
-    public InfiniteNumber stat_increment;
-    public int req_combine_amount;
-    public int max_lv;
-    public int first_reward_item_no;
-    public int first_reward_item_amount;
+    public int req_item_no;
+}
+
+public class InfoHoly : InfoLevelledEquip
+{
 }
 
 public class InfoMonResearch

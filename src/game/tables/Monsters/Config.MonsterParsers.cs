@@ -81,30 +81,25 @@ public static partial class Config
         ui_unknown_icon_image = d.getStr(i, "ui_unknown_icon_image"),
     }, r => r.no);
 
-    static void parseInfoHunting(FieldMap data)
+    static void parseInfoHunting(FieldMap data) => fill(tableHunting, data, (d, i) =>
     {
-        tableHunting.Clear();
-        var rows = readRows(data, (d, i) =>
+        int stat = d.getInt(i, "stat_no", 0);
+        return new InfoHunting
         {
-            int stat = d.getInt(i, "stat_no", 0);
-            return new InfoHunting
-            {
-                no = d.getInt(i, "no", 0),
-                adventure_hunting_quest_pack_no = d.getInt(i, "adventure_hunting_quest_pack_no", 0),
-                quest_group_order = d.getInt(i, "quest_group_order", 0),
-                req_difficulty = d.getInt(i, "req_difficulty", 0),
-                repeat_count = d.getInt(i, "repeat_count", 0),
-                attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
-                stat_no = stat,
-                stat_text_type = d.getInt(i, "stat_text_type", 0),
-                stat_amount = d.getStatAmount(i, "stat_amount", stat),
-                reward_item_no = d.getInt(i, "reward_item_no", 0),
-                reward_item_amount = d.getInt(i, "reward_item_amount", 0),
-                req_hunt_count = d.getInt(i, "req_hunt_count", 0),
-            };
-        });
-        foreach (var h in rows.OrderBy(h => h.quest_group_order)) tableHunting.Add(h.no, h);
-    }
+            no = d.getInt(i, "no", 0),
+            adventure_hunting_quest_pack_no = d.getInt(i, "adventure_hunting_quest_pack_no", 0),
+            quest_group_order = d.getInt(i, "quest_group_order", 0),
+            req_difficulty = d.getInt(i, "req_difficulty", 0),
+            repeat_count = d.getInt(i, "repeat_count", 0),
+            attribute_type = Defines.toAttType(d.getStr(i, "attribute_type")),
+            stat_no = stat,
+            stat_text_type = d.getInt(i, "stat_text_type", 0),
+            stat_amount = d.getStatAmount(i, "stat_amount", stat),
+            reward_item_no = d.getInt(i, "reward_item_no", 0),
+            reward_item_amount = d.getInt(i, "reward_item_amount", 0),
+            req_hunt_count = d.getInt(i, "req_hunt_count", 0),
+        };
+    }, r => r.no, r => r.quest_group_order);
 
     static void parseInfoHuntingGroup(FieldMap data) => fill(tableHuntingGroup, data, (d, i) => new InfoHuntingGroup
     {

@@ -51,7 +51,9 @@ public static partial class Config
         reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
     }, r => r.no);
 
-    static void parseInfoAchievementEvent(FieldMap data) => fillQuests(infoAchieveEvent, data, (d, i) => new InfoAchieveEvent
+    static void parseInfoAchievementEvent(FieldMap data) => fillQuests(infoAchieveEvent, data, readRepeatQuest<InfoAchieveEvent>, r => r.no);
+
+    static T readRepeatQuest<T>(FieldMap d, int i) where T : InfoRepeatQuest, new() => new T
     {
         no = d.getInt(i, "no", 0),
         event_category_text_no = d.getInt(i, "event_category_text_no", 0),
@@ -62,7 +64,7 @@ public static partial class Config
         reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
         final_reward_item_no = d.getInt(i, "final_reward_item_no", 0),
         final_reward_item_amount = d.getInfinite(i, "final_reward_item_amount", 0),
-    }, r => r.no);
+    };
 
     static void parseInfoAchievementHero(FieldMap data) => fillQuests(infoAchieveHero, data, (d, i) => new InfoAchieveHero
     {
@@ -85,19 +87,12 @@ public static partial class Config
     // The quests by number, then each appended to its pack's list in row order.
     static void parseInfoQuestEvtDungeon(FieldMap data)
     {
-        fillQuests(infoQuestEvtDungeon, data, (d, i) => new InfoEvtDungeonQuest
+        fillQuests(infoQuestEvtDungeon, data, (d, i) =>
         {
-            no = d.getInt(i, "no", 0),
-            event_dungeon_quest_pack_no = d.getInt(i, "event_dungeon_quest_pack_no", 0),
-            event_category_text_no = d.getInt(i, "event_category_text_no", 0),
-            order = d.getInt(i, "order", 0),
-            achievements_name_text_no = d.getInt(i, "achievements_name_text_no", 0),
-            achievement_count = d.getUint(i, "achievement_count", 0),
-            repeat_count = d.getUint(i, "repeat_count", 0),
-            reward_item_no = d.getInt(i, "reward_item_no", 0),
-            reward_item_amount = d.getInfinite(i, "reward_item_amount", 0),
-            final_reward_item_no = d.getInt(i, "final_reward_item_no", 0),
-            final_reward_item_amount = d.getInfinite(i, "final_reward_item_amount", 0),
+            var q = readRepeatQuest<InfoEvtDungeonQuest>(d, i);
+            q.event_dungeon_quest_pack_no = d.getInt(i, "event_dungeon_quest_pack_no", 0);
+            q.order = d.getInt(i, "order", 0);
+            return q;
         }, r => r.no);
         regroup(infoQuestEvtDungeonFromPack, infoQuestEvtDungeon, r => r.event_dungeon_quest_pack_no);
     }

@@ -38,7 +38,8 @@ public class InfoAchieveDaily : iInfoQuest
     public InfiniteNumber reward_item_amount;
 }
 
-public class InfoAchieveEvent : iInfoQuest
+/// <summary>A quest that pays each time its count fills, up to a repeat count, then a final reward.</summary>
+public class InfoRepeatQuest : iInfoQuest
 {
     public int no;
     public int event_category_text_no;
@@ -49,6 +50,10 @@ public class InfoAchieveEvent : iInfoQuest
     public InfiniteNumber reward_item_amount;
     public int final_reward_item_no;
     public InfiniteNumber final_reward_item_amount;
+}
+
+public class InfoAchieveEvent : InfoRepeatQuest
+{
 }
 
 public class InfoAchieveHero : iInfoQuest
@@ -69,19 +74,10 @@ public class InfoEvtDungeonQuestPack
     public int msg_text_no;
 }
 
-public class InfoEvtDungeonQuest : iInfoQuest
+public class InfoEvtDungeonQuest : InfoRepeatQuest
 {
-    public int no;
     public int event_dungeon_quest_pack_no;
-    public int event_category_text_no;
     public int order;
-    public int achievements_name_text_no;
-    public uint achievement_count;
-    public uint repeat_count;
-    public int reward_item_no;
-    public InfiniteNumber reward_item_amount;
-    public int final_reward_item_no;
-    public InfiniteNumber final_reward_item_amount;
 }
 
 public class InfoPassQuest : iInfoQuest

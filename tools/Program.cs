@@ -1,5 +1,6 @@
 using Tovrin.Tools.Check;
 using Tovrin.Tools.Packer;
+using Tovrin.Tools.Packer.Art;
 
 namespace Tovrin.Tools;
 
@@ -23,8 +24,10 @@ static class Program
         var problems = new Problems();
         var packer = new TablePacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));
         packer.Pack(problems);
+        var art = new ArtPacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));
+        art.Pack(problems);
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
-        Console.Out.WriteLine($"pack: {packer.Written} file(s) written");
+        Console.Out.WriteLine($"pack: {packer.Written} file(s) written; art: {art.Written} package(s) written, {art.Skipped} unchanged");
         return problems.Any ? 1 : 0;
     }
 

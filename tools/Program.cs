@@ -13,6 +13,7 @@ static class Program
         {
             case "check": return ContentCheck.Run(RepoRoot());
             case "pack": return Pack(RepoRoot());
+            case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);
             case "bench": return Bench.BenchCommand.Run(args.Length > 1 ? args[1] : null);
             default: return Usage();
@@ -41,7 +42,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | pack | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
+        Console.Error.WriteLine("usage: ./dev check [--art] | pack | art DIR [--samples] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
         return 2;
     }
 }

@@ -12,6 +12,8 @@ public sealed class ArtPacker(string contentRoot, string outRoot)
     public string BundlesFolder => Path.Combine(outRoot, ArtBundle.FolderName, ArtBundle.PackagesFolder);
     public string StatePath => Path.Combine(outRoot, ".state", ArtBundle.FolderName + ".json");
     public string ContentRoot => contentRoot;
+    /// <summary>The settings holding the codec key of the monster linker; by default content/client/appsettings.json.</summary>
+    public string? SettingsPath { get; init; }
 
     public int Written { get; private set; }
     public int Skipped { get; private set; }
@@ -22,7 +24,7 @@ public sealed class ArtPacker(string contentRoot, string outRoot)
 
     public void Pack(Problems problems)
     {
-        var recipes = new ArtRecipes(contentRoot, problems).All();
+        var recipes = new ArtRecipes(contentRoot, problems) { SettingsPath = SettingsPath }.All();
         recipes.Add(ManifestRecipe(recipes));
         if (!SharedKeysAbsent(recipes, problems)) return;
         Recipes.AddRange(recipes);

@@ -14,6 +14,7 @@ namespace Tovrin.Tools.Packer.Art;
 public sealed class ArtRecipes(string contentRoot, Problems problems)
 {
     public string ArtFolder => Path.Combine(contentRoot, "art");
+    public string? SettingsPath { get; init; }
 
     public List<PackageRecipe> All()
     {
@@ -92,7 +93,7 @@ public sealed class ArtRecipes(string contentRoot, Problems problems)
     // empty, but the game reads it at every login and it must exist.
     PackageRecipe Linker()
     {
-        string settingsPath = Path.Combine(contentRoot, "client", AppSettings.FileName);
+        string settingsPath = SettingsPath ?? Path.Combine(contentRoot, "client", AppSettings.FileName);
         return new PackageRecipe(ArtBundle.MonsterLinkerPackage, [settingsPath], (w, p) =>
         {
             var settings = AppSettings.Load(settingsPath);

@@ -59,7 +59,8 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         string serverUrl = settings.GameServerUrl.TrimEnd('/');
         if (serverUrl.Length == 0)
         {
-            var cert = ServerCertificate.LoadOrCreate(folder, clock());
+            // Dated by the machine clock: the client checks the dates against it, whatever the server clock says.
+            var cert = ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow);
             root = ServerCertificate.PublicPart(cert);
             server = new GameServer(new ServerContext
             {

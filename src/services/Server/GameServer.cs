@@ -42,7 +42,7 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
-            k.Limits.MaxRequestBodySize = Requests.MaxBodyBytes + 1;
+            k.Limits.MaxRequestBodySize = Requests.DrainLimitBytes;
             k.Listen(IPAddress.Loopback, Port, listen => listen.UseHttps(certificate));
         });
         var built = builder.Build();

@@ -15,17 +15,24 @@ static class Requests
         public int Status { get; } = status;
     }
 
+    /// <summary>
+    /// A body past the limit is still read to its end (and dropped) up to this size, so that the client, still
+    /// sending, receives the refusal; beyond it the connection is simply closed.
+    /// </summary>
+    public const long DrainLimitBytes = 64L * 1024 * 1024;
+
     public static async Task<JsonElement> ReadObject(HttpContext context)
     {
-        if (context.Request.ContentLength > MaxBodyBytes) throw new Refused(StatusCodes.Status413PayloadTooLarge, "body too large");
         using var buffer = new MemoryStream();
         var chunk = new byte[16 * 1024];
+        long read = 0;
         int n;
         while ((n = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
         {
-            if (buffer.Length + n > MaxBodyBytes) throw new Refused(StatusCodes.Status413PayloadTooLarge, "body too large");
-            buffer.Write(chunk, 0, n);
+            read += n;
+            if (read <= MaxBodyBytes) buffer.Write(chunk, 0, n);
         }
+        if (read > MaxBodyBytes) throw new Refused(StatusCodes.Status413PayloadTooLarge, "body too large");
         try
         {
             using var doc = JsonDocument.Parse(buffer.ToArray());

@@ -163,10 +163,11 @@ public class LoginTests : IDisposable
     {
         using var scope = new StateScope(Start);
         LoginKit.LoadShippedTables();
-        new PlayerStat();
+        var hero = new PlayerStat();
         LoginKit.Login();
         var fresh = LoginKit.Save();
-        var freshFigures = Figures(PlayerStat.inst!);
+        var freshFigures = Figures(hero);
+        var freshStats = LoginKit.ContributionKeys(hero);
         var freshDots = Dots();
         var freshListeners = Listeners();
         Assert.NotEmpty(freshDots);
@@ -176,9 +177,11 @@ public class LoginTests : IDisposable
         DataTimer.setStop();
         scope.Now = Start;
 
-        var second = new PlayerStat();
+        // The return to the login screen empties the hero's block and the next account reuses it.
+        hero.clear();
         LoginKit.Login();
-        Assert.Equal(freshFigures, Figures(second));
+        Assert.Equal(freshStats, LoginKit.ContributionKeys(hero));
+        Assert.Equal(freshFigures, Figures(hero));
         Assert.Equal(WithoutTimes(fresh), WithoutTimes(LoginKit.Save()));
         Assert.Equal(freshDots, Dots());
         Assert.Equal(freshListeners, Listeners());

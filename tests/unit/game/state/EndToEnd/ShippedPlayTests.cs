@@ -108,10 +108,11 @@ public class ShippedPlayTests : IDisposable
         var mon = Config.getInfoMonster(1011);
         var guide = Data.Quest.dataQuestGuide;
         guide.setQuest(Config.tableQuestGuide.Values.First(q => q.quest_type == Config.QuestType.mon_hunting_category && q.value_1 == (int)mon.category));
-        var daily = Data.Quest.dataDaily.Values.First(d => UtilQuest.matches(d.config, Config.QuestType.mon_hunting_grade, (int)mon.grade, 0));
-        var group = Data.Pass.dataGroup.Values.First(g => g.questLst.Exists(q => UtilQuest.matches(q.config, Config.QuestType.mon_hunting_grade, (int)mon.grade, 0)));
+        bool countsKill(iInfoQuest q) => q.quest_type == Config.QuestType.mon_hunting_grade && UtilQuest.matches(q, q.quest_type, (int)mon.grade, 0);
+        var daily = Data.Quest.dataDaily.Values.First(d => countsKill(d.config));
+        var group = Data.Pass.dataGroup.Values.First(g => g.questLst.Exists(q => countsKill(q.config)));
         if (!group.isActive()) Data.Item.addCount(group.config.pass_item_no, 1);
-        var pass = group.questLst.First(q => UtilQuest.matches(q.config, Config.QuestType.mon_hunting_grade, (int)mon.grade, 0));
+        var pass = group.questLst.First(q => countsKill(q.config));
         var hunt = Data.Monster.huntinMap.Values.First(h => Config.tableHuntingGroup.Values.Any(g => g.adventure_hunting_quest_pack_no == h.config.no && g.mon_no == mon.id));
         Assert.True(hunt.activeQuest(), "the first hunting line runs on a new account");
         var before = (guide.dataCount!.count, daily.dataCount!.count, pass.dataCount!.count, hunt.exp);

@@ -13,6 +13,9 @@ public sealed class BuffIconRow : Component, IPooled
 {
     const float Step = 0.2f, Size = 0.16f, UpY = 1.75f, DownY = 1.2f;
     static BattlePool? pool;
+
+    /// <summary>Forgets the pool (its objects went with their scene).</summary>
+    public static void forgetPool() => pool = null;
     readonly List<(DataBuffGroup data, SpriteRenderer mark)> marks = new();
 
     public BattlePool? Pool { get; set; }

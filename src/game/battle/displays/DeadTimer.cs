@@ -10,6 +10,9 @@ namespace Tovrin.Game.Battle;
 public sealed class DeadTimer : Component, IPooled
 {
     static BattlePool? pool;
+
+    /// <summary>Forgets the pool (its objects went with their scene).</summary>
+    public static void forgetPool() => pool = null;
     WorldText lbTimer = null!;
     Action? actionFinishTime;
     public float limitTime, remainTime;

@@ -19,6 +19,9 @@ public sealed class HealthBar : Component, IPooled
         Melee = new(0.95f, 0.55f, 0.2f, 1), Magic = new(0.55f, 0.45f, 1, 1), Stun = new(0.95f, 0.95f, 0.95f, 1);
     static BattlePool? pool;
 
+    /// <summary>Forgets the pool (its objects went with their scene).</summary>
+    public static void forgetPool() => pool = null;
+
     SpriteRenderer bg = null!, hpBar = null!, hpBarEffect = null!, bgBreak = null!, breakBar = null!;
     WorldText lbWeakTimer = null!;
     public InfiniteNumber maxHp;

@@ -34,11 +34,11 @@ public static class BattleTemplates
         path = path.Replace('\\', '/');
         string name = path[(path.IndexOf('/') + 1)..];
         if (path == "hero") { hero = Json.FromJson<HeroUnitTemplate>(json); Values.HeroTemplate.Default = hero.bases(); }
-        else if (path.StartsWith("monsters/", StringComparison.Ordinal)) Put(monsters, name, Json.FromJson<MonsterTemplate>(json), t => t.name = name);
-        else if (path.StartsWith("skill/act/", StringComparison.Ordinal)) Put(acts, Last(path, 2), Json.FromJson<ActTemplate>(json), t => t.name = Last(path, 2));
-        else if (path.StartsWith("skill/projectile/", StringComparison.Ordinal)) Put(projectiles, Last(path, 2), Json.FromJson<ProjectileTemplate>(json), t => t.name = Last(path, 2));
-        else if (path.StartsWith("skill/", StringComparison.Ordinal)) Put(skills, name, Json.FromJson<SkillTemplate>(json), t => t.name = name);
-        else if (path.StartsWith("buff/", StringComparison.Ordinal)) Put(buffs, name, Json.FromJson<BuffTemplate>(json), t => t.name = name);
+        else if (path.StartsWith("monsters/", StringComparison.Ordinal)) Put(monsters, Json.FromJson<MonsterTemplate>(json), t => t.name, (t, n) => t.name = n, name);
+        else if (path.StartsWith("skill/act/", StringComparison.Ordinal)) Put(acts, Json.FromJson<ActTemplate>(json), t => t.name, (t, n) => t.name = n, Last(path, 2));
+        else if (path.StartsWith("skill/projectile/", StringComparison.Ordinal)) Put(projectiles, Json.FromJson<ProjectileTemplate>(json), t => t.name, (t, n) => t.name = n, Last(path, 2));
+        else if (path.StartsWith("skill/", StringComparison.Ordinal)) Put(skills, Json.FromJson<SkillTemplate>(json), t => t.name, (t, n) => t.name = n, name);
+        else if (path.StartsWith("buff/", StringComparison.Ordinal)) Put(buffs, Json.FromJson<BuffTemplate>(json), t => t.name, (t, n) => t.name = n, name);
         else if (path == "effects") foreach (var e in Json.FromJson<List<EffectTemplate>>(json)) effects[e.name] = e;
         else if (path == "formations") foreach (var f in Json.FromJson<List<FormationTemplate>>(json)) formations[f.name] = f;
         else Log.Warning($"battle template of no known kind: {path}");
@@ -66,12 +66,13 @@ public static class BattleTemplates
     {
         var parts = path.Split('/');
         var rest = parts.Skip(skip).ToArray();
-        return rest.Length == 2 && rest[0] == "monster" ? "Monster/" + rest[1] : string.Join('/', rest);
+        return rest.Length == 2 && rest[0].Equals("monster", StringComparison.OrdinalIgnoreCase) ? "Monster/" + rest[1] : string.Join('/', rest);
     }
 
-    static void Put<T>(Dictionary<string, T> map, string name, T t, Action<T> named)
+    // A template names itself; the path names it when it does not (package keys are lower case, names are not).
+    static void Put<T>(Dictionary<string, T> map, T t, Func<T, string> name, Action<T, string> setName, string fromPath)
     {
-        named(t);
-        map[name] = t;
+        if (name(t).Length == 0) setName(t, fromPath);
+        map[name(t)] = t;
     }
 }

@@ -258,6 +258,11 @@ public sealed partial class PlayerController
         if (chance >= Rand.Range(0f, 1f) && t.skillNormalAttack != null) SkillManager.get(t.skillNormalAttack, this, true);
     }
 
+    void StopAttackRoutine()
+    {
+        if (attackCo != null) { StopRoutine(attackCo); attackCo = null; }
+    }
+
     public void stopAttack(bool isFinish)
     {
         if (attackCo != null) { StopRoutine(attackCo); attackCo = null; }

@@ -189,6 +189,8 @@ public sealed partial class PlayerController : PlayerableObject
             if (chance >= Rand.Range(0f, 1f) && g.skillChangeStance != null) SkillManager.get(g.skillChangeStance, this, true);
         }
         masin?.refreshMasin();
+        // A stance changed by a screen mid-combo would step the other stance's attack numbers: the attack ends here.
+        if (state == UnitState.Attack) { StopAttackRoutine(); state = UnitState.Idle; }
         if (isPlayable && stance == PlayerStance.Magic) Node.LocalPosition = Point(template.posCombatStart);
         refreshStanceInfo();
         clearUseSkill();

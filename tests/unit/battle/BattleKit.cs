@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tovrin.Game.Battle;
+using Tovrin.Game.Sampler.Art;
+using Tovrin.Game.Sampler.World;
+using Tovrin.Game.State;
+using Tovrin.Game.Values;
+using Tovrin.Headless;
+using Tovrin.Platform;
+using Tovrin.Platform.Animation;
+using Tovrin.Platform.World;
+using Tovrin.Tests.Game.State;
+using Tovrin.Tests.Game.State.EndToEnd;
+
+namespace Tovrin.Tests.Battle;
+
+/// <summary>
+/// A fight without a window: a logged-in player over the shipped tables, the shipped battle templates, the test
+/// rigs, the two teams and the hero, on the headless host's stepped clock.
+/// </summary>
+public sealed class BattleKit : IDisposable
+{
+    static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
+    readonly StateScope scope;
+
+    public HeadlessHost Host { get; }
+    public StageMan Stage { get; }
+    public PlayerController Hero { get; }
+    public EnemyManager Enemy => Stage.enemy;
+    public TeamManager HeroTeam => Stage.heroTeam;
+
+    public BattleKit(ulong seed = 7)
+    {
+        scope = new StateScope(Start);
+        ResetRegistries();
+        string content = ContentRoot();
+        BattleTemplates.loadFolder(Path.Combine(content, "templates"));
+        // The login writes its own routine lines at error level; the host that fails on them starts after it.
+        LoginKit.LoadShippedTables();
+        var stat = new PlayerStat();
+        HeroTemplate.Default.applyTo(stat);
+        LoginKit.Login();
+        Data.Player.playerStat = stat;
+        Tovrin.Game.Tables.Config.loadDataComplete = true;
+        Host = new HeadlessHost(seed);
+        Host.Engine.Scenes.Register("battle", root => root.AddChild(new Node("Camera")).Add<Camera>());
+        Host.Engine.Scenes.LoadNow("battle");
+        FigureRig.Load(SamplerArt.Build());
+        foreach (var name in new[] { "hero", "monster" })
+            RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
+        RigLibrary.fallback = "monster";
+        Stage = new StageMan();
+        SkillManager.stage = Stage;
+        Enemy.heroTeam = HeroTeam;
+        Hero = PlayerController.create(Host.Engine.Scenes.Root!, BattleTemplates.hero, stat);
+        Hero.init(HeroTeam, Enemy);
+        Hero.setInit();
+        Host.Step();
+    }
+
+    public static string ContentRoot()
+    {
+        string dir = AppContext.BaseDirectory;
+        while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "templates"))) dir = Path.GetDirectoryName(dir) ?? "";
+        return Path.Combine(dir, "content");
+    }
+
+    /// <summary>Spawns one wave of the given monsters in formation, in front of the hero's fighting point.</summary>
+    public List<EnemyBaseController> Spawn(int formation, InfiniteNumber hp, InfiniteNumber damage, params int[] monNos)
+    {
+        var wave = new WaveData { monFormationNo = formation };
+        foreach (int no in monNos) wave.monsters.Add(new WaveData.Spawn(no, hp, damage, 10));
+        Enemy.formationOriginX = BattleTemplates.hero.posCombatStart;
+        return Enemy.spawnMonster(wave, 0, isSkillSpawn: true);
+    }
+
+    /// <summary>Walks the hero to its fighting point and starts the fight of both teams.</summary>
+    public void StartFight()
+    {
+        Hero.Node.LocalPosition = new Vector3(BattleTemplates.hero.posCombatStart, BattleTemplates.hero.posY, 0);
+        Hero.onCombatStart();
+        Enemy.onCombatStart();
+    }
+
+    public void FinishFight()
+    {
+        SkillManager.clearDataLogic();
+        Hero.onCombatFinish();
+        Enemy.onCombatFinish();
+    }
+
+    /// <summary>The pools whose objects are lent out now, by name, beyond what live units hold.</summary>
+    public static List<string> LentPools()
+    {
+        var lent = new List<string>();
+        foreach (var map in new[] { SkillManager.poolMap, Skill_ActManager.poolMap, ProjectileManager.poolMap, Buffs.poolMap, Effects.poolMap })
+            foreach (var (name, pool) in map)
+                if (pool.Lent != 0) lent.Add($"{name}: {pool.Lent}");
+        return lent;
+    }
+
+    static void ResetRegistries()
+    {
+        BattleRegistries.reset();
+        BattleTemplates.clear();
+        RigLibrary.rigs.Clear();
+    }
+
+    public void Dispose()
+    {
+        ResetRegistries();
+        Tovrin.Game.Tables.Config.loadDataComplete = false;
+        Host.Dispose();
+        scope.Dispose();
+        Tovrin.Tests.Game.Tables.TableFixture.ClearClientFiles();
+    }
+}

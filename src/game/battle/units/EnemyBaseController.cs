@@ -49,11 +49,19 @@ public sealed partial class EnemyBaseController : PlayerableObject
         (team.root ?? PoolRoots.World).AddChild(node);
         var r = node.Add(new SkeletonRenderer { SortingLayer = "Char" });
         r.Initialize(RigLibrary.find(t.rig));
+        if (t.rig != r.Data?.Name) r.Player.Color = StandIn(info.id);
         var mon = node.Add(new EnemyBaseController { template = t, frontDir = t.frontDir });
         mon.positionIdx = positionIdx;
         mon.setPos(pos with { Z = (positionIdx + team.depthIndex) * 0.01f }, new Vector3(addPos, 0, 0));
         mon.init(team, team.heroTeam ?? StageMan.inst?.heroTeam ?? new TeamManager(), info, isAreaBoss);
         return mon;
+    }
+
+    // TODO(art): a monster wearing the stand-in rig is told apart from its neighbours by a tint of its own.
+    static Tovrin.Platform.Graphics.Color StandIn(int id)
+    {
+        float h = id * 0.61803f % 1;
+        return new(0.65f + 0.35f * MathF.Sin(h * 6.283f), 0.65f + 0.35f * MathF.Sin(h * 6.283f + 2.1f), 0.65f + 0.35f * MathF.Sin(h * 6.283f + 4.2f), 1);
     }
 
     public void setPos(Vector3 origin, Vector3 add)

@@ -1,0 +1,89 @@
+using Tovrin.Game.Battle;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
+
+namespace Tovrin.Tests.Battle;
+
+// The hero's skills fire on their key frame and take mana; a cast always ends; the stance skill swaps clips and weapon.
+[Collection("Config")]
+public class HeroTests
+{
+    [Fact]
+    public void ASkillHitsOnItsKeyFrameTakesItsManaAndEndsInIdle()
+    {
+        using var kit = new BattleKit();
+        var hero = kit.Hero;
+        var mon = kit.Spawn(0, 1_000_000, 0, 1011)[0];
+        kit.StartFight();
+        hero.stat.CurMp = hero.stat.MaxMp;
+        var s = Data.Skill.getSkill(1050)!;
+        int cost = UtilSkill.manaCost(s, hero);
+        Assert.True(cost > 0);
+        hero.skill(s, null);
+        Assert.Equal(UnitState.Skill2, hero.state);
+        Assert.Equal(hero.stat.MaxMp - cost, hero.stat.CurMp);
+        Assert.Empty(SkillManager.skills);                     // nothing before the "atk" frame
+        kit.Host.WaitUntil(() => SkillManager.skills.Count > 0, 1, "the key frame's cast");
+        var hp = mon.stat.CurHp;
+        kit.Host.WaitUntil(() => mon.stat.CurHp < hp, 2, "the frost orb's hit");
+        Assert.True(mon.buffMap.ContainsKey("buff2"), "the orb's first hit slows");
+        kit.Host.WaitUntil(() => hero.state != UnitState.Skill2, 2, "the end of the cast");
+        Assert.NotEqual(UnitState.Skill2, hero.state);
+    }
+
+    [Fact]
+    public void ACastWhoseClipIsReplacedStillEnds()
+    {
+        using var kit = new BattleKit();
+        var hero = kit.Hero;
+        kit.Spawn(0, 1_000_000, 0, 1011);
+        kit.StartFight();
+        hero.stat.CurMp = hero.stat.MaxMp;
+        hero.skill(Data.Skill.getSkill(1050)!, null);
+        Assert.Equal(UnitState.Skill2, hero.state);
+        hero.SetAnimStateSkill("hitted", 1);
+        Assert.NotEqual(UnitState.Skill2, hero.state);
+        Assert.Null(hero.lastSkillData);
+    }
+
+    [Fact]
+    public void TheStanceSkillSwapsStanceClipsAndWeaponOnItsChangeFrame()
+    {
+        using var kit = new BattleKit();
+        var hero = kit.Hero;
+        kit.Spawn(0, 1_000_000, 0, 1011);
+        kit.StartFight();
+        Assert.Equal(PlayerStance.Magic, hero.stat.currStance);
+        Assert.Equal("staff", hero.anim!.Skeleton!.FindSlot("weapon")!.AttachmentName);
+        hero.skill(Data.Skill.getSkill(994)!, null);
+        Assert.Equal(PlayerStance.Magic, hero.stat.currStance);
+        kit.Host.WaitUntil(() => hero.stat.currStance == PlayerStance.Melee, 1, "the change frame");
+        Assert.Equal(BattleTemplates.hero.infoStanceShort.idNormalAttack, hero.combatinfo.idNormalAttack);
+        Assert.NotNull(hero.getAni("attack0"));
+        Assert.Null(hero.getAni("attack_idle"));
+        Assert.Equal("sword", hero.anim.Skeleton.FindSlot("weapon")!.AttachmentName);
+    }
+
+    [Fact]
+    public void AManualSkillWithoutManaIsDroppedWithTheNotice()
+    {
+        using var kit = new BattleKit();
+        var hero = kit.Hero;
+        kit.Spawn(0, 1_000_000, 0, 1011);
+        kit.StartFight();
+        int notice = 0;
+        PlayerController.showNotice = n => notice = n;
+        try
+        {
+            hero.stat.CurMp = 0;
+            var g = Data.Skill.getGroup(105);
+            hero.useSkill(g);
+            kit.Host.Step();
+            Assert.Equal(PlayerController.TextNoMana, notice);
+            Assert.Null(hero.skillGen.useSkill);
+            Assert.NotEqual(UnitState.Skill2, hero.state);
+        }
+        finally { PlayerController.showNotice = null; }
+    }
+}

@@ -35,6 +35,8 @@ public sealed class BattleKit : IDisposable
         string content = ContentRoot();
         BattleTemplates.loadFolder(Path.Combine(content, "templates"));
         // The login writes its own routine lines at error level; the host that fails on them starts after it.
+        // Another class may have filled the text table from its own small sheets; the fight reads the shipped one.
+        Tovrin.Game.Tables.Strings.ResetForTests();
         LoginKit.LoadShippedTables();
         var stat = new PlayerStat();
         HeroTemplate.Default.applyTo(stat);
@@ -88,13 +90,17 @@ public sealed class BattleKit : IDisposable
         Enemy.onCombatFinish();
     }
 
-    /// <summary>The pools whose objects are lent out now, by name, beyond what live units hold.</summary>
-    public static List<string> LentPools()
+    /// <summary>The pools of skills, acts, projectiles, buffs and effects whose objects are lent out now, as "kind name: count".</summary>
+    public static List<string> LentPools(string? only = null, string? except = null)
     {
         var lent = new List<string>();
-        foreach (var map in new[] { SkillManager.poolMap, Skill_ActManager.poolMap, ProjectileManager.poolMap, Buffs.poolMap, Effects.poolMap })
+        var maps = new[] { ("Skill", SkillManager.poolMap), ("Act", Skill_ActManager.poolMap), ("Projectile", ProjectileManager.poolMap), ("Buff", Buffs.poolMap), ("Effect", Effects.poolMap) };
+        foreach (var (kind, map) in maps)
+        {
+            if ((only != null && kind != only) || kind == except) continue;
             foreach (var (name, pool) in map)
-                if (pool.Lent != 0) lent.Add($"{name}: {pool.Lent}");
+                if (pool.Lent != 0) lent.Add($"{kind} {name}: {pool.Lent}");
+        }
         return lent;
     }
 
@@ -109,6 +115,7 @@ public sealed class BattleKit : IDisposable
     {
         ResetRegistries();
         Tovrin.Game.Tables.Config.loadDataComplete = false;
+        Tovrin.Game.Tables.Strings.ResetForTests();
         Host.Dispose();
         scope.Dispose();
         Tovrin.Tests.Game.Tables.TableFixture.ClearClientFiles();

@@ -33,7 +33,7 @@ public class BuffTests
         Assert.Equal(maxHp, (double)hero.stat.MaxHp);
         Assert.Equal(0, hero.buffContainer.Count);
         Assert.False(buff.Held);
-        Assert.Empty(BattleKit.LentPools().Where(p => p.StartsWith("Buff", StringComparison.Ordinal)));
+        Assert.Empty(BattleKit.LentPools(only: "Buff"));
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public class BuffTests
         hero.finishBuff(BuffType.Buff);
         kit.Host.Step(10);
         Assert.Empty(hero.buffMap);
-        Assert.Empty(BattleKit.LentPools().Where(p => p.StartsWith("Buff", StringComparison.Ordinal)));
+        Assert.Empty(BattleKit.LentPools(only: "Buff"));
     }
 
     [Fact]

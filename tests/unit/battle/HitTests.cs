@@ -112,7 +112,7 @@ public class HitTests
         Assert.True(mon.isDead);
         Assert.Equal(1, kills);
         kit.Host.WaitUntil(() => kit.Enemy.players.Count == 0, 5, "the dead monster's release");
-        Assert.Empty(BattleKit.LentPools().Where(p => !p.StartsWith("Effect", StringComparison.Ordinal)));
+        Assert.Empty(BattleKit.LentPools(except: "Effect"));
     }
 
     [Fact]

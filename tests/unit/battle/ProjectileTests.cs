@@ -77,7 +77,7 @@ public class ProjectileTests
         kit.Host.WaitUntil(() => mon.reservedDamages.Count > 0, 0.2f, "the second bolt's reservation");
         SkillManager.clear();
         Assert.Empty(mon.reservedDamages);
-        Assert.Empty(BattleKit.LentPools().Where(p => !p.StartsWith("Effect", StringComparison.Ordinal)));
+        Assert.Empty(BattleKit.LentPools(except: "Effect"));
     }
 
     [Fact]

@@ -48,8 +48,11 @@ public sealed class BuffIconRow : Component, IPooled
     public void add(DataBuffGroup data)
     {
         var n = Node.AddChild(new Node("mark"));
-        var r = n.Add(new SpriteRenderer { Sprite = BattleArt.White, SortingLayer = "Char", SortingOrder = 3000,
-            Color = data.type == BuffType.Debuff ? new Color(0.85f, 0.2f, 0.2f, 1) : new Color(0.3f, 0.9f, 0.35f, 1) });
+        var r = n.Add(new SpriteRenderer
+        {
+            Sprite = BattleArt.White, SortingLayer = "Char", SortingOrder = 3000,
+            Color = data.type == BuffType.Debuff ? new Color(0.85f, 0.2f, 0.2f, 1) : new Color(0.3f, 0.9f, 0.35f, 1)
+        });
         n.LocalScale = new Vector3(Size / r.Size.X, Size / r.Size.Y, 1);
         marks.Add((data, r));
         Layout();

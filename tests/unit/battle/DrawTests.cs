@@ -22,5 +22,6 @@ public class DrawTests
         for (int i = 0; i < px.Length; i += 4) if (px[i] + px[i + 1] + px[i + 2] > 60) lit++;
         Assert.True(lit > px.Length / 4 / 50, $"only {lit} lit pixels");
         Assert.True(new FileInfo(png).Length > 1000);
+        Assert.All(monsters.Where(m => m.Exists), m => Assert.Matches("^<.+>$", m.objName!.Text));
     }
 }

@@ -14,6 +14,8 @@ public static class BattleRegistries
         HealthBar.forgetPool();
         BuffIconRow.forgetPool();
         DeadTimer.forgetPool();
+        MonsterName.forgetPool();
+        WeakIcon.forgetPool();
         Masin.inst = null;
         StageMan.inst = null;
     }

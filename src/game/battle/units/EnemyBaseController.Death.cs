@@ -139,6 +139,10 @@ public sealed partial class EnemyBaseController
         released = true;
         base.release();
         stopDeadTimer();
+        weakIcon?.release();
+        objName?.release();
+        weakIcon = null;
+        objName = null;
         foreach (var s in usedSkill) if (s.Held && s.owner == this) s.clearDataLogic();
         usedSkill.Clear();
         foreach (var e in new[] { suicideEffect, effEscape })

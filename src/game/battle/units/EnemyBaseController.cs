@@ -93,6 +93,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         onRemove = m => (teamMy as TeamManager).removeObject(m);
         stat.MaxBreak = info.break_amount;
         fillBreak();
+        showWeak();
         showName();
     }
 
@@ -242,5 +243,24 @@ public sealed partial class EnemyBaseController : PlayerableObject
 
     public override void onCombatFinish() { if (!isDead) setNone(); }
 
-    protected override bool HasNameLabel => false;
+    public MonsterName? objName;
+    public WeakIcon? weakIcon;
+
+    protected override bool HasNameLabel => objName != null;
+
+    void showWeak()
+    {
+        if (infoMonster.weakness_type == PlayerStance.None || ant7Boss()) return;
+        var w = WeakIcon.get();
+        if (w.setInit(Node, infoMonster.weakness_type, worldSet)) weakIcon = w;
+    }
+
+    public override void showName()
+    {
+        base.showName();
+        if (!Config.tableInfoMonsterGrade.TryGetValue(infoMonster.grade, out var g) || g.name_tag_text_color.Length == 0) return;
+        objName = MonsterName.get();
+        objName.setData(infoMonster, Tovrin.Platform.Graphics.Color.TryParseHtml(g.name_tag_text_color, out var c) ? c : Tovrin.Platform.Graphics.Color.White);
+        objName.setInit(Node, worldSet);
+    }
 }

@@ -18,6 +18,7 @@ public static class UiRoot
     {
         KitArt.Install();
         UiTemplates.RegisterAll();
+        UiNotice.InstallHooks();
         if (PopupManager.inst is { IsDestroyed: false }) return;
         // A new engine starts with no popups or effects: what the pools held belonged to the last one.
         PopupManager.Forget();

@@ -15,6 +15,34 @@ public static partial class KitArt
         p.Add(KitSprites.Orb, Orb());
     }
 
+    // The short notice's two icons, under the keys the notices ask for, until the packages bring their own.
+    static void AddNoticeIcons(ArtPage p)
+    {
+        p.Add("image/noti/" + UiNotice.LobbyIcon, Bell());
+        p.Add("image/noti/" + UiNotice.SystemIcon, Exclaim());
+    }
+
+    static Painter Bell()
+    {
+        var p = new Painter(64, 64);
+        var bell = Union(Polygon(new(14, 46), new(20, 24), new(44, 24), new(50, 46)), Circle(32, 26, 13));
+        p.Fill((x, y) => bell(x, y) - Line, Ink);
+        p.Fill(bell, Vertical(GoldLight, GoldDeep, 12, 46));
+        p.Outlined(RoundRect(10, 44, 54, 51, 3), (_, _) => Gold, 2, Ink);
+        p.Outlined(Circle(32, 55, 5), (_, _) => GoldDeep, 2, Ink);
+        p.Fill(Ellipse(25, 24, 4, 6), Color.White.WithAlpha(0.5f));
+        return p;
+    }
+
+    static Painter Exclaim()
+    {
+        var p = new Painter(64, 64);
+        p.Outlined(Circle(32, 32, 26), Vertical(BlueLight, BlueDeep, 6, 58), Line, Ink);
+        p.Fill(Capsule(32, 17, 32, 36, 4.5f), Color.White);
+        p.Fill(Circle(32, 47, 4.5f), Color.White);
+        return p;
+    }
+
     static Painter Coin()
     {
         var p = new Painter(56, 56);

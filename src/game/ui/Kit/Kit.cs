@@ -12,6 +12,12 @@ namespace Tovrin.Game.UI;
 /// </summary>
 public static partial class Kit
 {
+    /// <summary>
+    /// Where an opening stretch starts instead of a scale of 0: a flat panel cannot be measured through (a scroll view
+    /// inside it would lose its place), and one this thin draws as nothing.
+    /// </summary>
+    public const float Collapsed = 0.001f;
+
     /// <summary>The gap between things in a row or a column, and the inner margin of panels.</summary>
     public const float Gap = 16, Margin = 28;
 

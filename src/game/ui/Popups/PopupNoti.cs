@@ -41,11 +41,11 @@ public partial class PopupNoti : PopupBase
         Node.Get<UiRect>()!.AnchoredPosition = new Vector2(0, upPosition ? 0 : LowerBy);
         if (useSimpleEffect)
         {
-            foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { X = 0 }; t.ScaleX(1, SimpleGrow); }
+            foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { X = Kit.Collapsed }; t.ScaleX(1, SimpleGrow); }
             foreach (var g in render) { g.Alpha = 0; g.FadeTo(1, SimpleFade).SetDelay(SimpleFadeDelay); }
         }
         if (useVerticalEffect)
-            foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { Y = 0 }; t.ScaleY(1, VerticalGrow); }
+            foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { Y = Kit.Collapsed }; t.ScaleY(1, VerticalGrow); }
         if (useFadeEffect)
             foreach (var g in render) { g.Alpha = 0; g.FadeTo(1, Fade); }
         lbTitle.Text = str;

@@ -11,7 +11,17 @@ public static class UiTemplates
         Popup(nameof(PopupNoti_OKCancel), PopupNoti_OKCancel.Template);
         Popup(nameof(Popup_OKCancel), Popup_OKCancel.Template);
         Popup(nameof(PopupOpenContent), PopupOpenContent.Template);
+        Popup(nameof(PopupNoti_OKCancelItem), PopupNoti_OKCancelItem.Template);
+        Popup(nameof(PopupTooltip), PopupTooltip.Template);
+        Popup(State.PopupReward.TemplateName, () => State.PopupReward.Template(State.PopupReward.TemplateName));
+        Popup(State.PopupReward.LastStepTemplate, () => State.PopupReward.Template(State.PopupReward.LastStepTemplate));
+        Popup(nameof(State.PopupCurrencyOKCancel), State.PopupCurrencyOKCancel.Template);
+        Effect(UIRewardItem.TemplateName, UIRewardItem.Template);
+        Effect(UIEffectText.TemplateName, UIEffectText.Template);
+        Effect(UICurrencySet.TemplateName, UICurrencySet.Template);
     }
+
+    static void Effect(string name, Func<Tovrin.Platform.Node> recipe) => ResManager.Register(UIEffects.TemplateFolder + name, recipe);
 
     static void Popup(string name, Func<Tovrin.Platform.Node> recipe) => ResManager.Register(PopupManager.TemplateFolder + name, recipe);
 }

@@ -22,8 +22,7 @@ public sealed class ButtonClickEffect : Component, IPointerDown
 
     public void actionClick()
     {
-        if (audioEffect == SoundMan.ClickName) SoundMan.Instance?.playEffect(SoundMan.Instance.effClick, 1);
-        else if (audioEffect.Length > 0) SoundMan.Instance?.playEffect(audioEffect, 1);
+        SoundMan.Instance?.playClick(audioEffect);
         if (aniType == 1) Bounce.Play(Node, aniTargets);
     }
 

@@ -22,6 +22,13 @@ public sealed partial class SoundMan
         playEffect(clip, volume);
     }
 
+    /// <summary>A button's press sound: "btn_click" is the kit's own click, another name that effect, empty nothing.</summary>
+    public void playClick(string name)
+    {
+        if (name == ClickName) playEffect(effClick, 1);
+        else if (name.Length > 0) playEffect(name, 1);
+    }
+
     public void playEffect(AudioClip? clip, float volume)
     {
         if (clip == null) return;

@@ -42,6 +42,7 @@ public sealed partial class SoundMan : Component
             else bgmClipMap[w.clipName] = w;
         }
         load();
+        effClick ??= BuiltInSounds.Click();
         audioBGM.AddRange(Node.GetAll<AudioSource>());
         while (audioBGM.Count < 2) audioBGM.Add(Node.Add(new AudioSource { Loop = true }));
         AudioSettings.OnConfigurationChanged += OnAudioChanged;

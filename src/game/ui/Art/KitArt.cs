@@ -55,6 +55,7 @@ public static partial class KitArt
         p.Add(KitSprites.MenuBar, MenuBar(), new Border4(40, 8, 40, 40));
         AddIcons(p);
         AddNoticeIcons(p);
+        AddMenuIcons(p);
         return p;
     }
 

@@ -34,4 +34,7 @@ public static class KitSprites
     public const string Orb = "ui/icon_mamul";
     public const string Plus = "ui/plus";
     public const string MenuBar = "ui/menu_bar";
+    public const string MenuGrowth = "ui/menu_growth", MenuEquip = "ui/menu_equip", MenuSkill = "ui/menu_skill";
+    public const string MenuTalia = "ui/menu_talia", MenuAdventure = "ui/menu_adventure", MenuDungeon = "ui/menu_dungeon";
+    public const string MenuSummon = "ui/menu_summon", MenuOpen = "ui/menu_open";
 }

@@ -40,7 +40,7 @@ public sealed partial class KitGallery
                     Kit.CostButton(out cost, "강화", OnUpgrade, ButtonKind.Gold, "BtnUpgrade"))).Width(680))));
         merge.Interactable = false;
         Kit.SetGrade(big, 3);
-        big.Icon.Sprite = Tovrin.Platform.Graphics.Sprites.Find(KitSprites.Orb);
+        Kit.SetIcon(big, Tovrin.Platform.Graphics.Sprites.Find(KitSprites.Orb));
         cost.SetCost(Tovrin.Platform.Graphics.Sprites.Find(KitSprites.Crystal), "3,200");
         for (int i = 0; i < Cells; i++)
         {

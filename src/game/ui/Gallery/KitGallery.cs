@@ -43,7 +43,7 @@ public sealed partial class KitGallery : Component
         Kit.SetGrade(cell, i / CellsPerGrade);
         cell.Corner.Text = string.Create(CultureInfo.InvariantCulture, $"{i % CellsPerGrade + 1}단계");
         cell.Count.Text = string.Create(CultureInfo.InvariantCulture, $"+{40 - i * 2}");
-        cell.Icon.Sprite = Tovrin.Platform.Graphics.Sprites.Find(i % 2 == 0 ? Art.KitSprites.Crystal : Art.KitSprites.Orb);
+        Kit.SetIcon(cell, Tovrin.Platform.Graphics.Sprites.Find(i % 2 == 0 ? Art.KitSprites.Crystal : Art.KitSprites.Orb));
     }
 
     void Select(int i)

@@ -21,7 +21,8 @@ public static partial class Kit
         var back = Picture(out var bg, KitSprites.CellBack, "Bg").Fill();
         var glow = Picture(out var glowImage, KitSprites.Glow, "Glow").Fill(-18).Hidden();
         var icon = Box("Icon").Fill(IconInset);
-        var iconImage = icon.Add(new Image { PreserveAspect = true, RaycastTarget = false });
+        // Without a picture an image would draw a plain square: the icon shows only once it has one.
+        var iconImage = icon.Add(new Image { PreserveAspect = true, RaycastTarget = false, Enabled = false });
         var frame = Picture(out var frameImage, KitSprites.CellFrame, "Frame").Fill();
         var select = Picture(out var selectImage, KitSprites.CellSelect, "Select").Fill(-4).Hidden();
         var count = Text(out var lbCount, "", TextStyle.Number, HAlign.Right, "LblCount").Fill(CountInset);
@@ -35,6 +36,13 @@ public static partial class Kit
         root.With(glow, back, icon, frame, select, count, corner, nameNode);
         parts = new CellParts(root, bg, iconImage, frameImage, glowImage, selectImage, lbCount, lbCorner, lbName);
         return root.Size(CellSize, CellSize);
+    }
+
+    /// <summary>Shows a picture in a cell, or none.</summary>
+    public static void SetIcon(CellParts cell, Tovrin.Platform.Graphics.Sprite? picture)
+    {
+        cell.Icon.Sprite = picture;
+        cell.Icon.Enabled = picture != null;
     }
 
     /// <summary>Tints a cell's background and frame in a grade's colour (0 common … 5 highest).</summary>

@@ -34,10 +34,10 @@ public static partial class ResManager
     public static IEnumerator loadBundelConfig(Action<List<string>?> onComplete)
     {
         bundles = null;
-        downloadedPath = Bundles.Root;
         List<string>? paths = null;
         try
         {
+            downloadedPath = Bundles.Root;
             using var manifest = AssetPackage.Open(Bundles, BundleList.PackageName);
             paths = new List<string>();
             foreach (var key in manifest.Keys)
@@ -48,7 +48,7 @@ public static partial class ResManager
                     paths.Add(FilePrefix + Bundles.Resolve(name));
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or UnsafePathException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or UnsafePathException or InvalidOperationException)
         {
             Log.Error($"bundle manifest unreadable: {e.Message}");
             paths = null;

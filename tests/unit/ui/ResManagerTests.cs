@@ -86,7 +86,7 @@ public class ResManagerTests : IDisposable
         Package("bundles", ("bundles.json", """{"bundles": ["ui"]}"""));
         Assert.Null(ReadManifest());
         Linker();
-        Assert.Equal(1, ReadManifest()!.Count);
+        Assert.Single(ReadManifest()!);
     }
 
     [Fact]

@@ -25,6 +25,15 @@ public class LocalServicesTests
                 var notices = await services.Http.SendAsync(HttpRequestSpec.Get(
                     $"{addresses.LaunchingUrl}/launching/apps/{addresses.LaunchingAppKey}/configurations?section=client.mail"));
                 Assert.True(notices.IsSuccess);
+
+                // The game's way: the answer waits for a frame of the main thread, and a stepped host can wait for it.
+                var queue = new MainThreadQueue();
+                HttpResult? got = null;
+                services.Http.Send(HttpRequestSpec.Get(addresses.GameServerUrl + "/timeSync"), r => got = r, queue);
+                Assert.True(queue.WaitForOutstanding(TimeSpan.FromSeconds(10)));
+                Assert.Null(got);
+                queue.RunPending();
+                Assert.Contains("serverTime", got!.Body);
             }
             Assert.Null(OutsideServices.Platform);
 

@@ -11,7 +11,7 @@ static class Program
         if (args.Length == 0) return Usage();
         switch (args[0])
         {
-            case "check": return ContentCheck.Run(RepoRoot());
+            case "check": return ContentCheck.Run(RepoRoot(), artGapsFail: args.Contains("--art"));
             case "pack": return Pack(RepoRoot());
             case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);

@@ -7,11 +7,22 @@ namespace Tovrin.Tools.Packer.Art;
 /// </summary>
 public sealed class SoundRecipes(string contentRoot, Func<string, string> shown, Problems problems)
 {
+    public const string MusicFolder = "bgm", EffectFolder = "effect", ScoreExtension = ".score";
+
     public string SoundFolder => Path.Combine(contentRoot, "sound");
+
+    /// <summary>The names of the scores of one folder, lower case, in order.</summary>
+    public IEnumerable<string> Names(string folder) => Files(folder).Select(f => Path.GetFileNameWithoutExtension(f));
+
+    IEnumerable<string> Files(string folder)
+    {
+        string dir = Path.Combine(SoundFolder, folder);
+        return Directory.Exists(dir) ? Directory.GetFiles(dir, "*" + ScoreExtension).Order(StringComparer.Ordinal) : [];
+    }
 
     public List<PackageRecipe> All()
     {
-        _ = shown; _ = problems; _ = SoundFolder;
+        _ = shown; _ = problems;
         return new();
     }
 }

@@ -29,7 +29,10 @@ public static class Synth
 
     static double DrumLength(Instrument i) => i.Wave switch
     {
-        Wave.Kick => 0.45, Wave.Snare => 0.3, Wave.Hat => 0.09 + i.Release, _ => 0.4,
+        Wave.Kick => 0.45,
+        Wave.Snare => 0.3,
+        Wave.Hat => 0.09 + i.Release,
+        _ => 0.4,
     };
 
     static void Voice(Note note, double held, int start, float[] mix, int frames, uint seed)
@@ -106,29 +109,29 @@ public static class Synth
         switch (inst.Wave)
         {
             case Wave.Kick:
-            {
-                double f = 48 + 110 * Math.Exp(-t * 28);
-                phase = Frac(phase + f / Rate);
-                return Math.Sin(2 * Math.PI * phase) * Math.Exp(-t * 7) * Ramp(t);
-            }
+                {
+                    double f = 48 + 110 * Math.Exp(-t * 28);
+                    phase = Frac(phase + f / Rate);
+                    return Math.Sin(2 * Math.PI * phase) * Math.Exp(-t * 7) * Ramp(t);
+                }
             case Wave.Tom:
-            {
-                double f = 90 + 70 * Math.Exp(-t * 18);
-                phase = Frac(phase + f / Rate);
-                return Math.Sin(2 * Math.PI * phase) * Math.Exp(-t * 9) * Ramp(t);
-            }
+                {
+                    double f = 90 + 70 * Math.Exp(-t * 18);
+                    phase = Frac(phase + f / Rate);
+                    return Math.Sin(2 * Math.PI * phase) * Math.Exp(-t * 9) * Ramp(t);
+                }
             case Wave.Snare:
-            {
-                phase = Frac(phase + 185.0 / Rate);
-                return (0.45 * Math.Sin(2 * Math.PI * phase) * Math.Exp(-t * 30) + 0.7 * white * Math.Exp(-t * 16)) * Ramp(t);
-            }
+                {
+                    phase = Frac(phase + 185.0 / Rate);
+                    return (0.45 * Math.Sin(2 * Math.PI * phase) * Math.Exp(-t * 30) + 0.7 * white * Math.Exp(-t * 16)) * Ramp(t);
+                }
             default:
-            {
-                // The difference of two noise samples leaves mostly the high band.
-                double hp = white - phase;
-                phase = white;
-                return 0.6 * hp * Math.Exp(-t / (0.02 + inst.Release * 0.5)) * Ramp(t);
-            }
+                {
+                    // The difference of two noise samples leaves mostly the high band.
+                    double hp = white - phase;
+                    phase = white;
+                    return 0.6 * hp * Math.Exp(-t / (0.02 + inst.Release * 0.5)) * Ramp(t);
+                }
         }
     }
 

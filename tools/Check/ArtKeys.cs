@@ -79,6 +79,15 @@ public static partial class ArtKeys
             }
         }
 
+        // Every rig's pictures, whether or not a table names the rig.
+        foreach (var (rig, data) in inv.Rigs.OrderBy(r => r.Key, StringComparer.Ordinal))
+        {
+            if (data == null) continue;
+            string file = $"content/rigs/{rig}.json";
+            foreach (string key in PicturesOf(data))
+                if (!inv.Pictures.Contains(key)) Gap($"rig {rig}: picture {key} is missing", file, 0);
+        }
+
         Client(contentRoot, hero, inv, Gap);
         foreach (string key in ArtKeysRules.BuiltInPictures)
             if (!inv.Pictures.Contains(key)) Gap($"picture {key} is missing (the code asks for it)", "content/art", 0);
@@ -91,6 +100,10 @@ public static partial class ArtKeys
             gaps.Add(file, row, more > 0 ? $"{what} (and {more} more row(s))" : what);
         }
     }
+
+    /// <summary>The sprite keys the attachments of every skin of a rig name, in order, once each.</summary>
+    public static IEnumerable<string> PicturesOf(SkeletonData data) =>
+        data.Skins.SelectMany(s => s.Attachments).Select(a => a.Attachment.SpriteKey).Where(k => k.Length > 0).Distinct(StringComparer.Ordinal);
 
     static void Bones(SkeletonData data, string rig, string file, int row, Action<string, string, int> gap)
     {

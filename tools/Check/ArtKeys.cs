@@ -67,6 +67,8 @@ public static partial class ArtKeys
                         break;
                     case ArtKeysRules.Kind.Rig:
                         string rig = value.ToLowerInvariant();
+                        // Backgrounds are opened by the name as written, so a capital would miss the package file.
+                        if (rig != value) Gap($"{rule.Name}: rig names are lower case: {value}", file, row);
                         if (!inv.Rigs.TryGetValue(rig, out var data)) { Gap($"{rule.Name}: rig {rig} is missing (content/rigs/{rig}.json)", file, row); break; }
                         if (data == null) break;
                         string skin = skins != null && i < skins.Count ? skins[i].Trim() : "";

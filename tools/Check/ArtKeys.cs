@@ -90,6 +90,9 @@ public static partial class ArtKeys
                 if (!inv.Pictures.Contains(key)) Gap($"rig {rig}: picture {key} is missing", file, 0);
         }
 
+        foreach (var (file, sprite) in inv.EffectSprites)
+            if (!inv.Pictures.Contains(sprite.ToLowerInvariant())) Gap($"sprite: picture {sprite} is missing", file, 0);
+
         Client(contentRoot, hero, inv, Gap);
         foreach (string key in ArtKeysRules.BuiltInPictures)
             if (!inv.Pictures.Contains(key)) Gap($"picture {key} is missing (the code asks for it)", "content/art", 0);

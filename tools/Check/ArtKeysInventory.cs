@@ -12,6 +12,8 @@ public sealed class ArtKeysInventory
     public Dictionary<string, SkeletonData?> Rigs { get; } = new(StringComparer.Ordinal);
     public HashSet<string> Music { get; } = new(StringComparer.Ordinal);
     public HashSet<string> Effects { get; } = new(StringComparer.Ordinal);
+    /// <summary>The picture each particle effect names, by its source file.</summary>
+    public List<(string File, string Sprite)> EffectSprites { get; } = new();
 
     public static ArtKeysInventory Read(string contentRoot)
     {
@@ -29,6 +31,17 @@ public sealed class ArtKeysInventory
                 catch (FormatException) { }
             inv.Rigs[name] = data;
         }
+        string effects = Path.Combine(contentRoot, "effects");
+        if (Directory.Exists(effects))
+            foreach (string file in Directory.GetFiles(effects, "*.json", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            {
+                try
+                {
+                    var e = Tovrin.Platform.Assets.ParticleEffect.FromBytes(File.ReadAllBytes(file), file);
+                    if (e.sprite.Length > 0) inv.EffectSprites.Add(("content/effects/" + Path.GetRelativePath(effects, file).Replace('\\', '/'), e.sprite));
+                }
+                catch (InvalidDataException) { }
+            }
         var sound = new SoundRecipes(contentRoot, Shown, ignored);
         foreach (var name in sound.Names(SoundRecipes.MusicFolder)) inv.Music.Add(name);
         foreach (var name in sound.Names(SoundRecipes.EffectFolder)) inv.Effects.Add(name);

@@ -23,9 +23,28 @@ public static class Mixdown
         double tail = Math.Max(barSeconds, score.Instruments.Values.Select(Synth.Tail).DefaultIfEmpty(0).Max() + 0.05);
         int total = loopFrames + (int)Math.Ceiling(tail * Synth.Rate);
         var mix = Synth.Render(score, total);
+        BlockDc(mix);
         float[] samples = score.Loop ? Fold(mix, loopFrames) : Trim(mix);
         Normalise(samples);
         return new AudioClip(name, Synth.Rate, 2, samples);
+    }
+
+    // A gentle high-pass (about 35 Hz) per channel, so no clip carries a constant offset. It runs before the fold, and
+    // its response dies out within the tail, so the fold keeps the loop seamless.
+    static void BlockDc(float[] mix)
+    {
+        const float Pole = 0.995f;
+        for (int ch = 0; ch < 2; ch++)
+        {
+            float lastIn = 0, lastOut = 0;
+            for (int i = ch; i < mix.Length; i += 2)
+            {
+                float x = mix[i];
+                lastOut = x - lastIn + Pole * lastOut;
+                lastIn = x;
+                mix[i] = lastOut;
+            }
+        }
     }
 
     static float[] Fold(float[] mix, int loopFrames)

@@ -1,9 +1,12 @@
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Animation;
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Tests.Tools.Art;
 
+// Packing writes the monster linker with the codec, whose key is process-wide.
+[Collection("Config")]
 public sealed class ArtPackerTests : IDisposable
 {
     readonly ArtFixture fixture = new();
@@ -80,7 +83,10 @@ public sealed class ArtPackerTests : IDisposable
         Assert.Contains("effects", manifest.packages);
 
         using var linker = fixture.Open(packer, ArtBundle.MonsterLinkerPackage);
-        Assert.Equal(ArtBundle.AssetPath(ArtBundle.MonsterLinkerKey, ".txt"), Assert.Single(linker.Manifest.entries).path);
+        var linkerEntry = Assert.Single(linker.Manifest.entries);
+        Assert.Equal(ArtBundle.AssetPath(ArtBundle.MonsterLinkerKey, ".txt"), linkerEntry.path);
+        UtilString.generateKey(AppSettings.Load(Path.Combine(fixture.Content, "client", AppSettings.FileName)).CodecKey!);
+        Assert.Equal("""{"keys":[],"values":[]}""", UtilString.Decompress((string)new ArtDecoders(null).Decode(linker, linkerEntry)));
 
         string monster = "prefabs/monsters/mon_blob";
         Assert.True(ArtBundle.IsOnDemand(monster));

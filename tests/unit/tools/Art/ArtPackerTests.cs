@@ -142,4 +142,24 @@ public sealed class ArtPackerTests : IDisposable
         Assert.Contains(problems.Lines, l => l.Contains("share the key effects/sparkle", StringComparison.Ordinal));
         Assert.Contains(problems.Lines, l => l.StartsWith("content/art/image/gem/Gem_Odd.svg:0:", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void PicturesOutsideTheContractAreReportedByFileAndLeftOut()
+    {
+        const string Head = """<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" """;
+        var cases = new (string Name, string Svg, string Says)[]
+        {
+            ("text", Head + """width="8" height="8">""" + "\n<text>A</text></svg>", "content/art/ui/bad/text.svg:2: <text> is not allowed"),
+            ("remote", Head + """width="8" height="8"><use xlink:href="other.svg#a"/></svg>""", "refers outside the file"),
+            ("nosize", Head + """viewBox="0 0 8 8"/>""", "needs a width and height"),
+            ("slice", Head + """width="8" height="8" data-slice="6 0 6 0"/>""", "data-slice must be four px borders"),
+            ("broken", Head + """width="8" height="8"><rect></svg>""", "not well-formed"),
+        };
+        foreach (var c in cases) fixture.Write($"art/ui/bad/{c.Name}.svg", c.Svg);
+        var (packer, problems) = fixture.Pack();
+        foreach (var c in cases)
+            Assert.Contains(problems.Lines, l => l.StartsWith($"content/art/ui/bad/{c.Name}.svg:", StringComparison.Ordinal) && l.Contains(c.Says, StringComparison.Ordinal));
+        using var bad = fixture.Open(packer, "art/ui_bad");
+        Assert.Empty(bad.Manifest.entries);
+    }
 }

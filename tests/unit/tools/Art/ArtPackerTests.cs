@@ -76,7 +76,7 @@ public sealed class ArtPackerTests : IDisposable
         var (packer, problems) = fixture.Pack();
         Assert.Empty(problems.Lines);
 
-        using var manifestPackage = fixture.Open(packer, ArtBundle.ManifestPackage);
+        using var manifestPackage = AssetPackage.Open("file://" + packer.PackagePath(ArtBundle.ManifestPackage));
         var manifest = Assert.IsType<BundleManifest>(LoadAll(manifestPackage)[BundleManifest.Key]);
         foreach (string name in manifest.packages) Assert.True(File.Exists(packer.PackagePath(name)), name);
         Assert.Contains(ArtBundle.MonsterLinkerPackage, manifest.packages);

@@ -95,3 +95,31 @@ public class ProjectileTests
         again.releaseToPool();
     }
 }
+
+// The area's monster templates: each name is handed out to load once, and names dropped from the area lose their pool.
+[Collection("Config")]
+public class PoolBundleTests
+{
+    [Fact]
+    public void TheAreasTemplatesLoadOnceAndDroppedOnesLoseTheirPools()
+    {
+        var loaded = new HashSet<string>();
+        var pools = new Dictionary<string, BattlePool>
+        {
+            ["Monster/a"] = new("Monster/a", () => new Tovrin.Platform.Node(), true),
+            ["p_empty"] = new("p_empty", () => new Tovrin.Platform.Node(), true),
+        };
+        var removed = new List<string>();
+        PoolBundles.removeSkillPrefab = removed.Add;
+        try
+        {
+            Assert.Equal(["Monster/a", "p_empty"], PoolBundles.refresh(["Monster/a", "p_empty"], loaded, pools, "p_empty"));
+            Assert.Empty(PoolBundles.refresh(["Monster/a", "p_empty"], loaded, pools, "p_empty"));
+            Assert.Equal(["Monster/b"], PoolBundles.refresh(["Monster/b"], loaded, pools, "p_empty"));
+            Assert.Equal(["monster/a"], removed);
+            Assert.False(pools.ContainsKey("Monster/a"));
+            Assert.True(pools.ContainsKey("p_empty"));
+        }
+        finally { PoolBundles.removeSkillPrefab = null; }
+    }
+}

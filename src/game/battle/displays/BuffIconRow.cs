@@ -8,7 +8,7 @@ using Tovrin.Platform.World;
 namespace Tovrin.Game.Battle;
 
 /// <summary>The row of buff marks over a unit: one per running buff group, green for buffs and red for debuffs.</summary>
-// TODO(ui): the kit's buff icon row shows each group's own icon; this row stands in until it lands.
+// TODO(ui): the kit's BuffIconContainer (with its "World/" template and each group's own icons) takes this row's place.
 public sealed class BuffIconRow : Component, IPooled
 {
     const float Step = 0.2f, Size = 0.16f, UpY = 1.75f, DownY = 1.2f;

@@ -19,4 +19,11 @@ public static class BattleRegistries
         Masin.inst = null;
         StageMan.inst = null;
     }
+
+    /// <summary>Tells the resource loader which act and projectile templates an area's monster skills still need.</summary>
+    public static void wireResources()
+    {
+        UI.ResManager.skillActsToLoad = skills => Skill_ActManager.refresh(skills);
+        UI.ResManager.projectilesToLoad = skills => ProjectileManager.refresh(skills);
+    }
 }

@@ -41,4 +41,10 @@ public static class ProjectileManager
     /// <summary>The projectile templates the given skills name ("p_empty" for none).</summary>
     public static HashSet<string> getPoolNames(IEnumerable<Values.DataSkill> skills) =>
         skills.SelectMany(s => s.config.actList).Select(a => a.projectilePrefabName.Length > 0 ? a.projectilePrefabName : EmptyName).ToHashSet();
+
+    /// <summary>The projectile templates of the coming area's monster skills still to load; those no longer needed are unloaded.</summary>
+    public static List<string> refresh(IEnumerable<Tovrin.Game.Tables.InfoSkill>? skillMon) =>
+        skillMon == null ? new() : PoolBundles.refresh(
+            skillMon.SelectMany(s => s.actList).Select(a => a.projectilePrefabName.Length > 0 ? a.projectilePrefabName : EmptyName).Distinct().ToList(),
+            useBundlePoolMon, poolMap, EmptyName);
 }

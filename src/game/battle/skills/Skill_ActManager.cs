@@ -29,4 +29,12 @@ public static class Skill_ActManager
     }
 
     public static void clear() { foreach (var p in poolMap.Values) p.clearIdle(); }
+
+    /// <summary>The act templates the given skills name ("act_empty" for none).</summary>
+    public static List<string> getPoolNames(IEnumerable<Tovrin.Game.Tables.InfoSkill> skills) =>
+        skills.SelectMany(s => s.actList).Select(a => a.prefabName.Length > 0 ? a.prefabName : EmptyName).Distinct().ToList();
+
+    /// <summary>The monster act templates of the coming area still to load; those no longer needed are unloaded.</summary>
+    public static List<string> refresh(IEnumerable<Tovrin.Game.Tables.InfoSkill>? skillMon) =>
+        skillMon == null ? new() : PoolBundles.refresh(getPoolNames(skillMon), useBundlePoolMon, poolMap, EmptyName);
 }

@@ -98,4 +98,18 @@ public class MonsterTests
         Assert.True(lent.Held, "the hero's cast goes on");
         Assert.Same(kit.Hero, lent.owner);
     }
+
+    [Fact]
+    public void AnAreaBossInItsSecondPhaseSummonsItsPackOnceWhileItsMinionsLive()
+    {
+        using var kit = new BattleKit();
+        kit.Hero.stat.addStat(StatType.s1_MaxHP, "test", 1_000_000);
+        var boss = kit.Spawn(0, 1_000_000, 1, 1036)[0];
+        kit.StartFight();
+        boss.stat.CurHp = boss.stat.MaxHp * 0.4f;
+        kit.Host.WaitUntil(() => kit.Enemy.players.Count == 3, 40, "the summoned pack");
+        Assert.All(kit.Enemy.players.Where(p => p != boss), p => Assert.True(p.isSameMon(1031)));
+        kit.Host.Step(600);
+        Assert.True(kit.Enemy.players.Count(p => p.isSameMon(1031)) <= 2, "no second pack while the first lives");
+    }
 }

@@ -25,3 +25,27 @@ public class DrawTests
         Assert.All(monsters.Where(m => m.Exists), m => Assert.Matches("^<.+>$", m.objName!.Text));
     }
 }
+
+// A boss in its second phase with its pack, the hero in the melee stance: throws, splashes, bars with break gauges.
+[Collection("Config")]
+public class BossDrawTests
+{
+    [Fact]
+    public void ABossFightDrawsThrowsSummonsAndTheBreakGauge()
+    {
+        using var kit = new BattleKit(seed: 5);
+        kit.Hero.stat.addStat(Tovrin.Game.Values.StatType.s1_MaxHP, "test", 1_000_000);
+        kit.Hero.stat.setStance(Tovrin.Game.Values.PlayerStance.Melee);
+        var boss = kit.Spawn(0, 1_000_000, 1, 1036)[0];
+        kit.StartFight();
+        boss.stat.CurHp = boss.stat.MaxHp * 0.4f;
+        kit.Host.WaitUntil(() => kit.Enemy.players.Count == 3, 40, "the summoned pack");
+        kit.Host.WaitUntil(() => ProjectileManager.poolMap.TryGetValue("Monster/p_mon_rock", out var p) && p.Lent > 0, 30, "a thrown rock");
+        kit.Host.Step(20);
+        string dir = Path.Combine(BattleKit.ContentRoot(), "..", "out", "battle");
+        Directory.CreateDirectory(dir);
+        kit.Host.SavePng(Path.Combine(dir, "boss.png"));
+        Assert.NotNull(boss.healthBar);
+        Assert.True(boss.healthBar!.maxBreak > 0);
+    }
+}

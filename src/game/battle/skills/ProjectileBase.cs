@@ -37,7 +37,7 @@ public abstract class ProjectileBase : Component, IPooled
         aniMove.build(Node, template.aniMove);
         aniMoveFinish.build(Node, template.aniMoveFinish);
         aniWaitFinish.build(Node, template.aniWaitFinish);
-        body.build(Node, template.body);
+        body.build(BodyParent, template.body);
     }
 
     public virtual void onPut()
@@ -91,6 +91,9 @@ public abstract class ProjectileBase : Component, IPooled
         state = State.Main;
         startMove();
     }
+
+    /// <summary>Where the drawn body hangs: the node that flies.</summary>
+    protected virtual Node BodyParent => Node;
 
     protected abstract void startMove();
     protected virtual void onSetEnd() { }

@@ -68,6 +68,7 @@ public sealed class Projectile_ShootChild : Projectile_Shoot
     Node? moveObject;
 
     protected override Node Mover => moveObject ??= Node.Find("move") ?? Node.AddChild(new Node("move"));
+    protected override Node BodyParent => Mover;
 
     protected override void AutoAngle(Vector3 finish)
     {

@@ -45,6 +45,18 @@ public class SweepTests
             hero.skill(s, null);
             kit.Host.Step(90);
         }
+        // Every monster skill, cast by a monster against the hero.
+        var caster = kit.Enemy.players.OfType<EnemyBaseController>().First();
+        caster.Node.WorldPosition = hero.Node.WorldPosition + new System.Numerics.Vector3(1.2f, 0, 0);
+        int monsterSkills = 0;
+        foreach (var row in Config.tableInfoSkill.Values.Where(r => !Data.Skill.isUserskill(r.id)).ToList())
+        {
+            caster.stat.CurMp = caster.stat.MaxMp;
+            Assert.NotNull(SkillManager.getMon(row.id, caster));
+            monsterSkills++;
+            kit.Host.Step(60);
+        }
+        Assert.True(monsterSkills >= 40, $"{monsterSkills} monster skills");
         kit.Enemy.clear();
         kit.FinishFight();
         kit.Host.Step(240);

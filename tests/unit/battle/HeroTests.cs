@@ -87,3 +87,32 @@ public class HeroTests
         finally { PlayerController.showNotice = null; }
     }
 }
+
+// The hero panel follows the stat block and shows the nickname as it stands.
+[Collection("Config")]
+public class HeroPanelTests
+{
+    [Fact]
+    public void ThePanelShowsHealthInHundredthsAndTheNicknameAsPlainText()
+    {
+        using var kit = new BattleKit();
+        var panel = new Tovrin.Platform.Node("CharInfo");
+        kit.Host.Engine.Scenes.Root!.AddChild(panel);
+        panel.AddChild(Tovrin.Game.UI.Kit.Gauge(out var hp, Tovrin.Game.UI.GaugeKind.Red, "GaugeHp"));
+        panel.AddChild(Tovrin.Game.UI.Kit.Gauge(out var mp, Tovrin.Game.UI.GaugeKind.Blue, "GaugeMp"));
+        panel.AddChild(Tovrin.Game.UI.Kit.Text(out var nick, "", Tovrin.Game.UI.TextStyle.Body, Tovrin.Platform.Text.HAlign.Left, "LblNickName"));
+        CharacterInfoController.nickName = () => "<color=red>별</color>";
+        try
+        {
+            var stat = kit.Hero.stat;
+            CharacterInfoController.bind(panel, stat);
+            stat.CurHp = stat.MaxHp - stat.MaxHp / 1000;
+            Assert.Equal(0.99f, hp.Value, 3);
+            Assert.Equal("<color=red>별</color>", nick.Text);
+            Assert.False(nick.Rich);
+            stat.CurMp = stat.MaxMp / 2;
+            Assert.Equal(0.5f, mp.Value, 3);
+        }
+        finally { CharacterInfoController.nickName = null; }
+    }
+}

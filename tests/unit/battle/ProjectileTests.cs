@@ -81,6 +81,24 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void AStandingHitLandsTheExtraNormalHitsOfTheOwnersStat()
+    {
+        using var kit = new BattleKit();
+        var mon = kit.Spawn(0, 1_000_000, 0, 1011)[0];
+        kit.StartFight();
+        kit.Hero.state = UnitState.None;
+        mon.Node.WorldPosition = kit.Hero.Node.WorldPosition + new Vector3(1, 0, 0);
+        kit.Hero.stat.addStat(StatType.s58_NormalAttackCount, "test", 2);
+        var hp = mon.stat.CurHp;
+        int hits = 0;
+        mon.stat.actionChangeHp += _ => hits++;
+        SkillManager.get(Data.Skill.getSkill(11)!, kit.Hero, true);
+        kit.Host.Step(60);
+        Assert.Equal(3, hits);
+        Assert.True(mon.stat.CurHp < hp);
+    }
+
+    [Fact]
     public void APooledActForgetsTheHitCountAndStanceOfItsLastCast()
     {
         using var kit = new BattleKit();

@@ -66,6 +66,31 @@ public class HeroTests
     }
 
     [Fact]
+    public void ATalentReplacementTakesTheLevelsOfTheSkillThePlayerOwns()
+    {
+        using var kit = new BattleKit();
+        var owned = Data.Skill.getGroup(101);
+        owned.main.setLevel(4);
+        owned.main.wakeLevel = 2;
+        owned.refreshCurrSkill();
+        var talent = new DataTalentGroup(new InfoTalentGroup
+        {
+            no = 9902, enchant_material_pack_no = 1, stance = PlayerStance.All,
+            changeSkill = new InfoTalentChangeSkill { use = true, idSkillGroupOrigin = 101, idSkillGroupReplace = 102 },
+        }) { active = true };
+        Data.Player.tableTalentGroup[9902] = talent;
+        try
+        {
+            var r = kit.Hero.getTalentSkill(owned);
+            Assert.NotNull(r);
+            Assert.Equal(102, r!.id);
+            Assert.Equal(4, r.main.level);
+            Assert.Equal(2, r.main.wakeLevel);
+        }
+        finally { Data.Player.tableTalentGroup.Remove(9902); }
+    }
+
+    [Fact]
     public void AManualSkillWithoutManaIsDroppedWithTheNotice()
     {
         using var kit = new BattleKit();

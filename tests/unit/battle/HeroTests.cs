@@ -77,7 +77,8 @@ public class HeroTests
         {
             no = 9902, enchant_material_pack_no = 1, stance = PlayerStance.All,
             changeSkill = new InfoTalentChangeSkill { use = true, idSkillGroupOrigin = 101, idSkillGroupReplace = 102 },
-        }) { active = true };
+        })
+        { active = true };
         Data.Player.tableTalentGroup[9902] = talent;
         try
         {

@@ -148,8 +148,10 @@ def build_rig(sp):
     for bn, v in sp.get("bones", {}).items():
         for chain in ("", "k_"):
             e = {"name": chain + bn, "x": v[0], "y": v[1]}
-            if len(v) > 2:
+            if len(v) > 2 and v[2]:
                 e["rotation"] = v[2]
+            if len(v) > 3:
+                e["scaleX"] = e["scaleY"] = v[3]
             bones_over.append(e)
     has_boss = any(s[2] for s in sp["skins"])
     H = sp["height"] * (1.18 if has_boss else 1.0)

@@ -242,6 +242,310 @@ sp(name="mon_event_302", plan="quadruped", height=1.05, aim=(-0.05, 0.45), fire=
    skins=[("event_302", raccoon_parts(pal("#9a95a8", c="#ece8f2")), False, [302])])
 
 
+# ================================================================ biped
+def limb(length, w, col, sh, end=None, end_r=None):
+    s = leg(length, w, col, sh)
+    if end:
+        s += ell(0, length, end_r or w * 0.75, end_r or w * 0.75, end, dk(end), sw=4)
+    return s
+
+
+def limb_box(length, w, end_r=0):
+    r = max(w / 2, end_r) / 100
+    return (-r - 0.08, -(length + end_r) / 100 - 0.08, r + 0.08, 0.08)
+
+
+def torso(top, wb, wt, col, sh, belt=None, extra=""):
+    """A torso from the hip (0) up to top px, bottom width wb, shoulders wt."""
+    d = f"M{-wb / 2} 4Q{-wb / 2 - 6} {-top * 0.5} {-wt / 2} {-top + 10}Q0 {-top - 10} {wt / 2} {-top + 10}Q{wb / 2 + 6} {-top * 0.5} {wb / 2} 4Q0 12 {-wb / 2} 4Z"
+    s = lit(d, 0, -top / 2, col, sh)
+    if belt:
+        s += flat(f"M{-wb / 2 - 1} -6L{wb / 2 + 1} -6L{wb / 2 + 1} 6Q0 12 {-wb / 2 - 1} 6Z", belt, 3.5)
+    return s + extra
+
+
+def tbox(top, wb, wt):
+    w = max(wb, wt) / 200 + 0.1
+    return (-w, -0.16, w, top / 100 + 0.16)
+
+
+def biped(p, hip, top, wb, wt, arm, aw, lw, head, head_box, weapon=None, wbox=None, acc=None, abox=None, body_extra="", belt=None,
+          skin=None, arm_col=None, leg_col=None, back_extra="", boot=None):
+    skin = skin or p["b"]
+    arm_col = arm_col or skin
+    leg_col = leg_col or p.get("c", skin)
+    parts = {"body": (tbox(top, wb, wt), back_extra + torso(top, wb, wt, p["b"], p["s"], belt, body_extra)),
+             "head": (head_box, head),
+             "leg_f": (limb_box(hip, lw, 9), leg(hip, lw, leg_col, dk(leg_col), foot=boot or dk(leg_col, 0.7))),
+             "leg_b": (limb_box(hip, lw, 9), leg(hip, lw, dk(leg_col, 0.82), dk(leg_col, 0.6), foot=dk(boot or dk(leg_col, 0.7), 0.85))),
+             "arm_f": (limb_box(arm, aw, aw * 0.8), limb(arm, aw, arm_col, dk(arm_col), skin, aw * 0.8)),
+             "arm_b": (limb_box(arm, aw, aw * 0.8), limb(arm, aw, dk(arm_col, 0.82), dk(arm_col, 0.6), dk(skin, 0.85), aw * 0.8))}
+    if weapon:
+        # held leaning forward, clear of the face
+        x0, y0, x1, y1 = wbox
+        parts["weapon"] = ((x0 - y1 * 0.36, y0, x1 + 0.04, y1), f'<g transform="rotate(-20)">{weapon}</g>')
+    if acc:
+        parts["acc"] = (abox, acc)
+    return parts
+
+
+def sword(length=80, blade="#dfe6f0", hilt="#8a5a2b", w=10, glow=None):
+    L = length
+    s = ""
+    if glow:
+        s += f'<path d="M-{w} -8L-{w * 0.8} -{L}L0 -{L + 16}L{w * 0.8} -{L}L{w} -8Z" fill="{glow}" opacity=".35" transform="scale(1.35 1.05)"/>'
+    s += lit(f"M-{w / 2} -10L-{w / 2} -{L}L0 -{L + 12}L{w / 2} -{L}L{w / 2} -10Z", 0, -L / 2, blade, dk(blade, 0.75), 0.8, -1, 0)
+    s += flat(f"M-{w * 1.6} -14L{w * 1.6} -14L{w * 1.6} -6L-{w * 1.6} -6Z", "#e0b040", 3.5) + flat("M-4 -6L4 -6L4 10L-4 10Z", hilt, 3)
+    return s
+
+
+def axe(length=80, head="#c9ced8", shaft="#8a5a2b", double=False):
+    L = length
+    s = flat(f"M-4 14L4 14L4 -{L}L-4 -{L}Z", shaft, 3.5)
+    s += lit(f"M-2 -{L - 6}Q-34 -{L + 8} -40 -{L - 24}Q-30 -{L - 30} -2 -{L - 22}Z", -20, -(L - 14), head, dk(head, 0.7))
+    if double:
+        s += lit(f"M2 -{L - 6}Q34 -{L + 8} 40 -{L - 24}Q30 -{L - 30} 2 -{L - 22}Z", 20, -(L - 14), head, dk(head, 0.7))
+    return s
+
+
+def staff(length=100, wood="#6a4a32", orb="#7dff9a", skull=False):
+    L = length
+    s = flat(f"M-4 30L4 30L4 -{L}L-4 -{L}Z", wood, 3.5)
+    s += f'<circle cx="0" cy="-{L + 8}" r="20" fill="{orb}" opacity=".35"/>' + ell(0, -(L + 8), 11, 11, orb, dk(orb, 0.7), sw=3.5) + hl(-3, -(L + 12), 4, 3, 0.7)
+    if skull:
+        s += ell(0, -(L - 12), 12, 11, "#f2eee0", "#bdb6a0", sw=3.5) + '<circle cx="-5" cy="-%d" r="3" fill="#231a2e"/><circle cx="4" cy="-%d" r="3" fill="#231a2e"/>' % (L - 12, L - 12)
+    return s
+
+
+def ent_parts(p, kind):
+    bark, leaf = p["b"], p["c"]
+    trunk = lit("M-40 6Q-34 -50 -30 -92Q0 -104 30 -92Q34 -50 42 6Q0 14 -40 6Z", 0, -44, bark, p["s"])
+    trunk += line("M-20 -10Q-16 -40 -22 -70M12 -4Q16 -36 10 -80M26 -30Q30 -50 24 -66", dk(bark, 0.6), 3)
+    glow = p.get("g", "#ffe36a")
+    trunk += ell(-18, -62, 9, 7, "#2a1f1a", "#1a1210", sw=3) + ell(6, -64, 8, 7, "#2a1f1a", "#1a1210", sw=3)
+    trunk += f'<circle cx="-18" cy="-62" r="3.5" fill="{glow}"/><circle cx="6" cy="-64" r="3.5" fill="{glow}"/>'
+    trunk += flat("M-16 -38Q-6 -30 6 -40Q-4 -44 -16 -38Z", "#2a1f1a", 3)
+    canopy = "".join(ell(x, y, r, r * 0.9, leaf, dk(leaf, 0.7), sw=4.5) for x, y, r in ((30, -30, 30), (-34, -26, 30), (0, -50, 36), (-12, -16, 30), (20, -10, 26)))
+    canopy += hl(-6, -66, 12, 6, 0.35)
+    root = lambda c: lit("M-14 -4L-12 30Q-22 38 -30 42L24 42Q18 34 14 30L14 -4Z", 0, 20, c, dk(c, 0.7))
+    branch = lambda c: (lit("M-8 -4L-6 44L6 44L8 -4Z", 0, 20, c, dk(c, 0.7)) + line("M0 44L-12 60M0 44L0 62M0 44L12 58", OUT, 7) + line("M0 44L-12 60M0 44L0 62M0 44L12 58", c, 3.5))
+    parts = {"body": ((-0.5, -0.14, 0.5, 1.1), trunk), "head": ((-0.72, -0.48, 0.64, 0.96), canopy),
+             "leg_f": ((-0.36, -0.5, 0.3, 0.1), root(bark)), "leg_b": ((-0.36, -0.5, 0.3, 0.1), root(dk(bark, 0.8))),
+             "arm_f": ((-0.2, -0.68, 0.2, 0.1), branch(bark)), "arm_b": ((-0.2, -0.68, 0.2, 0.1), branch(dk(bark, 0.8)))}
+    if kind == "moss":
+        parts["acc"] = ((-0.5, -0.2, 0.5, 0.3), "".join(f'<circle cx="{x}" cy="{y}" r="6" fill="#fff5a0" stroke="#231a2e" stroke-width="2.5"/><circle cx="{x}" cy="{y}" r="2.5" fill="#ff9d5c"/>' for x, y in ((-30, -4), (12, -14), (34, 6), (-8, 8))))
+    elif kind == "mushroom":
+        parts["acc"] = ((-0.56, -0.2, 0.56, 0.5), "".join(
+            flat(f"M{x - 4} 0L{x - 4} {-12 * k}L{x + 4} {-12 * k}L{x + 4} 0Z", "#f2ead8", 3) + lit(f"M{x - 20 * k} {-10 * k}Q{x} {-40 * k} {x + 20 * k} {-10 * k}Z", x, -18 * k, "#b05fd6", "#7a3aa0")
+            + f'<circle cx="{x - 6 * k}" cy="{-20 * k}" r="{3.5 * k}" fill="#fff"/><circle cx="{x + 7 * k}" cy="{-16 * k}" r="{3 * k}" fill="#fff"/>'
+            for x, k in ((-28, 1.0), (20, 1.3), (44, 0.8))))
+    elif kind == "elder":
+        antler = lambda sx: line(f"M{sx * 10} 0Q{sx * 30} -30 {sx * 26} -60M{sx * 24} -30L{sx * 46} -44M{sx * 26} -52L{sx * 12} -70", OUT, 11) + line(
+            f"M{sx * 10} 0Q{sx * 30} -30 {sx * 26} -60M{sx * 24} -30L{sx * 46} -44M{sx * 26} -52L{sx * 12} -70", "#6b4a34", 6)
+        parts["acc"] = ((-0.62, -0.1, 0.62, 0.8), antler(-1) + antler(1) + "".join(f'<circle cx="{x}" cy="{y}" r="6" fill="#ffb347" stroke="#231a2e" stroke-width="2.5"/>' for x, y in ((-46, -44), (46, -44), (0, 2))))
+    return parts
+
+
+def golem_parts(p, kind):
+    st = p["b"]
+    body = lit("M-48 4Q-62 -40 -40 -86Q0 -104 42 -86Q62 -40 50 4Q0 14 -48 4Z", 0, -44, st, p["s"])
+    body += line("M-30 -60L-14 -48L-20 -30M18 -70L28 -52M10 -20L26 -14", dk(st, 0.6), 3)
+    vein = p.get("v")
+    if vein:
+        body += line("M-20 -80L-6 -60L-16 -40L0 -24", vein, 5) + line("M20 -40L34 -30", vein, 5)
+    if kind == "festival":
+        body += line("M-50 -30Q0 -44 52 -30", "#ff6b8a", 9) + line("M-52 -56Q0 -70 50 -56", "#5fd0ff", 9) + line("M-50 -30Q0 -44 52 -30M-52 -56Q0 -70 50 -56", OUT, 2, 0.5)
+    eye_c = p.get("g", "#ffe36a")
+    head = lit("M-28 4L-30 -30Q0 -42 28 -30L28 4Z", 0, -14, tint(st, 0.15), p["s"])
+    head += f'<rect x="-22" y="-22" width="14" height="8" rx="3" fill="{eye_c}" stroke="#231a2e" stroke-width="3"/><rect x="0" y="-22" width="14" height="8" rx="3" fill="{eye_c}" stroke="#231a2e" stroke-width="3"/>'
+    arm = lambda c: (ell(0, 0, 24, 22, c, dk(c, 0.7)) + lit("M-16 10L-18 46L18 46L16 10Z", 0, 28, c, dk(c, 0.7)) + ell(0, 56, 24, 20, c, dk(c, 0.7))
+                     + line("M-10 50L-10 62M0 50L0 64M10 50L10 62", dk(c, 0.55), 3))
+    lg = lambda c: lit("M-20 -6L-22 30L24 30L20 -6Z", 0, 12, c, dk(c, 0.7))
+    parts = {"body": ((-0.62, -0.14, 0.62, 1.06), body), "head": ((-0.34, -0.1, 0.34, 0.46), head),
+             "arm_f": ((-0.3, -0.8, 0.3, 0.28), arm(st)), "arm_b": ((-0.3, -0.8, 0.3, 0.28), arm(dk(st, 0.82))),
+             "leg_f": ((-0.28, -0.34, 0.3, 0.1), lg(st)), "leg_b": ((-0.28, -0.34, 0.3, 0.1), lg(dk(st, 0.82)))}
+    if kind == "moss":
+        parts["acc"] = ((-0.4, -0.1, 0.4, 0.3), lit("M-30 4Q-26 -14 -8 -12Q4 -22 18 -12Q32 -12 30 4Z", 0, -4, "#7fc25a", "#4f8a3a") + "".join(
+            f'<circle cx="{x}" cy="-10" r="3" fill="#ffe36a"/>' for x in (-14, 10)))
+    elif kind == "crystal":
+        parts["acc"] = ((-0.5, -0.1, 0.5, 0.8), "".join(lit(f"M{x - w} 4L{x} {-h}L{x + w} 4Z", x, -h / 3, "#bff4ff", "#4aa6e0", sw=4) for x, w, h in ((-22, 10, 44), (0, 13, 70), (22, 10, 50), (-36, 7, 26), (36, 7, 30))))
+        body += ""
+    elif kind == "festival":
+        parts["acc"] = ((-0.1, -0.1, 0.8, 1.0), flat("M0 4L0 -92", "none", 5) + line("M0 4L0 -92", "#8a5a2b", 3) + lit("M2 -92L62 -78L2 -60Z", 24, -76, "#ffe45c", "#e0a020", sw=4)
+                        + star(30, -76, 8, "#ff6b8a", 2.5))
+    return parts
+
+
+def sandman_parts(p, lord=False):
+    sand = p["b"]
+    body = lit("M-30 4Q-44 -40 -34 -76Q0 -90 34 -76Q44 -40 30 4Q0 12 -30 4Z", 0, -40, sand, p["s"])
+    body += "".join(f'<circle cx="{x}" cy="{y}" r="2.5" fill="{dk(sand, 0.6)}"/>' for x, y in ((-16, -30), (10, -50), (20, -20), (-6, -64), (0, -12)))
+    if lord:
+        body = lit("M-44 8Q-46 -50 -34 -80L34 -80Q46 -50 46 8Z", 0, -36, "#6a2f5a", "#441a3a") + body + flat("M-30 -74L30 -74L22 -58L-22 -58Z", "#e0b040", 3.5)
+    head = ell(0, -20, 28, 26, sand, p["s"]) + ell(-12, -22, 6, 8, "#3b2a1a", "#231a1a", sw=0) + ell(6, -24, 6, 8, "#3b2a1a", "#231a1a", sw=0)
+    g = "#ffd34a" if lord else "#ffe9a0"
+    head += f'<circle cx="-12" cy="-22" r="2.5" fill="{g}"/><circle cx="6" cy="-24" r="2.5" fill="{g}"/>' + flat("M-14 -4Q-4 2 6 -4Q-4 -8 -14 -4Z", "#3b2a1a", 0)
+    swirl = lambda c: lit("M-20 -4Q-30 30 -36 44Q0 54 36 44Q20 30 20 -4Z", 0, 24, c, dk(c, 0.72)) + line("M-24 30Q0 22 26 32", dk(c, 0.6), 3)
+    arm = lambda c: lit("M-10 -4Q-14 30 -12 50Q-18 62 -4 64Q14 62 10 50Q14 30 10 -4Z", 0, 30, c, dk(c, 0.72)) + line("M-12 60L-18 68M-4 64L-6 72M6 62L8 70", OUT, 3)
+    parts = {"body": ((-0.5, -0.14, 0.5, 0.96), body), "head": ((-0.36, -0.1, 0.36, 0.52), head),
+             "leg_f": ((-0.42, -0.56, 0.42, 0.1), swirl(sand)), "leg_b": ((-0.42, -0.56, 0.42, 0.1), "" if lord else swirl(dk(sand, 0.85))),
+             "arm_f": ((-0.24, -0.78, 0.2, 0.1), arm(sand)), "arm_b": ((-0.24, -0.78, 0.2, 0.1), arm(dk(sand, 0.85)))}
+    if not parts["leg_b"][1]:
+        del parts["leg_b"]
+    if lord:
+        parts["acc"] = ((-0.36, -0.1, 0.36, 0.5), lit("M-26 0L-30 -34L-16 -22L0 -42L16 -22L30 -34L26 0Z", 0, -18, "#d9a44a", "#9a6a2a")
+                        + '<circle cx="0" cy="-12" r="6" fill="#5fe0d0" stroke="#231a2e" stroke-width="3"/>')
+        parts["weapon"] = ((-0.3, -0.4, 0.3, 1.4), staff(110, "#9a6a2a", "#ffd34a"))
+    else:
+        parts["acc"] = ((-0.3, -0.1, 0.3, 0.3), lit("M-20 2Q-14 -16 2 -14Q18 -18 20 2Z", 0, -6, dk(sand, 0.85), dk(sand, 0.65)))
+    return parts
+
+
+def skull_head(bone="#f2eee0", eyes="#7dff9a"):
+    s = lit("M-24 -14Q-26 -44 0 -46Q26 -44 24 -14Q20 -4 12 -2L12 6L-14 6L-14 -2Q-22 -4 -24 -14Z", 0, -20, bone, dk(bone, 0.75))
+    s += ell(-12, -22, 7, 8, "#231a2e", "#231a2e", sw=0) + ell(6, -22, 6, 8, "#231a2e", "#231a2e", sw=0)
+    s += f'<circle cx="-12" cy="-22" r="3" fill="{eyes}"/><circle cx="6" cy="-22" r="3" fill="{eyes}"/>'
+    s += flat("M-4 -12L-1 -6L2 -12Z", "#231a2e", 0) + line("M-10 2L-10 6M-4 2L-4 6M2 2L2 6", OUT, 2)
+    return s
+
+
+def undead_parts(p, kind):
+    bone = "#f2eee0"
+    if kind == "skeleton":
+        ribs = "".join(line(f"M-22 {y}Q0 {y + 6} 22 {y}", bone, 7) + line(f"M-22 {y}Q0 {y + 6} 22 {y}", OUT, 2, 0.5) for y in (-58, -46, -34))
+        body = flat("M-4 6L4 6L4 -70L-4 -70Z", bone, 3) + ribs + flat("M-22 4Q0 -10 22 4Q0 12 -22 4Z", bone, 3.5)
+        parts = biped(p, 50, 72, 40, 46, 42, 10, 10, skull_head(), (-0.32, -0.1, 0.32, 0.52),
+                      sword(76, "#b8a48a", "#5a3a28"), (-0.22, -0.24, 0.22, 1.0), skin=bone, arm_col=bone, leg_col=bone)
+        parts["body"] = ((-0.4, -0.16, 0.4, 0.84), body)
+        parts["arm_b"] = (parts["arm_b"][0], parts["arm_b"][1] + ell(0, 44, 26, 26, "#7a5a3a", "#4a3424") + ell(0, 44, 9, 9, "#c9ced8", "#8a8f9a", sw=3))
+        parts["acc"] = ((-0.34, -0.1, 0.3, 0.3), lit("M-24 4Q-26 -18 0 -22Q24 -20 24 4Z", 0, -8, "#8a8f9a", "#5c606c"))
+        return parts
+    robe, hood = p["b"], p["c"]
+    face = skull_head(eyes=p.get("g", "#7dff9a")) if kind == "summoner" else (
+        ell(0, -22, 24, 24, "#bfe0b0", "#8fb880") + lit("M-26 -30Q-30 10 -20 30L-8 8Q-4 -20 -26 -30Z", -16, 0, "#2e2438", "#1a1424", sw=3.5)
+        + lit("M20 -34Q34 0 28 34L14 10Q20 -16 20 -34Z", 22, 0, "#2e2438", "#1a1424", sw=3.5)
+        + eye(-12, -22, 5, "#7dff9a", 4, glow="#7dff9a") + eye(6, -24, 5, "#7dff9a", 4, glow="#7dff9a") + flat("M-24 -14L-32 -6L-22 -8Z", "#bfe0b0", 3) + line("M-14 -6Q-6 -2 2 -8", OUT, 2.5))
+    body = lit("M-40 8Q-36 -40 -24 -76Q0 -86 24 -76Q36 -40 42 8Q0 18 -40 8Z", 0, -36, robe, p["s"])
+    body += line("M0 -76L0 6", dk(robe, 0.6), 3) + flat("M-24 -30L24 -30L22 -22L-22 -22Z", p["a"], 3)
+    parts = biped(p, 46, 76, 60, 44, 46, 13, 10, face, (-0.4, -0.4, 0.4, 0.52), staff(110, "#4a3424", p.get("g", "#7dff9a"), skull=True),
+                  (-0.3, -0.4, 0.3, 1.45), skin=bone if kind == "summoner" else "#bfe0b0", arm_col=robe, leg_col=dk(robe, 0.7))
+    parts["body"] = ((-0.52, -0.16, 0.52, 0.9), body)
+    if kind == "summoner":
+        parts["acc"] = ((-0.4, -0.56, 0.4, 0.4), lit("M-30 30Q-36 -20 0 -30Q36 -20 30 30L20 30Q22 -8 0 -12Q-22 -8 -20 30Z", 0, 0, hood, dk(hood, 0.7)))
+    else:
+        parts["acc"] = ((-0.66, -0.2, 0.6, 0.9), lit("M-62 6Q0 -16 56 6Q0 18 -62 6Z", -4, 4, hood, dk(hood, 0.7)) + lit("M-30 0Q-10 -40 6 -80Q12 -52 34 -2Z", 0, -30, hood, dk(hood, 0.7))
+                        + flat("M-30 -6Q0 -14 32 -6L32 2Q0 -6 -30 2Z", "#b0ff8a", 3))
+    return parts
+
+
+def orc_parts(p):
+    sk = p["b"]
+    head = ell(0, -22, 28, 26, sk, p["s"]) + eye(-14, -26, 5, "#ffd34a", 5) + eye(4, -28, 5, "#ffd34a", 5)
+    head += flat("M-20 -6L-16 -18L-12 -6Z", "#fff6e0", 3) + flat("M0 -6L4 -18L8 -6Z", "#fff6e0", 3) + line("M-22 -8Q-6 -2 10 -8", OUT, 3)
+    head += lit("M22 -30L40 -40L26 -18Z", 28, -28, sk, p["s"], sw=4) + lit("M-2 -46Q-20 -56 -30 -40Q-14 -50 -2 -46Z", -14, -46, "#3a3340", "#231a2e", sw=3)
+    extra = line("M-30 -70L30 -20", "#6a4a32", 9) + line("M-30 -70L30 -20", OUT, 2, 0.5)
+    parts = biped(p, 48, 78, 64, 70, 46, 18, 16, head, (-0.36, -0.12, 0.44, 0.6), axe(92, "#b8bcc8", "#6a4a32"), (-0.5, -0.24, 0.16, 1.12),
+                  body_extra=extra, belt="#6a4a32", leg_col="#7a5a3a")
+    parts["acc"] = ((-0.4, -0.1, 0.4, 0.3), lit("M-30 4L-26 -16L-10 -8L0 -22L10 -8L26 -16L30 4Z", 0, -6, "#8a8f9a", "#5c606c"))
+    return parts
+
+
+def soldier_parts(p, boss=False):
+    metal = p["b"]
+    visor = p.get("g", "#ff7a3a")
+    head = lit("M-26 4Q-30 -44 0 -48Q30 -44 26 4Z", 0, -22, metal, p["s"]) + flat("M-24 -24L14 -24L14 -14L-24 -14Z", "#231a2e", 0)
+    head += flat("M-20 -21L-6 -21L-6 -17L-20 -17Z", visor, 0) + flat("M-2 -21L10 -21L10 -17L-2 -17Z", visor, 0) + line("M-26 -4L26 -4", dk(metal, 0.6), 3)
+    extra = flat("M-30 -60Q0 -50 30 -60L26 -30Q0 -22 -26 -30Z", dk(metal, 0.85), 3.5) + line("M0 -58L0 -28", tint(metal, 0.3), 3)
+    back = ""
+    if boss:
+        back = lit("M-26 -80Q-40 -30 -36 6L40 10Q40 -30 30 -80Z", 0, -36, "#b52a2a", "#7a1a1a")
+        extra += flat("M-34 -80L-48 -72L-40 -60L-28 -68Z", "#c9a03a", 3) + flat("M34 -80L48 -72L40 -60L28 -68Z", "#c9a03a", 3)
+    weapon = sword(110 if boss else 84, "#d8dce6" if not boss else "#4a4458", "#5a3a28", 13 if boss else 10, glow="#ff6a3a" if boss else None)
+    parts = biped(p, 50, 80, 50, 60, 44, 15, 14, head, (-0.34, -0.1, 0.34, 0.56), weapon, (-0.34, -0.3, 0.34, 1.44 if boss else 1.1),
+                  body_extra=extra, belt=p["a"], arm_col=metal, leg_col=dk(metal, 0.85), back_extra=back, boot="#3a3340")
+    parts["arm_b"] = (((-0.34, -0.7, 0.34, 0.14)), parts["arm_b"][1] + lit("M-26 18Q0 8 26 18L24 60Q0 74 -24 60Z", 0, 38, p["a"], dk(p["a"], 0.7))
+                      + ell(0, 38, 8, 8, tint(metal, 0.3), metal, sw=3))
+    if boss:
+        parts["acc"] = ((-0.5, -0.1, 0.5, 0.74), lit("M-22 4Q-36 -20 -46 -40Q-24 -28 -12 -6Z", -26, -18, "#2e2438", "#1a1424", sw=4)
+                        + lit("M22 4Q36 -20 46 -40Q24 -28 12 -6Z", 26, -18, "#2e2438", "#1a1424", sw=4)
+                        + lit("M-4 0Q10 -50 40 -66Q26 -34 12 2Z", 18, -30, "#e8434a", "#a82a2a", sw=4))
+    else:
+        parts["acc"] = ((-0.3, -0.1, 0.3, 0.4), lit("M-4 2Q0 -24 16 -30Q10 -14 8 2Z", 6, -12, "#8a8f9a", "#5c606c", sw=3.5))
+    return parts
+
+
+def goblin_parts(p, rocket=False):
+    sk = p["b"]
+    head = ell(0, -26, 32, 28, sk, p["s"]) + lit("M-26 -32L-58 -44L-28 -16Z", -34, -30, sk, p["s"], sw=4) + lit("M24 -34L52 -50L26 -16Z", 32, -32, sk, p["s"], sw=4)
+    head += eye(-14, -30, 6, "#ffe36a", 4) + eye(6, -32, 6, "#ffe36a", 4) + flat("M-26 -18L-34 -12L-24 -12Z", sk, 3) + line("M-16 -10Q-6 -4 6 -12", OUT, 3) + flat("M-8 -8L-5 -3L-2 -8Z", "#ffffff", 1.5)
+    cloth = p["c"]
+    if rocket:
+        wpn = lit("M-10 0L-10 -60L0 -78L10 -60L10 0Z", 0, -36, "#e8434a", "#a82a2a", 0.8, -1, 0) + line("M-10 -20L10 -30M-10 -40L10 -50", "#ffffff", 4)
+        wpn += flat("M-10 0L-18 10L-10 8ZM10 0L18 10L10 8Z", "#5fd0ff", 3) + star(0, -84, 8, "#ffe45c", 2.5)
+        wbox = (-0.24, -0.16, 0.24, 0.96)
+        acc = lit("M-26 0Q-20 -30 4 -40Q24 -26 26 0Z", 0, -14, "#ff9d3a", "#d06a1a") + '<circle cx="4" cy="-42" r="7" fill="#ffe45c" stroke="#231a2e" stroke-width="3"/>'
+    else:
+        wpn = ell(0, -18, 18, 18, "#3a3340", "#231a2e") + hl(-6, -24, 5, 3, 0.5) + line("M6 -34Q12 -44 20 -46", "#c9a070", 3.5) + star(22, -48, 7, "#ffb347", 2)
+        wbox = (-0.24, -0.1, 0.34, 0.58)
+        acc = lit("M-22 2Q-18 -20 2 -22Q20 -18 22 2Z", 0, -8, "#8a5a2b", "#5a3a1a") + line("M-20 -4L22 -4", "#e8434a", 4)
+    parts = biped(p, 32, 50, 38, 40, 32, 11, 11, head, (-0.62, -0.1, 0.56, 0.6), wpn, wbox, acc, (-0.3, -0.1, 0.3, 0.52),
+                  belt="#6a4a32", skin=sk, arm_col=sk, leg_col=dk(cloth, 0.85))
+    parts["body"] = (parts["body"][0], torso(50, 38, 40, cloth, dk(cloth), "#6a4a32"))
+    return parts
+
+
+def minotaur_parts(p):
+    fur = p["b"]
+    head = lit("M-30 -6Q-34 -46 -4 -48Q26 -48 26 -16Q24 6 4 8L-30 8Z", -4, -20, fur, p["s"]) + ell(-26, -4, 16, 12, "#d9a98c", "#b07a60", sw=4)
+    head += '<circle cx="-32" cy="-6" r="2.5" fill="#231a2e"/><circle cx="-22" cy="-6" r="2.5" fill="#231a2e"/>' + line("M-34 2Q-26 12 -18 2", "#e0b040", 4)
+    head += eye(-14, -28, 5, "#ff5a3a", 5) + eye(4, -30, 5, "#ff5a3a", 5)
+    head += lit("M-16 -42Q-40 -56 -44 -82Q-28 -62 -6 -50Z", -26, -58, "#f2ead8", "#c0b090", sw=4) + lit("M14 -44Q34 -60 36 -84Q40 -58 22 -40Z", 28, -58, "#f2ead8", "#c0b090", sw=4)
+    parts = biped(p, 56, 84, 66, 78, 50, 20, 18, head, (-0.5, -0.14, 0.42, 0.9), axe(110, "#c9ced8", "#6a4a32", double=True), (-0.5, -0.24, 0.5, 1.3),
+                  belt="#5a3a28", leg_col=dk(fur, 0.85), body_extra=lit("M-24 -66Q0 -56 24 -66Q20 -40 0 -36Q-20 -40 -24 -66Z", 0, -52, tint(fur, 0.2), fur, sw=0))
+    parts["acc"] = ((-0.26, -0.1, 0.26, 0.3), flat("M-20 0L-16 -14L16 -14L20 0Z", "#c9a03a", 3.5))
+    return parts
+
+
+BIPED_UI = dict(fire=(-0.6, 1.0))
+sp(name="mon_ent", plan="biped", height=1.95, aim=(0, 0.95), fire=(-0.6, 1.0), shadow=1.15,
+   bones={"hip": (0, 0.42), "head": (0, 0.96), "acc": (0, 0.5), "arm_b": (0.28, 0.7), "arm_f": (-0.26, 0.68), "hand_f": (0, -0.5), "leg_b": (0.14, 0), "leg_f": (-0.12, 0)},
+   skins=[("ent_23", ent_parts(pal("#8a6242", c="#6fbf5a"), "moss"), False, [1023]),
+          ("ent_25", ent_parts(pal("#6e5a6a", c="#8f9f4a", g="#d98cff"), "mushroom"), False, [1025]),
+          ("ent_26", ent_parts(pal("#5a3f30", c="#c9782e", g="#ff9d3a"), "elder"), True, [1026])])
+sp(name="mon_golem", plan="biped", height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), shadow=1.2,
+   bones={"hip": (0, 0.34), "head": (-0.04, 0.92, 0, 1.2), "acc": (0, 0.34), "arm_b": (0.42, 0.74), "arm_f": (-0.42, 0.72), "hand_f": (0, -0.56), "leg_b": (0.2, 0), "leg_f": (-0.18, 0)},
+   skins=[("golem_31", golem_parts(pal("#9a96a6"), "moss"), False, [1031]),
+          ("golem_36", golem_parts(pal("#7f9ec0", v="#bff4ff", g="#7ff6ff"), "crystal"), True, [1036])])
+sp(name="mon_event_304", plan="biped", height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), shadow=1.2,
+   bones={"hip": (0, 0.34), "head": (-0.04, 0.92), "acc": (0.1, 0.3), "arm_b": (0.42, 0.74), "arm_f": (-0.42, 0.72), "hand_f": (0, -0.56), "leg_b": (0.2, 0), "leg_f": (-0.18, 0)},
+   skins=[("event_304", golem_parts(pal("#d8c8a8", g="#ff8fc8"), "festival"), True, [304])])
+sp(name="mon_sandman", plan="biped", height=1.65, aim=(0, 0.85), fire=(-0.55, 0.95),
+   bones={"hip": (0, 0.5), "head": (0, 0.78, 0, 1.25), "acc": (0, 0.4), "arm_b": (0.26, 0.66), "arm_f": (-0.26, 0.64), "hand_f": (0, -0.62), "leg_b": (0.06, 0.02), "leg_f": (-0.04, 0)},
+   skins=[("sandman_42", sandman_parts(pal("#e3c07a")), False, [1042]),
+          ("sandman_46", sandman_parts(pal("#c9964a"), lord=True), True, [1046])])
+sp(name="mon_undead", plan="biped", height=1.6, aim=(0, 0.85), fire=(-0.55, 0.95),
+   bones={"hip": (0, 0.5), "head": (0, 0.76, 0, 1.3), "acc": (0, 0.3), "arm_b": (0.2, 0.66), "arm_f": (-0.2, 0.64), "hand_f": (0, -0.44)},
+   skins=[("undead_53", undead_parts(pal("#f2eee0"), "skeleton"), False, [1053]),
+          ("undead_55", undead_parts(pal("#5a4a7a", a="#c9a03a", c="#3a2f52"), "summoner"), False, [1055]),
+          ("undead_56", undead_parts(pal("#2f5a46", a="#b0ff8a", c="#231f33", g="#7dff9a"), "witch"), True, [1056])])
+sp(name="mon_orc", plan="biped", height=1.7, aim=(0, 0.9), fire=(-0.6, 0.95), shadow=1.05,
+   bones={"hip": (0, 0.48), "head": (-0.02, 0.8, 0, 1.3), "acc": (0, 0.34), "arm_b": (0.3, 0.7), "arm_f": (-0.3, 0.68), "hand_f": (0, -0.46)},
+   skins=[("orc_61", orc_parts(pal("#7f9a6a", c="#7a5a3a")), False, [1061])])
+sp(name="mon_soldier", plan="biped", height=1.65, aim=(0, 0.9), fire=(-0.6, 0.95),
+   bones={"hip": (0, 0.5), "head": (0, 0.8, 0, 1.3), "acc": (0, 0.4), "arm_b": (0.26, 0.7), "arm_f": (-0.26, 0.68), "hand_f": (0, -0.44)},
+   skins=[("soldier_62", soldier_parts(pal("#8a8a9a", a="#5a5466")), False, [1062]),
+          ("soldier_66", soldier_parts(pal("#3a3448", a="#7a1a1a", g="#ff5a2a"), boss=True), True, [1066])])
+sp(name="mon_goblin", plan="biped", height=1.2, aim=(0, 0.6), fire=(-0.45, 0.7), shadow=0.85,
+   bones={"hip": (0, 0.32), "head": (0, 0.5, 0, 1.15), "acc": (0, 0.46), "arm_b": (0.18, 0.44), "arm_f": (-0.18, 0.42), "hand_f": (0, -0.32), "leg_b": (0.08, 0), "leg_f": (-0.08, 0)},
+   skins=[("goblin_65", goblin_parts(pal("#7fc25a", c="#8a6a4a")), False, [1065])])
+sp(name="mon_event_303", plan="biped", height=1.2, aim=(0, 0.6), fire=(-0.45, 0.7), shadow=0.85,
+   bones={"hip": (0, 0.32), "head": (0, 0.5, 0, 1.15), "acc": (0, 0.46), "arm_b": (0.18, 0.44), "arm_f": (-0.18, 0.42), "hand_f": (0, -0.32), "leg_b": (0.08, 0), "leg_f": (-0.08, 0)},
+   skins=[("event_303", goblin_parts(pal("#8fd46a", c="#3a7fd0"), rocket=True), False, [303])])
+sp(name="mon_minotaurs", plan="biped", height=2.05, aim=(0, 1.0), fire=(-0.7, 1.1), shadow=1.2,
+   bones={"hip": (0, 0.56), "head": (-0.04, 0.86, 0, 1.2), "acc": (-0.26, 0.04), "arm_b": (0.34, 0.74), "arm_f": (-0.34, 0.72), "hand_f": (0, -0.5), "leg_b": (0.16, 0), "leg_f": (-0.14, 0)},
+   skins=[("minotaurs_64", minotaur_parts(pal("#8a5a3a", c="#5a3a28")), False, [1064])])
+
+
 # ================================================================ shared pictures
 def extras(write, content):
     import os

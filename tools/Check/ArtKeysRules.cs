@@ -77,4 +77,8 @@ static class ArtKeysRules
     public const string BuffIcons = "image/buff/";
     /// <summary>The event a skill's clip fires when its blow lands.</summary>
     public const string HitEvent = "atk";
+    /// <summary>The event a stance change's clip fires to switch the stance.</summary>
+    public const string ChangeEvent = "change";
+    /// <summary>The stance-change skills (to magic, to melee): their clip fires "change" where others fire "atk".</summary>
+    public static readonly int[] StanceChangeSkills = [994, 995];
 }

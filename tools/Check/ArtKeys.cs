@@ -69,6 +69,9 @@ public static partial class ArtKeys
                         string rig = value.ToLowerInvariant();
                         // Backgrounds are opened by the name as written, so a capital would miss the package file.
                         if (rig != value) Gap($"{rule.Name}: rig names are lower case: {value}", file, row);
+                        // The game opens a background or a monster from its own package; the packer puts a rig there by its name.
+                        if (rule.Package.Length > 0 && RigRecipes.PackageOf(rig) != rule.Package + rig)
+                            Gap($"{rule.Name}: the game opens {rule.Package}{rig}, but a rig named {rig} is packed in {RigRecipes.PackageOf(rig)} (name it {(rule.Package.Contains("bg") ? RigRecipes.BackgroundPrefix : RigRecipes.MonsterPrefix)}*)", file, row);
                         if (!inv.Rigs.TryGetValue(rig, out var data)) { Gap($"{rule.Name}: rig {rig} is missing (content/rigs/{rig}.json)", file, row); break; }
                         if (data == null) break;
                         string skin = skins != null && i < skins.Count ? skins[i].Trim() : "";

@@ -34,7 +34,7 @@ public sealed class ArtKeysTests : IDisposable
               { "id": 994, "animation": "attack" } ] }
             """);
         var mon = Sheet("mon", "no,mon_icon_image,mon_port_image,mon_prefab_name,mon_skin_name",
-            "1,icon_a,port_a,mon_blob,blob_red", "2,icon_b,,mon_blob,blob_blue", "3,icon_a,,mon_nothing,", "4,icon_b,,,");
+            "1,icon_a,port_a,mon_blob,blob_red", "2,icon_b,,mon_blob,blob_blue", "3,icon_a,,mon_nothing,", "4,icon_b,,,", "5,icon_a,,slime,");
         var costumes = Sheet("cos_pack", "no,skin_name", "1,talent", "2,cos_pirate");
         var gaps = new Problems();
         ArtKeys.Check([mon, costumes], ArtKeysInventory.Read(fixture.Content), fixture.Content, gaps);
@@ -46,6 +46,7 @@ public sealed class ArtKeysTests : IDisposable
             "content/tables/mon.csv:2: mon_skin_name: rig mon_blob has no skin blob_blue",
             "content/tables/mon.csv:3: mon_prefab_name: rig mon_nothing is missing (content/rigs/mon_nothing.json)",
             "content/tables/mon.csv:1: rig mon_blob has no bone ui_bone_aim (and 1 more row(s))",
+            "content/tables/mon.csv:5: mon_prefab_name: the game opens prefabs/monsters/slime, but a rig named slime is packed in rigs (name it mon_*)",
             "content/tables/cos_pack.csv:2: skin_name: the hero's rig has no skin cos_pirate",
             "content/rigs/hero.json:0: the hero's rig has no clip stance_a_idle_ui",
             "content/client/skill_test.json:3: animation: the hero's clip idle fires no \"atk\" (skill 12)",

@@ -39,6 +39,10 @@ public static class ContentCheck
         if (sink.Lines.Count > 0) return;
         References.Check(packer, problems);
         Rules.Check(Rules.Loaded(packer), problems);
+        var clientSources = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (packed, source) in packer.SourceOf)
+            if (Path.GetDirectoryName(packed) == packer.Writer.ClientFolder) clientSources[Path.GetFileName(packed)] = source;
+        ClientRules.Check(new ClientRules.Sources(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(packer.TablesFolder)))!, clientSources), problems);
     }
 
     // A short-column warning ends in " / {row index}"; sources count rows from 1 after the header.

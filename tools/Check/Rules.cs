@@ -58,6 +58,13 @@ public static partial class Rules
         TextFormats(byName, errors);
         NegativeRatios(sheets, errors);
         AmountBounds(sheets, errors);
+        SummonLevels(byName, errors);
+        Weapons(byName, errors);
+        Tickets(byName, errors);
+        Shop(byName, errors);
+        CostCurves(byName, errors);
+        LevelTables(byName, errors);
+        CardsAndStones(byName, errors);
     }
 
     public const long SummonWeightTotal = 1_000_000;

@@ -67,6 +67,49 @@ public static partial class Rules
         }
     }
 
+    /// <summary>The screen a guide quest's type sends the player to, by its open-condition name.</summary>
+    public static readonly IReadOnlyDictionary<int, string> QuestScreens = new Dictionary<int, string>
+    {
+        [3] = "bag_lobby_btn", [4] = "stance_change_lobby_btn", [7] = "equip_lobby_btn", [8] = "equip_sub_btn", [9] = "adventure_delivery_btn",
+        [10] = "char_grow_class_btn", [11] = "char_grow_basic_btn", [12] = "char_grow_basic_btn", [13] = "char_grow_talent_btn",
+        [14] = "char_grow_holyrelic_btn", [15] = "skill_lobby_btn", [17] = "chat_lobby_btn", [19] = "buff_blessing_btn",
+        [20] = "buff_food_btn", [21] = "adventure_hunting_quest_btn", [23] = "char_grow_talent_btn", [28] = "adventure_research_btn",
+        [30] = "char_grow_talent_btn", [31] = "equip_armor_btn", [33] = "talia_maseki_equip_btn", [34] = "skill_lobby_btn",
+        [35] = "skill_lobby_btn", [36] = "summon_armor_btn", [37] = "summon_lobby_btn", [38] = "char_grow_holyrelic_btn",
+        [39] = "adventure_search_btn", [40] = "summon_skill_btn", [41] = "summon_weapon_btn", [42] = "buff_food_btn",
+        [45] = "adventure_delivery_btn", [46] = "talia_lobby_btn", [48] = "char_grow_class_btn", [49] = "boss_lobby_btn",
+    };
+
+    const int EnterDungeon = 18, ClearStage = 6;
+
+    // The chain is the player's only road: a quest whose screen opens only after it (or after a difficulty no earlier
+    // quest reaches) stalls the chain for good.
+    public static void GuideOpensFirst(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
+    {
+        if (!sheets.TryGetValue("guide_quest", out var quests) || !sheets.TryGetValue(OpenConditionSheet, out var opens)) return;
+        var open = new Dictionary<string, (int Kind, int Value)>(StringComparer.Ordinal);
+        for (int row = 0; row < opens.Rows; row++)
+            open[opens.Cell("open_condition_content_type", row)] = (Cell(opens, "open_condition_type", row), Cell(opens, "value_1", row));
+        var dungeonOfArea = new Dictionary<int, int>();
+        if (sheets.TryGetValue("dungeon_area_stage_pack", out var dungeonAreas))
+            for (int row = 0; row < dungeonAreas.Rows; row++) dungeonOfArea[Cell(dungeonAreas, "no", row)] = Cell(dungeonAreas, "dungeon_pack_no", row);
+        int reached = 1;
+        for (int row = 0; row < quests.Rows; row++)
+        {
+            int no = Cell(quests, "no", row), type = Cell(quests, "quest_type", row), value = Cell(quests, "value_1", row);
+            string? screen = QuestScreens.GetValueOrDefault(type);
+            if (type == EnterDungeon && dungeonOfArea.TryGetValue(value, out int kind)) screen = $"dungeon_anthill{kind:00}_btn";
+            if (screen != null && open.TryGetValue(screen, out var condition))
+            {
+                if (condition.Kind == AfterGuideQuest && condition.Value >= no)
+                    problems.Add(quests.File, row + 1, $"quest_type: quest {no} needs {screen}, which opens only after quest {condition.Value}");
+                if (condition.Kind == AfterDifficulty && condition.Value >= reached)
+                    problems.Add(quests.File, row + 1, $"quest_type: quest {no} needs {screen}, which opens past difficulty {condition.Value}, and no earlier quest leads there");
+            }
+            if (type == ClearStage) reached = Math.Max(reached, value);
+        }
+    }
+
     /// <summary>Sheets whose claims are saved only under their own counter: the shared counter of rule 1 pays again at every login.</summary>
     static readonly string[] OwnCounterSheets =
         ["achievements_daily", "achievements_event", "achievements_hero", "pass_quest", "guide_random_quest", "event_dungeon_quest"];

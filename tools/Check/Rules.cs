@@ -49,6 +49,7 @@ public static partial class Rules
         CostSources(sheets, errors);
         EmptySheets(sheets, errors);
         OpenConditions(byName, errors);
+        GuideOpensFirst(byName, errors);
         QuestCounting(byName, errors);
         DropChances(byName, errors);
         MonsterGold(byName, errors);

@@ -43,6 +43,21 @@ public partial class CheckRulesTests
     }
 
     [Fact]
+    public void NoGuideQuestNeedsAScreenThatOpensAfterIt()
+    {
+        var opens = S(Rules.OpenConditionSheet, "no,open_condition_content_type,open_condition_type,value_1",
+            "1,char_grow_class_btn,1,3", "2,dungeon_anthill05_btn,3,3");
+        var areas = S("dungeon_area_stage_pack", "no,dungeon_pack_no", "105,5");
+        var quests = S("guide_quest", "no,quest_type,value_1",
+            "1,6,3", "2,48,5", "3,18,105", "4,48,5", "5,6,4", "6,18,105");
+        // Class opens after quest 3 and the fifth anthill past difficulty 3, which quest 5 reaches.
+        Assert.Equal([
+            "guide_quest.csv:2: quest_type: quest 2 needs char_grow_class_btn, which opens only after quest 3",
+            "guide_quest.csv:3: quest_type: quest 3 needs dungeon_anthill05_btn, which opens past difficulty 3, and no earlier quest leads there"],
+            Only(Rules.GuideOpensFirst, opens, areas, quests));
+    }
+
+    [Fact]
     public void FixedTextsHoldWhatTheCodePasses()
     {
         var lines = Only(Rules.TextFormats, S("text", "no,text_kr",

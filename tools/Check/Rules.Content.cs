@@ -9,6 +9,19 @@ public static partial class Rules
 {
     static int Cell(CheckedSheet sheet, string column, int row) => CheckedSheet.Whole(sheet.Cell(column, row)) ?? 0;
 
+    // Levels, steps and grades are looked up by number: the rows of a list must count first, first + 1, … without a
+    // gap. Names the first row that breaks the count.
+    static bool CountsUp(CheckedSheet sheet, IReadOnlyList<int> rows, string column, int first, string list, Problems problems)
+    {
+        for (int i = 0; i < rows.Count; i++)
+            if (Cell(sheet, column, rows[i]) != first + i)
+            {
+                problems.Add(sheet.File, rows[i] + 1, $"{column}: {list} has {Cell(sheet, column, rows[i])} where {first + i} comes next");
+                return false;
+            }
+        return true;
+    }
+
     static HashSet<int> Numbers(IReadOnlyDictionary<string, CheckedSheet> sheets, string name, string column = "no")
     {
         var set = new HashSet<int>();
@@ -239,13 +252,7 @@ public static partial class Rules
     public static void EnchantLevels(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
     {
         if (!sheets.TryGetValue("enchant_material", out var levels)) return;
-        foreach (var (pack, rows) in Lists(levels, "enchant_material_pack_no"))
-            for (int i = 0; i < rows.Count; i++)
-                if (Cell(levels, "enchant_lv", rows[i]) != i)
-                {
-                    problems.Add(levels.File, rows[i] + 1, $"enchant_lv: pack {pack} has level {Cell(levels, "enchant_lv", rows[i])} where {i} comes next (levels run 0, 1, 2, …)");
-                    break;
-                }
+        foreach (var (pack, rows) in Lists(levels, "enchant_material_pack_no")) CountsUp(levels, rows, "enchant_lv", 0, $"enchant pack {pack}", problems);
         var packs = Numbers(sheets, "enchant_material", "enchant_material_pack_no");
         foreach (var name in EnchantUsers)
         {
@@ -261,13 +268,12 @@ public static partial class Rules
     {
         if (!sheets.TryGetValue("skill_evolution", out var steps)) return;
         foreach (var (grade, rows) in Lists(steps, "skill_grade_type"))
-            for (int i = 0; i < rows.Count; i++)
-            {
-                if (Cell(steps, "skill_evolution_step_no", rows[i]) != i)
-                    problems.Add(steps.File, rows[i] + 1, $"skill_evolution_step_no: grade {grade} has step {Cell(steps, "skill_evolution_step_no", rows[i])} where {i} comes next");
-                if (i > 0 && Cell(steps, "skill_max_lv", rows[i]) <= Cell(steps, "skill_max_lv", rows[i - 1]))
+        {
+            CountsUp(steps, rows, "skill_evolution_step_no", 0, $"grade {grade}", problems);
+            for (int i = 1; i < rows.Count; i++)
+                if (Cell(steps, "skill_max_lv", rows[i]) <= Cell(steps, "skill_max_lv", rows[i - 1]))
                     problems.Add(steps.File, rows[i] + 1, $"skill_max_lv: grade {grade} does not raise the level cap at step {i}");
-            }
+        }
     }
 
     /// <summary>Stats counted in parts of a million (5 in a cell = 5 %); the others are plain amounts or thousandths.</summary>

@@ -26,12 +26,10 @@ public static partial class Rules
         foreach (var (pack, rows) in Lists(exp, "lv_exp_pack_no"))
         {
             if (rows.Count < 2) problems.Add(exp.File, rows[0] + 1, $"lv: level pack {pack} needs at least two levels");
-            for (int i = 0; i < rows.Count; i++)
-            {
-                if (Cell(exp, "lv", rows[i]) != i) { problems.Add(exp.File, rows[i] + 1, $"lv: level pack {pack} has level {Cell(exp, "lv", rows[i])} where {i} comes next"); break; }
-                if (i > 0 && Cell(exp, "req_accumulate_exp", rows[i]) <= Cell(exp, "req_accumulate_exp", rows[i - 1]))
+            CountsUp(exp, rows, "lv", 0, $"level pack {pack}", problems);
+            for (int i = 1; i < rows.Count; i++)
+                if (Cell(exp, "req_accumulate_exp", rows[i]) <= Cell(exp, "req_accumulate_exp", rows[i - 1]))
                     problems.Add(exp.File, rows[i] + 1, $"req_accumulate_exp: level pack {pack} does not rise at level {i}");
-            }
             if (CheckedSheet.Whole(pack) is int p && packCategory.TryGetValue(p, out int category)) topLevel[category] = rows.Count - 1;
         }
         if (topLevel.TryGetValue(MonCategory, out int mon)) topLevel[MonUniqueCategory] = mon;
@@ -175,12 +173,7 @@ public static partial class Rules
     public static void LevelTables(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
     {
         if (sheets.TryGetValue("char_class_lv", out var levels))
-            for (int row = 0; row < levels.Rows; row++)
-                if (Cell(levels, "class_lv", row) != row + 1)
-                {
-                    problems.Add(levels.File, row + 1, $"class_lv: {Cell(levels, "class_lv", row)} where {row + 1} comes next");
-                    break;
-                }
+            CountsUp(levels, Enumerable.Range(0, levels.Rows).ToList(), "class_lv", 1, "the class levels", problems);
         if (!sheets.TryGetValue("random_attribute_grade_ratio", out var grades) || !sheets.TryGetValue("random_attribute", out var atts)) return;
         var rolled = new HashSet<(string, int)>();
         for (int row = 0; row < atts.Rows; row++)
@@ -190,12 +183,12 @@ public static partial class Rules
                 problems.Add(atts.File, row + 1, "stat_range: must be above 0");
         }
         foreach (var (pack, rows) in Lists(grades, "random_attribute_pack_no"))
-            for (int i = 0; i < rows.Count; i++)
-            {
-                int grade = Cell(grades, "random_attribute_grade_type", rows[i]);
-                if (grade != i + 1) { problems.Add(grades.File, rows[i] + 1, $"random_attribute_grade_type: pack {pack} has grade {grade} where {i + 1} comes next"); break; }
-                if (!rolled.Contains((pack, grade))) problems.Add(grades.File, rows[i] + 1, $"pack {pack} grade {grade} has no random_attribute rows");
-            }
+        {
+            CountsUp(grades, rows, "random_attribute_grade_type", 1, $"attribute pack {pack}", problems);
+            foreach (var row in rows)
+                if (!rolled.Contains((pack, Cell(grades, "random_attribute_grade_type", row))))
+                    problems.Add(grades.File, row + 1, $"pack {pack} grade {Cell(grades, "random_attribute_grade_type", row)} has no random_attribute rows");
+        }
     }
 
     const int MonsterItem = 3, StoneItem = 301;

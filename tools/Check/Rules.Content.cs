@@ -186,6 +186,8 @@ public static partial class Rules
             rulePacks[Cell(rules, "no", row)] = Cell(rules, "gold_direct_pack_no", row);
             if (!looks.Contains(Cell(rules, "gold_direct_pack_no", row)))
                 problems.Add(rules.File, row + 1, $"gold_direct_pack_no: gold pack {Cell(rules, "gold_direct_pack_no", row)} has no coin look");
+            if (Cell(rules, "gold_direct_change_amount", row) > 0 && !looks.Contains(Cell(rules, "change_gold_direct_pack_no", row)))
+                problems.Add(rules.File, row + 1, $"change_gold_direct_pack_no: gold pack {Cell(rules, "change_gold_direct_pack_no", row)} has no coin look");
         }
         for (int row = 0; row < monsters.Rows; row++)
         {

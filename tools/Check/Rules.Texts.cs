@@ -55,6 +55,7 @@ public static partial class Rules
         }
         foreach (var no in FixedTextArguments.Keys.Order())
             if (!rowOf.ContainsKey(no)) problems.Add(texts.File, 0, $"text {no}, which the code shows, is missing");
+        Broadcasts(sheets, texts, rowOf, problems);
         if (!sheets.TryGetValue("type_open_condition_type", out var kinds)) return;
         for (int row = 0; row < kinds.Rows; row++)
         {
@@ -65,6 +66,22 @@ public static partial class Rules
             if (!used.SetEquals(Enumerable.Range(0, passed)))
                 problems.Add(kinds.File, row + 1, $"sysmsg_text_no: text {textNo} of kind {kind} is given {Shown(passed)} but holds {Shown(used)}");
         }
+    }
+
+    // The chat announces a broadcast item with the finder's name as {0} and the item's name as {1}.
+    static void Broadcasts(IReadOnlyDictionary<string, CheckedSheet> sheets, CheckedSheet texts, Dictionary<int, int> rowOf, Problems problems)
+    {
+        if (!sheets.TryGetValue("item", out var items)) return;
+        int count = 0;
+        for (int row = 0; row < items.Rows; row++)
+        {
+            if (items.Cell("broadcasting", row) != "TRUE") continue;
+            count++;
+            int textNo = Cell(items, "broadcasting_text_no", row);
+            if (rowOf.TryGetValue(textNo, out int at) && !Placeholders(texts.Cell("text_kr", at), out _).SetEquals([0, 1]))
+                problems.Add(items.File, row + 1, $"broadcasting_text_no: text {textNo} must hold {{0}} (the finder) and {{1}} (the item)");
+        }
+        if (items.Rows > 0 && count == 0) problems.Add(items.File, 0, "broadcasting: no item is announced in the chat");
     }
 
     static HashSet<int> Placeholders(string text, out bool stray)

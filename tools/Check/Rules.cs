@@ -66,6 +66,10 @@ public static partial class Rules
         CostCurves(byName, errors);
         LevelTables(byName, errors);
         CardsAndStones(byName, errors);
+        Anthills(byName, errors);
+        Events(byName, errors);
+        Story(byName, errors);
+        Adventure(byName, errors);
     }
 
     public const long SummonWeightTotal = 1_000_000;

@@ -122,6 +122,32 @@ public partial class CheckRulesTests
     }
 
     [Fact]
+    public void TheOpeningStoryAsksForANameAndRunsWithoutGaps()
+    {
+        var packs = S("event_scenario_pack", "no,event_scenario_type,one_time", "1,1,TRUE", "2,2,FALSE");
+        var steps = S("event_scenario", "no,event_scenario_pack_no,event_popup_type", "1,1,0", "2,1,6", "4,1,12", "5,2,11");
+        Assert.Equal([
+            "event_scenario_pack.csv:1: story pack 1 opens the game but never asks for a nickname (popup 11)",
+            "event_scenario.csv:3: no: story pack 1 skips from step 2 to 4, which ends it"], Only(Rules.Story, packs, steps));
+    }
+
+    [Fact]
+    public void EveryTimedAnthillStepDropsAndScoresCountUp()
+    {
+        var lines = Only(Rules.Anthills,
+            S("dungeon_pack", "no,content_type", "5,8"),
+            S("dungeon_area_stage_pack", "no,dungeon_pack_no", "105,5"),
+            S("dungeon_anthill05_stage_pack", "no,anthill_stage_pack_no,stage_time_limit", "1051,105,0"),
+            S("dungeon_anthill05_stage", "no,stage_pack_no", "10511,1051"),
+            S("dungeon_mon_stat", "no,dungeon_pack_no,step", "1,5,1", "2,5,2", "3,5,3"),
+            S("dungeon_anthill05_step_drop_info", "no,step", "1,1", "2,3"));
+        Assert.Contains("dungeon_anthill05_stage_pack.csv:1: stage_time_limit: this anthill is played against the clock", lines);
+        Assert.Contains("dungeon_anthill05_step_drop_info.csv:0: step 2 of anthill 5 has no drop row", lines);
+        Assert.Contains("dungeon_pack.csv:0: anthill 7 has no dungeon_pack row", lines);
+        Assert.DoesNotContain(lines, l => l.Contains("step 1 ", StringComparison.Ordinal) || l.Contains("step 3 ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ABigNumberThatDoesNotParseIsNamedByLine()
     {
         string root = Path.Combine(output, "repo");

@@ -17,6 +17,7 @@ public static class ContentCheck
         var packer = new TablePacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages"));
         packer.Pack(problems);
         if (!problems.Any) Load(packer, problems);
+        StartupTextRules.Check(repoRoot, problems);
         foreach (var line in problems.Lines) Console.Out.WriteLine(line);
         Console.Out.WriteLine(problems.Any ? $"check: {problems.Lines.Count} problem(s)" : "check: ok");
         return problems.Any ? 1 : 0;

@@ -84,6 +84,9 @@ public static partial class Rules
         if (items.Rows > 0 && count == 0) problems.Add(items.File, 0, "broadcasting: no item is announced in the chat");
     }
 
+    /// <summary>The placeholder numbers a text holds; stray is set for any other brace.</summary>
+    public static HashSet<int> PlaceholdersOf(string text, out bool stray) => Placeholders(text, out stray);
+
     static HashSet<int> Placeholders(string text, out bool stray)
     {
         var used = new HashSet<int>();

@@ -26,7 +26,9 @@ public static partial class Rules
     /// <summary>The open-condition kinds whose reason passes a second value (a stage pack name, the class level held).</summary>
     static readonly HashSet<int> TwoValueKinds = [2, 6];
 
-    const int BuiltInTexts = 1_000_000;
+    const int BuiltInTexts = 1_000_000, TableTexts = 100_000;
+
+    static bool IsHangul(char c) => c is >= '\uAC00' and <= '\uD7A3';
 
     static IReadOnlyDictionary<int, int> Arguments(params (int Count, int[] Numbers)[] groups)
     {
@@ -46,6 +48,7 @@ public static partial class Rules
             string text = texts.Cell("text_kr", row);
             if (no >= BuiltInTexts) problems.Add(texts.File, row + 1, $"no: {no} lies in the built-in texts' range");
             if (text.Trim().Length == 0) problems.Add(texts.File, row + 1, $"text_kr: text {no} is empty");
+            else if (no >= TableTexts && !text.Any(IsHangul)) problems.Add(texts.File, row + 1, $"text_kr: text {no} holds no Korean (a placeholder or a bare number?)");
             var used = Placeholders(text, out bool stray);
             if (stray) problems.Add(texts.File, row + 1, $"text_kr: text {no} has a brace that is no placeholder");
             if (FixedTextArguments.TryGetValue(no, out int passed) && !used.SetEquals(Enumerable.Range(0, passed)))

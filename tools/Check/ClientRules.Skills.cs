@@ -29,6 +29,7 @@ public static partial class ClientRules
                 Acts(at, file, line, skill, problems);
                 if (skill.info_text_no > 0 && !Strings.dataMap.ContainsKey(skill.info_text_no))
                     problems.Add(at.File(file), line, $"info_text_no: text {skill.info_text_no} of skill {skill.id} is missing");
+                else if (skill.info_text_no > 0) Filled(at.File(file), line, $"text {skill.info_text_no} of skill {skill.id}", skill.info_text_no, Values(skill), problems);
             }
         foreach (var id in NamedSkills)
             if (!seen.ContainsKey(id)) problems.Add(at.File(lists[0].File), 0, $"skill {id}, which the code names, is missing");
@@ -47,6 +48,9 @@ public static partial class ClientRules
                     problems.Add(at.File(f), l, $"coolTime: skill {s.id} waits {s.coolTime} s, below {LeastCooldown} s");
                 if (s.evolution_desc_pack_no >= 1 && !Config.tableSkillEvoDesc.ContainsKey(s.evolution_desc_pack_no))
                     problems.Add(at.File(f), l, $"evolution_desc_pack_no: {s.evolution_desc_pack_no} has no skill_evolution_description rows");
+                else if (s.evolution_desc_use && s.evolution_desc_pack_no >= 1)
+                    foreach (var desc in Config.tableSkillEvoDesc[s.evolution_desc_pack_no])
+                        Filled(at.File(f), l, $"awakening text {desc.description_text_no} of group {group}", desc.description_text_no, Values(s), problems);
             }
         }
         foreach (var skill in Config.playerTableInfoSkill.Values)
@@ -64,6 +68,37 @@ public static partial class ClientRules
                     problems.Add(at.File(file), line, $"skill {skill.id}: its item {skill.item_no} has type {(int)item.item_type}, its stance needs {want}");
             }
         }
+    }
+
+    // The placeholders a skill's description can fill: its acts' values and those of the buffs they apply.
+    static HashSet<string> Values(InfoSkill skill)
+    {
+        var set = new HashSet<string>(StringComparer.Ordinal);
+        void Note(SkillGrowData g) { if (!string.IsNullOrEmpty(g.strReplace)) set.Add(g.strReplace); }
+        void Buff(InfoBuffGroupActive b)
+        {
+            Note(b.common.durationMSx1000);
+            foreach (var x in b.common.buffs) Note(x.value);
+            foreach (var x in b.finishActions) Note(x.value);
+        }
+        foreach (var act in skill.actList)
+        {
+            foreach (var s in act.statData) Note(s.value);
+            foreach (var id in act.buffDataActive) if (Config.tableInfoBuffActive.TryGetValue(id, out var b)) Buff(b);
+            foreach (var id in act.buffDataRandActive) foreach (var b in Config.getBuffRandActive(id)) Buff(b);
+        }
+        return set;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"\{\d+(:[^{}]*)?\}", System.Text.RegularExpressions.RegexOptions.CultureInvariant)]
+    private static partial System.Text.RegularExpressions.Regex Placeholder();
+
+    // A placeholder nothing fills stays in the text the player reads.
+    static void Filled(string file, int line, string what, int textNo, HashSet<string> values, Problems problems)
+    {
+        if (!Strings.dataMap.TryGetValue(textNo, out var text)) return;
+        foreach (System.Text.RegularExpressions.Match m in Placeholder().Matches(text))
+            if (!values.Contains(m.Value)) problems.Add(file, line, $"{what} shows {m.Value}, which no value of the skill fills");
     }
 
     static void Acts(Sources at, string file, int line, InfoSkill skill, Problems problems)

@@ -209,10 +209,12 @@ public static partial class Rules
         var locked = Numbers(sheets, "mon_appear_lock", "mon_no");
         var free = new HashSet<int>();
         var filled = new HashSet<int>();
+        var bosses = new HashSet<int>();
         for (int row = 0; row < spawns.Rows; row++)
         {
             int group = Cell(spawns, "mon_group_pack_no", row);
             filled.Add(group);
+            if (spawns.Cell("area_boss", row) == "TRUE") bosses.Add(group);
             if (!locked.Contains(Cell(spawns, "mon_no", row)) && Cell(spawns, "mon_spawn_ratio", row) > 0) free.Add(group);
         }
         int openAtStart = 0;
@@ -230,6 +232,9 @@ public static partial class Rules
                 if (!groups.Contains(group) || !filled.Contains(group))
                     problems.Add(areas.File, row + 1, $"{column}: group {group} needs a mon_group_pack row and mon_group rows");
             }
+            int boss = Cell(areas, "area_boss_mon_group_pack_no", row);
+            if (filled.Contains(boss) && spawns.Columns.ContainsKey("area_boss") && !bosses.Contains(boss))
+                problems.Add(areas.File, row + 1, $"area_boss_mon_group_pack_no: group {boss} has no row marked area_boss, so the boss is never listed");
             int common = Cell(areas, "common_mon_group_pack_no", row);
             if (filled.Contains(common) && !free.Contains(common))
                 problems.Add(areas.File, row + 1, $"common_mon_group_pack_no: group {common} has no weighted monster outside mon_appear_lock, so waves never fill");

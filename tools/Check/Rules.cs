@@ -66,6 +66,7 @@ public static partial class Rules
         CostCurves(byName, errors);
         LevelTables(byName, errors);
         CardsAndStones(byName, errors);
+        Pieces(byName, errors);
         Anthills(byName, errors);
         Events(byName, errors);
         Story(byName, errors);

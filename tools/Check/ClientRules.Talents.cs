@@ -52,9 +52,33 @@ public static partial class ClientRules
             if (t.changeSkill.use)
                 foreach (var g in new[] { t.changeSkill.idSkillGroupOrigin, t.changeSkill.idSkillGroupReplace })
                     if (!Config.playerTableInfoSkill.Values.Any(s => s.skillGroupId == g)) Report($"skill group {g} does not exist");
+            Filled(f, line, $"text {t.info_text_no} of talent {t.no}", t.info_text_no, TalentValues(t), problems);
         }
         foreach (var no in HighlightedTalents)
             if (!numbers.Contains(no)) problems.Add(at.File(file), 0, $"talent {no}, which the talent screen highlights, is missing");
+    }
+
+    // What a talent's description can fill: its own values, then those of the skills it casts or swaps.
+    static HashSet<string> TalentValues(InfoTalentGroup t)
+    {
+        var set = new HashSet<string>(StringComparer.Ordinal);
+        void Note(SkillGrowData g) { if (!string.IsNullOrEmpty(g.strReplace)) set.Add(g.strReplace); }
+        void Skill(int id) { if (Config.playerTableInfoSkill.TryGetValue(id, out var s)) set.UnionWith(Values(s)); }
+        void Group(int g) { foreach (var s in Config.playerTableInfoSkill.Values.Where(s => s.skillGroupId == g && s.skillEvolutionLv == 0)) set.UnionWith(Values(s)); }
+        if (t.invokePercentNormalAttack.use) { Note(t.invokePercentNormalAttack.percentX10000); Skill(t.invokePercentNormalAttack.idSkill); }
+        if (t.changeSkill.use)
+        {
+            foreach (var p in t.changeSkill.percent) Note(p.percentX10000);
+            Group(t.changeSkill.idSkillGroupOrigin);
+            Group(t.changeSkill.idSkillGroupReplace);
+        }
+        if (t.stanceChangeSkill.use) { Note(t.stanceChangeSkill.percentX10000); Skill(t.stanceChangeSkill.idSkill); }
+        foreach (var b in t.passive) Note(b.value);
+        foreach (var c in t.conditionBuff) { Note(c.percentX10000); foreach (var b in c.passiveBuffs) Note(b.value); }
+        if (t.multipleStatHp.use) Note(t.multipleStatHp.multiplePercentX10000);
+        if (t.multipleStatMp.use) Note(t.multipleStatMp.multiplePercentX10000);
+        if (t.masin.use) { Note(t.masin.attackSpeedRateX10000); Skill(t.masin.idSkill); }
+        return set;
     }
 
     // Skills a talent casts need a description of their own (player skills) and no group, or they join a slot.

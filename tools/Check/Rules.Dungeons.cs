@@ -12,8 +12,10 @@ public static partial class Rules
     {
         if (!sheets.TryGetValue("dungeon_pack", out var dungeons)) return;
         var kinds = new Dictionary<int, int>();
+        var ticketOf = new Dictionary<int, int>();
         for (int row = 0; row < dungeons.Rows; row++)
         {
+            ticketOf[Cell(dungeons, "no", row)] = Cell(dungeons, "content_ticket_no", row);
             int type = Cell(dungeons, "content_type", row);
             if (type is < FirstAnthill or > LastAnthill) problems.Add(dungeons.File, row + 1, $"content_type: {type} is no anthill (4-10)");
             else if (!kinds.TryAdd(type - FirstAnthill + 1, Cell(dungeons, "no", row))) problems.Add(dungeons.File, row + 1, $"content_type: anthill {type - FirstAnthill + 1} has a second row");
@@ -24,6 +26,23 @@ public static partial class Rules
         if (sheets.TryGetValue("dungeon_area_stage_pack", out var areas))
             for (int row = 0; row < areas.Rows; row++)
                 (areasOf.TryGetValue(Cell(areas, "dungeon_pack_no", row), out var set) ? set : areasOf[Cell(areas, "dungeon_pack_no", row)] = new()).Add(Cell(areas, "no", row));
+        var rewarded = Numbers(sheets, "dungeon_anthill_reward", "anthill_reward_pack_no");
+        var kindOf = kinds.ToDictionary(k => k.Value, k => k.Key);
+        if (areas != null)
+            for (int row = 0; row < areas.Rows; row++)
+            {
+                int kind = kindOf.GetValueOrDefault(Cell(areas, "dungeon_pack_no", row));
+                bool gains = areas.Cell("drop_gain_clear", row) == "TRUE";
+                if (kind is 2 or 4 && !gains) problems.Add(areas.File, row + 1, $"drop_gain_clear: anthill {kind} shows its drops only with it on");
+                if (kind is 1 or 3 or 7 && gains) problems.Add(areas.File, row + 1, $"drop_gain_clear: anthill {kind} must keep it off (a loss would open a hub under the result)");
+            }
+        if (kinds.TryGetValue(4, out int fourth) && sheets.TryGetValue("content_ticket", out var tickets))
+        {
+            int ticket = ticketOf[fourth];
+            for (int row = 0; row < tickets.Rows; row++)
+                if (Cell(tickets, "no", row) == ticket && Cell(tickets, "max_ticket", row) != 0)
+                    problems.Add(tickets.File, row + 1, "max_ticket: anthill 4's ticket never refills and shows as \"/1\": keep it 0");
+        }
         foreach (var (kind, dungeon) in kinds)
         {
             string packsName = $"dungeon_anthill{kind:00}_stage_pack", stagesName = $"dungeon_anthill{kind:00}_stage";
@@ -36,6 +55,8 @@ public static partial class Rules
                 if (!own.Contains(Cell(packs, "anthill_stage_pack_no", row)))
                     problems.Add(packs.File, row + 1, $"anthill_stage_pack_no: area {Cell(packs, "anthill_stage_pack_no", row)} is not one of anthill {kind}'s");
                 if (!stagePacks.Contains(Cell(packs, "no", row))) problems.Add(packs.File, row + 1, $"no: pack {Cell(packs, "no", row)} has no stages");
+                if (kind is 1 or 3 or 6 && !rewarded.Contains(Cell(packs, "anthill_reward_pack_no", row)))
+                    problems.Add(packs.File, row + 1, $"anthill_reward_pack_no: anthill {kind} pays per monster and needs dungeon_anthill_reward rows");
                 if (kind is TimedAnthill or ScoredAnthill && Cell(packs, "stage_time_limit", row) <= 0)
                     problems.Add(packs.File, row + 1, "stage_time_limit: this anthill is played against the clock");
             }
@@ -80,6 +101,16 @@ public static partial class Rules
         }
         foreach (var type in new[] { 1, 2, 3 }.Where(t => !types.Contains(t)))
             problems.Add(events.File, 0, $"no event dungeon of type {type}");
+        if (!sheets.TryGetValue("event_dungeon_category_pack", out var categories)) return;
+        var missions = Numbers(sheets, "event_dungeon_quest", "event_dungeon_quest_pack_no");
+        bool lasting = false;
+        for (int row = 0; row < categories.Rows; row++)
+        {
+            lasting |= Cell(categories, "end_schedule", row) == 0;
+            int pack = Cell(categories, "event_dungeon_quest_pack_no", row);
+            if (pack > 0 && !missions.Contains(pack)) problems.Add(categories.File, row + 1, $"event_dungeon_quest_pack_no: mission pack {pack} has no quests");
+        }
+        if (categories.Rows > 0 && !lasting) problems.Add(categories.File, 0, "end_schedule: every event category expires; keep one at 0");
     }
 
     // The opening story is the only place a nickname is chosen.

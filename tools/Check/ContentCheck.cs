@@ -18,6 +18,7 @@ public static class ContentCheck
         var packer = new TablePacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages"));
         packer.Pack(problems);
         if (!problems.Any) Load(packer, problems);
+        if (!problems.Any) CouponRules.Check(repoRoot, problems);
         StartupTextRules.Check(repoRoot, problems);
         var gaps = new Problems();
         if (!problems.Any)

@@ -134,13 +134,20 @@ public static partial class ClientRules
             if (!ids.Add(group.common.id)) problems.Add(at.File(file), line, $"id: buff {group.common.id} appears twice over the active lists");
             if (group.common.idFinishBuff > 0 && !Config.tableInfoBuffActive.ContainsKey(group.common.idFinishBuff))
                 problems.Add(at.File(file), line, $"idFinishBuff: buff {group.common.idFinishBuff} does not exist");
+            foreach (var b in group.common.buffs.Where(b => !Defines.uiStatInfo.ContainsKey((int)b.action)))
+                problems.Add(at.File(file), line, $"buffs: kind {(int)b.action} of buff {group.common.id} is shown but has no type_stat_type row");
             foreach (var finish in group.finishActions)
                 if (!IsImmediate(finish.action))
                     problems.Add(at.File(file), line, $"finishActions: kind {(int)finish.action} of buff {group.common.id} is not applied at once and would stay for ever");
         }
         foreach (var (id, entries) in Config.tableInfoRandBuffActive)
+        {
+            int line = at.Line(file, "idRandomGroup", id);
             if (entries.Count == 0 || entries.Any(e => e.infoLst.Count == 0))
-                problems.Add(at.File(file), at.Line(file, "idRandomGroup", id), $"random buff {id} has an entry that gives nothing");
+                problems.Add(at.File(file), line, $"random buff {id} has an entry that gives nothing");
+            foreach (var b in entries.SelectMany(e => e.infoLst).SelectMany(g => g.common.buffs).Where(b => !Defines.uiStatInfo.ContainsKey((int)b.action)))
+                problems.Add(at.File(file), line, $"buffs: kind {(int)b.action} of random buff {id} is shown but has no type_stat_type row");
+        }
     }
 
     static bool IsImmediate(StatType kind) => kind is >= StatType.s1200_CurrentHp and <= StatType.s1203_CurrentMpRatioX10000;

@@ -67,6 +67,7 @@ public static partial class Rules
         LevelTables(byName, errors);
         CardsAndStones(byName, errors);
         Pieces(byName, errors);
+        TypeSheets(byName, errors);
         Anthills(byName, errors);
         Events(byName, errors);
         Story(byName, errors);

@@ -270,6 +270,35 @@ public static partial class Rules
         }
     }
 
+    // Growth and class lines are built by walking the rows in order; a step must come after the one it follows.
+    // A skill levels by its enchant pack up to its grade's last cap.
+    public static void Chains(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
+    {
+        foreach (var name in new[] { "char_grow", "char_class" })
+        {
+            if (!sheets.TryGetValue(name, out var sheet)) continue;
+            var at = new Dictionary<int, int>();
+            for (int row = 0; row < sheet.Rows; row++) at[Cell(sheet, "no", row)] = row;
+            for (int row = 0; row < sheet.Rows; row++)
+            {
+                int next = Cell(sheet, "next_step_no", row);
+                if (next > 0 && (!at.TryGetValue(next, out int r) || r <= row))
+                    problems.Add(sheet.File, row + 1, $"next_step_no: step {next} must be a later row");
+            }
+        }
+        if (!sheets.TryGetValue("skill_pack", out var skills) || !sheets.TryGetValue("skill_evolution", out var steps) || !sheets.TryGetValue("enchant_material", out var levels)) return;
+        var cap = new Dictionary<int, int>();
+        for (int row = 0; row < steps.Rows; row++)
+            cap[Cell(steps, "skill_grade_type", row)] = Math.Max(cap.GetValueOrDefault(Cell(steps, "skill_grade_type", row)), Cell(steps, "skill_max_lv", row));
+        var rows = Lists(levels, "enchant_material_pack_no").ToDictionary(l => l.Pack, l => l.Rows.Count, StringComparer.Ordinal);
+        for (int row = 0; row < skills.Rows; row++)
+        {
+            int top = cap.GetValueOrDefault(Cell(skills, "skill_grade_type", row));
+            int have = rows.GetValueOrDefault(skills.Cell("enchant_material_pack_no", row));
+            if (have < top) problems.Add(skills.File, row + 1, $"enchant_material_pack_no: its {have} levels do not reach the grade's cap {top}");
+        }
+    }
+
     // Awakening walks a grade's steps in row order; the level cap must rise with them.
     public static void SkillSteps(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
     {

@@ -56,6 +56,7 @@ public static partial class Rules
         Areas(byName, errors);
         EnchantLevels(byName, errors);
         SkillSteps(byName, errors);
+        Chains(byName, errors);
         TextFormats(byName, errors);
         NegativeRatios(sheets, errors);
         AmountBounds(sheets, errors);

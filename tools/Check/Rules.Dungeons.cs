@@ -187,6 +187,24 @@ public static partial class Rules
                 if (!withQuests.Contains(Cell(hunts, "no", row)) || !withPortraits.Contains(Cell(hunts, "no", row)))
                     problems.Add(hunts.File, row + 1, $"hunting pack {Cell(hunts, "no", row)} needs quests and portraits");
         }
+        if (sheets.TryGetValue("adventure_delivery", out var orders))
+        {
+            var listed = Numbers(sheets, "adventure_delivery_list", "delivery_item_no");
+            var drops = Numbers(sheets, "drop_item", "item_no");
+            for (int row = 0; row < orders.Rows; row++)
+            {
+                int item = Cell(orders, "delivery_item_no", row);
+                if (!listed.Contains(item)) problems.Add(orders.File, row + 1, $"delivery_item_no: item {item} is not in adventure_delivery_list, so the bag never shows it");
+                if (!drops.Contains(item)) problems.Add(orders.File, row + 1, $"delivery_item_no: item {item} never drops");
+            }
+        }
+        if (recipes != null)
+        {
+            var materials = Numbers(sheets, "buff_food_material_list", "food_material_item_no");
+            for (int row = 0; row < recipes.Rows; row++)
+                if (!materials.Contains(Cell(recipes, "req_item_no", row)))
+                    problems.Add(recipes.File, row + 1, $"req_item_no: item {Cell(recipes, "req_item_no", row)} is not in buff_food_material_list");
+        }
         if (sheets.TryGetValue("adventure_delivery_renewal", out var renewals) && !Numbers(sheets, "adventure_delivery_renewal", "renewal_step").Contains(1))
             problems.Add(renewals.File, 0, "deliveries need a renewal row for step 1");
     }

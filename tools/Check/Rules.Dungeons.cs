@@ -61,6 +61,15 @@ public static partial class Rules
                     problems.Add(packs.File, row + 1, "stage_time_limit: this anthill is played against the clock");
             }
             if (kind == ScoredAnthill && packs.Rows < ScoredPacks) problems.Add(packs.File, 0, $"anthill 7 needs at least {ScoredPacks} packs");
+            if (kind == ScoredAnthill && sheets.TryGetValue("challenge_reward_pack", out var challenges))
+            {
+                var challenged = Numbers(sheets, "challenge_reward_pack", "dungeon_anthill07_stage_pack_no");
+                var paid = Numbers(sheets, "challenge_reward", "challenge_reward_pack_no");
+                for (int row = 0; row < packs.Rows; row++)
+                    if (!challenged.Contains(Cell(packs, "no", row))) problems.Add(packs.File, row + 1, $"no: pack {Cell(packs, "no", row)} has no challenge pack");
+                for (int row = 0; row < challenges.Rows; row++)
+                    if (!paid.Contains(Cell(challenges, "no", row))) problems.Add(challenges.File, row + 1, $"challenge pack {Cell(challenges, "no", row)} has no reward rows");
+            }
         }
         if (sheets.TryGetValue("dungeon_mon_stat", out var steps))
             foreach (var (dungeon, rows) in Lists(steps, "dungeon_pack_no"))
@@ -101,6 +110,7 @@ public static partial class Rules
         }
         foreach (var type in new[] { 1, 2, 3 }.Where(t => !types.Contains(t)))
             problems.Add(events.File, 0, $"no event dungeon of type {type}");
+        EventRewards(sheets, problems);
         if (!sheets.TryGetValue("event_dungeon_category_pack", out var categories)) return;
         var missions = Numbers(sheets, "event_dungeon_quest", "event_dungeon_quest_pack_no");
         bool lasting = false;
@@ -111,6 +121,33 @@ public static partial class Rules
             if (pack > 0 && !missions.Contains(pack)) problems.Add(categories.File, row + 1, $"event_dungeon_quest_pack_no: mission pack {pack} has no quests");
         }
         if (categories.Rows > 0 && !lasting) problems.Add(categories.File, 0, "end_schedule: every event category expires; keep one at 0");
+    }
+
+    // Type 2 pays per monster killed; type 3 pays by step, a first-clear and an ordinary drop for every step it has.
+    static void EventRewards(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
+    {
+        var perMonster = Numbers(sheets, "event_dungeon_type2_reward", "event_dungeon_type2_reward_pack_no");
+        if (sheets.TryGetValue("event_dungeon_type2_stage_pack", out var type2))
+            for (int row = 0; row < type2.Rows; row++)
+                if (!perMonster.Contains(Cell(type2, "event_dungeon_type2_reward_pack", row)))
+                    problems.Add(type2.File, row + 1, $"event_dungeon_type2_reward_pack: pack {Cell(type2, "event_dungeon_type2_reward_pack", row)} has no reward rows");
+        if (!sheets.TryGetValue("event_dungeon_type3_reward", out var type3)) return;
+        var drops = Numbers(sheets, "event_dungeon_drop", "drop_item_pack_no");
+        for (int row = 0; row < type3.Rows; row++)
+            foreach (var column in new[] { "event_dungeon_drop_pack_no", "event_dungeon_first_drop_pack_no" })
+                if (!drops.Contains(Cell(type3, column, row)))
+                    problems.Add(type3.File, row + 1, $"{column}: drop pack {Cell(type3, column, row)} has no event_dungeon_drop rows");
+        if (!sheets.TryGetValue("event_dungeon_mon_stat", out var steps) || !sheets.TryGetValue("event_dungeon_pack", out var events)) return;
+        var rewardedSteps = Numbers(sheets, "event_dungeon_type3_reward", "step");
+        var typeOf = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int row = 0; row < events.Rows; row++) typeOf[events.Cell("no", row)] = Cell(events, "dungeon_type", row);
+        foreach (var (dungeon, rows) in Lists(steps, "event_dungeon_pack_no"))
+        {
+            CountsUp(steps, rows, "step", 1, $"event dungeon {dungeon}", problems);
+            if (typeOf.GetValueOrDefault(dungeon) == 3)
+                foreach (var r in rows.Where(r => !rewardedSteps.Contains(Cell(steps, "step", r))))
+                    problems.Add(type3.File, 0, $"step {Cell(steps, "step", r)} of event dungeon {dungeon} has no reward row");
+        }
     }
 
     // The opening story is the only place a nickname is chosen.

@@ -30,6 +30,7 @@ public class PlayerController : PlayerableObject
     public override void init(TeamManager teamMy, TeamManager teamTarget)
     {
         stat = Data.Player.playerStat ?? stat;
+        if (stat.MaxHp <= 0) HeroTemplate.Default.applyTo(stat);
         base.init(teamMy, teamTarget);
     }
 

@@ -91,7 +91,8 @@ public static partial class ArtKeys
         }
 
         foreach (var (file, sprite) in inv.EffectSprites)
-            if (!inv.Pictures.Contains(sprite.ToLowerInvariant())) Gap($"sprite: picture {sprite} is missing", file, 0);
+            if (sprite.Length == 0) Gap("sprite: an effect without a picture draws nothing", file, 0);
+            else if (!inv.Pictures.Contains(sprite.ToLowerInvariant())) Gap($"sprite: picture {sprite} is missing", file, 0);
 
         Client(contentRoot, hero, inv, Gap);
         foreach (string key in ArtKeysRules.BuiltInPictures)

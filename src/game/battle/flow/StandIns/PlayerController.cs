@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Tovrin.Game.State;
+using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Tweens;
@@ -23,7 +24,7 @@ public class PlayerController : PlayerableObject
     public bool skillAnimating;
     public Func<DataSkillGroup, bool>? onUseSkill;
     public readonly SkillGenerator skillGen = new();
-    float nextStrike;
+    float nextStrike, manaStock;
 
     public PlayerController() => frontDir = new Vector3(1, 0, 0);
 
@@ -74,8 +75,42 @@ public class PlayerController : PlayerableObject
 
     public override void onStageMoveFinish() { if (!isDead) state = UnitState.Idle; }
 
-    /// <summary>Asks for a skill cast; false when it is refused (mana, stance, global cooldown).</summary>
-    public bool useSkill(DataSkillGroup group) => !isDead && !skillGlobalCool && (onUseSkill?.Invoke(group) ?? false);
+    public const int NotEnoughMana = 15460;
+    public const string NoticePopup = "PopupNotiSimple";
+    /// <summary>Casts done since the hero was made (autoplay reports it).</summary>
+    public long casts;
+
+    /// <summary>
+    /// Asks for a skill cast; false when it is refused. A skill costs its mana; without enough the hero says so.
+    /// A stance change is not held back by the global cooldown.
+    /// </summary>
+    public bool useSkill(DataSkillGroup group)
+    {
+        if (onUseSkill != null) return onUseSkill(group);
+        bool stanceChange = Data.Skill.isStanceChange(group);
+        if (isDead || skillGlobalCool && !stanceChange) return false;
+        var skill = group.currSkill ?? group.getCurrSkill();
+        if (!Data.Skill.isCoolFinish(skill)) return false;
+        int cost = (int)skill.config.spendMana.getValue(skill.level, skill.maxLevel);
+        if (stat.CurMp < cost)
+        {
+            UIManager.inst?.showNotice(NoticePopup, "", Strings.get(NotEnoughMana), false);
+            return false;
+        }
+        stat.CurMp -= cost;
+        if (stanceChange) stat.setStance(stat.currStance == PlayerStance.Magic ? PlayerStance.Melee : PlayerStance.Magic);
+        else if (state != UnitState.None && state != UnitState.Dead) strikeAll(skill);
+        casts++;
+        Data.Skill.useSkill(skill, null);
+        return true;
+    }
+
+    // Until the real acts land, a skill hits every enemy in reach once, at the hero's skill damage.
+    void strikeAll(DataSkill skill)
+    {
+        _ = skill;
+        foreach (var t in teamTarget.getActivePlayers()) t.takeDamage(stat.getSkillDamage(stat.currStance));
+    }
 
     protected override bool WantsUpdate => true;
 
@@ -83,7 +118,12 @@ public class PlayerController : PlayerableObject
     {
         if (isDead) return;
         if (stat.CurHp < stat.MaxHp) stat.CurHp = stat.CurHp + (stat.MaxHp * RegenPerSecond * Time.Delta);
+        if (stat.CurMp < stat.MaxMp) manaStock += stat.MaxMp * RegenPerSecond * Time.Delta;
+        if (manaStock >= 1) { stat.CurMp += (int)manaStock; manaStock -= (int)manaStock; }
         if (state != UnitState.Idle && state != UnitState.Attack) return;
+        if (!skillGlobalCool && teamTarget.liveCount() > 0)
+            foreach (var g in skillGen.groups.ToArray())
+                if (useSkill(g)) break;
         if (Time.Now < nextStrike) return;
         var target = teamTarget.getCloseHitable(Node.WorldPosition);
         if (target == null || MathF.Abs(target.X - X) > StrikeReach) { state = UnitState.Idle; return; }

@@ -53,6 +53,20 @@ public class PlayerController : PlayerableObject
 
     public override void onEnterArea() => Node.LocalPosition = posEnter;
 
+    bool fighting;
+
+    public override void onCombatStart()
+    {
+        fighting = true;
+        setIdle();
+    }
+
+    public override void onCombatFinish()
+    {
+        fighting = false;
+        if (!isDead) setIdle();
+    }
+
     public IEnumerator coMoveToStartPos()
     {
         state = UnitState.Move;
@@ -120,7 +134,7 @@ public class PlayerController : PlayerableObject
         if (stat.CurHp < stat.MaxHp) stat.CurHp = stat.CurHp + (stat.MaxHp * RegenPerSecond * Time.Delta);
         if (stat.CurMp < stat.MaxMp) manaStock += stat.MaxMp * RegenPerSecond * Time.Delta;
         if (manaStock >= 1) { stat.CurMp += (int)manaStock; manaStock -= (int)manaStock; }
-        if (state != UnitState.Idle && state != UnitState.Attack) return;
+        if (!fighting || state != UnitState.Idle && state != UnitState.Attack) return;
         if (!skillGlobalCool && teamTarget.liveCount() > 0)
             foreach (var g in skillGen.groups.ToArray())
                 if (useSkill(g)) break;

@@ -83,8 +83,8 @@ public static partial class NetworkManager
         return coded;
     }
 
-    /// <summary>Writes the device settings; the settings screen installs it.</summary>
-    public static Action? saveSettingLocal;
+    /// <summary>Writes and reads the device settings; the settings screen installs them.</summary>
+    public static Action? saveSettingLocal, loadUserSetting;
 
     public static void saveLocalAndServer() => reqSavePlayerData(savePlayerDataLocal(true), null);
 

@@ -1,5 +1,6 @@
 using Tovrin.Tools.Check;
 using Tovrin.Tools.Packer;
+using Tovrin.Tools.Packer.Art;
 
 namespace Tovrin.Tools;
 
@@ -12,6 +13,7 @@ static class Program
         {
             case "check": return ContentCheck.Run(RepoRoot());
             case "pack": return Pack(RepoRoot());
+            case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);
             case "bench": return Bench.BenchCommand.Run(args.Length > 1 ? args[1] : null);
             default: return Usage();
@@ -23,8 +25,10 @@ static class Program
         var problems = new Problems();
         var packer = new TablePacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));
         packer.Pack(problems);
+        var art = new ArtPacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));
+        art.Pack(problems);
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
-        Console.Out.WriteLine($"pack: {packer.Written} file(s) written");
+        Console.Out.WriteLine($"pack: {packer.Written} file(s) written; art: {art.Written} package(s) written, {art.Skipped} unchanged");
         return problems.Any ? 1 : 0;
     }
 
@@ -38,7 +42,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | pack | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
+        Console.Error.WriteLine("usage: ./dev check [--art] | pack | art DIR [--samples] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
         return 2;
     }
 }

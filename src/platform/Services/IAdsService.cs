@@ -18,15 +18,26 @@ public interface IAdsService
 
 /// <summary>
 /// One rewarded ad. Its events may be raised outside the main thread: handlers record the outcome and the game
-/// delivers it in its own frame.
+/// delivers it in its own frame. A shown ad is used up; the next one must be loaded.
 /// </summary>
 public interface IRewardedAd
 {
     bool IsLoaded { get; }
     void Load();
     void Show();
+    /// <summary>
+    /// Closes the ad that is showing. Where the service draws nothing itself, the game draws the ad while it is
+    /// open and calls this from its close button.
+    /// </summary>
+    void Close();
+    /// <summary>How long the ad runs before its reward is earned, in seconds.</summary>
+    float Length { get; }
     event Action? Loaded;
     event Action<AdError>? FailedToLoad;
     event Action<AdError>? FailedToShow;
+    /// <summary>The ad is now showing (above everything, the game's dim included).</summary>
+    event Action? Opened;
     event Action? RewardEarned;
+    /// <summary>The ad was closed, after its reward or before it.</summary>
+    event Action? Closed;
 }

@@ -9,6 +9,7 @@ public static class OutsideServices
     public static IAdsService? Ads { get; set; }
     public static IForumService? Forum { get; set; }
     public static IHttpClient? Http { get; set; }
+    public static ServiceAddresses? Addresses { get; set; }
 
     static T Need<T>(T? service, string what) where T : class =>
         service ?? throw new InvalidOperationException($"no {what} service is installed");
@@ -19,4 +20,11 @@ public static class OutsideServices
     public static IAdsService RequireAds() => Need(Ads, "ads");
     public static IForumService RequireForum() => Need(Forum, "forum");
     public static IHttpClient RequireHttp() => Need(Http, "HTTP");
+    public static ServiceAddresses RequireAddresses() => Need(Addresses, "address");
+
+    /// <summary>Forgets every installed service (the host's shutdown, a test's clean-up).</summary>
+    public static void Clear()
+    {
+        Platform = null; Patch = null; Chat = null; Ads = null; Forum = null; Http = null; Addresses = null;
+    }
 }

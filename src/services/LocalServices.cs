@@ -1,0 +1,151 @@
+using System.Security.Cryptography.X509Certificates;
+using Tovrin.Platform;
+using Tovrin.Platform.Services;
+using Tovrin.Services.Ads;
+using Tovrin.Services.Chat;
+using Tovrin.Services.Forum;
+using Tovrin.Services.Patch;
+using Tovrin.Services.Platform;
+using Tovrin.Services.Server;
+
+namespace Tovrin.Services;
+
+/// <summary>
+/// Starts every local stand-in for one data folder: the game server on a free loopback port over HTTPS, the
+/// platform's accounts, the patch download, chat, ads and the forum, and an HTTP client that trusts the server's
+/// certificate alone. Their state lives under "services/" in the data folder. Dispose stops the server.
+/// </summary>
+public sealed class LocalServices : IAsyncDisposable, IDisposable
+{
+    public const string FolderName = "services";
+    const string DataFiles = "services";
+
+    LocalServices(ServiceSettings settings, ServiceAddresses addresses, GameServer? server, LocalPlatformSdk platform, LocalPatchService patch,
+        LocalChatService chat, LocalAdsService ads, LocalForumService forum, HttpJsonClient http, X509Certificate2? trustedRoot)
+    {
+        Settings = settings; Addresses = addresses; Server = server; Platform = platform; Patch = patch;
+        Chat = chat; Ads = ads; Forum = forum; Http = http; TrustedRoot = trustedRoot;
+    }
+
+    public ServiceSettings Settings { get; }
+    public ServiceAddresses Addresses { get; }
+    /// <summary>The in-process game server; null when the settings name another one.</summary>
+    public GameServer? Server { get; }
+    public LocalPlatformSdk Platform { get; }
+    public LocalPatchService Patch { get; }
+    public LocalChatService Chat { get; }
+    public LocalAdsService Ads { get; }
+    public LocalForumService Forum { get; }
+    public HttpJsonClient Http { get; }
+    /// <summary>The server certificate's public part: the one root the client trusts.</summary>
+    public X509Certificate2? TrustedRoot { get; }
+
+    /// <summary>Starts everything for <paramref name="dataFolder"/> and, unless told not to, installs it in <see cref="OutsideServices"/>.</summary>
+    public static LocalServices Start(string dataFolder, LocalServicesOptions? options = null) =>
+        StartAsync(dataFolder, options).GetAwaiter().GetResult();
+
+    public static async Task<LocalServices> StartAsync(string dataFolder, LocalServicesOptions? options = null)
+    {
+        options ??= new LocalServicesOptions();
+        var queue = options.Queue ?? MainThreadQueue.Shared;
+        var clock = options.Clock ?? (() => DateTimeOffset.UtcNow);
+        string folder = Path.Combine(Path.GetFullPath(dataFolder), FolderName);
+        CreateOwnerOnlyFolder(folder);
+        var settings = ServiceSettings.Load(options.SettingsPath ?? DefaultSettingsPath(), Path.Combine(dataFolder, ServiceSettings.FileName));
+
+        var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, "platform.db"), PlatformAccounts.Schema), queue);
+        GameServer? server = null;
+        X509Certificate2? root = null;
+        string serverUrl = settings.GameServerUrl.TrimEnd('/');
+        if (serverUrl.Length == 0)
+        {
+            // Dated by the machine clock: the client checks the dates against it, whatever the server clock says.
+            var cert = ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow);
+            root = ServerCertificate.PublicPart(cert);
+            server = new GameServer(new ServerContext
+            {
+                Store = new SqliteStore(Path.Combine(folder, "server.db"), ServerSchema.Sql),
+                Accounts = platform,
+                Faults = new ServerFaults(),
+                Clock = clock,
+                ResetHour = settings.ResetHour,
+                Coupons = CouponBook.Read(DataFile("coupons.json")),
+                BlockedWords = WordList.Read(DataFile("blocked_words.txt")),
+                MailNoticesJson = File.ReadAllText(DataFile("mail_notices.json")),
+                LaunchingAppKey = settings.LaunchingAppKey,
+            }, cert);
+            await server.StartAsync();
+            serverUrl = server.BaseUrl;
+        }
+        string launching = settings.LaunchingUrl.TrimEnd('/');
+        var addresses = new ServiceAddresses
+        {
+            GameServerUrl = serverUrl,
+            LaunchingUrl = launching.Length > 0 ? launching : serverUrl,
+            LaunchingAppKey = settings.LaunchingAppKey,
+            PlatformAppId = settings.PlatformAppId,
+            PatchAppKey = settings.PatchAppKey,
+            ChatProjectId = settings.ChatProjectId,
+            ChatRegion = settings.ChatRegion,
+            AdUnitId = settings.AdUnitId,
+            ForumCommunityId = settings.ForumCommunityId,
+            ForumClientId = settings.ForumClientId,
+            ForumClientSecret = settings.ForumClientSecret,
+        };
+        var services = new LocalServices(settings, addresses, server, platform,
+            new LocalPatchService(options.PackagesPath ?? DefaultPackagesPath(), queue),
+            new LocalChatService(queue), new LocalAdsService(queue, options.RealTime ?? (() => Time.RealSinceStart)),
+            new LocalForumService(queue), new HttpJsonClient(root), root);
+        if (options.Install) services.Install();
+        Log.Info($"services: started{(server != null ? " with the local game server" : "")}");
+        return services;
+    }
+
+    public void Install()
+    {
+        OutsideServices.Platform = Platform;
+        OutsideServices.Patch = Patch;
+        OutsideServices.Chat = Chat;
+        OutsideServices.Ads = Ads;
+        OutsideServices.Forum = Forum;
+        OutsideServices.Http = Http;
+        OutsideServices.Addresses = Addresses;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (OutsideServices.Http == Http) OutsideServices.Clear();
+        if (Server != null) await Server.StopAsync();
+        Http.Dispose();
+        SqliteStore.ReleaseAll();
+    }
+
+    public void Dispose() => DisposeAsync().AsTask().GetAwaiter().GetResult();
+
+    static string DataFile(string name) => Path.Combine(AppContext.BaseDirectory, DataFiles, name);
+
+    static string DefaultSettingsPath() => Beside(ServiceSettings.FileName) ?? Path.Combine(SourceRoot() ?? ".", "content", "client", ServiceSettings.FileName);
+
+    static string DefaultPackagesPath() => (Directory.Exists(Path.Combine(AppContext.BaseDirectory, "packages")) ? Path.Combine(AppContext.BaseDirectory, "packages") : null)
+        ?? Path.Combine(SourceRoot() ?? ".", "out", "packages");
+
+    static string? Beside(string name)
+    {
+        string p = Path.Combine(AppContext.BaseDirectory, name);
+        return File.Exists(p) ? p : null;
+    }
+
+    // The source tree the program was built in, found by its solution file.
+    static string? SourceRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Tovrin.slnx"))) return d.FullName;
+        return null;
+    }
+
+    static void CreateOwnerOnlyFolder(string path)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(path);
+        else Directory.CreateDirectory(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+    }
+}

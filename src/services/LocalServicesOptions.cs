@@ -1,0 +1,20 @@
+using Tovrin.Platform.Services;
+
+namespace Tovrin.Services;
+
+/// <summary>How the local services start; every member has a default that suits the game.</summary>
+public sealed class LocalServicesOptions
+{
+    /// <summary>The shipped settings file; by default beside the program, else the source tree's content/client.</summary>
+    public string? SettingsPath { get; init; }
+    /// <summary>The folder of the published packages; by default "packages" beside the program, else the source tree's out/packages.</summary>
+    public string? PackagesPath { get; init; }
+    /// <summary>Where answers are handed to the main thread; the shared queue by default.</summary>
+    public MainThreadQueue? Queue { get; init; }
+    /// <summary>The server's clock (UTC); the machine's by default. Tests move it to turn weeks.</summary>
+    public Func<DateTimeOffset>? Clock { get; init; }
+    /// <summary>Seconds since start for the ads' placeholder; the engine's real time by default.</summary>
+    public Func<double>? RealTime { get; init; }
+    /// <summary>Install the services as the game's outside services (on by default).</summary>
+    public bool Install { get; init; } = true;
+}

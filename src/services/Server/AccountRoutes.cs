@@ -1,0 +1,35 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Tovrin.Services.Server;
+
+/// <summary>Login with the platform's token, logout of one session, and the server's time.</summary>
+static class AccountRoutes
+{
+    public static void Map(WebApplication app, ServerContext s)
+    {
+        app.MapPost("/login", ServerContext.Handle(async http =>
+        {
+            var body = await Requests.ReadObject(http);
+            string user = body.Text("userId", allowEmpty: false);
+            string token = body.Text("token", allowEmpty: false);
+            if (!s.Accounts.CheckToken(user, token))
+                return Results.Text("{\"status\":\"invalid_token\"}", "application/json; charset=utf-8", statusCode: StatusCodes.Status401Unauthorized);
+            string session = ServerContext.NewSessionId();
+            var now = s.Now;
+            s.Store.Write((c, t) => SqliteStore.Exec(c, t, "INSERT INTO sessions(id,user_id,created) VALUES($s,$u,$t)",
+                ("$s", session), ("$u", user), ("$t", ServerContext.Iso(now))));
+            return Requests.Json(new { serverTime = ServerContext.Iso(now), sessionId = session });
+        }));
+
+        app.MapPost("/logout", ServerContext.Handle(http =>
+        {
+            s.SessionUser(http);
+            string session = http.Request.Headers[Requests.SessionHeader].ToString();
+            s.Store.Write((c, t) => SqliteStore.Exec(c, t, "DELETE FROM sessions WHERE id=$s", ("$s", session)));
+            return Requests.Status("ok");
+        }));
+
+        app.MapGet("/timeSync", () => Requests.Json(new { serverTime = ServerContext.Iso(s.Now) }));
+    }
+}

@@ -1,0 +1,105 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
+
+namespace Tovrin.Services.Server;
+
+/// <summary>
+/// The weekly boards (stage 20, boss 21, hunt 22): each account's best score of the week with the text it sent along.
+/// Rows rank by score, then by who reached it first.
+/// </summary>
+static class BoardRoutes
+{
+    public static readonly IReadOnlySet<int> Boards = new HashSet<int> { 20, 21, 22 };
+    public const int MaxRows = 500;
+    const string Order = "ORDER BY score DESC, date ASC, user_id ASC";
+
+    public static void Map(WebApplication app, ServerContext s)
+    {
+        app.MapPost("/leaderboard/factors/{board:int}/users", ServerContext.Handle(async http =>
+        {
+            int board = ServerContext.RouteNumber(http, "board");
+            s.SessionUser(http);
+            CheckBoard(board);
+            var body = await Requests.ReadObject(http);
+            int start = body.Whole("start"), size = body.Whole("size");
+            if (start < 1 || size < 1) throw new Requests.Refused(StatusCodes.Status400BadRequest, "start and size begin at 1");
+            size = Math.Min(size, MaxRows);
+            string week = Weeks.Current(s.Now, s.ResetHour);
+            var users = s.Store.Read(c =>
+            {
+                int total = Total(c, board, week);
+                int rank = start;
+                return SqliteStore.Rows(c, null, $"SELECT user_id, score, extra, date FROM scores WHERE board=$b AND week=$w {Order} LIMIT $n OFFSET $o",
+                    r => Row(r.GetString(0), r.GetDouble(1), r.GetString(2), r.GetString(3), rank++, total),
+                    ("$b", board), ("$w", week), ("$n", size), ("$o", start - 1));
+            });
+            return Requests.Json(new { users });
+        }));
+
+        app.MapPost("/leaderboard/factors/{board:int}", ServerContext.Handle(async http =>
+        {
+            int board = ServerContext.RouteNumber(http, "board");
+            s.SessionUser(http);
+            CheckBoard(board);
+            var body = await Requests.ReadObject(http);
+            string user = body.Text("userId", allowEmpty: false);
+            bool past = body.Flag("isPast");
+            if (past && s.Faults.BackupInProgress) return Requests.Status("backup_process");
+            string week = past ? Weeks.Previous(s.Now, s.ResetHour) : Weeks.Current(s.Now, s.ResetHour);
+            return Requests.Json(new { user = s.Store.Read(c => Own(c, board, week, user)) });
+        }));
+
+        app.MapPost("/secure/leaderboard/factors/{board:int}/score", ServerContext.Handle(async http =>
+        {
+            int board = ServerContext.RouteNumber(http, "board");
+            string user = s.SessionUser(http);
+            CheckBoard(board);
+            var body = await Requests.ReadObject(http);
+            double score = body.Number("score");
+            string extra = body.Text("extra");
+            if (score < 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "a score is never negative");
+            var now = s.Now;
+            s.Store.Write((c, t) => SqliteStore.Exec(c, t,
+                """
+                INSERT INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)
+                ON CONFLICT(board,week,user_id) DO UPDATE SET score=$s, extra=$e, date=$d WHERE $s > score
+                """,
+                ("$b", board), ("$w", Weeks.Current(now, s.ResetHour)), ("$u", user), ("$s", score), ("$e", extra), ("$d", ServerContext.Iso(now))));
+            return Requests.Status("ok");
+        }));
+    }
+
+    static void CheckBoard(int board)
+    {
+        if (!Boards.Contains(board)) throw new Requests.Refused(StatusCodes.Status404NotFound, "no such board");
+    }
+
+    static int Total(SqliteConnection c, int board, string week) =>
+        Convert.ToInt32(SqliteStore.Scalar(c, null, "SELECT COUNT(*) FROM scores WHERE board=$b AND week=$w", ("$b", board), ("$w", week)), System.Globalization.CultureInfo.InvariantCulture);
+
+    // An account with no score this week has rank 0.
+    static object Own(SqliteConnection c, int board, string week, string user)
+    {
+        int total = Total(c, board, week);
+        var mine = SqliteStore.Rows(c, null, "SELECT score, extra, date FROM scores WHERE board=$b AND week=$w AND user_id=$u",
+            r => (score: r.GetDouble(0), extra: r.GetString(1), date: r.GetString(2)), ("$b", board), ("$w", week), ("$u", user));
+        if (mine.Count == 0) return Row(user, 0, "", "", 0, total);
+        var (score, extra, date) = mine[0];
+        long ahead = (long)SqliteStore.Scalar(c, null,
+            "SELECT COUNT(*) FROM scores WHERE board=$b AND week=$w AND (score > $s OR (score = $s AND (date < $d OR (date = $d AND user_id < $u))))",
+            ("$b", board), ("$w", week), ("$s", score), ("$d", date), ("$u", user))!;
+        return Row(user, score, extra, date, (int)ahead + 1, total);
+    }
+
+    static object Row(string user, double score, string extra, string date, int rank, int total) => new
+    {
+        resultCode = 0,
+        userId = user,
+        score,
+        rank,
+        extra,
+        date,
+        totalUserCountInFactor = total,
+    };
+}

@@ -1,0 +1,74 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Tovrin.Services.Server;
+
+/// <summary>
+/// The game server inside the game's process: HTTPS on a free loopback port with the data folder's own certificate.
+/// It can be stopped and started again on the same port, so a test or the tour can take it away during play.
+/// </summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    readonly ServerContext context;
+    readonly X509Certificate2 certificate;
+    WebApplication? app;
+
+    public GameServer(ServerContext context, X509Certificate2 certificate)
+    {
+        this.context = context;
+        this.certificate = certificate;
+    }
+
+    public int Port { get; private set; }
+    public bool IsRunning => app != null;
+    /// <summary>Scheme, loopback address and port, without a trailing "/".</summary>
+    public string BaseUrl => $"https://127.0.0.1:{Port}";
+    public ServerFaults Faults => context.Faults;
+    public ServerContext Context => context;
+
+    public async Task StartAsync()
+    {
+        if (app != null) return;
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.Logging.ClearProviders();
+        builder.Services.AddRoutingCore();
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(k =>
+        {
+            k.AddServerHeader = false;
+            k.Limits.MaxRequestBodySize = Requests.DrainLimitBytes;
+            k.Listen(IPAddress.Loopback, Port, listen => listen.UseHttps(certificate));
+        });
+        var built = builder.Build();
+        built.Use((http, next) => context.Faults.Run(http, _ => next()));
+        built.UseRouting();
+        AccountRoutes.Map(built, context);
+        SaveRoutes.Map(built, context);
+        CouponRoutes.Map(built, context);
+        BoardRoutes.Map(built, context);
+        NicknameRoutes.Map(built, context);
+        MailNoticeRoutes.Map(built, context);
+        await built.StartAsync();
+        var address = built.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+        Port = new Uri(address).Port;
+        app = built;
+    }
+
+    /// <summary>Stops listening: connections are refused until <see cref="StartAsync"/> runs again.</summary>
+    public async Task StopAsync()
+    {
+        if (app == null) return;
+        var running = app;
+        app = null;
+        await running.StopAsync();
+        await running.DisposeAsync();
+    }
+
+    public async ValueTask DisposeAsync() => await StopAsync();
+}

@@ -1,0 +1,29 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Tovrin.Services.Server;
+
+/// <summary>Nicknames: one per account, unique, none with a blocked word.</summary>
+static class NicknameRoutes
+{
+    public static void Map(WebApplication app, ServerContext s)
+    {
+        app.MapPost("/secure/nickname/register", ServerContext.Handle(async http =>
+        {
+            string user = s.SessionUser(http);
+            string nick = (await Requests.ReadObject(http)).Text("nickname", allowEmpty: false).Trim();
+            if (nick.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "empty nickname");
+            if (s.Faults.NicknameMismatch) return Requests.Status("mismatch");
+            if (s.BlockedWords.Blocks(nick)) return Requests.Status("block");
+            string status = s.Store.Write((c, t) =>
+            {
+                var owner = SqliteStore.Scalar(c, t, "SELECT user_id FROM nicknames WHERE nick=$n", ("$n", nick)) as string;
+                if (owner == user) return "owned";
+                if (owner != null) return "duplicate";
+                SqliteStore.Exec(c, t, "INSERT INTO nicknames(user_id,nick) VALUES($u,$n) ON CONFLICT(user_id) DO UPDATE SET nick=$n", ("$u", user), ("$n", nick));
+                return "ok";
+            });
+            return Requests.Status(status);
+        }));
+    }
+}

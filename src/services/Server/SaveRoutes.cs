@@ -1,0 +1,75 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+
+namespace Tovrin.Services.Server;
+
+/// <summary>
+/// The save document, stored as the opaque text the client sends. Another account's save is read or written only
+/// while this device is logged in to that account on the platform.
+/// </summary>
+static class SaveRoutes
+{
+    public static void Map(WebApplication app, ServerContext s)
+    {
+        app.MapGet("/secure/objects/download", ServerContext.Handle(http =>
+            SaveOf(s, s.SessionUser(http))));
+
+        app.MapPost("/secure/objects/upload", ServerContext.Handle(async http =>
+        {
+            string user = s.SessionUser(http);
+            string data = (await Requests.ReadObject(http)).Text("data", allowEmpty: false);
+            s.Store.Write((c, t) => Store(c, t, user, data, s.Now));
+            return Requests.Status("ok");
+        }));
+
+        app.MapPost("/secure/objects/downloadSimple", ServerContext.Handle(async http =>
+        {
+            string user = s.SessionUser(http);
+            string other = (await Requests.ReadObject(http)).Text("userId", allowEmpty: false);
+            if (other != user && !s.Accounts.IsDeviceLoggedIn(other))
+                throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
+            return SaveOf(s, other);
+        }));
+
+        app.MapPost("/secure/objects/move", ServerContext.Handle(async http =>
+        {
+            string user = s.SessionUser(http);
+            var body = await Requests.ReadObject(http);
+            string to = body.Text("userId"), from = body.Text("userId2");
+            string data = body.Text("data");
+            if (from != user) throw new Requests.Refused(StatusCodes.Status403Forbidden, "the save to move is not the session's");
+            if (to.Length > 0)
+            {
+                if (to == from || !s.Accounts.IsDeviceLoggedIn(to)) throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
+                if (data.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "an empty save is never moved");
+            }
+            var now = s.Now;
+            s.Store.Write((c, t) =>
+            {
+                if (to.Length > 0)
+                {
+                    Store(c, t, to, data, now);
+                    var nick = SqliteStore.Scalar(c, t, "SELECT nick FROM nicknames WHERE user_id=$u", ("$u", from)) as string;
+                    if (nick != null)
+                    {
+                        SqliteStore.Exec(c, t, "DELETE FROM nicknames WHERE user_id=$u", ("$u", to));
+                        SqliteStore.Exec(c, t, "UPDATE nicknames SET user_id=$to WHERE user_id=$from", ("$to", to), ("$from", from));
+                    }
+                }
+                // The guest's own save stays (it carries the deletion mark); its scores leave the boards.
+                SqliteStore.Exec(c, t, "DELETE FROM scores WHERE user_id=$u", ("$u", from));
+            });
+            return Requests.Status("ok");
+        }));
+    }
+
+    static IResult SaveOf(ServerContext s, string user)
+    {
+        var data = s.Store.Read(c => SqliteStore.Scalar(c, null, "SELECT data FROM saves WHERE user_id=$u", ("$u", user)) as string);
+        return data == null ? Results.NotFound() : Results.Text(data, "text/plain; charset=utf-8");
+    }
+
+    static void Store(Microsoft.Data.Sqlite.SqliteConnection c, Microsoft.Data.Sqlite.SqliteTransaction t, string user, string data, DateTimeOffset now) =>
+        SqliteStore.Exec(c, t, "INSERT INTO saves(user_id,data,saved) VALUES($u,$d,$t) ON CONFLICT(user_id) DO UPDATE SET data=$d, saved=$t",
+            ("$u", user), ("$d", data), ("$t", ServerContext.Iso(now)));
+}

@@ -1,0 +1,60 @@
+using System.Text.Json;
+using Tovrin.Platform;
+
+namespace Tovrin.Services;
+
+/// <summary>
+/// Addresses, ids and keys of the outside services, read from the application's settings file. A copy of the file in
+/// the data folder replaces the shipped one member by member. None of these values is ever written to the log.
+/// </summary>
+public sealed class ServiceSettings
+{
+    public const string FileName = "appsettings.json";
+
+    /// <summary>The game server's base address; empty runs the local server inside the process.</summary>
+    public string GameServerUrl { get; set; } = "";
+    /// <summary>The launching service's base address (mail notices); empty uses the local server.</summary>
+    public string LaunchingUrl { get; set; } = "";
+    public string LaunchingAppKey { get; set; } = "";
+    public string PlatformAppId { get; set; } = "";
+    public string PatchAppKey { get; set; } = "";
+    public string ChatProjectId { get; set; } = "";
+    public string ChatRegion { get; set; } = "kr";
+    public string AdUnitId { get; set; } = "";
+    public string ForumCommunityId { get; set; } = "";
+    public string ForumClientId { get; set; } = "";
+    public string ForumClientSecret { get; set; } = "";
+    public string CodecKey { get; set; } = "";
+    /// <summary>Hour of the day (UTC+9) at which the game's days and the boards' weeks turn; the game tables use the same.</summary>
+    public int ResetHour { get; set; }
+
+    static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    /// <summary>The shipped file, then the data folder's copy over it. A file that cannot be read is logged and skipped.</summary>
+    public static ServiceSettings Load(string shippedPath, string? overridePath)
+    {
+        var s = new ServiceSettings();
+        Merge(s, shippedPath);
+        if (overridePath != null) Merge(s, overridePath);
+        return s;
+    }
+
+    static void Merge(ServiceSettings into, string path)
+    {
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            foreach (var p in typeof(ServiceSettings).GetProperties())
+            {
+                if (!doc.RootElement.TryGetProperty(p.Name, out var v)) continue;
+                p.SetValue(into, v.Deserialize(p.PropertyType, Options));
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or IOException)
+        {
+            // The message names the file and the position only, never a value.
+            Log.Warning($"{Path.GetFileName(path)}: cannot read the service settings ({e.GetType().Name})");
+        }
+    }
+}

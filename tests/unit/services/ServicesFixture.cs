@@ -1,0 +1,110 @@
+using System.Text.Json;
+using Tovrin.Platform.Services;
+using Tovrin.Services;
+
+namespace Tovrin.Tests.Services;
+
+/// <summary>
+/// The local services over a fresh data folder, with their own main-thread queue and a clock the test moves.
+/// Requests go through the real HTTPS client to the real server.
+/// </summary>
+public sealed class ServicesFixture : IAsyncDisposable
+{
+    public static readonly string SettingsPath = Path.Combine(RepoRoot(), "content", "client", "appsettings.json");
+
+    public string DataFolder { get; }
+    public MainThreadQueue Queue { get; } = new();
+    public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 3, 0, 0, TimeSpan.Zero);
+    public LocalServices Services { get; private set; } = null!;
+
+    ServicesFixture(string folder) => DataFolder = folder;
+
+    /// <summary>Starts the services; <paramref name="overrides"/> become the data folder's settings file.</summary>
+    public static async Task<ServicesFixture> Start(object? overrides = null, string? packages = null, string? folder = null)
+    {
+        var f = new ServicesFixture(folder ?? Directory.CreateTempSubdirectory("tovrin-services-").FullName);
+        if (overrides != null) File.WriteAllText(Path.Combine(f.DataFolder, "appsettings.json"), JsonSerializer.Serialize(overrides));
+        await f.Restart(packages);
+        return f;
+    }
+
+    public async Task Restart(string? packages = null)
+    {
+        if (Services != null) await Services.DisposeAsync();
+        Services = await LocalServices.StartAsync(DataFolder, new LocalServicesOptions
+        {
+            SettingsPath = SettingsPath,
+            PackagesPath = packages ?? Path.Combine(DataFolder, "published"),
+            Queue = Queue,
+            Clock = () => Now,
+            RealTime = () => RealTime,
+            Install = false,
+        });
+    }
+
+    public double RealTime { get; set; }
+    public string Url => Services.Addresses.GameServerUrl;
+
+    /// <summary>Calls a service and runs frames until its answer has arrived (never in the call itself).</summary>
+    public async Task<T> Answer<T>(Action<Action<T>> call)
+    {
+        bool done = false;
+        T value = default!;
+        call(v => { value = v; done = true; });
+        Assert.False(done, "an answer arrived inside the call");
+        await Frames(() => done);
+        return value;
+    }
+
+    public async Task Frames(Func<bool> until)
+    {
+        var deadline = Environment.TickCount64 + 10_000;
+        while (!until())
+        {
+            Assert.True(Environment.TickCount64 < deadline, "no answer within 10 s");
+            Queue.RunPending();
+            await Task.Delay(1);
+        }
+    }
+
+    public async Task<PlatformAnswer> PlatformLogin(string provider) =>
+        new(await Answer<PlatformError?>(h => Services.Platform.Login(provider, h)), Services.Platform.UserId);
+
+    public record PlatformAnswer(PlatformError? Error, string UserId);
+
+    /// <summary>Logs in on the platform and then on the server; the session id.</summary>
+    public async Task<string> Login(string provider = LoginProvider.Guest)
+    {
+        var p = await PlatformLogin(provider);
+        Assert.Null(p.Error);
+        var r = await Post("/login", Json(new { userId = p.UserId, token = Services.Platform.AccessToken }));
+        Assert.True(r.Status == 200, $"login: {r.Status} {r.Failure} {r.Message}");
+        using var doc = JsonDocument.Parse(r.Body);
+        Assert.False(doc.RootElement.TryGetProperty("status", out _));
+        return doc.RootElement.GetProperty("sessionId").GetString()!;
+    }
+
+    public Task<HttpResult> Post(string path, string body, string? session = null) =>
+        Services.Http.SendAsync(With(HttpRequestSpec.Post(Url + path, body), session));
+
+    public Task<HttpResult> Get(string path, string? session = null) =>
+        Services.Http.SendAsync(With(HttpRequestSpec.Get(Url + path), session));
+
+    static HttpRequestSpec With(HttpRequestSpec r, string? session) =>
+        session == null ? r : r with { Headers = new Dictionary<string, string> { ["X-Secret-Session"] = session } };
+
+    public static string Json(object o) => JsonSerializer.Serialize(o);
+
+    public async ValueTask DisposeAsync()
+    {
+        await Services.DisposeAsync();
+        try { Directory.Delete(DataFolder, true); } catch (IOException) { }
+    }
+
+    static string RepoRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Tovrin.slnx"))) return d.FullName;
+        throw new DirectoryNotFoundException("the source tree");
+    }
+}

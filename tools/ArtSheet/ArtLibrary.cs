@@ -1,0 +1,39 @@
+using Tovrin.Platform.Animation;
+using Tovrin.Platform.Assets;
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Tools.ArtSheet;
+
+/// <summary>Everything of the packed art download, read back through the game's decoders: pictures, rigs and effects by key.</summary>
+public sealed class ArtLibrary
+{
+    public SpriteAtlas Sprites { get; } = new("art-sheet");
+    public SortedDictionary<string, SkeletonData> Rigs { get; } = new(StringComparer.Ordinal);
+    public SortedDictionary<string, ParticleEffect> Effects { get; } = new(StringComparer.Ordinal);
+    public List<string> Failed { get; } = new();
+
+    public static ArtLibrary Load(string bundlesFolder)
+    {
+        var lib = new ArtLibrary();
+        var decoders = new ArtDecoders(new PngDecoder());
+        using var manifestPackage = AssetPackage.Open(Path.Combine(bundlesFolder, ArtBundle.ManifestPackage));
+        var manifest = (BundleManifest)decoders.Decode(manifestPackage, manifestPackage.Find(BundleManifest.Key)!);
+        foreach (string name in manifest.packages)
+        {
+            using var package = AssetPackage.Open(Path.Combine(bundlesFolder, name.Replace('/', Path.DirectorySeparatorChar)));
+            foreach (var entry in package.Manifest.entries)
+            {
+                object asset;
+                try { asset = decoders.Decode(package, entry); }
+                catch (InvalidDataException e) { lib.Failed.Add($"{name}: {entry.key}: {e.Message}"); continue; }
+                switch (asset)
+                {
+                    case Sprite s: lib.Sprites.Add(entry.key, s); break;
+                    case SkeletonData d when entry.key.StartsWith("rig/", StringComparison.Ordinal): lib.Rigs[entry.key["rig/".Length..]] = d; break;
+                    case ParticleEffect p: lib.Effects[entry.key] = p; break;
+                }
+            }
+        }
+        return lib;
+    }
+}

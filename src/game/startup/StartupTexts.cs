@@ -14,7 +14,7 @@ public static class StartupTexts
     public const int Ok = 9001, Cancel = 9002, TapToStart = 9003, Guest = 9004, Google = 9005, Facebook = 9006,
         Quit = 9007, QuitQuestion = 9008, ConnectionLost = 9009, Notice = 9010;
 
-    static readonly (int No, string Text)[] texts =
+    public static readonly (int No, string Text)[] All =
     [
         (Connecting, "플랫폼에 연결하는 중입니다..."),
         (ServerLogin, "게임 서버에 접속하는 중입니다..."),
@@ -44,7 +44,7 @@ public static class StartupTexts
     public static LocalStringSetting BuiltIn()
     {
         var s = new LocalStringSetting();
-        foreach (var (no, text) in texts) s.kr.Add(new LocalStringData { key = no, value = text });
+        foreach (var (no, text) in All) s.kr.Add(new LocalStringData { key = no, value = text });
         return s;
     }
 

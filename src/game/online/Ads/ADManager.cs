@@ -75,14 +75,14 @@ public sealed class ADManager : Component
                 rewardedThisShowing = true;
                 Set(AdResult.Reward);
             };
-            // TODO(services): the ad's closed event; until it exists an early close cannot be told apart.
+            adReward.Closed += onClosed;
         }
         if (adReward.IsLoaded) handler?.Invoke(true);
         else adReward.Load();
     }
 
     /// <summary>The ad was closed: without a reward in this showing the caller gets FailPlay, so its dim comes down.</summary>
-    public static void onClosed()
+    static void onClosed()
     {
         if (!rewardedThisShowing) Set(AdResult.FailPlay);
     }

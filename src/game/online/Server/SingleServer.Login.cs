@@ -102,7 +102,7 @@ public static partial class SingleServer
         var body = new JsonBody().Add("userId", to_user_id).Add("userId2", from_user_id).Add("data", fromData);
         httpCall("POST", "/secure/objects/move", body, null, (code, text) =>
         {
-            Log.Error($"{code} / {text}");
+            Log.Info($"{code} / {text}");
             if (code != 200) record.err_code = 2;
             onComplete(record);
         });

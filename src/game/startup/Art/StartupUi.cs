@@ -31,6 +31,9 @@ static class StartupUi
         return image;
     }
 
+    /// <summary>A node over the whole of its parent, for a screen's tree.</summary>
+    public static Node Screen(Node parent, string name) => SamplerKit.Stretch(parent, name);
+
     /// <summary>A canvas of its own above the ones below it.</summary>
     public static Canvas Layer(Node parent, string name, int order)
     {

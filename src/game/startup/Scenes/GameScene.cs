@@ -22,8 +22,8 @@ public static class GameScene
     {
         root.AddChild(new Node("DataTimer")).Add<DataTimer>();
         root.AddChild(new Node("InitialState")).Add<InitialState>();
-        var ui = StartupUi.Layer(root, MainDisplay, 0).Node;
-        ui.Add<MainDisplayStandIn>();
+        var ui = StartupUi.Layer(root, "MainLayer", 0).Node;
+        StartupUi.Screen(ui, MainDisplay).Add<MainDisplayStandIn>();
     }
 }
 

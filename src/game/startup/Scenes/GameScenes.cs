@@ -17,6 +17,7 @@ public static class GameScenes
         Settings = settings;
         engine.Scenes.Register(Start, root =>
         {
+            Intro.SetOptions();
             PersistRoot.Create(engine);
             root.AddChild(new Node("Intro")).Add<Intro>();
         });

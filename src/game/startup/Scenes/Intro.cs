@@ -16,25 +16,31 @@ public sealed class Intro : Component
 {
     public static SceneType currentScene;
 
-    protected override void OnCreate()
+    /// <summary>The options of the whole run, set before anything of the start scene is made.</summary>
+    public static void SetOptions()
     {
         var s = GameScenes.Settings;
         UtilString.generateKey(s.CodecKey);
-        if (ConfigManager.inst.localStringSetting.kr.Count == 0) _ = new ConfigManager(StartupTexts.BuiltIn());
+        if (!Strings.loadedLocal || !Strings.dataMap.ContainsKey(Strings.LocalOffset + StartupTexts.Ok))
+        {
+            Strings.loadedLocal = false;
+            _ = new ConfigManager(StartupTexts.BuiltIn());
+        }
         QualitySetting.trySetQualityDefault();
         App.SleepTimeout = SleepTimeout.NeverSleep;
         currentScene = SceneType.Intro;
         Time.Scale = 1;
-        SingleServer.serverUrl = s.GameServerUrl.TrimEnd('/');
+        var a = OutsideServices.RequireAddresses();
+        SingleServer.serverUrl = a.GameServerUrl.TrimEnd('/');
         SingleServer.connectionLost = Load.OnConnectionLost;
-        DataChat.projectID = s.ChatProjectId;
-        ADManager.adUnitId = s.AdUnitId;
+        DataChat.projectID = a.ChatProjectId;
+        ADManager.adUnitId = a.AdUnitId;
     }
 
     protected override void OnStart()
     {
-        var s = GameScenes.Settings;
-        OutsideServices.Forum?.Initialize(s.ForumCommunityId, s.ForumClientId, s.ForumClientSecret);
+        var a = OutsideServices.RequireAddresses();
+        OutsideServices.Forum?.Initialize(a.ForumCommunityId, a.ForumClientId, a.ForumClientSecret);
         // TODO(ui): the intro music through the sound manager.
         LoginComponent.inst!.show();
         StartRoutine(coInit());

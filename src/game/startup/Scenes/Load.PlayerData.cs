@@ -17,8 +17,8 @@ public sealed partial class Load
     {
         Screen.showLoadText(StartupTexts.Get(StartupTexts.PlayerData));
         Screen.showLoadPercent(0.91f);
-        var s = GameScenes.Settings;
-        Data.Mail.noticeSource = s.LaunchingUrl.Length > 0 ? new LaunchingMailSource(s.LaunchingUrl.TrimEnd('/'), s.LaunchingAppKey) : null;
+        var a = Platform.Services.OutsideServices.RequireAddresses();
+        Data.Mail.noticeSource = a.LaunchingUrl.Length > 0 ? new LaunchingMailSource(a.LaunchingUrl.TrimEnd('/'), a.LaunchingAppKey) : null;
         bool mailDone = false;
         Data.Mail.loadConfig(_ => mailDone = true);
         while (!mailDone) yield return null;

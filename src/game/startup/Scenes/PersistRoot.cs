@@ -18,10 +18,10 @@ public sealed class PersistRoot : Component
         var node = new Node("PersistRoot");
         engine.Scenes.KeepAcrossLoads(node);
         inst = node.Add<PersistRoot>();
-        StartupUi.Layer(node, "LoginLayer", LoginLayer).Node.AddChild(new Node(LoginNames.Screen)).Add<LoginComponent>();
+        StartupUi.Screen(StartupUi.Layer(node, "LoginLayer", LoginLayer).Node, LoginNames.Screen).Add<LoginComponent>();
         var dialogs = StartupUi.Layer(node, "DialogLayer", DialogLayer).Node;
-        dialogs.AddChild(new Node(NoticeOk.NodeName)).Add<NoticeOk>();
-        dialogs.AddChild(new Node(SystemDialog.NodeName)).Add<SystemDialog>();
+        StartupUi.Screen(dialogs, NoticeOk.NodeName).Add<NoticeOk>();
+        StartupUi.Screen(dialogs, SystemDialog.NodeName).Add<SystemDialog>();
         node.AddChild(new Node("NetworkManager")).Add<NetworkManagerComponent>();
         node.AddChild(new Node("GlobalTime")).Add<ServerClockTicker>();
         node.AddChild(new Node("Chat")).Add<ChatComponent>();

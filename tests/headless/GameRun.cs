@@ -85,6 +85,19 @@ public sealed class GameRun : IDisposable
     public void WaitForGame(float maxSeconds = 60) =>
         Host.WaitUntil(() => InScene(GameScenes.Game) && NetworkManager.completeInit, maxSeconds, "the Game scene");
 
+    /// <summary>From the login screen to the "Game" scene: the guest button when offered, then the tap to continue.</summary>
+    public void EnterGame()
+    {
+        WaitForLogin();
+        if (Driver.Exists(LoginNames.Guest)) Driver.Click(LoginNames.Guest);
+        Host.WaitUntil(() => Driver.Exists(LoginNames.Next), 10, "the tap prompt");
+        Driver.Click(LoginNames.Next);
+        WaitForGame();
+    }
+
+    /// <summary>Plays on for a while, in steps of a second.</summary>
+    public void Play(int seconds) => Host.Step(seconds, 1f);
+
     /// <summary>The window closes: the quit listeners run, then the process ends.</summary>
     public void Close()
     {

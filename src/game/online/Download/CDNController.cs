@@ -11,6 +11,8 @@ namespace Tovrin.Game.Online;
 public sealed class CDNController(string localRoot) : IConfigPackageSource
 {
     public string LocalRoot { get; } = localRoot;
+    /// <summary>Downloads begun in this process, for the log and the tests: a current cache begins none.</summary>
+    public static int downloadsStarted;
     static IPatchService Patch => OutsideServices.RequirePatch();
 
     public long DownloadedBytes => Patch.DownloadedBytes;
@@ -27,6 +29,7 @@ public sealed class CDNController(string localRoot) : IConfigPackageSource
             switch (code)
             {
                 case PatchCodes.DownloadNeeded:
+                    downloadsStarted++;
                     onComplete?.Invoke(ResultDownload.Check_OK);
                     patch.Download(cdnName, localPath, (done, why) =>
                     {

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Tovrin.Game.Online;
+using Tovrin.Game.Startup;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Headless;
+using Tovrin.Platform.Services;
+using Tovrin.Tests.Game.Tables;
+using ItemNo = Tovrin.Game.Tables.Defines.ItemNo;
+
+namespace Tovrin.Tests.Online;
+
+// What the player sees when a service fails, and that retrying recovers.
+[Collection("Config")]
+public sealed class FailureTests : IDisposable
+{
+    readonly GameFixture fx = new();
+
+    public void Dispose()
+    {
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    static long Gold => (long)Data.Item.getCount(ItemNo.gold);
+
+    static string Text(int no) => StartupTexts.Get(no);
+
+    static void StopServer(GameRun run) => run.Services.Server!.StopAsync().GetAwaiter().GetResult();
+    static void StartServer(GameRun run) => run.Services.Server!.StartAsync().GetAwaiter().GetResult();
+
+    [Fact]
+    public void AServerGoneDuringPlaySendsToTheLoginWithItsMessageAndLosesNothingOverLaterLogins()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        for (int login = 2; login <= 3; login++)
+        {
+            Data.Item.addCount(ItemNo.gold, 100);
+            long expected = Gold;
+            StopServer(run);
+            NetworkManager.saveLocalAndServer();
+            run.Host.WaitUntil(() => NoticeOk.IsShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
+            Assert.Equal(Text(StartupTexts.ConnectionLost), run.Driver.ReadLabel(NoticeOk.TextLabel));
+            run.Driver.Click(NoticeOk.OkButton);
+            run.WaitForLogin();
+            run.Driver.Click(LoginNames.Next);
+            run.Host.WaitUntil(() => SystemDialog.IsShown, 10, "the login failure");
+            Assert.Equal(Text(StartupTexts.LoginFailed), run.Driver.ReadLabel(SystemDialog.TextLabel));
+            StartServer(run);
+            run.Driver.Click(SystemDialog.OkButton);
+            run.WaitForGame();
+            Assert.Equal(expected, Gold);
+        }
+        run.Close();
+    }
+
+    [Theory]
+    [InlineData(PlatformCodes.StatusUpdateRecommended, StartupTexts.UpdateRecommended)]
+    [InlineData(PlatformCodes.StatusUpdateRequired, StartupTexts.UpdateRequired)]
+    [InlineData(PlatformCodes.StatusMaintenance, StartupTexts.Maintenance)]
+    [InlineData(500, StartupTexts.ServerFailure)]
+    public void EachLaunchStatusHasItsDialog(int status, int text)
+    {
+        using var run = fx.Start(s => s.Platform.NextLaunchStatus = status);
+        run.Host.WaitUntil(() => SystemDialog.IsShown, 10, "the launch dialog");
+        string expected = text == StartupTexts.ServerFailure
+            ? string.Format(CultureInfo.InvariantCulture, Text(text), status) : Text(text);
+        Assert.Equal(expected, run.Driver.ReadLabel(SystemDialog.TextLabel));
+        if (status == PlatformCodes.StatusUpdateRecommended)
+        {
+            // Loading goes on behind the dialog; its OK still quits.
+            run.Host.WaitUntil(() => run.InScene(GameScenes.Load), 5, "the Load scene");
+            run.Driver.Click(SystemDialog.OkButton);
+            Assert.Equal(1, run.App.QuitCount);
+        }
+        else if (status == 500)
+        {
+            run.Services.Platform.NextLaunchStatus = PlatformCodes.StatusPlayable;
+            run.Driver.Click(SystemDialog.OkButton);
+            run.EnterGame();
+        }
+        else
+        {
+            run.Host.Step(30);
+            Assert.False(run.InScene(GameScenes.Load), "a stopping status never loads on");
+            run.Driver.Click(SystemDialog.OkButton);
+            Assert.Equal(1, run.App.QuitCount);
+        }
+    }
+
+    [Theory]
+    [InlineData("check")]
+    [InlineData("download")]
+    public void AFailedDownloadOffersARetryThatRecovers(string which)
+    {
+        using var run = fx.Start(s =>
+        {
+            if (which == "check") s.Patch.FailNextCheck = "the patch service is away";
+            else s.Patch.FailNextDownload = "the connection dropped";
+        });
+        run.WaitForLogin();
+        run.Driver.Click(LoginNames.Guest);
+        run.Host.WaitUntil(() => run.Driver.Exists(LoginNames.Next), 10, "the tap prompt");
+        run.Driver.Click(LoginNames.Next);
+        run.Host.WaitUntil(() => SystemDialog.IsShown, 20, "the download failure");
+        Assert.Equal(Text(StartupTexts.DownloadFailed), run.Driver.ReadLabel(SystemDialog.TextLabel));
+        run.Driver.Click(SystemDialog.OkButton);
+        run.WaitForGame();
+        run.Close();
+    }
+}

@@ -40,7 +40,7 @@ public sealed partial class LoginComponent
 
         loading = SamplerKit.Rect(Node, Loading, StartupUi.Bottom, new(0, 110), new(BarSize.X, 160));
         lbLoad = SamplerKit.Text(loading, LoadLine, "", 40, StartupUi.Top, new(0, -30), new(BarSize.X, 60), Palette.Cream);
-        var track = SamplerKit.Rect(loading, "Track", StartupUi.Bottom, new(0, 40), BarSize);
+        var track = barTrack = SamplerKit.Rect(loading, "Track", StartupUi.Bottom, new(0, 40), BarSize);
         kit.Picture(track, "track");
         var fillArea = SamplerKit.Stretch(track, "FillArea", BarInset);
         var fill = fillArea.AddChild(new Node(LoadFill));

@@ -24,7 +24,7 @@ public sealed partial class LoginComponent : Component
     public static LoginComponent? inst { get; private set; }
 
     Action? actionCompleteLogin;
-    Node objManualLogin = null!, objNext = null!, loading = null!;
+    Node objManualLogin = null!, objNext = null!, loading = null!, barTrack = null!;
     Label lbNext = null!, lbLoad = null!, lbVersion = null!, title = null!;
     UiRect fillRect = null!;
     Image effectFade = null!;
@@ -83,7 +83,9 @@ public sealed partial class LoginComponent : Component
         Node.SetActive(true);
         objManualLogin.SetActive(false);
         objNext.SetActive(false);
+        // The line tells the platform's progress; the bar waits for the loading after the tap.
         loading.SetActive(true);
+        barTrack.SetActive(false);
         hideLoadText();
         loadPercentInit();
         effectFade.Node.SetActive(true);
@@ -166,6 +168,7 @@ public sealed partial class LoginComponent : Component
         blink = null;
         objNext.SetActive(false);
         loading.SetActive(true);
+        barTrack.SetActive(true);
         actionCompleteLogin?.Invoke();
     }
 }

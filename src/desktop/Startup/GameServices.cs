@@ -35,7 +35,9 @@ sealed class GameServices : IDisposable
         Folders.Cache = new DataFolder(cache);
         MainThreadQueue.Shared.Install(engine);
         if (!StartScene.IsGame(scene)) return new GameServices(null, new StartupSettings());
+        var painting = StartupUi.PaintAhead();
         var local = LocalServices.Start(dataRoot);
+        painting.GetAwaiter().GetResult();
         return new GameServices(local, new StartupSettings { CodecKey = local.Settings.CodecKey, CacheRoot = cache });
     }
 

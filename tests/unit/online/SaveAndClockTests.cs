@@ -55,7 +55,8 @@ public sealed class SaveAndClockTests : IDisposable
             for (int i = 0; i < 27; i++) engine.Frame(0.1f);
             ServerClock.Tick();
             Assert.Equal(start.AddSeconds(2), ServerClock.now);
-            Assert.Equal(start.AddSeconds(2), GlobalTime.now);
+            // The state reads the exact real time since, not the device clock that was moved.
+            Assert.Equal(start.AddSeconds(2.7), GlobalTime.now, TimeSpan.FromMilliseconds(20));
         }
         finally { engine.Shutdown(); }
         Assert.False(ServerClock.setServerTime("yesterday"));

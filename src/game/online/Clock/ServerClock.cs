@@ -36,13 +36,16 @@ public static class ServerClock
     public static void Tick()
     {
         if (syncTime < 0) return;
-        Apply((long)(float)(Time.RealSinceStart - syncTime));
+        Apply(Time.RealSinceStart - syncTime);
     }
 
-    static void Apply(long elapsedSeconds)
+    static void Apply(double elapsed)
     {
-        now = new DateTime(syncTick + elapsedSeconds * TimeSpan.TicksPerSecond + ZoneOffset.Ticks, DateTimeKind.Unspecified);
-        GlobalTime.serverOffset = TimeSpan.FromTicks(now.Ticks - ZoneOffset.Ticks - DeviceClock.UtcNow.Ticks);
+        now = new DateTime(syncTick + (long)(float)elapsed * TimeSpan.TicksPerSecond + ZoneOffset.Ticks, DateTimeKind.Unspecified);
+        // The state reads the device clock plus this offset between frames; anchored on the exact real time, so that
+        // what it reads never steps back when the whole seconds above move on.
+        long exact = syncTick + (long)(elapsed * TimeSpan.TicksPerSecond);
+        GlobalTime.serverOffset = TimeSpan.FromTicks(exact - DeviceClock.UtcNow.Ticks);
     }
 
     /// <summary>An ISO 8601 time; one without a zone counts as UTC.</summary>

@@ -12,18 +12,21 @@ namespace Tovrin.Game.Startup;
 /// picture, painted once per process.
 /// </summary>
 // TODO(ui): compose these screens from the game's widget kit once it lands; the sampler's kit stands in.
-static class StartupUi
+public static class StartupUi
 {
     static SamplerKit? kit;
     static Atlas? title;
 
-    public static SamplerKit Kit => kit ??= new SamplerKit(SamplerArt.Build());
-    public static Atlas Title => title ??= TitleArt.Build();
+    internal static SamplerKit Kit => kit ??= new SamplerKit(SamplerArt.Build());
+    internal static Atlas Title => title ??= TitleArt.Build();
+
+    /// <summary>Paints the pictures ahead, off the main thread, while the host starts the services; join before the start scene.</summary>
+    public static Task PaintAhead() => Task.WhenAll(Task.Run(() => kit ??= new SamplerKit(SamplerArt.Build())), Task.Run(() => title ??= TitleArt.Build()));
 
     public static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0), Top = new(0.5f, 1), BottomRight = new(1, 0);
 
     /// <summary>A full-screen shade that takes every touch, so what lies under it cannot be pressed.</summary>
-    public static Image Dim(Node parent, string name, float alpha)
+    internal static Image Dim(Node parent, string name, float alpha)
     {
         var node = SamplerKit.Stretch(parent, name);
         var image = node.Add(new Image { Sprite = Kit.Art["white"] });

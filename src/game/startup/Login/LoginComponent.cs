@@ -114,6 +114,7 @@ public sealed partial class LoginComponent : Component
             case R.Fail_Auto:
                 hideLoadText();
                 objManualLogin.SetActive(true);
+                Log.Info("login: the provider buttons are offered");
                 break;
             case R.Fail_ServerCheck: SystemDialog.Show(StartupTexts.Get(StartupTexts.Maintenance), App.Quit); break;
             default:
@@ -150,6 +151,7 @@ public sealed partial class LoginComponent : Component
         objNext.SetActive(true);
         lbNext.Color = lbNext.Color.WithAlpha(1);
         blink = lbNext.FadeTo(0, BlinkSeconds).From(1).SetLoops(-1);
+        Log.Info("login: tap to continue");
     }
 
     void onBtnLoginGuest() => loginManual(Platform.Services.LoginProvider.Guest);

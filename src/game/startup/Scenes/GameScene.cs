@@ -33,6 +33,7 @@ public sealed class InitialState : Component
 {
     protected override void OnStart()
     {
+        Log.Info("game: the first state runs");
         NetworkManager.checkOfflineReward();
         NetworkManager.completeInit = true;
         DataTimer.inst?.setStart(NetworkManager.playerData?.env.lastPlayTime ?? 0);

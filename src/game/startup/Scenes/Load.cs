@@ -16,7 +16,9 @@ namespace Tovrin.Game.Startup;
 /// </summary>
 public sealed partial class Load : Component
 {
-    const float WaitBeforeLogin = 1f, HideFade = 0.5f, ScreenDimFade = 1f;
+    const float WaitBeforeLogin = 1f, HideFade = 0.5f;
+    /// <summary>Frame steps of the table and art loading run in one frame.</summary>
+    const int LoadingStepsPerFrame = 8;
     public const string TablePackage = Config.PackageName;
 
     static LoginComponent Screen => LoginComponent.inst!;
@@ -92,7 +94,7 @@ public sealed partial class Load : Component
         Config.packageSource = new CDNController(GameScenes.Settings.CacheRoot);
         Config.showLoadPercent = Screen.showLoadPercent;
         var result = Config.LoadResult.None;
-        yield return Config.loadStart(r => result = r);
+        yield return Hurry.Steps(Config.loadStart(r => result = r), LoadingStepsPerFrame);
         Log.Info("resultCode : " + result);
         if (result != Config.LoadResult.OK)
         {
@@ -102,7 +104,7 @@ public sealed partial class Load : Component
         // Published only once the load succeeded: a failed download leaves no half-read settings behind.
         Config.settings = ConfigManager.inst.globalSetting.data;
         var built = Config.LoadResult.None;
-        yield return Config.loadConfig(() => Screen.showLoadPercent(0.3f), r => built = r);
+        yield return Hurry.Steps(Config.loadConfig(() => Screen.showLoadPercent(0.3f), r => built = r), LoadingStepsPerFrame);
         if (built != Config.LoadResult.OK)
         {
             SystemDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);

@@ -109,4 +109,38 @@ public sealed class FailureTests : IDisposable
         run.WaitForGame();
         run.Close();
     }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(0)]
+    public void WithTheMailNoticesDownTheLoginStillCompletes(int status)
+    {
+        using var run = fx.Start(s => s.Server!.Faults.Set("/launching", status == 0
+            ? new Tovrin.Services.Server.ServerFault { CloseEarly = true }
+            : new Tovrin.Services.Server.ServerFault { Status = status }));
+        run.EnterGame();
+        Assert.Empty(Data.Mail.configMailNotice);
+        run.Close();
+    }
+
+    [Fact]
+    public void ADamagedCacheIsFetchedAgain()
+    {
+        int before;
+        using (var run = fx.Start())
+        {
+            run.EnterGame();
+            before = CDNController.downloadsStarted;
+            run.Close();
+        }
+        string tables = Path.Combine(fx.DataRoot, GameRun.CacheFolder, Config.PackageName, "config");
+        var sheet = Directory.GetFiles(tables).Order(StringComparer.Ordinal).First();
+        File.WriteAllText(sheet, "damaged");
+        using (var run = fx.Start())
+        {
+            run.EnterGame();
+            Assert.True(CDNController.downloadsStarted > before, "the damaged package is downloaded again");
+            run.Close();
+        }
+    }
 }

@@ -28,6 +28,10 @@ public sealed class ADManager : Component
     {
         inst = this;
         lastLoadFailTick = 0;
+        adReward = null;
+        actionLoadComplete = null;
+        actionReward = null;
+        result = 0;
         OutsideServices.Ads?.Initialize(adapters =>
         {
             Log.Info("Adapter: count " + adapters.Count);
@@ -51,7 +55,8 @@ public sealed class ADManager : Component
 
     public static void load(Action<bool>? handler)
     {
-        actionLoadComplete = handler;
+        // A preload must not drop the handler of a showing that waits for its load.
+        if (handler != null || actionLoadComplete == null) actionLoadComplete = handler;
         if (adReward == null)
         {
             var ads = OutsideServices.Ads;

@@ -11,7 +11,7 @@ static class Program
         if (args.Length == 0) return Usage();
         switch (args[0])
         {
-            case "check": return ContentCheck.Run(RepoRoot());
+            case "check": return ContentCheck.Run(RepoRoot(), artGapsFail: args.Contains("--art"));
             case "pack": return Pack(RepoRoot());
             case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);
@@ -26,9 +26,10 @@ static class Program
         var packer = new TablePacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));
         packer.Pack(problems);
         var art = new ArtPacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         art.Pack(problems);
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
-        Console.Out.WriteLine($"pack: {packer.Written} file(s) written; art: {art.Written} package(s) written, {art.Skipped} unchanged");
+        Console.Out.WriteLine($"pack: {packer.Written} file(s) written; art: {art.Written} package(s) written, {art.Skipped} unchanged, {watch.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s");
         return problems.Any ? 1 : 0;
     }
 

@@ -48,7 +48,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
     {
         options ??= new LocalServicesOptions();
         var queue = options.Queue ?? MainThreadQueue.Shared;
-        var clock = options.Clock ?? (() => DateTimeOffset.UtcNow);
+        var clock = options.Clock ?? (() => new DateTimeOffset(DateTime.SpecifyKind(DeviceClock.UtcNow, DateTimeKind.Utc)));
         string folder = Path.Combine(Path.GetFullPath(dataFolder), FolderName);
         CreateOwnerOnlyFolder(folder);
         var settings = ServiceSettings.Load(options.SettingsPath ?? DefaultSettingsPath(), Path.Combine(dataFolder, ServiceSettings.FileName));

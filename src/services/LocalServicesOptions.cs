@@ -11,7 +11,7 @@ public sealed class LocalServicesOptions
     public string? PackagesPath { get; init; }
     /// <summary>Where answers are handed to the main thread; the shared queue by default.</summary>
     public MainThreadQueue? Queue { get; init; }
-    /// <summary>The server's clock (UTC); the machine's by default. Tests move it to turn weeks.</summary>
+    /// <summary>The server's clock (UTC); the device clock of the host by default, so a stepped host steps it too.</summary>
     public Func<DateTimeOffset>? Clock { get; init; }
     /// <summary>Seconds since start for the ads' placeholder; the engine's real time by default.</summary>
     public Func<double>? RealTime { get; init; }

@@ -4,8 +4,9 @@ using Tovrin.Platform;
 namespace Tovrin.Services;
 
 /// <summary>
-/// Addresses, ids and keys of the outside services, read from the application's settings file. A copy of the file in
-/// the data folder replaces the shipped one member by member. None of these values is ever written to the log.
+/// Addresses, ids and keys of the outside services, read from the application's settings file (which also holds the
+/// codec key that the game reads itself). A copy of the file in the data folder replaces the shipped one member by
+/// member. None of these values is ever written to the log.
 /// </summary>
 public sealed class ServiceSettings
 {
@@ -24,7 +25,6 @@ public sealed class ServiceSettings
     public string ForumCommunityId { get; set; } = "";
     public string ForumClientId { get; set; } = "";
     public string ForumClientSecret { get; set; } = "";
-    public string CodecKey { get; set; } = "";
     /// <summary>Hour of the day (UTC+9) at which the game's days and the boards' weeks turn; the game tables use the same.</summary>
     public int ResetHour { get; set; }
 

@@ -11,6 +11,8 @@ public sealed class ArtLibrary
     public SortedDictionary<string, SkeletonData> Rigs { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, ParticleEffect> Effects { get; } = new(StringComparer.Ordinal);
     public List<string> Failed { get; } = new();
+    /// <summary>Pictures that rigs name but the packages lack (the strips draw them magenta).</summary>
+    public SortedSet<string> Missing { get; } = new(StringComparer.Ordinal);
 
     public static ArtLibrary Load(string bundlesFolder)
     {

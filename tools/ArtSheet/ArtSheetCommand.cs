@@ -6,7 +6,8 @@ namespace Tovrin.Tools.ArtSheet;
 /// <summary>
 /// ./dev art DIR: packs the art, reads it back through the game's decoders and writes contact sheets of every picture
 /// by folder (DIR/pictures) and strips of every rig's clips (DIR/rigs), for whoever draws to look at their work.
-/// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art.
+/// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art, with --content
+/// FOLDER the sources of another content folder (its packages go to FOLDER/../out).
 /// </summary>
 public static class ArtSheetCommand
 {
@@ -14,19 +15,30 @@ public static class ArtSheetCommand
     {
         var rest = args.Skip(1).ToList();
         bool samples = rest.Remove("--samples");
-        if (rest.Count != 1) { Console.Error.WriteLine("usage: ./dev art DIR [--samples]"); return 2; }
+        string? other = null;
+        int at = rest.IndexOf("--content");
+        if (at >= 0 && at + 1 < rest.Count) { other = Path.GetFullPath(rest[at + 1]); rest.RemoveRange(at, 2); }
+        if (rest.Count != 1 || samples && other != null) { Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER]"); return 2; }
         string dir = Path.GetFullPath(rest[0]);
-        string content = samples ? Path.Combine(repoRoot, "content", "art", "_samples") : Path.Combine(repoRoot, "content");
-        string outRoot = samples ? Path.Combine(repoRoot, "out", "samples") : Path.Combine(repoRoot, "out", "packages");
+        string content = other ?? (samples ? Path.Combine(repoRoot, "content", "art", "_samples") : Path.Combine(repoRoot, "content"));
+        // Packages of other sources go beside them, so they never mix with the shipped packages.
+        string outRoot = other != null ? Path.Combine(other, "..", "out") : samples ? Path.Combine(repoRoot, "out", "samples") : Path.Combine(repoRoot, "out", "packages");
         var problems = new Problems();
         var packer = new ArtPacker(content, outRoot) { SettingsPath = Path.Combine(repoRoot, "content", "client", "appsettings.json") };
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         packer.Pack(problems);
+        Console.Out.WriteLine($"pack: {packer.Written} package(s) written, {packer.Skipped} unchanged, {watch.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s");
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
         var lib = ArtLibrary.Load(packer.BundlesFolder);
         foreach (var line in lib.Failed) Console.Error.WriteLine(line);
+        // Sheets of pictures or rigs that are gone must not linger beside the new ones.
+        foreach (string sub in new[] { "pictures", "rigs" })
+            if (Directory.Exists(Path.Combine(dir, sub)))
+                foreach (string old in Directory.GetFiles(Path.Combine(dir, sub), "*.png")) File.Delete(old);
         var pictures = ContactSheet.Write(lib, dir);
         var rigs = RigStrips.Write(lib, dir);
         Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s) in {dir}");
-        return problems.Any || lib.Failed.Count > 0 ? 1 : 0;
+        foreach (string key in lib.Missing) Console.Error.WriteLine($"art: a rig names the picture {key}, which is missing (drawn magenta)");
+        return problems.Any || lib.Failed.Count > 0 || lib.Missing.Count > 0 ? 1 : 0;
     }
 }

@@ -9,7 +9,7 @@ namespace Tovrin.Tools.ArtSheet;
 /// </summary>
 static class ContactSheet
 {
-    const int Cell = 168, Inner = 136, Columns = 8, Margin = 12;
+    const int Cell = 168, Inner = 136, Columns = 8, PerPage = 64, Margin = 12;
 
     public static List<string> Write(ArtLibrary lib, string folder)
     {
@@ -18,25 +18,51 @@ static class ContactSheet
         foreach (var group in byFolder)
         {
             var keys = group.Order(StringComparer.Ordinal).ToList();
-            int cells = keys.Sum(k => lib.Sprites.TryGetSprite(k, out var s) && !s.Border.IsZero ? 2 : 1);
-            int rows = (cells + Columns - 1) / Columns;
-            int width = Margin * 2 + Columns * Cell, height = Margin * 2 + 36 + rows * (Cell + SheetPainter.Label);
-            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            var canvas = surface.Canvas;
-            canvas.Clear(SheetPainter.Back);
-            SheetPainter.Text(canvas, $"{group.Key}  ({keys.Count})", Margin, Margin + 20, width - 2 * Margin, 20);
-            int i = 0;
-            foreach (string key in keys)
+            var pages = Pages(lib, keys).ToList();
+            for (int p = 0; p < pages.Count; p++)
             {
-                lib.Sprites.TryGetSprite(key, out var sprite);
-                DrawCell(canvas, i++, sprite, key[(key.LastIndexOf('/') + 1)..], stretch: false);
-                if (!sprite.Border.IsZero) DrawCell(canvas, i++, sprite, "stretched", stretch: true);
+                string suffix = pages.Count > 1 ? $"_{p + 1}" : "";
+                string title = pages.Count > 1 ? $"{group.Key}  ({keys.Count}, page {p + 1} of {pages.Count})" : $"{group.Key}  ({keys.Count})";
+                string path = Path.Combine(folder, "pictures", group.Key.Replace('/', '_') + suffix + ".png");
+                DrawPage(lib, pages[p], title, path);
+                written.Add(path);
             }
-            string path = Path.Combine(folder, "pictures", group.Key.Replace('/', '_') + ".png");
-            SheetPainter.Save(surface, path);
-            written.Add(path);
         }
         return written;
+    }
+
+    // Splits a folder's pictures into pages of at most PerPage cells (a nine-slice takes two).
+    static IEnumerable<List<string>> Pages(ArtLibrary lib, List<string> keys)
+    {
+        var page = new List<string>();
+        int cells = 0;
+        foreach (string key in keys)
+        {
+            int need = lib.Sprites.TryGetSprite(key, out var s) && !s.Border.IsZero ? 2 : 1;
+            if (cells + need > PerPage) { yield return page; page = new(); cells = 0; }
+            page.Add(key);
+            cells += need;
+        }
+        if (page.Count > 0) yield return page;
+    }
+
+    static void DrawPage(ArtLibrary lib, List<string> keys, string title, string path)
+    {
+        int cells = keys.Sum(k => lib.Sprites.TryGetSprite(k, out var s) && !s.Border.IsZero ? 2 : 1);
+        int rows = (cells + Columns - 1) / Columns;
+        int width = Margin * 2 + Columns * Cell, height = Margin * 2 + 36 + rows * (Cell + SheetPainter.Label);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SheetPainter.Back);
+        SheetPainter.Text(canvas, title, Margin, Margin + 20, width - 2 * Margin, 20);
+        int i = 0;
+        foreach (string key in keys)
+        {
+            lib.Sprites.TryGetSprite(key, out var sprite);
+            DrawCell(canvas, i++, sprite, key[(key.LastIndexOf('/') + 1)..], stretch: false);
+            if (!sprite.Border.IsZero) DrawCell(canvas, i++, sprite, "stretched", stretch: true);
+        }
+        SheetPainter.Save(surface, path);
     }
 
     static void DrawCell(SKCanvas canvas, int index, Sprite s, string label, bool stretch)

@@ -28,6 +28,8 @@ static class RigStrips
         var root = host.Engine.Scenes.Root!;
         var camera = root.AddChild(new Node("Camera")).Add<Camera>();
         Sprites.Register(lib.Sprites);
+        var missing = new MissingPictures();
+        Sprites.Register(missing);
         try
         {
             foreach (var (name, data) in lib.Rigs)
@@ -45,8 +47,24 @@ static class RigStrips
                 host.Step();
             }
         }
-        finally { Sprites.Unregister(lib.Sprites); }
+        finally { Sprites.Unregister(lib.Sprites); Sprites.Unregister(missing); }
+        lib.Missing.UnionWith(missing.Keys);
         return written;
+    }
+
+    // Stands in for pictures a rig names but nobody has drawn, in loud magenta, so the strip shows the gap rather than
+    // hiding it or failing the whole sheet; the keys are listed after the sheets are written.
+    sealed class MissingPictures : ISpriteSource
+    {
+        readonly Texture magenta = new(1, 1, [255, 0, 255, 255], "missing");
+        public SortedSet<string> Keys { get; } = new(StringComparer.Ordinal);
+
+        public bool TryGetSprite(string key, out Sprite sprite)
+        {
+            Keys.Add(key);
+            sprite = Sprite.Whole(magenta, key);
+            return true;
+        }
     }
 
     static IEnumerable<float> Times(AnimationClip clip) =>

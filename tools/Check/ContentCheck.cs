@@ -2,6 +2,7 @@ using System.Globalization;
 using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Tools.Packer;
+using Tovrin.Tools.Packer.Art;
 
 namespace Tovrin.Tools.Check;
 
@@ -11,15 +12,34 @@ namespace Tovrin.Tools.Check;
 /// </summary>
 public static class ContentCheck
 {
-    public static int Run(string repoRoot)
+    public static int Run(string repoRoot, bool artGapsFail = false)
     {
         var problems = new Problems();
         var packer = new TablePacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages"));
         packer.Pack(problems);
         if (!problems.Any) Load(packer, problems);
+        var gaps = new Problems();
+        if (!problems.Any)
+        {
+            new ArtPacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages")).Pack(problems);
+            ArtKeys.Check(packer, Path.Combine(repoRoot, "content"), gaps);
+        }
         foreach (var line in problems.Lines) Console.Out.WriteLine(line);
-        Console.Out.WriteLine(problems.Any ? $"check: {problems.Lines.Count} problem(s)" : "check: ok");
-        return problems.Any ? 1 : 0;
+        ArtGaps(gaps, artGapsFail);
+        bool failed = problems.Any || artGapsFail && gaps.Any;
+        Console.Out.WriteLine(failed ? $"check: {problems.Lines.Count + (artGapsFail ? gaps.Lines.Count : 0)} problem(s)" : "check: ok");
+        return failed ? 1 : 0;
+    }
+
+    // Art that the tables name but nobody has drawn yet: listed apart, and failures only with --art.
+    static void ArtGaps(Problems gaps, bool fail)
+    {
+        const int Shown = 12;
+        if (!gaps.Any) { Console.Out.WriteLine("art: every named picture, rig, clip, skin, bone and sound exists"); return; }
+        var lines = fail ? gaps.Lines : gaps.Lines.Take(Shown).ToList();
+        Console.Out.WriteLine($"== art gaps: {gaps.Lines.Count}{(fail ? "" : " (not failures yet; ./dev check --art lists all and fails on them)")}");
+        foreach (var line in lines) Console.Out.WriteLine(line);
+        if (lines.Count < gaps.Lines.Count) Console.Out.WriteLine($"... and {gaps.Lines.Count - lines.Count} more");
     }
 
     static void Load(TablePacker packer, Problems problems)

@@ -28,6 +28,7 @@ public sealed class PngDecoder : IImageDecoder
             var body = png.Slice(pos + 8, length);
             if (type.SequenceEqual("IHDR"u8))
             {
+                if (length < 13) throw new InvalidDataException($"{name}: a short image header");
                 width = BinaryPrimitives.ReadInt32BigEndian(body);
                 height = BinaryPrimitives.ReadInt32BigEndian(body[4..]);
                 byte depth = body[8], color = body[9], interlace = body[12];

@@ -75,4 +75,11 @@ public interface IPlatformSdk
     string AccessToken { get; }
     bool IsNetworkConnected { get; }
     void OpenCustomerCentre(Action<PlatformError?> onComplete);
+    /// <summary>Opens the app store's page of the game (the update prompts).</summary>
+    void OpenStorePage();
+    /// <summary>
+    /// Raised on the main thread when a platform that opens no real site shows a page of its own instead (the
+    /// customer centre, the store page): the game shows it as a notice.
+    /// </summary>
+    event Action<PlatformNotice>? PageOpened;
 }

@@ -9,12 +9,15 @@ namespace Tovrin.Services.Patch;
 /// <summary>
 /// The patch download on this machine: the published packages are the packed folders the build ships; a download
 /// copies a package into "{local}/{package}" a slice per frame, removes files the package no longer has, and writes
-/// its record last. Every path is resolved inside the target folder, so no name can write outside it.
+/// its record last. Slices are counted in bytes and files, never in time, so a stepped host repeats a run exactly.
+/// Every path is resolved inside the target folder, so no name can write outside it.
 /// </summary>
 public sealed class LocalPatchService : IPatchService
 {
     /// <summary>Bytes copied per frame: enough for a short download, small enough to keep frames smooth.</summary>
     public const int BytesPerFrame = 2 * 1024 * 1024;
+    /// <summary>Files finished per frame: creating and renaming many small files costs more than their bytes.</summary>
+    public const int FilesPerFrame = 16;
 
     readonly string publishedRoot;
     readonly MainThreadQueue queue;
@@ -116,6 +119,7 @@ public sealed class LocalPatchService : IPatchService
             File.Move(temp, target, overwrite: true);
             var info = new FileInfo(target);
             record.Files[relative] = new PatchFile(info.Length, info.LastWriteTimeUtc.Ticks);
+            if (record.Files.Count % FilesPerFrame == 0) { budget = BytesPerFrame; yield return DownloadedBytes; }
         }
         foreach (var stale in folder.ListFiles().Where(f => f != PatchRecord.FileName && !record.Files.ContainsKey(f)))
             folder.Delete(stale);

@@ -40,7 +40,7 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
     public string LaunchMessage { get; set; } = "";
     public List<PlatformNotice> Notices { get; } = new();
     public bool NetworkConnected { get; set; } = true;
-    /// <summary>Local pages opened (customer centre), for tests and the tour.</summary>
+    /// <summary>Titles of the local pages opened (customer centre, store page), for tests and the tour.</summary>
     public List<string> OpenedPages { get; } = new();
 
     public int LaunchStatus { get; private set; }
@@ -148,12 +148,24 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
     public string AccessToken { get { lock (gate) return token; } }
     public bool IsNetworkConnected => NetworkConnected;
 
+    public static readonly PlatformNotice CustomerCentrePage = new("고객 센터", "문의는 게임 안의 우편함으로 받습니다. 이 기기에서는 외부 페이지를 열지 않습니다.");
+    public static readonly PlatformNotice StorePage = new("스토어", "이 기기에서는 스토어 페이지 대신 이 안내를 보여 줍니다.");
+
+    public event Action<PlatformNotice>? PageOpened;
+
     public void OpenCustomerCentre(Action<PlatformError?> onComplete) => Answer(PlatformCall.CustomerCentre, onComplete, () =>
     {
-        lock (gate) OpenedPages.Add("customer-centre");
-        Log.Info("platform: the customer centre is a local page");
+        ShowPage(CustomerCentrePage);
         return null;
     });
+
+    public void OpenStorePage() => ShowPage(StorePage);
+
+    void ShowPage(PlatformNotice page)
+    {
+        lock (gate) OpenedPages.Add(page.Title);
+        queue.Post(() => PageOpened?.Invoke(page));
+    }
 
     public bool CheckToken(string user, string given)
     {

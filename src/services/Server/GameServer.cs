@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
@@ -58,6 +59,23 @@ public sealed class GameServer : IAsyncDisposable
         var address = built.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Port = new Uri(address).Port;
         app = built;
+    }
+
+    /// <summary>
+    /// Fills a board's current week with invented rivals (ids "TVRIVAL…"), for tests and the tour only: the game
+    /// never calls this. Scores fall from <paramref name="topScore"/> in even steps.
+    /// </summary>
+    public void AddRivals(int board, int count, double topScore)
+    {
+        string week = Weeks.Current(context.Now, context.ResetHour);
+        string date = ServerContext.Iso(context.Now);
+        context.Store.Write((c, t) =>
+        {
+            for (int i = 0; i < count; i++)
+                SqliteStore.Exec(c, t, "INSERT OR REPLACE INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)",
+                    ("$b", board), ("$w", week), ("$u", string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}")), ("$s", Math.Floor(topScore * (count - i) / count)),
+                    ("$e", string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}")), ("$d", date));
+        });
     }
 
     /// <summary>Stops listening: connections are refused until <see cref="StartAsync"/> runs again.</summary>

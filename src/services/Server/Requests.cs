@@ -1,4 +1,6 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Unicode;
 using Microsoft.AspNetCore.Http;
 
 namespace Tovrin.Services.Server;
@@ -70,6 +72,9 @@ static class Requests
         return i;
     }
 
-    public static IResult Json(object value) => Results.Text(JsonSerializer.Serialize(value), "application/json; charset=utf-8");
+    // Korean texts travel as they are, not as \u escapes.
+    static readonly JsonSerializerOptions Out = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
+
+    public static IResult Json(object value) => Results.Text(JsonSerializer.Serialize(value, Out), "application/json; charset=utf-8");
     public static IResult Status(string status) => Json(new { status });
 }

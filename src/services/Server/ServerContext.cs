@@ -23,11 +23,14 @@ public sealed class ServerContext
     {
         string id = context.Request.Headers[Requests.SessionHeader].ToString();
         if (id.Length == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "no session");
-        var user = Store.Read(c => SqliteStore.Scalar(c, null, "SELECT user_id FROM sessions WHERE id=$s", ("$s", id)) as string);
+        var user = Store.Read(c => SqliteStore.Scalar(c, null, "SELECT user_id FROM sessions WHERE id=$s", ("$s", StoredSessionId(id))) as string);
         return user ?? throw new Requests.Refused(StatusCodes.Status401Unauthorized, "unknown session");
     }
 
     public static string NewSessionId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24));
+
+    /// <summary>The store keeps only a hash of each session id, so a copy of the file opens no session.</summary>
+    public static string StoredSessionId(string id) => Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(id)));
 
     /// <summary>The wire form of a time: ISO 8601 in UTC.</summary>
     public static string Iso(DateTimeOffset t) => t.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture);

@@ -78,4 +78,32 @@ public class BoardTests
         var own = Parse((await f.Post("/leaderboard/factors/20", Json(new { userId = sessions[2].id, isPast = false }), sessions[0].session)).Body);
         Assert.Equal(2, own.GetProperty("user").GetProperty("rank").GetInt32());
     }
+
+    [Fact]
+    public async Task APageHoldsAtMost500RowsAndLaterPagesKeepCounting()
+    {
+        await using var f = await Start();
+        string s = await f.Login();
+        f.Services.Server!.AddRivals(22, 600, 6000);
+        var first = Parse((await f.Post("/leaderboard/factors/22/users", Json(new { start = 1, size = 1000 }), s)).Body).GetProperty("users");
+        Assert.Equal(500, first.GetArrayLength());
+        var rest = Parse((await f.Post("/leaderboard/factors/22/users", Json(new { start = 501, size = 500 }), s)).Body).GetProperty("users");
+        Assert.Equal(100, rest.GetArrayLength());
+        Assert.Equal(501, rest[0].GetProperty("rank").GetInt32());
+        Assert.True(first[499].GetProperty("score").GetDouble() >= rest[0].GetProperty("score").GetDouble());
+        Assert.Equal(400, (await f.Post("/leaderboard/factors/22/users", Json(new { start = 0, size = 10 }), s)).Status);
+    }
+
+    [Fact]
+    public async Task ConcurrentScoresAllLandAndTheBestStays()
+    {
+        await using var f = await Start();
+        string s = await f.Login();
+        var sends = Enumerable.Range(1, 40).Select(i =>
+            f.Post("/secure/leaderboard/factors/20/score", Json(new { score = (double)(i * 7 % 40), extra = "나" }), s)).ToList();
+        var results = await Task.WhenAll(sends);
+        Assert.All(results, r => Assert.Equal(200, r.Status));
+        var own = await f.Post("/leaderboard/factors/20", Json(new { userId = f.Services.Platform.UserId, isPast = false }), s);
+        Assert.Equal(39.0, Parse(own.Body).GetProperty("user").GetProperty("score").GetDouble());
+    }
 }

@@ -17,6 +17,7 @@ public class PatchTests : IDisposable
         Write("config/big", new byte[LocalPatchService.BytesPerFrame * 2 + 123]);
         Write("config/item", [1, 2, 3]);
         Write("config/client/global_setting", [4, 5]);
+        for (int i = 0; i < LocalPatchService.FilesPerFrame * 2; i++) Write($"config/small{i:D2}", [(byte)i]);
     }
 
     void Write(string relative, byte[] bytes)
@@ -52,8 +53,9 @@ public class PatchTests : IDisposable
         while (done == null) { queue.RunPending(); progress.Add((patch.DownloadedBytes, patch.TotalBytes)); frames++; }
 
         Assert.Equal(PatchCodes.DownloadNeeded, done.Value.Item1);
-        Assert.True(frames >= 3, $"{frames} frames");
-        long total = LocalPatchService.BytesPerFrame * 2 + 123 + 5;
+        // Two frames for the big file's budget and two for the small files' count, at least.
+        Assert.True(frames >= 5, $"{frames} frames");
+        long total = LocalPatchService.BytesPerFrame * 2 + 123 + 5 + LocalPatchService.FilesPerFrame * 2;
         Assert.All(progress, p => Assert.Equal(total, p.Item2));
         Assert.Equal(progress.Select(p => p.Item1).Order(), progress.Select(p => p.Item1));
         Assert.Equal(total, patch.DownloadedBytes);

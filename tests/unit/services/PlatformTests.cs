@@ -71,6 +71,9 @@ public class PlatformTests
         Assert.Null(seen);
         await f.Frames(() => seen != null);
         Assert.Equal(PlatformEventKind.Kicked, seen!.Kind);
+
+        var page = await f.Answer<PlatformNotice>(h => { p.PageOpened += h; p.OpenStorePage(); });
+        Assert.Equal(LocalPlatformSdk.StorePage, page);
     }
 
     [Fact]

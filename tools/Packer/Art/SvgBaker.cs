@@ -52,7 +52,9 @@ public static class SvgBaker
             problems(source.Shown, 0, "the rendered picture could not be read back");
             return null;
         }
-        return new BakedPicture(source.Key, root.Width, root.Height, straight.Bytes) { PivotX = root.Pivot[0], PivotY = root.Pivot[1], Slice = root.Slice };
+        var rgba = straight.Bytes;
+        AlphaBleed.Apply(rgba, root.Width, root.Height);
+        return new BakedPicture(source.Key, root.Width, root.Height, rgba) { PivotX = root.Pivot[0], PivotY = root.Pivot[1], Slice = root.Slice };
     }
 
     sealed record Root(int Width, int Height, float[] Pivot, float[] Slice);

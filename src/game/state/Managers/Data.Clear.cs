@@ -2,8 +2,7 @@ namespace Tovrin.Game.State;
 
 public static partial class Data
 {
-    /// <summary>Forgets every record of the managers declared so far, as the return to the login screen must.</summary>
-    // TODO(state): each manager's own init takes this over once the managers are built.
+    /// <summary>Forgets every record of the managers, as the return to the login screen must before another account loads.</summary>
     public static void clearAll()
     {
         Item.clear();

@@ -126,7 +126,8 @@ public static partial class Data
                         if (row.attribute_type == Defines.AttType.Equip) Player.removeStat(row.stat_no, key);
                     break;
                 case Defines.ItemCategory.Sub:
-                    if (subMap.TryGetValue(prev, out var s) && s.config.attribute_type == Defines.AttType.Equip) Player.removeStat(s.config.stat_no, key);
+                    // Wearing a sub adds its passive stat once more under the worn key; taking it off takes that back.
+                    if (subMap.TryGetValue(prev, out var s)) Player.removeStat(s.config.stat_no, key);
                     break;
             }
         }

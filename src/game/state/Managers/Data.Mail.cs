@@ -11,7 +11,7 @@ namespace Tovrin.Game.State;
 /// Fetches the operators' notice mail document. The callback gets the answer's text, or "" when the request failed
 /// in any way, so that the login never waits for ever.
 /// </summary>
-// TODO(state): the online layer implements this over its HTTP GET of the launching service's mail section.
+// TODO(online): NetworkManager.GetHttp of the launching service's mail section implements this.
 public interface INoticeMailSource
 {
     void fetch(Action<string> onText);

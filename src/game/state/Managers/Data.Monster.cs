@@ -121,15 +121,16 @@ public static partial class Data
         public static void setKilledAreaBoss(int areaPackNo) => killedAreaBoss.Add(areaPackNo);
         public static bool isKilledAreaBoss(int areaPackNo) => killedAreaBoss.Contains(areaPackNo);
 
-        /// <summary>Counts one kill for the hunting lines of the monster and for the quests.</summary>
-        // TODO(state): the battle's death step passes its unit, and the kill signal is raised with it.
-        public static void killMonster(InfoMonster mon, bool isAreaBoss)
+        /// <summary>Counts one kill for the hunting lines of the monster and for the quests, then announces it.</summary>
+        public static void killMonster(EnemyBaseController unit)
         {
+            var mon = unit.infoMonster;
             if (huntingKillMap.TryGetValue(mon.id, out var lines))
                 foreach (var line in lines.ToArray()) line.addExp(mon.adventure_hunt_count);
-            if (isAreaBoss) Quest.addCount(Config.QuestType.mon_hunting_area_boss, 0, 0);
+            if (unit.isAreaBoss) Quest.addCount(Config.QuestType.mon_hunting_area_boss, 0, 0);
             Quest.addCount(Config.QuestType.mon_hunting_category, (int)mon.category, 0);
             Quest.addCount(Config.QuestType.mon_hunting_grade, (int)mon.grade, 0);
+            GlobalEvent.onKillMonster?.Invoke(unit);
         }
 
         /// <summary>Opens the hunting lines that the highest main difficulty has reached and that need no item.</summary>

@@ -28,7 +28,7 @@ public class info_rank_item
 }
 
 /// <summary>The game server's leaderboard requests; every answer arrives later on the main thread.</summary>
-// TODO(state): the online layer implements this over the game server's leaderboard calls.
+// TODO(online): NetworkManager implements this over the game server's leaderboard calls.
 public interface IRankServer
 {
     string userId { get; }
@@ -61,7 +61,7 @@ public static partial class Data
         public static bool leaderboardBackupNow;
         public static IRankServer? server;
         /// <summary>The chat shows the stage rank as the player's profile.</summary>
-        // TODO(state): the chat installs this.
+        // TODO(online): DataChat installs its profile refresh here.
         public static Action? refreshChatProfile;
 
         public static void init()

@@ -8,7 +8,7 @@ namespace Tovrin.Game.State;
 public enum AdResult { Reward, FailLoad, FailPlay, FailLoadTime }
 
 /// <summary>What a purchase asks of the screens and the ads service.</summary>
-// TODO(state): the UI layer installs the input-blocking dim, the ads service the rewarded ad.
+// TODO(ui): UILoadDim gives showDim/hideDim. TODO(online): ADManager gives showAd.
 public interface IShopServices
 {
     void showDim();

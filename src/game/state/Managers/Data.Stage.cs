@@ -6,7 +6,7 @@ using Tovrin.Platform.Storage;
 namespace Tovrin.Game.State;
 
 /// <summary>Where the two play toggles of the main stages are kept on the device (not in the save document).</summary>
-// TODO(state): the device settings of the online layer implement this; until then the preference store holds them.
+// TODO(online): UserSetting, the device settings, implements this; until then the preference store holds them.
 public interface IPlayToggleStore
 {
     bool stageLoop { get; set; }

@@ -3,7 +3,8 @@ using Tovrin.Platform;
 namespace Tovrin.Game.State;
 
 /// <summary>The game clock: the device clock moved to UTC+9 and by the server's offset.</summary>
-// TODO(state): the online layer owns this clock: the server time taken at login and the once-a-second advance.
+// TODO(online): GlobalTime.setServerTime at the game-server login sets serverOffset from the server's time, and the
+// clock then runs on real elapsed time so that moving the device's clock does not move it.
 public static class GlobalTime
 {
     static readonly TimeSpan ZoneOffset = TimeSpan.FromHours(9);

@@ -6,8 +6,11 @@ namespace Tovrin.Game.State;
 /// What the player state asks of the screens and the services. Each layer installs its handler when it starts;
 /// with none installed the request is dropped, which is what a run without a window needs.
 /// </summary>
-// TODO(state): the UI and online layers install these (reward popup, notice popup, guide pointer, power saving,
-// local save, device settings, touches, the anthill screen's score) once they exist.
+// TODO(ui): PopupReward installs showReward, PopupManager.showNoOverwarp of PopupNoti showNotice, UIGuideQuest
+// guideStop/guidePlay/guidePlaySkillAuto, PowerSave showPowerSave, the input layer isTouching and the anthill display
+// ant7ScoreChanged.
+// TODO(online): NetworkManager.savePlayerDataLocal installs savePlayerDataLocal, UserSetting.AutoPowerSaveSecIndex
+// autoPowerSaveSecIndex, DataChat.sendMessage sendChat.
 public static class StateHooks
 {
     /// <summary>The reward popup with one cell per entry, in order.</summary>
@@ -26,13 +29,13 @@ public static class StateHooks
     public static Func<bool>? isTouching;
     /// <summary>The anthill screen shows the run's new score.</summary>
     public static Action? ant7ScoreChanged;
-    // TODO(state): the chat service installs this; until then announcements of marked items go nowhere.
+    // Until the chat installs it, announcements of marked items go nowhere.
     /// <summary>Sends a system line to the chat channel.</summary>
     public static Action<string>? sendChat;
 }
 
 /// <summary>The reward popup's display entries.</summary>
-// TODO(state): the popup itself is the UI layer's; only its entry type is declared here.
+// TODO(ui): the popup itself (PopupReward.show with these entries) is the UI layer's; only its entry type is declared here.
 public partial class PopupReward
 {
     public class EffectInfo

@@ -40,7 +40,7 @@ public static partial class ContentNoti
     {
         var cat = Config.tableEvtDungeonCatFromQuest.TryGetValue(data.configPack.no, out var c) ? c : null;
         bool open = cat == null || (!cat.category_disappear && Data.EventDungeon.playerableTime(cat));
-        refresh(!data.configPack.disappear && open && data.rewardCnt != 0
+        refresh(!data.configPack.disappear && open && !data.config.disappear && data.rewardCnt != 0
             && (data.config.repeat_count == 0 || data.level < data.config.repeat_count),
             ContentNotiType.evt_mission, data.config.event_dungeon_quest_pack_no, data.config.no);
     }
@@ -190,7 +190,8 @@ public static partial class ContentNoti
                 var holy = Data.Equip.holyMapFromItem[item.summon_item_no];
                 InfiniteNumber need = (InfiniteNumber)holy.config.req_combine_amount * (holy.config.max_lv - holy.level);
                 var count = Data.Item.getCount(item.summon_item_no);
-                if (count < need) shortfall += (need - count) / item.amount_min;
+                // A row that may give no copies counts each draw as one copy, rather than dividing by zero.
+                if (count < need) shortfall += (need - count) / Math.Max(1, item.amount_min);
             }
             if (shortfall < goal) return false;
         }

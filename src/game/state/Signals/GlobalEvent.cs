@@ -19,7 +19,7 @@ public static class GlobalEvent
     public static Action? onChangeMainLastStagePack;
     public static Action<DataBuffBlessing>? onChangeBuffBlessing;
     public static Action<DataBuffFood>? onChangeBuffFood;
-    // TODO(state): onKillMonster carries the battle's monster controller, which does not exist yet.
+    public static Action<EnemyBaseController>? onKillMonster;
     public static Action<int, InfiniteNumber>? onStageDropItem;
     public static Action<List<InfoMonsterSpawn>, bool>? onSpawnMonster;
     public static Action<InfiniteNumber>? onTakeDamageMonster;

@@ -19,6 +19,7 @@ public sealed class ArtPackerTests : IDisposable
     [Fact]
     public void AFamilyBakesIntoAnAtlasAndItsSpritesReadBackWithPivotBorderAndExtrudedEdges()
     {
+        fixture.Write("art/ui/kit/white.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"><rect x="2" y="2" width="4" height="4" fill="#ffffff"/></svg>""");
         var (packer, problems) = fixture.Pack();
         Assert.Empty(problems.Lines);
 
@@ -43,15 +44,20 @@ public sealed class ArtPackerTests : IDisposable
             Assert.Equal(Raw(t, x0, y0 + row), Raw(t, x0 - 2, y0 + row));
 
         using var kit = fixture.Open(packer, "art/ui_kit");
-        var panel = Assert.IsType<Sprite>(LoadAll(kit)["ui/kit/panel"]);
+        var kitAssets = LoadAll(kit);
+        var panel = Assert.IsType<Sprite>(kitAssets["ui/kit/panel"]);
         Assert.Equal(new Border4(20, 20, 20, 20), panel.Border);
+        // Transparent pixels around a shape carry its colour, so linear filtering draws no dark fringe.
+        var white = Assert.IsType<Sprite>(kitAssets["ui/kit/white"]);
+        Assert.Equal((255, 255, 255, 0), Pixel(white, 1, 3));
+        Assert.Equal((255, 255, 255, 255), Pixel(white, 3, 3));
 
         using var rig = fixture.Open(packer, "art/rig_blob");
         var body = Assert.IsType<Sprite>(LoadAll(rig)["rig/blob/body"]);
         Assert.Equal((0.5f, 0.05f), (body.PivotX, body.PivotY));
     }
 
-    static (byte, byte, byte, byte) Pixel(Sprite s, int x, int y)
+    static (int, int, int, int) Pixel(Sprite s, int x, int y)
     {
         int px = (int)Math.Round(s.U0 * s.Texture.Width) + x, py = (int)Math.Round(s.V0 * s.Texture.Height) + y;
         int i = (py * s.Texture.Width + px) * 4;

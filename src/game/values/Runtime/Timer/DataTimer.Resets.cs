@@ -9,12 +9,11 @@ public partial class DataTimer
 {
     static void resetDay()
     {
+        // The daily goals start over before the new day's login is counted; counted first, a daily login goal
+        // of its own counter would be zeroed again at once and could never be reached.
+        foreach (var d in Data.Quest.dataDaily.Values.ToArray()) d.init();
         Data.Quest.addCount(Config.QuestType.login, 0, 0);
-        foreach (var d in Data.Quest.dataDaily.Values.ToArray())
-        {
-            d.init();
-            ContentNoti.check_quest_daily_reward(d);
-        }
+        foreach (var d in Data.Quest.dataDaily.Values.ToArray()) ContentNoti.check_quest_daily_reward(d);
         Data.Quest.dataQuestGuide.dailyClear();
         Data.Item.deliveryRenewal.config = Config.getDeliveryRenwalFirst();
         Data.Item.deliveryRenewal.renewalStep = 1;

@@ -1,6 +1,7 @@
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
+using Tovrin.Platform.Collections;
 using Tovrin.Platform.Data;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tools.Packer;
@@ -130,5 +131,35 @@ public static class LoginKit
         Data.Shop.saveTest(doc);
         Data.Pass.saveTest(doc);
         return Json.ToJson(doc);
+    }
+
+    /// <summary>Every contribution of every cell of a stat block, as "cell stance key=value", sorted.</summary>
+    public static List<string> ContributionKeys(StatBase s)
+    {
+        var lines = new List<string>();
+        void map(string cell, StanceMap m)
+        {
+            foreach (var st in new[] { PlayerStance.Melee, PlayerStance.Magic, PlayerStance.All, PlayerStance.None })
+                foreach (var (key, v) in m[st]) lines.Add($"{cell} {st} {key}={v}");
+        }
+        void cell(string name, object? o)
+        {
+            switch (o)
+            {
+                case NumberSum sum: map(name, sum.sumMap); break;
+                case NumberRatio ratio: map(name, ratio.mulMap); break;
+                case OrderedMap<Defines.MonCategory, NumberSum> cells:
+                    foreach (var (category, c) in cells) cell(name + "." + category, c);
+                    break;
+                default:
+                    if (o?.GetType().GetField("sum")?.GetValue(o) is NumberSum inner) map(name + ".sum", inner.sumMap);
+                    if (o?.GetType().GetField("ratio")?.GetValue(o) is NumberRatio r) map(name + ".ratio", r.mulMap);
+                    break;
+            }
+        }
+        foreach (var f in typeof(StatBase).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance))
+            cell(f.Name, f.GetValue(s));
+        lines.Sort(StringComparer.Ordinal);
+        return lines;
     }
 }

@@ -128,10 +128,23 @@ public class MonsterStateTests
         var grade = Counter(Config.QuestType.mon_hunting_grade, 2, 2);
         var mon = new InfoMonster { id = 1011, adventure_hunt_count = 2, category = (Defines.MonCategory)3, grade = (Defines.MonGrade)2 };
 
-        Data.Monster.killMonster(mon, isAreaBoss: true);
-        Data.Monster.killMonster(mon, isAreaBoss: false);
-        Data.Monster.killMonster(new InfoMonster { id = 7777, category = (Defines.MonCategory)3 }, isAreaBoss: false);
+        var killed = new List<EnemyBaseController>();
+        GlobalEvent.onKillMonster += killed.Add;
+        var units = new[]
+        {
+            new EnemyBaseController(mon, isAreaBoss: true), new EnemyBaseController(mon, isAreaBoss: false),
+            new EnemyBaseController(new InfoMonster { id = 7777, category = (Defines.MonCategory)3 }, isAreaBoss: false),
+        };
+        try
+        {
+            foreach (var u in units) Data.Monster.killMonster(u);
+        }
+        finally
+        {
+            GlobalEvent.onKillMonster -= killed.Add;
+        }
         Assert.Equal((3, 0, 3), (Data.Monster.GetHunting(1).exp, Data.Monster.GetHunting(2).exp, Data.Monster.GetHunting(3).exp));
         Assert.Equal((1u, 3u, 2u), (boss.count, category.count, grade.count));
+        Assert.Equal(units, killed);   // every kill announced once
     }
 }

@@ -148,19 +148,20 @@ public class ProgressRedDotTests
     }
 
     [Theory]
-    // pack gone, category (0 none, 1 open, 2 gone), pending, repeat, level: lit
-    [InlineData(false, 0, 1u, 0u, 0u, true)]
-    [InlineData(false, 1, 1u, 3u, 2u, true)]
-    [InlineData(false, 1, 1u, 3u, 3u, false)]
-    [InlineData(false, 2, 1u, 0u, 0u, false)]
-    [InlineData(true, 0, 1u, 0u, 0u, false)]
-    [InlineData(false, 0, 0u, 0u, 0u, false)]
-    public void EventMissionsLightWhilePendingInAnOpenEvent(bool packGone, int category, uint pending, uint repeat, uint level, bool lit)
+    // pack gone, quest gone, category (0 none, 1 open, 2 gone), pending, repeat, level: lit
+    [InlineData(false, false, 0, 1u, 0u, 0u, true)]
+    [InlineData(false, false, 1, 1u, 3u, 2u, true)]
+    [InlineData(false, false, 1, 1u, 3u, 3u, false)]
+    [InlineData(false, false, 2, 1u, 0u, 0u, false)]
+    [InlineData(true, false, 0, 1u, 0u, 0u, false)]
+    [InlineData(false, true, 0, 1u, 0u, 0u, false)]
+    [InlineData(false, false, 0, 0u, 0u, 0u, false)]
+    public void EventMissionsLightWhilePendingInAnOpenEvent(bool packGone, bool questGone, int category, uint pending, uint repeat, uint level, bool lit)
     {
         using var s = new NoticeScope();
         if (category > 0) Config.tableEvtDungeonCatFromQuest[5] = new InfoEvtDungeonCategoryPack { no = 1, category_disappear = category == 2 };
         var q = new DataEvtDungeonQuest(new InfoEvtDungeonQuestPack { no = 5, disappear = packGone },
-            new InfoEvtDungeonQuest { no = 51, event_dungeon_quest_pack_no = 5, repeat_count = repeat })
+            new InfoEvtDungeonQuest { no = 51, event_dungeon_quest_pack_no = 5, repeat_count = repeat, disappear = questGone })
         { rewardCnt = pending, level = level };
         ContentNoti.check_quest_evtDungeon_reward(q);
         Assert.Equal(lit, Lit(ContentNotiType.evt_mission, 5, 51));
@@ -223,17 +224,19 @@ public class SummonButtonRedDotTests
     }
 
     [Theory]
-    // relic copies held, extra item held: lit (one summon gives 10; the relic still takes 10 copies)
-    [InlineData(0, 2, true)]
-    [InlineData(1, 2, false)]
-    [InlineData(0, 0, false)]
-    public void AHolyButtonStaysDarkWhenItsRelicsCannotTakeASummon(int copies, int exHeld, bool lit)
+    // relic copies held, extra item held, copies per draw at least: lit (one summon gives 10; the relic still takes 10 copies)
+    [InlineData(0, 2, 1, true)]
+    [InlineData(1, 2, 1, false)]
+    [InlineData(0, 0, 1, false)]
+    [InlineData(0, 2, 0, true)]    // a row that may give none counts as one copy a draw
+    [InlineData(0, 2, 2, false)]
+    public void AHolyButtonStaysDarkWhenItsRelicsCannotTakeASummon(int copies, int exHeld, int amountMin, bool lit)
     {
         using var s = new NoticeScope(("item", Items));
         var group = button(Defines.SummonCategory.Holy, Defines.PayType.Item);
         var set = Config.summonMap[Defines.SummonType.Holy];
         set.itemGradeFromPack[300] = [new InfoSummonItemGrade { no = 1, summon_pack_no = 300, summon_item_pack_no = 8 }];
-        set.itemFromPack[8] = [new InfoSummonItem { no = 1, summon_item_pack_no = 8, summon_item_no = 4001, amount_min = 1 }];
+        set.itemFromPack[8] = [new InfoSummonItem { no = 1, summon_item_pack_no = 8, summon_item_no = 4001, amount_min = amountMin }];
         Data.Equip.holyMapFromItem[4001] = new DataHoly(new InfoHoly { no = 2, item_no = 4001, req_combine_amount = 5, max_lv = 3 }) { level = 1 };
         Data.Item.addCount(3101, 10, false); // paying with items never lights a holy button
         Data.Item.addCount(4001, copies, false);

@@ -282,3 +282,20 @@ public class SkillRedDotTests
         finally { Config.skillWakeTable.Clear(); }
     }
 }
+
+public class RedDotRuleSetTests
+{
+    // The one type whose rule is not named after it.
+    static string RuleName(ContentNotiType t) => t == ContentNotiType.evt_mission ? "check_quest_evtDungeon_reward" : "check_" + t;
+
+    [Fact]
+    public void EveryRedDotTypeHasItsRule()
+    {
+        var types = Enum.GetValues<ContentNotiType>().Where(t => t is not (ContentNotiType.None or ContentNotiType.Max)).ToArray();
+        Assert.Equal(47, types.Length);
+        var rules = typeof(ContentNoti).GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(m => m.ReturnType == typeof(void)).Select(m => m.Name).ToHashSet();
+        Assert.Equal("", string.Join(" ", types.Where(t => !rules.Contains(RuleName(t))).Select(RuleName)));
+        Assert.Contains("check_", rules);
+    }
+}

@@ -76,7 +76,7 @@ public class DataTimerTests
     }
 
     [Fact]
-    public void TheDailyResetStartsDailyGoalsOverButKeepsSharedCountersAndCountsTheLogin()
+    public void TheDailyResetStartsDailyGoalsOverButKeepsSharedCountersThenCountsTheLogin()
     {
         LoadTables();
         using var scope = new StateScope(At("2026-01-07 12:00:00"));
@@ -95,7 +95,7 @@ public class DataTimerTests
         timer.setStart(At("2026-01-06 12:00:00").Ticks);
         timer.step();
         Assert.Equal((0u, 5u), (own.dataCount!.count, shared.dataCount!.count));
-        Assert.Equal(0u, login.dataCount!.count);   // counted before the goals start over
+        Assert.Equal(1u, login.dataCount!.count);   // the new day's login, counted after the goals start over
         Assert.All(new[] { own, shared, login }, d => Assert.False(d.received));
     }
 

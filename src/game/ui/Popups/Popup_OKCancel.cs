@@ -1,0 +1,53 @@
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.Tweens;
+
+namespace Tovrin.Game.UI;
+
+/// <summary>A plain confirmation with a title and one OK handler, the base of confirmation screens.</summary>
+public class Popup_OKCancel : PopupBase
+{
+    const float VerticalGrow = 0.1f;
+
+    Action? onCloseOK;
+    public Label lbTitle = null!;
+    public List<Node> scaleEffectTarget = new();
+    public bool useVerticalEffect;
+
+    public override void onOpen() { }
+
+    public override void onClose()
+    {
+        if (useVerticalEffect) foreach (var t in scaleEffectTarget) t.KillTweens();
+    }
+
+    public void show(string str)
+    {
+        lbTitle.Text = str;
+        if (!useVerticalEffect) return;
+        foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { Y = Kit.Collapsed }; t.ScaleY(1, VerticalGrow); }
+    }
+
+    /// <summary>Replaces the OK handler; it stays until replaced.</summary>
+    public void setCloseOK(Action cb) => onCloseOK = cb;
+
+    public void onBtnOK()
+    {
+        onCloseOK?.Invoke();
+        close();
+    }
+
+    internal static Node Template()
+    {
+        var p = new Popup_OKCancel { useVerticalEffect = true };
+        var root = Kit.Dialog(out var panel,
+            Kit.Text(out p.lbTitle, "", TextStyle.Heading, HAlign.Center, UiNames.Message).GrowY(),
+            Kit.Footer(
+                Kit.Button(UiText.Cancel, p.close, ButtonKind.Blue, UiNames.Cancel),
+                Kit.Button(UiText.Or(UiText.OkTextNo, UiText.Ok), p.onBtnOK, ButtonKind.Gold, UiNames.Ok)));
+        p.lbTitle.Wrap = true;
+        p.scaleEffectTarget.Add(panel);
+        root.Named(nameof(Popup_OKCancel)).Add(p);
+        return root;
+    }
+}

@@ -1,0 +1,58 @@
+using Tovrin.Tools.Check;
+using Tovrin.Tools.Packer;
+
+namespace Tovrin.Tests.Tools.Art;
+
+public sealed class ArtKeysTests : IDisposable
+{
+    readonly ArtFixture fixture = new();
+
+    public void Dispose() => fixture.Dispose();
+
+    static CheckedSheet Sheet(string name, string header, params string[] rows)
+    {
+        var names = header.Split(',');
+        var columns = names.ToDictionary(n => n, _ => new List<string>());
+        foreach (var row in rows)
+        {
+            var cells = row.Split(',');
+            for (int i = 0; i < names.Length; i++) columns[names[i]].Add(i < cells.Length ? cells[i] : "");
+        }
+        return new CheckedSheet(name, $"content/tables/{name}.csv", columns.ToDictionary(c => c.Key, c => (IReadOnlyList<string>)c.Value));
+    }
+
+    [Fact]
+    public void EveryMissingPictureRigSkinBoneAndClipIsReportedAtItsFileAndRowAndWhatExistsIsNot()
+    {
+        fixture.Write("art/image/mon/image/icon_a.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
+        fixture.Write("rigs/hero.json", """{ "extends": "blob", "skins": { "talent": {} } }""");
+        fixture.Write("client/skill_test.json", """
+            { "skillLst": [
+              { "animation": "attack" },
+              { "animation": "idle" },
+              { "animation": "jump" } ] }
+            """);
+        var mon = Sheet("mon", "no,mon_icon_image,mon_port_image,mon_prefab_name,mon_skin_name",
+            "1,icon_a,port_a,mon_blob,blob_red", "2,icon_b,,mon_blob,blob_blue", "3,icon_a,,mon_nothing,", "4,icon_b,,,");
+        var costumes = Sheet("cos_pack", "no,skin_name", "1,talent", "2,cos_pirate");
+        var gaps = new Problems();
+        ArtKeys.Check([mon, costumes], ArtKeysInventory.Read(fixture.Content), fixture.Content, gaps);
+
+        string[] expected =
+        [
+            "content/tables/mon.csv:1: mon_port_image: picture image/mon/portimage/port_a is missing",
+            "content/tables/mon.csv:2: mon_icon_image: picture image/mon/image/icon_b is missing (and 1 more row(s))",
+            "content/tables/mon.csv:2: mon_skin_name: rig mon_blob has no skin blob_blue",
+            "content/tables/mon.csv:3: mon_prefab_name: rig mon_nothing is missing (content/rigs/mon_nothing.json)",
+            "content/tables/mon.csv:1: rig mon_blob has no bone ui_bone_aim (and 1 more row(s))",
+            "content/tables/cos_pack.csv:2: skin_name: the hero's rig has no skin cos_pirate",
+            "content/rigs/hero.json:0: the hero's rig has no clip stance_a_idle_ui",
+            "content/client/skill_test.json:3: animation: the hero's clip idle fires no \"atk\"",
+            "content/client/skill_test.json:4: animation: the hero's rig has no clip jump",
+            "content/sound:0: sound effect btn_click is missing (content/sound/effect/btn_click.score)",
+        ];
+        Assert.All(expected, line => Assert.Contains(line, gaps.Lines));
+        Assert.DoesNotContain(gaps.Lines, l => l.Contains("icon_a", StringComparison.Ordinal) || l.Contains("blob_red", StringComparison.Ordinal)
+            || l.Contains("clip attack", StringComparison.Ordinal) || l.Contains("ui_bone_text_1", StringComparison.Ordinal) || l.Contains("skin talent", StringComparison.Ordinal));
+    }
+}

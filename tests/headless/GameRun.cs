@@ -1,5 +1,6 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
 using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Device;
@@ -20,9 +21,9 @@ public sealed class GameRun : IDisposable
 
     /// <summary>
     /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: a shown skill
-    /// without a cost pack. Remove each once the content is mended.
+    /// without a cost pack, and the buff icons (blessings, food) the art packages do not have yet. Remove each once mended.
     /// </summary>
-    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0"];
+    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0", "Invalid asset path: image/item/buff"];
 
     GameRun(string dataRoot, HeadlessHost host, LocalServices services, HeadlessAppServices app, MainThreadQueue queue)
     {
@@ -44,6 +45,8 @@ public sealed class GameRun : IDisposable
         host.Driver.Probe = new UiProbe();
         host.LogSink.AllowedErrorPrefixes.AddRange(StartupLog.RoutineErrorPrefixes);
         host.LogSink.AllowedErrorPrefixes.AddRange(KnownContentFaults);
+        // The resource manager's routine line when the art list is read.
+        host.LogSink.AllowedErrorPrefixes.Add("===---load bundleInfo");
         string cache = Path.Combine(dataRoot, CacheFolder);
         Directory.CreateDirectory(cache);
         var app = new HeadlessAppServices { TemporaryCachePath = cache };
@@ -58,7 +61,7 @@ public sealed class GameRun : IDisposable
         var services = LocalServices.Start(dataRoot, new LocalServicesOptions { Queue = queue, Clock = () => DeviceClock.UtcNow, PackagesPath = packagesPath });
         beforeStart?.Invoke(services);
         var run = new GameRun(dataRoot, host, services, app, queue);
-        GameScenes.Register(host.Engine, new StartupSettings { CodecKey = services.Settings.CodecKey, CacheRoot = cache });
+        GameScenes.Register(host.Engine, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
         host.Engine.Scenes.LoadNow(GameScenes.Start);
         return run;
     }
@@ -70,16 +73,20 @@ public sealed class GameRun : IDisposable
         SingleServer.Reset();
         ServerClock.Reset();
         PersistRoot.Forget();
+        BackKey.Fallback = null;
         Config.loadConfigComplete = false;
         Config.loadDataComplete = false;
         AppEvents.RaiseResume();
     }
 
+    /// <summary>The built-in notice with OK is up (the lost connection's message).</summary>
+    public static bool NoticeShown => PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true };
+
     public bool InScene(string name) => Host.Engine.Scenes.CurrentName == name && !Host.Engine.Scenes.HasPending;
 
     /// <summary>Steps until the login screen offers something to press: the provider buttons or the tap prompt.</summary>
     public void WaitForLogin(float maxSeconds = 30) =>
-        Host.WaitUntil(() => Driver.Exists(LoginNames.Guest) || Driver.Exists(LoginNames.Next) || SystemDialog.IsShown, maxSeconds, "the login screen");
+        Host.WaitUntil(() => Driver.Exists(LoginNames.Guest) || Driver.Exists(LoginNames.Next) || StartupDialog.IsShown, maxSeconds, "the login screen");
 
     /// <summary>Steps until the "Game" scene runs its first state.</summary>
     public void WaitForGame(float maxSeconds = 60) =>

@@ -1,4 +1,5 @@
 using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
 using Tovrin.Headless;
 
 namespace Tovrin.Tools.Tour;
@@ -30,14 +31,16 @@ static class GameTour
             take("main-display");
             d.PressBack();
             take("quit-dialog");
-            d.Click(SystemDialog.CancelButton);
+            d.Click(UiNames.Cancel);
             take("quit-cancelled");
             run.Services.Server!.StopAsync().GetAwaiter().GetResult();
             Game.Online.NetworkManager.saveLocalAndServer();
-            run.Host.WaitUntil(() => NoticeOk.IsShown, 10, "the connection message");
+            run.Host.WaitUntil(() => GameRun.NoticeShown, 10, "the connection message");
             take("connection-lost");
             run.Services.Server!.StartAsync().GetAwaiter().GetResult();
-            d.Click(NoticeOk.OkButton);
+            run.Host.Step(30);
+            d.PressBack();
+            run.Host.WaitUntil(() => !GameRun.NoticeShown, 5, "the notice to close");
             run.WaitForLogin();
             take("back-at-login");
             run.Close();

@@ -38,7 +38,7 @@ sealed class GameServices : IDisposable
         var painting = StartupUi.PaintAhead();
         var local = LocalServices.Start(dataRoot);
         painting.GetAwaiter().GetResult();
-        return new GameServices(local, new StartupSettings { CodecKey = local.Settings.CodecKey, CacheRoot = cache });
+        return new GameServices(local, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
     }
 
     public void Dispose() => services?.Dispose();

@@ -11,8 +11,7 @@ public static class StartupTexts
     public const int Connecting = 1, ServerLogin = 2, Tables = 3, Art = 4, PlayerData = 5, Entering = 6;
     public const int UpdateRecommended = 1002, Maintenance = 1003, UpdateRequired = 1004, LoginFailed = 1005,
         ServerFailure = 1006, DownloadFailed = 1007, Blocked = 1008;
-    public const int Ok = 9001, Cancel = 9002, TapToStart = 9003, Guest = 9004, Google = 9005, Facebook = 9006,
-        Quit = 9007, QuitQuestion = 9008, ConnectionLost = 9009, Notice = 9010;
+    public const int TapToStart = 9003, Guest = 9004, Google = 9005, Facebook = 9006, ConnectionLost = 9009;
 
     public static readonly (int No, string Text)[] All =
     [
@@ -29,16 +28,11 @@ public static class StartupTexts
         (ServerFailure, "서버에 문제가 생겼습니다. (코드 {0})\n다시 시도하시겠습니까?"),
         (DownloadFailed, "데이터를 받지 못했습니다. 다시 시도하시겠습니까?"),
         (Blocked, "이용이 제한된 계정입니다."),
-        (Ok, "확인"),
-        (Cancel, "취소"),
         (TapToStart, "화면을 눌러 시작하세요"),
         (Guest, "게스트로 시작"),
         (Google, "구글 계정"),
         (Facebook, "페이스북 계정"),
-        (Quit, "게임 종료"),
-        (QuitQuestion, "게임을 종료하시겠습니까?"),
         (ConnectionLost, "서버가 응답하지 않습니다. 잠시 후 다시 시도해 주십시오."),
-        (Notice, "알림"),
     ];
 
     public static LocalStringSetting BuiltIn()

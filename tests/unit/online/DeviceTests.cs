@@ -1,5 +1,6 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Services.Ads;
 using Tovrin.Tests.Game.Tables;
@@ -22,15 +23,15 @@ public sealed class DeviceTests : IDisposable
     public void TheBackKeyClosesADialogWithoutRunningItThenAsksToQuit()
     {
         using var run = fx.Start(s => s.Platform.NextLaunchStatus = Tovrin.Platform.Services.PlatformCodes.StatusMaintenance);
-        run.Host.WaitUntil(() => SystemDialog.IsShown, 10, "the maintenance dialog");
+        run.Host.WaitUntil(() => StartupDialog.IsShown, 10, "the maintenance dialog");
         run.Driver.PressBack();
         run.Host.Step();
-        Assert.False(SystemDialog.IsShown);
+        Assert.False(StartupDialog.IsShown);
         Assert.Equal(0, run.App.QuitCount);
         run.Driver.PressBack();
         run.Host.Step();
-        Assert.Equal(StartupTexts.Get(StartupTexts.QuitQuestion), run.Driver.ReadLabel(SystemDialog.TextLabel));
-        run.Driver.Click(SystemDialog.CancelButton);
+        Assert.Equal(UIManager.QuitMessage, StartupDialog.Text);
+        run.Driver.Click(UiNames.Cancel);
         Assert.Equal(0, run.App.QuitCount);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Headless;
@@ -40,15 +41,18 @@ public sealed class FailureTests : IDisposable
             long expected = Gold;
             StopServer(run);
             NetworkManager.saveLocalAndServer();
-            run.Host.WaitUntil(() => NoticeOk.IsShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
-            Assert.Equal(Text(StartupTexts.ConnectionLost), run.Driver.ReadLabel(NoticeOk.TextLabel));
-            run.Driver.Click(NoticeOk.OkButton);
+            run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
+            Assert.Equal(Text(StartupTexts.ConnectionLost), run.Driver.ReadLabel(UiNames.Message));
+            // The back key closes the notice, as it closes any popup.
+            run.Host.Step(30);
+            run.Driver.PressBack();
+            run.Host.WaitUntil(() => !GameRun.NoticeShown, 5, "the notice to close");
             run.WaitForLogin();
             run.Driver.Click(LoginNames.Next);
-            run.Host.WaitUntil(() => SystemDialog.IsShown, 10, "the login failure");
-            Assert.Equal(Text(StartupTexts.LoginFailed), run.Driver.ReadLabel(SystemDialog.TextLabel));
+            run.Host.WaitUntil(() => StartupDialog.IsShown, 10, "the login failure");
+            Assert.Equal(Text(StartupTexts.LoginFailed), StartupDialog.Text);
             StartServer(run);
-            run.Driver.Click(SystemDialog.OkButton);
+            run.Driver.Click(UiNames.Ok);
             run.WaitForGame();
             Assert.Equal(expected, Gold);
         }
@@ -63,28 +67,28 @@ public sealed class FailureTests : IDisposable
     public void EachLaunchStatusHasItsDialog(int status, int text)
     {
         using var run = fx.Start(s => s.Platform.NextLaunchStatus = status);
-        run.Host.WaitUntil(() => SystemDialog.IsShown, 10, "the launch dialog");
+        run.Host.WaitUntil(() => StartupDialog.IsShown, 10, "the launch dialog");
         string expected = text == StartupTexts.ServerFailure
             ? string.Format(CultureInfo.InvariantCulture, Text(text), status) : Text(text);
-        Assert.Equal(expected, run.Driver.ReadLabel(SystemDialog.TextLabel));
+        Assert.Equal(expected, StartupDialog.Text);
         if (status == PlatformCodes.StatusUpdateRecommended)
         {
             // Loading goes on behind the dialog; its OK still quits.
             run.Host.WaitUntil(() => run.InScene(GameScenes.Load), 5, "the Load scene");
-            run.Driver.Click(SystemDialog.OkButton);
+            run.Driver.Click(UiNames.Ok);
             Assert.Equal(1, run.App.QuitCount);
         }
         else if (status == 500)
         {
             run.Services.Platform.NextLaunchStatus = PlatformCodes.StatusPlayable;
-            run.Driver.Click(SystemDialog.OkButton);
+            run.Driver.Click(UiNames.Ok);
             run.EnterGame();
         }
         else
         {
             run.Host.Step(30);
             Assert.False(run.InScene(GameScenes.Load), "a stopping status never loads on");
-            run.Driver.Click(SystemDialog.OkButton);
+            run.Driver.Click(UiNames.Ok);
             Assert.Equal(1, run.App.QuitCount);
         }
     }
@@ -103,9 +107,9 @@ public sealed class FailureTests : IDisposable
         run.Driver.Click(LoginNames.Guest);
         run.Host.WaitUntil(() => run.Driver.Exists(LoginNames.Next), 10, "the tap prompt");
         run.Driver.Click(LoginNames.Next);
-        run.Host.WaitUntil(() => SystemDialog.IsShown, 20, "the download failure");
-        Assert.Equal(Text(StartupTexts.DownloadFailed), run.Driver.ReadLabel(SystemDialog.TextLabel));
-        run.Driver.Click(SystemDialog.OkButton);
+        run.Host.WaitUntil(() => StartupDialog.IsShown, 20, "the download failure");
+        Assert.Equal(Text(StartupTexts.DownloadFailed), StartupDialog.Text);
+        run.Driver.Click(UiNames.Ok);
         run.WaitForGame();
         run.Close();
     }

@@ -1,5 +1,6 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
 using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Tests.Game.Tables;
@@ -45,6 +46,6 @@ public sealed class FirstStartTests : IDisposable
             lines.Select(l => StartupTexts.All.Single(t => t.Text == l).No));
         run.Host.Step(60);
         run.Host.SavePng(Path.Combine(fx.DataRoot, "game.png"));
-        Assert.True(run.Driver.Exists(GameScene.Gold));
+        Assert.True(UIManager.inst!.screenArea.ActiveInHierarchy, "the main display is up");
     }
 }

@@ -1,5 +1,6 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Headless;
@@ -48,7 +49,7 @@ public sealed class RestartTests : IDisposable
             {
                 run.Driver.PressBack();
                 run.Host.Step();
-                run.Driver.Click(SystemDialog.OkButton);
+                run.Driver.Click(UiNames.Ok);
                 run.Host.WaitUntil(() => run.App.QuitCount > 0, 10, "the quit");
             }
             run.Close();

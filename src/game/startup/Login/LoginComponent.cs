@@ -110,15 +110,15 @@ public sealed partial class LoginComponent : Component
         switch (result)
         {
             case R.OK: completeLogin(); break;
-            case R.FailBlockUser: SystemDialog.Show(StartupTexts.Get(StartupTexts.Blocked), App.Quit); break;
+            case R.FailBlockUser: StartupDialog.Show(StartupTexts.Get(StartupTexts.Blocked), App.Quit); break;
             case R.Fail_Auto:
                 hideLoadText();
                 objManualLogin.SetActive(true);
                 Log.Info("login: the provider buttons are offered");
                 break;
-            case R.Fail_ServerCheck: SystemDialog.Show(StartupTexts.Get(StartupTexts.Maintenance), App.Quit); break;
+            case R.Fail_ServerCheck: StartupDialog.Show(StartupTexts.Get(StartupTexts.Maintenance), App.Quit); break;
             default:
-                SystemDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), () => StartRoutine(coLoginAuto()), App.Quit);
+                StartupDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), () => StartRoutine(coLoginAuto()), App.Quit);
                 break;
         }
     }
@@ -132,8 +132,8 @@ public sealed partial class LoginComponent : Component
             switch (result)
             {
                 case R.OK: completeLogin(); break;
-                case R.FailBlockUser: SystemDialog.Show(StartupTexts.Get(StartupTexts.Blocked), App.Quit); break;
-                case R.Fail_ServerCheck: SystemDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), App.Quit); break;
+                case R.FailBlockUser: StartupDialog.Show(StartupTexts.Get(StartupTexts.Blocked), App.Quit); break;
+                case R.Fail_ServerCheck: StartupDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), App.Quit); break;
                 default:
                     hideLoadText();
                     objManualLogin.SetActive(true);

@@ -21,7 +21,7 @@ public sealed class Intro : Component
     {
         var s = GameScenes.Settings;
         UtilString.generateKey(s.CodecKey);
-        if (!Strings.loadedLocal || !Strings.dataMap.ContainsKey(Strings.LocalOffset + StartupTexts.Ok))
+        if (!Strings.loadedLocal || !Strings.dataMap.ContainsKey(Strings.LocalOffset + StartupTexts.TapToStart))
         {
             Strings.loadedLocal = false;
             _ = new ConfigManager(StartupTexts.BuiltIn());
@@ -41,9 +41,14 @@ public sealed class Intro : Component
     {
         var a = OutsideServices.RequireAddresses();
         OutsideServices.Forum?.Initialize(a.ForumCommunityId, a.ForumClientId, a.ForumClientSecret);
-        // TODO(ui): the intro music through the sound manager.
+        PlayIntroMusic();
         LoginComponent.inst!.show();
         StartRoutine(coInit());
+    }
+
+    public static void PlayIntroMusic()
+    {
+        if (UI.SoundMan.Instance is { } sound) sound.playBGMCustom(sound.bgmIntro, sound.bgmIntroVolume);
     }
 
     public IEnumerator coInit()
@@ -64,18 +69,18 @@ public sealed class Intro : Component
         switch (result)
         {
             case R.OK_UpdateRecommend:
-                SystemDialog.Show(StartupTexts.Get(StartupTexts.UpdateRecommended), OpenStoreAndQuit);
+                StartupDialog.Show(StartupTexts.Get(StartupTexts.UpdateRecommended), OpenStoreAndQuit);
                 Engine.Scenes.Load(GameScenes.Load);
                 break;
             case R.Fail_Server:
-                SystemDialog.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, StartupTexts.Get(StartupTexts.ServerFailure), detail),
+                StartupDialog.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, StartupTexts.Get(StartupTexts.ServerFailure), detail),
                     () => StartRoutine(coInit()), App.Quit);
                 break;
             case R.Fail_UnregisterClient or R.Fail_UpdateForce:
-                SystemDialog.Show(StartupTexts.Get(StartupTexts.UpdateRequired), OpenStoreAndQuit);
+                StartupDialog.Show(StartupTexts.Get(StartupTexts.UpdateRequired), OpenStoreAndQuit);
                 break;
             case R.Fail_Inspect:
-                SystemDialog.Show(StartupTexts.Get(StartupTexts.Maintenance), App.Quit);
+                StartupDialog.Show(StartupTexts.Get(StartupTexts.Maintenance), App.Quit);
                 break;
             default:
                 Engine.Scenes.Load(GameScenes.Load);

@@ -87,6 +87,9 @@ public sealed partial class Load
         Screen.hide();
         yield return Wait.Seconds(HideFade);
         Intro.currentScene = SceneType.Game;
+        var display = UI.UIManager.inst!;
+        display.init();
+        display.showScreenDimAni(false);
         Engine.Scenes.Load(GameScenes.Game);
     }
 }

@@ -1,5 +1,6 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 
@@ -17,22 +18,27 @@ public sealed partial class Load
         if (lastReturnFrame == Time.FrameCount) return;
         lastReturnFrame = Time.FrameCount;
         DataTimer.setStop();
+        // TODO(ui): show the intro effect over the change of scene once it exists.
         Engine.Current.Scenes.Load(GameScenes.Load);
         Config.loadConfigComplete = false;
         Config.loadDataComplete = false;
         NetworkManager.completeInit = false;
+        UIManager.inst?.screenArea.SetActive(false);
+        UILoadDim.hide();
         _ = new PlayerStat();
         State.Data.clearAll();
+        // TODO(battle): release the battle pools with the UI effects once the battle exists.
         NetworkManager.playerData = new ServerDataValue();
         LoginComponent.inst?.show();
-        // TODO(ui): release the battle pools and UI effects, hide the main display and the input dim, close every
-        // popup, restore the volumes and the intro music, and hide the notice banner once those exist.
+        PopupManager.clear();
+        SoundMan.init();
+        Intro.PlayIntroMusic();
     }
 
     /// <summary>A lost connection outside the start scene: back to the login screen with the server's message.</summary>
     public static void OnConnectionLost()
     {
         if (Intro.currentScene != SceneType.Intro) load();
-        NoticeOk.Show(StartupTexts.Get(StartupTexts.ConnectionLost));
+        StartupDialog.Notice(StartupTexts.Get(StartupTexts.ConnectionLost));
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class Load : Component
     const float WaitBeforeLogin = 1f, HideFade = 0.5f;
     /// <summary>Frame steps of the table and art loading run in one frame.</summary>
     const int LoadingStepsPerFrame = 8;
-    public const string TablePackage = Config.PackageName;
+    public const string TablePackage = Config.PackageName, BundlePackage = "tovrin_bundle";
 
     static LoginComponent Screen => LoginComponent.inst!;
 
@@ -32,7 +32,7 @@ public sealed partial class Load : Component
 
     static void init()
     {
-        ResManager.init();
+        UI.ResManager.init();
         // TODO(ui): clear the buff icons and empty the pools of bars, labels and icons once they exist.
     }
 
@@ -55,7 +55,7 @@ public sealed partial class Load : Component
 
         if (result != ResultLogin.OK)
         {
-            SystemDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), () => StartRoutine(coGameLogin()), App.Quit);
+            StartupDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), () => StartRoutine(coGameLogin()), App.Quit);
             yield break;
         }
         if (NetworkManager.playerData?.ready_delete == true)
@@ -98,7 +98,7 @@ public sealed partial class Load : Component
         Log.Info("resultCode : " + result);
         if (result != Config.LoadResult.OK)
         {
-            SystemDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
+            StartupDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
             yield break;
         }
         // Published only once the load succeeded: a failed download leaves no half-read settings behind.
@@ -107,7 +107,7 @@ public sealed partial class Load : Component
         yield return Hurry.Steps(Config.loadConfig(() => Screen.showLoadPercent(0.3f), r => built = r), LoadingStepsPerFrame);
         if (built != Config.LoadResult.OK)
         {
-            SystemDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
+            StartupDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
             yield break;
         }
         Config.loadConfigComplete = true;
@@ -124,7 +124,7 @@ public sealed partial class Load : Component
         yield return ArtPackageLoad(r => ok = r);
         if (!ok)
         {
-            SystemDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadBundle()), App.Quit);
+            StartupDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadBundle()), App.Quit);
             yield break;
         }
         Screen.showLoadPercent(0.9f);
@@ -137,16 +137,17 @@ public sealed partial class Load : Component
         yield return downloadArtPackage(r => downloaded = r);
         if (downloaded == ResultDownload.Fail) { handler(false); yield break; }
         List<string>? paths = null;
-        yield return ResManager.loadBundelConfig(GameScenes.Settings.CacheRoot, l => paths = l);
-        bool loaded = false;
-        yield return ResManager.loadBundleLst(paths!, f => Screen.showLoadPercent(0.9f + 0.1f * f), r => loaded = r);
-        handler(loaded);
+        bool listed = false;
+        yield return UI.ResManager.loadBundelConfig(l => { paths = l; listed = true; });
+        if (!listed || paths == null) { handler(false); yield break; }
+        yield return Hurry.Steps(UI.ResManager.loadBundleLst(paths, f => Screen.showLoadPercent(0.9f + 0.1f * f)), LoadingStepsPerFrame);
+        handler(true);
     }
 
     IEnumerator downloadArtPackage(Action<ResultDownload> handler)
     {
         var result = ResultDownload.None;
-        CDNController.Check(ResManager.BundlePackage, GameScenes.Settings.CacheRoot, r =>
+        CDNController.Check(BundlePackage, GameScenes.Settings.CacheRoot, r =>
         {
             result = r;
             if (r == ResultDownload.Check_OK) Screen.showLoadPercent(0.6f);

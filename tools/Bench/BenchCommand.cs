@@ -18,6 +18,8 @@ static class BenchCommand
     public static int Run(string? pngPath = null)
     {
         var output = Console.Out;
+        // First, while the process is young: its start is one of the figures.
+        StartupBench.Run(output);
         using var host = new HeadlessHost(seed: 1);
         var describe = BenchScene.Build(host.Engine);
 

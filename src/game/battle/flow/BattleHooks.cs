@@ -6,10 +6,23 @@ namespace Tovrin.Game.Battle;
 /// What the battle asks of the services and the screens around it. The "Game" scene installs each when it starts;
 /// with none installed the request is dropped, which is what a run without those layers needs.
 /// </summary>
-// TODO(online): NetworkManager installs the two saves and the offline reward, the login its save's lastPlayTime.
-// TODO(ui): SoundMan installs playBGM, ResManager preloadBundle, the story player playStory.
+// TODO(story): the story player installs playStory. TODO(ui): the notice popups install notice, uniqueRunaway and
+// areaBossWarning.
 public static class BattleHooks
 {
+    /// <summary>The game's own services: saves, offline reward, music, art loading, the loaded save's play time.</summary>
+    public static void useGameServices()
+    {
+        saveLocalAndServer = Online.NetworkManager.saveLocalAndServer;
+        savePlayerDataLocal = local => Online.NetworkManager.savePlayerDataLocal(local);
+        checkOfflineReward = Online.NetworkManager.checkOfflineReward;
+        playBGM = name => UI.SoundMan.Instance?.playBGM(name);
+        preloadBundle = UI.ResManager.preloadBundle;
+        lastPlayTime = () => Online.NetworkManager.playerData?.env.lastPlayTime ?? 0;
+    }
+
+    /// <summary>A notice popup: its name, icon, text and whether it stands in the upper position.</summary>
+    public static Action<string, string, string, bool>? notice;
     public static Action<GameStateMachine>? onMachineCreated;
     /// <summary>Writes the save document locally and uploads it.</summary>
     public static Action? saveLocalAndServer;

@@ -8,7 +8,7 @@ namespace Tovrin.Game.Battle;
 /// </summary>
 public static class BattleScene
 {
-    public sealed record Parts(StageMan stage, GameStateMachine machine, UIManager ui);
+    public sealed record Parts(StageMan stage, GameStateMachine machine, BattleDisplay ui);
 
     public static Parts Build(Node root)
     {

@@ -10,7 +10,7 @@ namespace Tovrin.Game.Battle;
 public sealed class GameStateMachine : Component
 {
     public static GameStateMachine? inst;
-    public UIManager ui = null!;
+    public BattleDisplay ui = null!;
     public StageMan stage = null!;
     public PlayerController player = null!;
     public EnemyManager enemyMan = null!;
@@ -37,7 +37,7 @@ public sealed class GameStateMachine : Component
 
     public void init()
     {
-        ui = UIManager.inst!;
+        ui = BattleDisplay.inst!;
         player = stage.player;
         enemyMan = stage.teamEnemy;
     }

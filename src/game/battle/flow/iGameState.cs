@@ -5,13 +5,13 @@ namespace Tovrin.Game.Battle;
 /// <summary>One step of play. A state lives from its creation by the machine until the machine leaves it.</summary>
 public abstract class iGameState
 {
-    public UIManager ui = null!;
+    public BattleDisplay ui = null!;
     public StageMan stage = null!;
     public PlayerController player = null!;
     public EnemyManager enemy = null!;
     Action<Type>? cbMoveState;
 
-    public void Init(UIManager ui, StageMan stage, PlayerController player, EnemyManager enemyMan, Action<Type> cbMoveState)
+    public void Init(BattleDisplay ui, StageMan stage, PlayerController player, EnemyManager enemyMan, Action<Type> cbMoveState)
     {
         this.ui = ui;
         this.stage = stage;

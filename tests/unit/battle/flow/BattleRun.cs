@@ -46,6 +46,7 @@ public sealed class BattleRun : IDisposable
     {
         BattleHooks.saveLocalAndServer = null;
         BattleHooks.savePlayerDataLocal = null;
+        Tovrin.Game.Online.NetworkManager.completeInit = false;
         host.Dispose();
         scope.Dispose();
         TableFixture.ClearClientFiles();

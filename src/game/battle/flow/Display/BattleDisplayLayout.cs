@@ -16,11 +16,11 @@ public static class BattleDisplayLayout
     public const string CanvasName = "BattleCanvas", TimeAttackName = "TimeAttack", AreaTitleName = "AreaTitle", LoopName = "LoopCombat";
     static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1);
 
-    public static UIManager Build(Node root)
+    public static BattleDisplay Build(Node root)
     {
         var canvas = root.AddChild(new Node(CanvasName));
         canvas.Add<Canvas>();
-        var ui = new UIManager
+        var ui = new BattleDisplay
         {
             timeAttack = TimeAttackPanel(canvas),
             loopCombat = Loop(canvas),

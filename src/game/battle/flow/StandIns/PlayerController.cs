@@ -108,7 +108,7 @@ public class PlayerController : PlayerableObject
         int cost = (int)skill.config.spendMana.getValue(skill.level, skill.maxLevel);
         if (stat.CurMp < cost)
         {
-            UIManager.inst?.showNotice(NoticePopup, "", Strings.get(NotEnoughMana), false);
+            BattleDisplay.inst?.showNotice(NoticePopup, "", Strings.get(NotEnoughMana), false);
             return false;
         }
         stat.CurMp -= cost;

@@ -25,7 +25,7 @@ public static class EventStories
                 packs.Add(e.event_scenario_pack);
     }
 
-    public static IEnumerator play(UIManager ui, List<int> packs)
+    public static IEnumerator play(BattleDisplay ui, List<int> packs)
     {
         if (packs.Count == 0) yield break;
         ui.showEvtDimAni(true);

@@ -35,6 +35,7 @@ public sealed class StateInit : iGameState
         player.setInit();
         BattleHooks.checkOfflineReward?.Invoke();
         if (GameStateMachine.inst != null) GameStateMachine.inst.completeInit = true;
+        Online.NetworkManager.completeInit = true;
         GlobalEvent.onChangeTaliaPotionState?.Invoke(Data.Talia.getPotion(1));
         StateEnterArea.sameArea = true;
         moveState<StateEnterArea>();

@@ -22,7 +22,7 @@ public sealed class StateMoveStage : iGameState
 
     public override IEnumerator coPlay()
     {
-        UIManager.fade(true);
+        BattleDisplay.fade(true);
         yield return Wait.Seconds(FadeWait);
         player.absorbFinish();
         // A hero that died before the move would otherwise start the chosen stage at 0 hit points.

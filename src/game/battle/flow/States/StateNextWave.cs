@@ -42,7 +42,7 @@ public sealed class StateNextWave : iGameState
         float moveTime = 0, moveStart = Time.Now;
         if (next == null)
         {
-            UIManager.fade(true);
+            BattleDisplay.fade(true);
             yield return Wait.Seconds(AreaFadeWait);
         }
         else
@@ -95,7 +95,7 @@ public sealed class StateBeforeStage : iGameState
     public override IEnumerator coPlay()
     {
         ui.showNotice(LossPopup, LossIcon, Strings.get(LossText), true);
-        UIManager.fade(true);
+        BattleDisplay.fade(true);
         yield return Wait.Seconds(FadeWait);
         enemy.clearAll();
         player.setInit();

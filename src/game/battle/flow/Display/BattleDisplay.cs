@@ -1,24 +1,30 @@
 using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
+using Main = Tovrin.Game.UI.UIManager;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>The main battle display as the stage flow tells it what happens.</summary>
-// TODO(ui): the real main display (screens, popups, dims, story player) replaces this; it keeps these members. Until
-// then every request is kept in a short journal, which the tests and autoplay read.
-public class UIManager
+/// <summary>
+/// The battle's part of the main display: its own panels (time gauge, area banner, loop sign, skill bar) and what
+/// the stage flow tells the main display, passed on to it when it is up. A short journal of the requests is kept
+/// for the tests and autoplay.
+/// </summary>
+public class BattleDisplay
 {
-    public static UIManager? inst;
+    public static BattleDisplay? inst;
     public TimeAttack timeAttack = null!;
     public AreaTitle areaTitle = null!;
     public UISkillSlotManager? skillSlot;
     public UILoopCombat? loopCombat;
-    public bool screenArea = true;
     public readonly List<string> journal = new();
+    public string lastNotice = "";
     const int JournalSize = 64;
+    bool screenShown = true;
 
-    public UIManager() => inst = this;
+    public BattleDisplay() => inst = this;
+
+    static Main? main => Main.inst is { IsDestroyed: false } m ? m : null;
 
     void note(string what)
     {
@@ -26,22 +32,35 @@ public class UIManager
         journal.Add(what);
     }
 
+    /// <summary>Whether the main screen area (menus, panels) shows; it is hidden while a story plays.</summary>
+    public bool screenArea
+    {
+        get => screenShown;
+        set
+        {
+            screenShown = value;
+            main?.screenArea.SetActive(value);
+        }
+    }
+
     public void gameSceneStart(PlayerController player)
     {
+        main?.gameSceneStart(player.Node);
         skillSlot?.init(player);
         screenArea = true;
         areaTitle.showFadeForce();
         note("gameSceneStart");
     }
 
-    public void refreshStageText() => note("refreshStageText");
-    public void showEvtDimAni(bool show) => note(show ? "evtDim on" : "evtDim off");
-    public void hideEvtDim() => note("evtDim hide");
-    public void hideScenario() => note("hideScenario");
+    public void refreshStageText() { main?.refreshStageText(); note("refreshStageText"); }
+    public void showEvtDimAni(bool show) { main?.showEvtDimAni(show); note(show ? "evtDim on" : "evtDim off"); }
+    public void hideEvtDim() { main?.hideEvtDim(); note("evtDim hide"); }
+    public void hideScenario() { main?.hideScenario(); note("hideScenario"); }
     public void stageMoveStart() { skillSlot?.stageMoveStart(); note("stageMoveStart"); }
     public void stageMoveEnd() { skillSlot?.stageMoveEnd(); note("stageMoveEnd"); }
 
-    /// <summary>Plays a stage story pack; the stand-in has no story player and completes it at once.</summary>
+    /// <summary>Plays a stage story pack; without a story player it is over at once.</summary>
+    // TODO(story): the stage story player takes this over.
     public void showScenario(int scPackNo, Action complete)
     {
         note($"scenario {scPackNo}");
@@ -51,8 +70,7 @@ public class UIManager
     public static void fade(bool isShow)
     {
         if (inst == null) return;
-        if (isShow) inst.areaTitle.showFade(true);
-        else inst.areaTitle.showFade(false);
+        inst.areaTitle.showFade(isShow);
         inst.note(isShow ? "fade in" : "fade out");
     }
 
@@ -70,15 +88,8 @@ public class UIManager
     {
         lastNotice = text;
         note($"{popup} {text}");
-        StateHooksBattle.notice?.Invoke(popup, icon, text);
+        (BattleHooks.notice ?? defaultNotice)(popup, icon, text, upPosition);
     }
 
-    public string lastNotice = "";
-}
-
-/// <summary>Where the real popups hang themselves until the display lands.</summary>
-// TODO(ui): the notice popups (PopupNotiNewArea, PopupNotiSimple, PopupFindUnique) take these over.
-public static class StateHooksBattle
-{
-    public static Action<string, string, string>? notice;
+    static void defaultNotice(string popup, string icon, string text, bool up) => State.StateHooks.showNotice?.Invoke(icon, text);
 }

@@ -47,6 +47,10 @@ static class StandInLogin
     public static ServerDataValue Login(ServerDataValue? doc = null)
     {
         doc ??= new ServerDataValue();
+        // No game server answers this login: the leaderboards stay as they are.
+        Data.Rank.server = null;
+        // Nor is there a popup layer: notices go nowhere.
+        StateHooks.showNotice = null;
         Data.Player.playerStat = PlayerStat.inst;
 
         Data.Stage.init();

@@ -5,7 +5,7 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using Tovrin.Headless;
-using Tovrin.Platform.Storage;
+using Tovrin.Tools.Tour;
 
 namespace Tovrin.Tools.Autoplay;
 
@@ -21,31 +21,27 @@ static class AutoplayCommand
     public static int Run(string repoRoot, string[] args)
     {
         if (!Options.TryParse(args, out var o)) { Console.Error.WriteLine("usage: ./dev autoplay --hours H --seed S [--data DIR]"); return 2; }
-        string data = o.data ?? Path.Combine(Path.GetTempPath(), "tovrin-autoplay-" + o.seed.ToString(CultureInfo.InvariantCulture));
+        string data = o.data ?? GamePackages.NewDataFolder("autoplay-" + o.seed.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
-        Prefs.Store = new PreferenceStore(new DataFolder(data));
-        if (!StandInLogin.LoadTables(Path.Combine(repoRoot, "content"), Path.Combine(data, "packages")))
-        {
-            Console.Error.WriteLine("autoplay: the tables did not load");
-            return 1;
-        }
-        new PlayerStat();
-        StandInLogin.Login();
-
-        using var host = new HeadlessHost((ulong)o.seed);
-        host.Driver.Probe = new UiProbe();
+        _ = repoRoot;
+        // The real game: local services, the start scene, the login by clicks, the "Game" scene.
+        using var run = GameRun.Start(data, GamePackages.Pack(), (ulong)o.seed);
+        var host = run.Host;
         host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
-        var tally = new Tally(data);
-        BattleHooks.saveLocalAndServer = () => { tally.uploads++; tally.write(); };
-        BattleHooks.savePlayerDataLocal = _ => { tally.localSaves++; tally.write(); };
-        BattleScene.Parts? parts = null;
-        host.Engine.Scenes.Register("Game", root => parts = BattleScene.Build(root));
-        host.Engine.Scenes.LoadNow("Game");
-        var player = new ScriptedPlayer(host, parts!);
+        run.EnterGame();
+        var tally = new Tally();
+        BattleHooks.useGameServices();
+        var upload = BattleHooks.saveLocalAndServer!;
+        var local = BattleHooks.savePlayerDataLocal!;
+        BattleHooks.saveLocalAndServer = () => { tally.uploads++; upload(); };
+        BattleHooks.savePlayerDataLocal = b => { tally.localSaves++; local(b); };
+        // TODO(online): the "Game" scene builds the battle itself; until then it is put into the running scene here.
+        var parts = BattleScene.Build(host.Engine.Scenes.Root!);
+        var player = new ScriptedPlayer(host, parts);
         var watch = Stopwatch.StartNew();
         var gold0 = Data.Item.getCount(Defines.ItemNo.gold);
         float total = o.hours * 3600, nextReport = Report;
-        var stall = new StallWatch(parts!);
+        var stall = new StallWatch(parts);
         try
         {
             for (float t = 0; t < total; t += FrameSeconds)
@@ -61,22 +57,22 @@ static class AutoplayCommand
             Console.Out.WriteLine($"failure: {e.Message.Split('\n')[0]}");
             return 1;
         }
-        tally.write();
+        run.Close();
         var c = Data.Stage.mainContent!;
         string line(string name, object value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value}");
         foreach (var l in new[]
         {
-            line("login", "stand-in (the state's login over the shipped tables)"),
+            line("login", "guest, by clicks"),
             line("game_hours", o.hours), line("seed", o.seed),
             line("fights", Data.Stage.combatCnt), line("local_saves", tally.localSaves), line("uploads", tally.uploads),
             line("kills", tally.kills), line("losses", stall.losses), line("area_bosses_beaten", tally.bosses),
             line("difficulty", c.lastDifficult), line("area", c.currArea.id), line("stage_pack", c.currStagePack.id),
             line("stage", c.currStage.id), line("furthest_stage", c.maxStage), line("loop_mode", Data.Stage.isLoop),
             line("gold_gained", UtilString.toUnitStr(Data.Item.getCount(Defines.ItemNo.gold) - gold0)),
-            line("skill_taps", player.taps), line("stance_taps", player.stanceTaps), line("skill_swipes", player.swipes), line("casts", parts!.stage.player.casts),
+            line("skill_taps", player.taps), line("stance_taps", player.stanceTaps), line("skill_swipes", player.swipes), line("casts", parts.stage.player.casts),
             line("longest_fight_s", stall.longestFight.ToString("0.0", CultureInfo.InvariantCulture)),
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
-            line("save", tally.savePath),
+            line("data", data),
         }) Console.Out.WriteLine(l);
         return 0;
     }
@@ -101,18 +97,11 @@ static class AutoplayCommand
         }
     }
 
-    /// <summary>Counts kills and saves, and writes the player state into the data folder at every save.</summary>
+    /// <summary>Counts kills and the saves of the fight counter.</summary>
     sealed class Tally
     {
         public long localSaves, uploads, kills, bosses;
-        public readonly string savePath;
 
-        public Tally(string dir)
-        {
-            savePath = Path.Combine(dir, "autoplay-save.json");
-            GlobalEvent.onKillMonster += m => { kills++; if (m.isAreaBoss) bosses++; };
-        }
-
-        public void write() => File.WriteAllText(savePath, StandInLogin.Save());
+        public Tally() => GlobalEvent.onKillMonster += m => { kills++; if (m.isAreaBoss) bosses++; };
     }
 }

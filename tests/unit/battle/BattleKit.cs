@@ -23,10 +23,9 @@ public sealed class BattleKit : IDisposable
     readonly StateScope scope;
 
     public HeadlessHost Host { get; }
-    public StageMan Stage { get; }
     public PlayerController Hero { get; }
-    public EnemyManager Enemy => Stage.enemy;
-    public TeamManager HeroTeam => Stage.heroTeam;
+    public EnemyManager Enemy { get; }
+    public TeamManager HeroTeam { get; } = new() { team = TeamType.TeamA };
 
     public BattleKit(ulong seed = 7)
     {
@@ -50,9 +49,10 @@ public sealed class BattleKit : IDisposable
         foreach (var name in new[] { "hero", "monster" })
             RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
         RigLibrary.fallback = "monster";
-        Stage = new StageMan();
-        SkillManager.stage = Stage;
-        Enemy.heroTeam = HeroTeam;
+        var world = Host.Engine.Scenes.Root!.AddChild(new Node("World"));
+        Enemy = new EnemyManager(world);
+        Enemy.setOtherTeam(HeroTeam);
+        HeroTeam.setOtherTeam(Enemy);
         Hero = PlayerController.create(Host.Engine.Scenes.Root!, BattleTemplates.hero, stat);
         Hero.init(HeroTeam, Enemy);
         Hero.setInit();
@@ -69,10 +69,16 @@ public sealed class BattleKit : IDisposable
     /// <summary>Spawns one wave of the given monsters in formation, in front of the hero's fighting point.</summary>
     public List<EnemyBaseController> Spawn(int formation, InfiniteNumber hp, InfiniteNumber damage, params int[] monNos)
     {
-        var wave = new WaveData { monFormationNo = formation };
-        foreach (int no in monNos) wave.monsters.Add(new WaveData.Spawn(no, hp, damage, 10));
-        Enemy.formationOriginX = BattleTemplates.hero.posCombatStart;
-        return Enemy.spawnMonster(wave, 0, isSkillSpawn: true);
+        var made = new List<EnemyBaseController>();
+        for (int k = 0; k < monNos.Length; k++)
+        {
+            var pos = Enemy.GetSpawnFormationPosition(formation, k);
+            var mon = Enemy.makeEnemy(Tovrin.Game.Tables.Config.getInfoMonster(monNos[k]), k, pos, BattleTemplates.hero.posCombatStart, false);
+            mon.SetAbility(hp, damage, 10);
+            mon.setNone();
+            made.Add(mon);
+        }
+        return made;
     }
 
     /// <summary>Walks the hero to its fighting point and starts the fight of both teams.</summary>

@@ -42,7 +42,7 @@ public class HeroTests
         hero.stat.CurMp = hero.stat.MaxMp;
         hero.skill(Data.Skill.getSkill(1050)!, null);
         Assert.Equal(UnitState.Skill2, hero.state);
-        hero.SetAnimStateSkill("hitted", 1);
+        hero.SetAnimStateSkill("a_hitted", 1);
         Assert.NotEqual(UnitState.Skill2, hero.state);
         Assert.Null(hero.lastSkillData);
     }

@@ -23,7 +23,7 @@ public class MonsterTests
         boss.stat.CurHp = 500;
         kit.Host.WaitUntil(() => boss.currentPhase.no == 2, 1, "the second phase");
         Assert.Equal(UnitState.Switch, boss.state);
-        kit.Host.WaitUntil(() => boss.isRestable, 2, "the phase clip's end");
+        kit.Host.WaitUntil(() => boss.isRestable && boss.skillGen.selectedSkill != null, 2, "the phase clip's end");
         Assert.Contains(boss.currentPhase.phase_skill_group[0].skill_list[0].skills[0].skill_no, new[] { boss.skillGen.selectedSkill!.skill_no });
     }
 
@@ -108,8 +108,9 @@ public class MonsterTests
         kit.StartFight();
         boss.stat.CurHp = boss.stat.MaxHp * 0.4f;
         kit.Host.WaitUntil(() => kit.Enemy.players.Count == 3, 40, "the summoned pack");
-        Assert.All(kit.Enemy.players.Where(p => p != boss), p => Assert.True(p.isSameMon(1031)));
+        var pack = Config.tableSkillSummonFromPack[1].Select(r => r.monsterId).ToHashSet();
+        Assert.All(kit.Enemy.players.Members().Where(p => p != boss), p => Assert.Contains(((EnemyBaseController)p).infoMonster.id, pack));
         kit.Host.Step(600);
-        Assert.True(kit.Enemy.players.Count(p => p.isSameMon(1031)) <= 2, "no second pack while the first lives");
+        Assert.True(kit.Enemy.players.Count <= 3, "no second pack while the first lives");
     }
 }

@@ -54,11 +54,11 @@ public class PullSummonTests
             row.spawn = new InfoSkill_Spawn { use = true, delay_start = 0.5f, skill_summon_mon_group_pack_No = Pack, effect_prefab_name = "fx_portal", dontSpawnEnemyNo = { 1066 } };
             SkillManager.get(Skill(990002, row), caster, false);
             kit.Host.Step(10);
-            Assert.Single(kit.Enemy.players);
+            Assert.Equal(1, kit.Enemy.players.Count);
             Assert.Equal(2, Effects.effects.OfType<EffectCommon>().Count());
             kit.Host.Step(30);
             Assert.Equal(3, kit.Enemy.players.Count);
-            Assert.All(kit.Enemy.players, p => Assert.True(p.isPlayable));
+            Assert.All(kit.Enemy.players.Members(), p => Assert.True(p.isPlayable));
 
             // While a monster of the blocking list lives, the same summon brings nobody.
             kit.Spawn(0, 1_000_000, 0, 1066);

@@ -29,7 +29,7 @@ public class SweepTests
             var made = kit.Spawn(i / 3 % 15, 60, 3, group);
             expectedKills += made.Count(m => m.template.suicideAttackInfo.type != SuicideAttackInfo.Type.InRange && m.template.lifeTime <= 0);
             kit.StartFight();
-            kit.Host.WaitUntil(() => kit.Enemy.isAllDead() || kit.Enemy.players.Count == 0, FightLimit, $"the fight of {string.Join(",", group)}");
+            kit.Host.WaitUntil(() => kit.Enemy.players.Members().All(p => p.isDead), FightLimit, $"the fight of {string.Join(",", group)}");
             kit.Host.WaitUntil(() => kit.Enemy.players.Count == 0, 10, "the dead to leave");
             kit.FinishFight();
         }
@@ -46,7 +46,7 @@ public class SweepTests
             kit.Host.Step(90);
         }
         // Every monster skill, cast by a monster against the hero.
-        var caster = kit.Enemy.players.OfType<EnemyBaseController>().First();
+        var caster = kit.Enemy.players.Members().OfType<EnemyBaseController>().First();
         caster.Node.WorldPosition = hero.Node.WorldPosition + new System.Numerics.Vector3(1.2f, 0, 0);
         int monsterSkills = 0;
         foreach (var row in Config.tableInfoSkill.Values.Where(r => !Data.Skill.isUserskill(r.id)).ToList())
@@ -57,7 +57,7 @@ public class SweepTests
             kit.Host.Step(60);
         }
         Assert.True(monsterSkills >= 40, $"{monsterSkills} monster skills");
-        kit.Enemy.clear();
+        kit.Enemy.clearAll();
         kit.FinishFight();
         kit.Host.Step(240);
         Assert.Empty(BattleKit.LentPools());

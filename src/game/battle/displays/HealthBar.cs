@@ -87,8 +87,9 @@ public sealed class HealthBar : Component, IPooled
         refreshMaxBreak(maxBreak, maxBreak);
     }
 
+    // Whole steps of the maximum, in big numbers: no float overflow, and a value above the maximum is full.
     static float Ratio(InfiniteNumber cur, InfiniteNumber max, int steps) =>
-        max <= 0 ? 0 : Math.Clamp((float)(int)(cur * steps / max) / steps, 0, 1);
+        max <= 0 || cur <= 0 ? 0 : cur >= max ? 1 : (float)(int)(cur * steps / max) / steps;
 
     public void refreshMaxHp(InfiniteNumber max, InfiniteNumber cur)
     {

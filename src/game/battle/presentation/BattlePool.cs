@@ -35,7 +35,10 @@ public sealed class BattlePool
 
     public T get<T>() where T : Component, IPooled
     {
-        var node = idle.Count > 0 ? idle.Pop() : build();
+        // An idle object that went with its scene is skipped, never lent again.
+        Node? node = null;
+        while (idle.Count > 0 && node == null) { var n = idle.Pop(); if (!n.IsDestroyed) node = n; }
+        node ??= build();
         var obj = node.Get<T>() ?? throw new InvalidOperationException($"the template {poolName} is no {typeof(T).Name}");
         node.SetParent(PoolRoots.World);
         node.SetActive(true);

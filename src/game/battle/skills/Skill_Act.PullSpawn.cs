@@ -7,6 +7,15 @@ namespace Tovrin.Game.Battle;
 // The act's pull of the opposing units toward a point, and its summon of a monster group.
 public sealed partial class Skill_Act
 {
+    /// <summary>The wave of a skill-summon pack: the stage director's, or one monster of each of the pack's rows without one.</summary>
+    public static Func<InfoSkilSummonPack, WaveData> skillSpawn = pack =>
+    {
+        if (StageMan.inst?.builder is { } b) return b.getSkillSpawn(pack);
+        var wave = new WaveData { type = WaveData.Type.SkillSummon, monFormationNo = pack.mon_spawn_formation_no };
+        if (Config.tableSkillSummonFromPack.TryGetValue(pack.no, out var rows)) wave.spawnLst.AddRange(rows);
+        return wave;
+    };
+
     IEnumerator coAbsorb(InfoSkill_absorb absorb)
     {
         float length = owner.stat.getSkillTime(absorb.duration);
@@ -31,9 +40,9 @@ public sealed partial class Skill_Act
     IEnumerator coSpawn(InfoSkill_Spawn spawn, EnemyManager enemy)
     {
         var pack = Config.getInfoSkillSummonPack(spawn.skill_summon_mon_group_pack_No);
-        var wave = (stage ?? StageMan.inst ?? new StageMan()).getSkillSpawn(pack);
+        var wave = skillSpawn(pack);
         if (spawn.effect_prefab_name.Length > 0)
-            for (int i = 0; i < wave.monsters.Count; i++)
+            for (int i = 0; i < wave.spawnLst.Count; i++)
             {
                 var e = Effects.getObj<EffectCommon>("SkillSpawn/" + spawn.effect_prefab_name);
                 var at = enemy.GetSpawnFormationPosition(wave.monFormationNo, i);

@@ -123,8 +123,8 @@ public sealed partial class Skill_Act : Component, IPooled
         StartRoutine(coData());
         if (row.absorb.use && !isSkipData) absorbCo = StartRoutine(coAbsorb(row.absorb));
         if (!row.spawn.use || isSkipData) { spawnStartTime = 0; return; }
-        var enemy = (owner.teamMy.teamType == TeamType.TeamB ? owner.teamMy : owner.teamTarget) as EnemyManager;
-        if (enemy == null || enemy.hasLivedMonster(row.spawn.dontSpawnEnemyNo)) return;
+        var enemy = (owner.teamMy.team == TeamType.TeamB ? owner.teamMy : owner.teamTarget) as EnemyManager;
+        if (enemy == null || row.spawn.dontSpawnEnemyNo.Any(enemy.hasLivedMonster)) return;
         spawnStartTime = Time.Now;
         spawnCo = StartRoutine(coSpawn(row.spawn, enemy));
     }

@@ -22,8 +22,11 @@ public static class BattleTemplates
     public static readonly Dictionary<string, EffectTemplate> effects = new(StringComparer.Ordinal);
     public static readonly Dictionary<string, FormationTemplate> formations = new(StringComparer.Ordinal);
 
+    static Func<int, IReadOnlyList<System.Numerics.Vector3>?>? formationsBefore;
+
     public static void clear()
     {
+        if (formationsBefore != null) { Formations.lookup = formationsBefore; formationsBefore = null; }
         hero = new HeroUnitTemplate();
         foreach (var d in new System.Collections.IDictionary[] { monsters, skills, acts, projectiles, buffs, effects, formations }) d.Clear();
     }
@@ -40,7 +43,12 @@ public static class BattleTemplates
         else if (path.StartsWith("skill/", StringComparison.Ordinal)) Put(skills, Json.FromJson<SkillTemplate>(json), t => t.name, (t, n) => t.name = n, name);
         else if (path.StartsWith("buff/", StringComparison.Ordinal)) Put(buffs, Json.FromJson<BuffTemplate>(json), t => t.name, (t, n) => t.name = n, name);
         else if (path == "effects") foreach (var e in Json.FromJson<List<EffectTemplate>>(json)) effects[e.name] = e;
-        else if (path == "formations") foreach (var f in Json.FromJson<List<FormationTemplate>>(json)) formations[f.name] = f;
+        else if (path == "formations")
+        {
+            foreach (var f in Json.FromJson<List<FormationTemplate>>(json)) formations[f.name] = f;
+            formationsBefore ??= Formations.lookup;
+            Formations.lookup = no => formations.TryGetValue("Formation" + no, out var f) ? f.positions : null;
+        }
         else Log.Warning($"battle template of no known kind: {path}");
     }
 

@@ -15,7 +15,7 @@ namespace Tovrin.Game.Battle;
 public sealed partial class EnemyBaseController : PlayerableObject
 {
     const string PhaseStatKey = "PhaseStat";
-    public Action<EnemyBaseController>? onRemove;
+    public Action<PlayerableObject>? onRemove;
     public InfoMonster infoMonster = new();
     public InfiniteNumber gold;
     public Vector3 originPos;
@@ -37,24 +37,20 @@ public sealed partial class EnemyBaseController : PlayerableObject
         this.isAreaBoss = isAreaBoss;
     }
 
-    /// <summary>Makes a monster of a table row from its template, in the team, at its formation place.</summary>
-    public static EnemyBaseController create(InfoMonster info, EnemyManager team, bool isAreaBoss, int positionIdx, Vector3 pos, float addPos)
+    /// <summary>Dresses the unit from its template: the rig (or the stand-in one), the facing, the scale.</summary>
+    void Dress(InfoMonster info)
     {
         if (!BattleTemplates.monsters.TryGetValue(info.prefabName, out var t))
         {
             Log.Error($"no monster template: {info.prefabName}");
             t = new MonsterTemplate { name = info.prefabName };
         }
-        var node = new Node(info.prefabName);
-        (team.root ?? PoolRoots.World).AddChild(node);
-        var r = node.Add(new SkeletonRenderer { SortingLayer = "Char" });
-        r.Initialize(RigLibrary.find(t.rig));
+        template = t;
+        frontDir = t.frontDir;
+        var r = Node.Get<SkeletonRenderer>() ?? Node.Add(new SkeletonRenderer { SortingLayer = "Char" });
+        if (r.Data == null) r.Initialize(RigLibrary.find(t.rig));
         if (t.rig != r.Data?.Name) r.Player.Color = StandIn(info.id);
-        var mon = node.Add(new EnemyBaseController { template = t, frontDir = t.frontDir });
-        mon.positionIdx = positionIdx;
-        mon.setPos(pos with { Z = (positionIdx + team.depthIndex) * 0.01f }, new Vector3(addPos, 0, 0));
-        mon.init(team, team.heroTeam ?? StageMan.inst?.heroTeam ?? new TeamManager(), info, isAreaBoss);
-        return mon;
+        anim = r;
     }
 
     // TODO(art): a monster wearing the stand-in rig is told apart from its neighbours by a tint of its own.
@@ -62,6 +58,13 @@ public sealed partial class EnemyBaseController : PlayerableObject
     {
         float h = id * 0.61803f % 1;
         return new(0.65f + 0.35f * MathF.Sin(h * 6.283f), 0.65f + 0.35f * MathF.Sin(h * 6.283f + 2.1f), 0.65f + 0.35f * MathF.Sin(h * 6.283f + 4.2f), 1);
+    }
+
+    /// <summary>The monster's draw order (the drops of a kill are placed around it).</summary>
+    public int sortOrder
+    {
+        get => getSortOrder();
+        set => worldSet?.forceRefresh(value);
     }
 
     public void setPos(Vector3 origin, Vector3 add)
@@ -80,17 +83,18 @@ public sealed partial class EnemyBaseController : PlayerableObject
 
     public bool ant7Boss() => isAreaBoss && Data.Stage.currentContent?.config.type == Defines.ContentType.dungeon_anthill_07;
 
-    public void init(TeamManager teamMy, TeamManager teamTarget, InfoMonster info, bool isAreaBoss)
+    public void init(TeamManager teamMy, TeamManager teamTarget, Action<PlayerableObject> fcRemove, InfoMonster info, bool isAreaBoss)
     {
         this.isAreaBoss = isAreaBoss;
+        Dress(info);
         base.init(teamMy, teamTarget);
-        if (anim?.Data == null) Log.Error($"{Node.Name}: monster without a skeleton");
+        if (anim?.Data == null) Log.Warning($"{Node.Name}: monster without a skeleton");
         useSkeletonAtkEvt = hasEvent("atk");
         infoMonster = info;
         if (worldSet != null) { worldSet.baseScale = template.scale; worldSet.facing = frontDir.X < 0 ? -1 : 1; worldSet.refresh(); }
         if (template.phase_group.Count > 0) setPhaseInfo(template.phase_group[0]);
         if (info.initialSkin.Length > 0) anim?.SetSkin(info.initialSkin);
-        onRemove = m => (teamMy as TeamManager).removeObject(m);
+        onRemove = fcRemove;
         stat.MaxBreak = info.break_amount;
         fillBreak();
         showWeak();
@@ -106,6 +110,13 @@ public sealed partial class EnemyBaseController : PlayerableObject
     }
 
     public void setDamage(InfiniteNumber damage) => stat.setBaseDamage(damage);
+
+    /// <summary>The base damage of the monster's hits.</summary>
+    public InfiniteNumber damage
+    {
+        get => stat.dataAttack.baseValue;
+        set => setDamage(value);
+    }
 
     public override void onTakeDamage(InfiniteNumber dmg)
     {
@@ -164,7 +175,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         bool reach = data != null && UtilSkill.haveTarget(data, this);
         bool near = false;
         var sui = template.suicideAttackInfo;
-        if (sui.type != SuicideAttackInfo.Type.DontUse && teamTarget.getPlayersCnt(X, sui.damageRange) > 0)
+        if (sui.type != SuicideAttackInfo.Type.DontUse && teamTarget.getPlayersCnt(this, sui.damageRange) > 0)
         {
             if (sui.type == SuicideAttackInfo.Type.InRange) { setDead(DeadReason.suicide); return; }
             near = true;
@@ -172,7 +183,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         bool stop = data != null ? reach : near;
         if (state == UnitState.Move)
         {
-            var target = teamTarget.getCloseLive(X);
+            var target = teamTarget.getCloseLive(Node.WorldPosition);
             if (!stop && target != null) Node.LocalPosition += new Vector3(MathF.Sign(target.X - X) * stat.MoveSpeed * Time.Delta, 0, 0);
             else setIdle();
         }
@@ -222,7 +233,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
 
     void Dash(InfoSkill_dash dash)
     {
-        var t = teamTarget.getCloseHitable(X);
+        var t = teamTarget.getCloseHitable(Node.WorldPosition);
         if (t == null || MathF.Abs(t.X - X) < dash.distTarget) return;
         Node.MoveX(t.X - dash.distTarget * frontDir.X, dash.moveTime, Easing.FromCode(dash.curve));
     }

@@ -11,15 +11,19 @@ namespace Tovrin.Game.Battle;
 // The hero's normal attacks, its manual and automatic skills, and the key frames that start them.
 public sealed partial class PlayerController
 {
-    public const int StanceFxMagic = 50000001, StanceFxMelee = 50000101, TextNoMana = 15460;
+    public const int StanceFxMagic = 50000001, StanceFxMelee = 50000101, TextNoMana = 15460, NotEnoughMana = TextNoMana;
+    public const string NoticePopup = "PopupNotiSimple";
     /// <summary>Told of a manual skill refused for lack of mana (the skill bar shows the notice).</summary>
-    public static Action<int>? showNotice;
+    public static Action<int>? showNotice = text => BattleDisplay.inst?.showNotice(NoticePopup, "", Strings.get(text), false);
     /// <summary>The device setting of seconds between automatic skills.</summary>
     public static float skillAutoIntervalSec = 1;
 
-    public void useSkill(DataSkillGroup g)
+    /// <summary>Queues a manual skill for the next decision; false when the hero cannot take one now.</summary>
+    public bool useSkill(DataSkillGroup g)
     {
-        if (state is UnitState.Idle or UnitState.Move or UnitState.Attack or UnitState.Skill) skillGen.useSkill = g;
+        if (state is not (UnitState.Idle or UnitState.Move or UnitState.Attack or UnitState.Skill)) return false;
+        skillGen.useSkill = g;
+        return true;
     }
 
     public void clearUseSkill() => skillGen.useSkill = null;
@@ -95,8 +99,12 @@ public sealed partial class PlayerController
         return null;
     }
 
+    /// <summary>Skills cast so far (the unattended runs count them).</summary>
+    public long casts;
+
     public void skill(DataSkill data, DataSkill? startData)
     {
+        casts++;
         bool sc = Data.Skill.isStanceChange(data);
         TrackEntry? key = null;
         if (data.config.animation.Length > 0)
@@ -107,8 +115,13 @@ public sealed partial class PlayerController
             lastAni = "";
             var entry = SetAnimState(data.config.animation, false, (sc ? 1 : stat.CastSpeed) * data.config.skillSpeedRate);
             if (data.config.keyEventOwner == InfoSkill.KeyEventOwner.Character) key = entry;
-            // A clip that is missing, or is replaced before it completes, still ends the cast.
-            if (entry == null) { if (data.config.keyEventOwner == InfoSkill.KeyEventOwner.Character) SkillDone(data); }
+            // A clip that is missing, or is replaced before it completes, still ends the cast; a stance change
+            // without its clip changes at once, as its key frame would.
+            if (entry == null)
+            {
+                if (data.config.keyEventOwner == InfoSkill.KeyEventOwner.Character) SkillDone(data);
+                if (sc) { OnSkillEvent(data, "vfx_change"); OnSkillEvent(data, "change"); }
+            }
             else
             {
                 entry.Interrupt += _ => SkillDone(data);
@@ -149,7 +162,7 @@ public sealed partial class PlayerController
                 if (next == PlayerStance.Melee) Data.Quest.addCount(Config.QuestType.change_stance_b, 0, 0);
                 break;
             case "dash" when data.config.dash.use:
-                var t = teamTarget.getCloseHitable(X);
+                var t = teamTarget.getCloseHitable(Node.WorldPosition);
                 if (t != null && MathF.Abs(t.X - X) >= data.config.dash.distTarget)
                     Node.MoveX(t.X - data.config.dash.distTarget * frontDir.X, data.config.dash.moveTime, Easing.FromCode(data.config.dash.curve));
                 break;
@@ -172,6 +185,8 @@ public sealed partial class PlayerController
     public override void setAttack()
     {
         if (state == UnitState.Attack) return;
+        // A stance set while nobody listened to the stance signal: the attack follows the stat block's stance.
+        if ((stat.currStance == PlayerStance.Magic) != (combatinfo == template.infoStanceLong)) refreshStanceInfo();
         if (attackCo != null) StopRoutine(attackCo);
         state = UnitState.Attack;
         attackCo = StartRoutine(stat.currStance == PlayerStance.Magic ? coAttackMagic() : coAttackMelee());

@@ -14,6 +14,14 @@ namespace Tovrin.Game.Battle;
 /// </summary>
 public sealed partial class PlayerController : PlayerableObject
 {
+    /// <summary>The template's stand points, for the stage director (the hero's own are its template's).</summary>
+    public static Vector3 posInit => Point(BattleTemplates.hero.posInit);
+    public static Vector3 posEnter => Point(BattleTemplates.hero.posEnter);
+    public static Vector3 posCombatStart => Point(BattleTemplates.hero.posCombatStart);
+    /// <summary>Scroll speed when the stat block gives none.</summary>
+    public const float DefaultStageSpeed = 5;
+    /// <summary>True while a skill's clip plays; the fight waits for it after the last kill.</summary>
+    public bool skillAnimating => state == UnitState.Skill2;
     public Masin? masin;
     public HeroUnitTemplate template = new();
     public CombatInfo combatinfo = new();
@@ -55,6 +63,19 @@ public sealed partial class PlayerController : PlayerableObject
 
     public override void init(TeamManager teamMy, TeamManager teamTarget)
     {
+        // A hero made bare by the stage director takes the player's stat block and dresses from its template.
+        if (Data.Player.playerStat is { } ps && stat is not PlayerStat) stat = ps;
+        if (stat.MaxHp <= 0) HeroTemplate.Default.applyTo(stat);
+        if (anim == null && Node.Get<SkeletonRenderer>() == null)
+        {
+            template = BattleTemplates.hero;
+            frontDir = template.frontDir;
+            isPlayer = true;
+            var r = Node.Add(new SkeletonRenderer { SortingLayer = "Char" });
+            r.Initialize(RigLibrary.find(template.rig));
+            if (template.masin.rig.Length > 0 && masin == null) masin = Masin.create(Node, template.masin);
+            Follow(true);
+        }
         base.init(teamMy, teamTarget);
         masin?.setStat(this, teamTarget);
         if (worldSet != null) worldSet.actionChangeDrawOrder = () => masin?.setOrder(getSortOrder() - 1);
@@ -64,7 +85,7 @@ public sealed partial class PlayerController : PlayerableObject
 
     public override string getEffectHit(PlayerStance takerStance) => "EffectHit_ByMonster";
 
-    Vector3 Point(float x) => new(x, template.posY, 0);
+    static Vector3 Point(float x) => new(x, BattleTemplates.hero.posY, 0);
 
     public void setInitPos() => Node.LocalPosition = Point(template.posInit);
     public void setEnterPos() => Node.LocalPosition = Point(template.posEnter);
@@ -163,7 +184,7 @@ public sealed partial class PlayerController : PlayerableObject
     public override void onUpdate()
     {
         if (processSkill()) return;
-        var target = teamTarget.getCloseHitable(X) ?? teamTarget.getCloseLive(X);
+        var target = teamTarget.getCloseHitable(Node.WorldPosition) ?? teamTarget.getCloseLive(Node.WorldPosition);
         if (target == null) return;
         bool reach = UtilSkill.haveTarget(getCurrentAttackData(), this);
         if (state == UnitState.Move)

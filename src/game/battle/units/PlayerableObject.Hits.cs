@@ -21,6 +21,22 @@ public abstract partial class PlayerableObject
 
     public void reserveCancelDamage(DamageInfo info) => reservedDamages.Remove(info);
 
+    /// <summary>A plain hit of a given amount, from no stance (the fight's own kills and tests).</summary>
+    public void takeDamage(InfiniteNumber dmg) => takeDamage(new DamageInfo(dmg), PlayerStance.None);
+
+    /// <summary>Marks the unit as doomed (above 0) or not, as a reservation of its whole health.</summary>
+    public int reservedDeaths
+    {
+        get => doom != null ? 1 : 0;
+        set
+        {
+            if (doom != null) { reserveCancelDamage(doom); doom = null; }
+            if (value > 0) reservedDamages.Add(doom = new DamageInfo(stat.CurHp > 0 ? stat.CurHp : 1));
+        }
+    }
+
+    DamageInfo? doom;
+
     public bool IsDeadReserve()
     {
         InfiniteNumber sum = 0;

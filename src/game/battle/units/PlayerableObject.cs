@@ -54,16 +54,17 @@ public abstract partial class PlayerableObject : Component
     public virtual bool useDeadFromHp() => true;
     public virtual bool possibleDash() => false;
 
-    public abstract bool processSkill();
+    // A unit kind overrides what it does; the plain defaults let a bare member stand in a team (the flow's tests).
+    public virtual bool processSkill() => false;
     public abstract void onEnterArea();
-    public abstract void onStageMoveStart(float dist, float time);
-    public abstract void onStageMoveFinish();
-    public abstract void onCombatStart();
-    public abstract void onCombatFinish();
-    public abstract void onUpdate();
-    public abstract DataSkill? getCurrentAttackData();
-    public abstract void setAttack();
-    public abstract void onDead(DeadReason deadReason);
+    public virtual void onStageMoveStart(float dist, float time) { }
+    public virtual void onStageMoveFinish() { }
+    public virtual void onCombatStart() => setIdle();
+    public virtual void onCombatFinish() { }
+    public virtual void onUpdate() { }
+    public virtual DataSkill? getCurrentAttackData() => null;
+    public virtual void setAttack() { }
+    public virtual void onDead(DeadReason deadReason) { }
 
     public virtual void init(TeamManager teamMy, TeamManager teamTarget)
     {
@@ -135,6 +136,17 @@ public abstract partial class PlayerableObject : Component
         state = UnitState.Absorb;
         SetAnimState(getAni("debuff"), true, 1);
     }
+
+    /// <summary>The last anthill boss's part destruction: its own clip, then standing again.</summary>
+    public void setAnt7DestroyParts()
+    {
+        state = UnitState.Ant7DestroyParts;
+        anim?.State?.ClearTracks();
+        anim?.SetSkin(Ant7Skin);
+        SetAnimStateSkill(Ant7DestroyClip, 1, _ => { if (state == UnitState.Ant7DestroyParts) setIdle(); });
+    }
+
+    const string Ant7Skin = "freyja2", Ant7DestroyClip = "mon_ant_freyja_phase1_destroy_part1";
 
     public void absorbFinish()
     {

@@ -13,6 +13,7 @@ public sealed class SkillGenerator
     public DataSkillGroup? useSkill;
 
     public IReadOnlyList<DataSkillGroup> Rotation => skills;
+    public IReadOnlyList<DataSkillGroup> groups => skills;
 
     public void clear() { skills.Clear(); current = -1; useSkill = null; }
 

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Tovrin.Game.Battle;
 using Tovrin.Game.Sampler.Art;
-using Tovrin.Game.Sampler.World;
 using Tovrin.Game.State;
 using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Platform.Animation;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.World;
 using Tovrin.Tests.Game.State;
 using Tovrin.Tests.Game.State.EndToEnd;
@@ -21,6 +21,7 @@ public sealed class BattleKit : IDisposable
 {
     static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
     readonly StateScope scope;
+    readonly SpriteAtlas pictures = new("battle-test");
 
     public HeadlessHost Host { get; }
     public PlayerController Hero { get; }
@@ -45,7 +46,10 @@ public sealed class BattleKit : IDisposable
         Host = new HeadlessHost(seed);
         Host.Engine.Scenes.Register("battle", root => root.AddChild(new Node("Camera")).Add<Camera>());
         Host.Engine.Scenes.LoadNow("battle");
-        FigureRig.Load(SamplerArt.Build());
+        // The stand-in rigs wear the sampler's pictures, registered for this fight only.
+        var art = SamplerArt.Build();
+        foreach (var key in new[] { "head", "body", "arm", "leg", "sword", "staff", "shadow" }) pictures.Add("sampler/" + key, art[key]);
+        Sprites.Register(pictures);
         foreach (var name in new[] { "hero", "monster" })
             RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
         RigLibrary.fallback = "monster";
@@ -120,9 +124,18 @@ public sealed class BattleKit : IDisposable
     public void Dispose()
     {
         ResetRegistries();
+        Sprites.Unregister(pictures);
         Tovrin.Game.Tables.Config.loadDataComplete = false;
-        Tovrin.Game.Tables.Strings.ResetForTests();
         Host.Dispose();
+        // The clocks are process-wide: a class that reads them before making its own engine finds them at zero.
+        new Engine().Shutdown();
+        // What the login built and the state scope does not forget.
+        Data.Player.tableClass.Clear();
+        Data.Player.classBeforeLinkMap.Clear();
+        Data.Player.tableGrowth.Clear();
+        Data.Player.tableTalentPack.Clear();
+        Data.Player.tableTalentGroup.Clear();
+        Data.Player.tableTalentGroupFromPack.Clear();
         scope.Dispose();
         Tovrin.Tests.Game.Tables.TableFixture.ClearClientFiles();
     }

@@ -99,6 +99,7 @@ public class HeroTests
         kit.Spawn(0, 1_000_000, 0, 1011);
         kit.StartFight();
         int notice = 0;
+        var before = PlayerController.showNotice;
         PlayerController.showNotice = n => notice = n;
         try
         {
@@ -110,7 +111,7 @@ public class HeroTests
             Assert.Null(hero.skillGen.useSkill);
             Assert.NotEqual(UnitState.Skill2, hero.state);
         }
-        finally { PlayerController.showNotice = null; }
+        finally { PlayerController.showNotice = before; }
     }
 }
 

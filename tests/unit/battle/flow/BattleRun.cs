@@ -20,6 +20,8 @@ public sealed class BattleRun : IDisposable
 
     public BattleRun(ulong seed = 1)
     {
+        // Another class may have filled the text table from its own small sheets; the run reads the shipped one.
+        Tovrin.Game.Tables.Strings.ResetForTests();
         LoginKit.LoadShippedTables();
         new PlayerStat();
         // The login's own complaints about the shipped tables are the state's to mend; the battle is judged from here.
@@ -51,6 +53,8 @@ public sealed class BattleRun : IDisposable
         BattleHooks.savePlayerDataLocal = null;
         Tovrin.Game.Online.NetworkManager.completeInit = false;
         host.Dispose();
+        // The clocks are process-wide: a class that reads them before making its own engine finds them at zero.
+        new Tovrin.Platform.Engine().Shutdown();
         BattleRegistries.reset();
         BattleTemplates.clear();
         scope.Dispose();

@@ -50,3 +50,45 @@ public class MainDisplayTests
         Assert.True(ui.Driver.Exists("GuideQuest"));
     }
 }
+
+public class QuitQuestionTests
+{
+    [Fact]
+    public void EscapeClosesThePopupsNewestFirstThenAsksAndQuitsAfterStampingAndSaving()
+    {
+        using var ui = new UiHost();
+        var display = UIManager.Create(ui.Host.Engine);
+        var steps = new List<string>();
+        Action? answer = null;
+        UiHooks.isDataLoaded = () => true;
+        UiHooks.stampOfflineStart = () => steps.Add("stamp");
+        UiHooks.savePlayerDataLocal = () => { steps.Add("save"); return "doc"; };
+        UiHooks.isNetworkConnected = () => true;
+        UiHooks.reqSavePlayerData = (text, done) => { steps.Add("upload " + text); answer = done; };
+        UiHooks.quit = () => steps.Add("quit");
+        try
+        {
+            var a = PopupManager.show<PopupNoti_OK>()!;
+            var b = PopupManager.show<PopupNoti_OK>()!;
+            ui.Step();
+            ui.Driver.PressBack();
+            Assert.Equal((true, false), (PoolUtil.valid(a), PoolUtil.valid(b)));
+            ui.Driver.PressBack();
+            Assert.False(PoolUtil.valid(a));
+            ui.Driver.PressBack();
+            Assert.True(PopupSystem.Instance!.isShow);
+            Assert.Equal(UIManager.QuitMessage, ui.Driver.ReadLabel($"{UiNames.SystemPopup}/Panel/{UiNames.Message}"));
+            ui.Look("quit-question");
+            ui.Driver.Click($"{UiNames.SystemPopup}/Panel/Footer/{UiNames.Ok}");
+            // The time of leaving is stamped before the last save, and the game waits for the server's answer.
+            Assert.Equal(["stamp", "save", "upload doc"], steps);
+            answer!();
+            Assert.Equal("quit", steps[^1]);
+        }
+        finally
+        {
+            UiHooks.isDataLoaded = null; UiHooks.stampOfflineStart = null; UiHooks.savePlayerDataLocal = null;
+            UiHooks.isNetworkConnected = null; UiHooks.reqSavePlayerData = null; UiHooks.quit = null;
+        }
+    }
+}

@@ -34,10 +34,10 @@ public static partial class ResManager
     public static IEnumerator loadBundelConfig(Action<List<string>?> onComplete)
     {
         bundles = null;
-        downloadedPath = Bundles.Root;
         List<string>? paths = null;
         try
         {
+            downloadedPath = Bundles.Root;
             using var manifest = AssetPackage.Open(Bundles, BundleList.PackageName);
             paths = new List<string>();
             foreach (var key in manifest.Keys)
@@ -45,10 +45,14 @@ public static partial class ResManager
                 if (!key.EndsWith(BundleList.PackageName, StringComparison.Ordinal)) continue;
                 var text = System.Text.Encoding.UTF8.GetString(manifest.ReadBytes(key));
                 foreach (var name in Json.FromJson<BundleList>(text).bundles)
-                    paths.Add(FilePrefix + Bundles.Resolve(name));
+                {
+                    // A name is a path below the download folder; one that would leave it is refused, not opened.
+                    try { paths.Add(FilePrefix + Bundles.Resolve(name)); }
+                    catch (UnsafePathException e) { Log.Error($"bundle name refused: {e.Message}"); }
+                }
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or UnsafePathException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or UnsafePathException or InvalidOperationException)
         {
             Log.Error($"bundle manifest unreadable: {e.Message}");
             paths = null;

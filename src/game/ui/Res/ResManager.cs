@@ -69,5 +69,6 @@ public static partial class ResManager
         assetMap.Clear();
         bgMap.Clear();
         bundleAtlas.Clear();
+        RaiseAssetsCleared();
     }
 }

@@ -100,4 +100,24 @@ public sealed class RestartTests : IDisposable
             run.Close();
         }
     }
+
+    [Fact]
+    public void ASaveMarkedForDeletionWithdrawsItsAccountAndStartsAFreshGuest()
+    {
+        using var run = Start(T0);
+        run.EnterGame();
+        string left = NetworkManager.user_id;
+        Data.Item.addCount(ItemNo.gold, 50);
+        NetworkManager.playerData!.ready_delete = true;
+        NetworkManager.saveLocalAndServer();
+        run.Host.Step(5);
+        Load.load();
+        run.WaitForLogin();
+        run.Driver.Click(LoginNames.Next);
+        run.WaitForGame();
+        Assert.NotEqual(left, NetworkManager.user_id);
+        Assert.Equal(0, Gold);
+        run.Close();
+    }
 }
+

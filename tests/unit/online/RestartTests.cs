@@ -119,5 +119,28 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(0, Gold);
         run.Close();
     }
+
+    [Fact]
+    public void APauseWhileLoadingKeepsTheAbsenceThatTheOfflineRewardPays()
+    {
+        using (var run = Start(T0))
+        {
+            run.EnterGame();
+            run.Play(60);
+            run.Close();
+        }
+        using (var run = Start(T0.AddSeconds(60 + 1300)))
+        {
+            run.WaitForLogin();
+            run.Driver.Click(LoginNames.Next);
+            run.Host.WaitUntil(() => Config.loadDataComplete, 30, "the player's data");
+            Tovrin.Platform.AppEvents.RaisePause();
+            run.Host.Step();
+            Tovrin.Platform.AppEvents.RaiseResume();
+            run.WaitForGame();
+            Assert.Equal(1, offlineRewards);
+            run.Close();
+        }
+    }
 }
 

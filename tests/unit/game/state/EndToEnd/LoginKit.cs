@@ -30,6 +30,8 @@ public static class LoginKit
             Assert.Empty(problems.Lines);
             packed = output;
         }
+        // A fresh process starts with an empty text table: what an earlier test loaded must not stand in for the shipped texts.
+        Strings.ResetForTests();
         Config.packageSource = new LocalConfigPackage(packed);
         var result = Config.LoadResult.None;
         RoutineDriver.Run(Config.loadStart(r => result = r));

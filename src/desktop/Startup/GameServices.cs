@@ -43,6 +43,7 @@ sealed class GameServices : IDisposable
         Folders.Cache = new DataFolder(cache);
         MainThreadQueue.Shared.Install(engine);
         if (begun is not { } started) return new GameServices(null, new StartupSettings());
+        Game.UI.ResManager.ImageDecoder = new Glyphs.SkiaImageDecoder();
         var local = started.Services.GetAwaiter().GetResult();
         started.Painting.GetAwaiter().GetResult();
         return new GameServices(local, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });

@@ -332,11 +332,11 @@ def serpent_clips():
 # ---------------------------------------------------------------- insect: scorpions and ants
 INSECT = {
     "bones": [("thorax", "main", 0, 0.42), ("l1b", "thorax", -0.14, -0.04), ("l2b", "thorax", 0.0, -0.04), ("l3b", "thorax", 0.14, -0.04),
-              ("claw_b", "thorax", -0.3, 0.0), ("wing_b", "thorax", 0.06, 0.14), ("abdomen", "thorax", 0.2, 0.04), ("tail1", "abdomen", 0.26, 0.12),
+              ("claw_b", "thorax", -0.3, 0.0), ("wing_b", "thorax", 0.06, 0.14), ("abdomen", "thorax", 0.2, 0.04), ("armor", "abdomen", 0.1, 0.14), ("tail1", "abdomen", 0.26, 0.12),
               ("tail2", "tail1", 0.1, 0.26), ("sting", "tail2", -0.1, 0.22), ("head", "thorax", -0.24, 0.06), ("antenna", "head", -0.04, 0.16),
               ("acc", "head", 0.0, 0.2), ("claw_f", "head", -0.16, -0.08), ("l1f", "thorax", -0.16, -0.06), ("l2f", "thorax", 0.02, -0.06),
               ("l3f", "thorax", 0.16, -0.06), ("wing_f", "thorax", 0.02, 0.16), ("dizzy", "head", 0, 0.55)],
-    "slots": [("l1b", "l1b"), ("l2b", "l2b"), ("l3b", "l3b"), ("claw_b", "claw_b"), ("wing_b", "wing_b"), ("abdomen", "abdomen"),
+    "slots": [("l1b", "l1b"), ("l2b", "l2b"), ("l3b", "l3b"), ("claw_b", "claw_b"), ("wing_b", "wing_b"), ("abdomen", "abdomen"), ("armor", "armor"),
               ("tail1", "tail1"), ("tail2", "tail2"), ("sting", "sting"), ("thorax", "thorax"), ("antenna", "antenna"), ("head", "head"),
               ("acc", "acc"), ("claw_f", "claw_f"), ("l1f", "l1f"), ("l2f", "l2f"), ("l3f", "l3f"), ("wing_f", "wing_f"), ("dizzy", "dizzy", None)],
 }

@@ -516,14 +516,14 @@ sp(name="mon_golem", plan="biped", height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), s
    bones={"hip": (0, 0.34), "head": (-0.04, 0.92, 0, 1.2), "acc": (0, 0.34), "arm_b": (0.42, 0.74), "arm_f": (-0.42, 0.72), "hand_f": (0, -0.56), "leg_b": (0.2, 0), "leg_f": (-0.18, 0)},
    skins=[("golem_31", golem_parts(pal("#9a96a6"), "moss"), False, [1031]),
           ("golem_36", golem_parts(pal("#7f9ec0", v="#bff4ff", g="#7ff6ff"), "crystal"), True, [1036])])
-sp(name="mon_event_304", plan="biped", height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), shadow=1.2,
+sp(name="mon_event_304", plan="biped", portrait=["head", "body"], height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), shadow=1.2,
    bones={"hip": (0, 0.34), "head": (-0.04, 0.92), "acc": (0.1, 0.3), "arm_b": (0.42, 0.74), "arm_f": (-0.42, 0.72), "hand_f": (0, -0.56), "leg_b": (0.2, 0), "leg_f": (-0.18, 0)},
    skins=[("event_304", golem_parts(pal("#d8c8a8", g="#ff8fc8"), "festival"), True, [304])])
 sp(name="mon_sandman", plan="biped", height=1.65, aim=(0, 0.85), fire=(-0.55, 0.95),
    bones={"hip": (0, 0.5), "head": (0, 0.78, 0, 1.25), "acc": (0, 0.4), "arm_b": (0.26, 0.66), "arm_f": (-0.26, 0.64), "hand_f": (0, -0.62), "leg_b": (0.06, 0.02), "leg_f": (-0.04, 0)},
    skins=[("sandman_42", sandman_parts(pal("#e3c07a")), False, [1042]),
           ("sandman_46", sandman_parts(pal("#c9964a"), lord=True), True, [1046])])
-sp(name="mon_undead", plan="biped", height=1.6, aim=(0, 0.85), fire=(-0.55, 0.95),
+sp(name="mon_undead", plan="biped", portrait=["head"], height=1.6, aim=(0, 0.85), fire=(-0.55, 0.95),
    bones={"hip": (0, 0.5), "head": (0, 0.76, 0, 1.3), "acc": (0, 0.3), "arm_b": (0.2, 0.66), "arm_f": (-0.2, 0.64), "hand_f": (0, -0.44)},
    skins=[("undead_53", undead_parts(pal("#f2eee0"), "skeleton"), False, [1053]),
           ("undead_55", undead_parts(pal("#5a4a7a", a="#c9a03a", c="#3a2f52"), "summoner"), False, [1055]),
@@ -821,7 +821,7 @@ def freyja_clips():
 
 sp(name="mon_ant", plan="insect", height=0.95, aim=(-0.05, 0.45), fire=(-0.65, 0.5), shadow=1.1, portrait=["head", "antenna", "claw_f", "acc"],
    bones=ANT_BONES, skins=ant_skins, clips=freyja_clips())
-sp(name="mon_scorpion", plan="insect", height=1.2, aim=(0, 0.45), fire=(-0.6, 0.5), shadow=1.15, portrait=["thorax", "claw_f", "tail2", "sting"],
+sp(name="mon_scorpion", plan="insect", height=1.2, aim=(0, 0.45), fire=(-0.6, 0.5), shadow=1.15, portrait=["thorax", "claw_f"],
    bones={"thorax": (0, 0.36), "abdomen": (0.3, 0.02), "tail1": (0.42, 0.06), "tail2": (0.08, 0.24), "sting": (-0.08, 0.22), "claw_f": (-0.1, -0.06),
           "claw_b": (-0.3, 0.0), "head": (-0.3, 0.04)},
    skins=[("scorpion_41", scorpion_parts(pal("#d0483a")), False, [1041])])

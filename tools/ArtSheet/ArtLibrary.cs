@@ -10,6 +10,7 @@ public sealed class ArtLibrary
     public SpriteAtlas Sprites { get; } = new("art-sheet");
     public SortedDictionary<string, SkeletonData> Rigs { get; } = new(StringComparer.Ordinal);
     public SortedDictionary<string, ParticleEffect> Effects { get; } = new(StringComparer.Ordinal);
+    public SortedDictionary<string, Tovrin.Platform.Audio.AudioClip> Sounds { get; } = new(StringComparer.Ordinal);
     public List<string> Failed { get; } = new();
     /// <summary>Pictures that rigs name but the packages lack (the strips draw them magenta).</summary>
     public SortedSet<string> Missing { get; } = new(StringComparer.Ordinal);
@@ -33,6 +34,7 @@ public sealed class ArtLibrary
                     case Sprite s: lib.Sprites.Add(entry.key, s); break;
                     case SkeletonData d when entry.key.StartsWith("rig/", StringComparison.Ordinal): lib.Rigs[entry.key["rig/".Length..]] = d; break;
                     case ParticleEffect p: lib.Effects[entry.key] = p; break;
+                    case Tovrin.Platform.Audio.AudioClip c: lib.Sounds[entry.key] = c; break;
                 }
             }
         }

@@ -5,7 +5,9 @@ namespace Tovrin.Tools.ArtSheet;
 
 /// <summary>
 /// ./dev art DIR: packs the art, reads it back through the game's decoders and writes contact sheets of every picture
-/// by folder (DIR/pictures) and strips of every rig's clips (DIR/rigs), for whoever draws to look at their work.
+/// by folder (DIR/pictures), strips of every rig's clips (DIR/rigs) and of every particle effect (DIR/effects.png), and
+/// the waveforms of every sound (DIR/sounds.png),
+/// for whoever draws or writes scores to look at their work.
 /// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art, with --content
 /// FOLDER the sources of another content folder (its packages go to FOLDER/../out).
 /// </summary>
@@ -37,7 +39,9 @@ public static class ArtSheetCommand
                 foreach (string old in Directory.GetFiles(Path.Combine(dir, sub), "*.png")) File.Delete(old);
         var pictures = ContactSheet.Write(lib, dir);
         var rigs = RigStrips.Write(lib, dir);
-        Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s) in {dir}");
+        SoundSheet.Write(lib, dir);
+        EffectStrips.Write(lib, dir);
+        Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s), {lib.Sounds.Count} sound(s), {lib.Effects.Count} effect(s) in {dir}");
         foreach (string key in lib.Missing) Console.Error.WriteLine($"art: a rig names the picture {key}, which is missing (drawn magenta)");
         return problems.Any || lib.Failed.Count > 0 || lib.Missing.Count > 0 ? 1 : 0;
     }

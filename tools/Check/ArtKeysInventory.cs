@@ -12,7 +12,7 @@ public sealed class ArtKeysInventory
     public Dictionary<string, SkeletonData?> Rigs { get; } = new(StringComparer.Ordinal);
     public HashSet<string> Music { get; } = new(StringComparer.Ordinal);
     public HashSet<string> Effects { get; } = new(StringComparer.Ordinal);
-    /// <summary>The picture each particle effect names, by its source file.</summary>
+    /// <summary>The picture each particle effect names ("" for none), by its source file.</summary>
     public List<(string File, string Sprite)> EffectSprites { get; } = new();
 
     public static ArtKeysInventory Read(string contentRoot)
@@ -38,7 +38,7 @@ public sealed class ArtKeysInventory
                 try
                 {
                     var e = Tovrin.Platform.Assets.ParticleEffect.FromBytes(File.ReadAllBytes(file), file);
-                    if (e.sprite.Length > 0) inv.EffectSprites.Add(("content/effects/" + Path.GetRelativePath(effects, file).Replace('\\', '/'), e.sprite));
+                    inv.EffectSprites.Add(("content/effects/" + Path.GetRelativePath(effects, file).Replace('\\', '/'), e.sprite));
                 }
                 catch (InvalidDataException) { }
             }

@@ -33,8 +33,14 @@ public sealed class AssetPackage : IDisposable
 
     public static AssetPackage Open(Storage.DataFolder folder, string relativePath) => Open(folder.Resolve(relativePath));
 
-    public static AssetPackage Open(string path) =>
-        Open(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read), path);
+    /// <summary>Opens a package file by a plain path or a "file://" one (the manifest lists packages in that form).</summary>
+    public static AssetPackage Open(string path)
+    {
+        string local = path.StartsWith(FileScheme, StringComparison.OrdinalIgnoreCase) ? path[FileScheme.Length..] : path;
+        return Open(new FileStream(local, FileMode.Open, FileAccess.Read, FileShare.Read), path);
+    }
+
+    const string FileScheme = "file://";
 
     public static AssetPackage Open(Stream stream, string source)
     {

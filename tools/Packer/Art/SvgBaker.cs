@@ -79,9 +79,39 @@ public static class SvgBaker
                 return false;
             }
             root = new Root(w, h, pivot, slice);
-            return true;
+            return Plain(reader, shown, problems);
         }
         catch (XmlException e) { problems(shown, e.LineNumber, $"not well-formed: {e.Message}"); return false; }
+    }
+
+    // Pictures bake the same on every machine only without text (fonts differ), filters (not drawn alike) and
+    // references outside the file.
+    static bool Plain(XmlReader reader, string shown, Report problems)
+    {
+        bool ok = true;
+        do
+        {
+            if (reader.NodeType != XmlNodeType.Element) continue;
+            int line = ((IXmlLineInfo)reader).LineNumber;
+            if (reader.LocalName is "text" or "filter" or "image" or "foreignObject" or "script")
+            {
+                problems(shown, line, $"<{reader.LocalName}> is not allowed: draw it as shapes");
+                ok = false;
+            }
+            if (reader.MoveToFirstAttribute())
+            {
+                do
+                {
+                    bool external = reader.LocalName == "href" && !reader.Value.StartsWith('#')
+                        || reader.Value.Contains("url(", StringComparison.Ordinal) && !reader.Value.Contains("url(#", StringComparison.Ordinal);
+                    if (external) { problems(shown, line, $"{reader.Name}=\"{reader.Value}\" refers outside the file"); ok = false; }
+                }
+                while (reader.MoveToNextAttribute());
+                reader.MoveToElement();
+            }
+        }
+        while (reader.Read());
+        return ok;
     }
 
     static int Px(string? value)

@@ -68,7 +68,9 @@ public abstract class LinearLayout : LayoutGroup
             foreach (var child in Items)
             {
                 ChildSizes(child, axis, out float mn, out float pf, out float fx);
-                float required = Math.Clamp(inner, mn, fx > 0 ? size : pf);
+                // At least the child's minimum, even when the line is narrower than that (a first layout pass
+                // before the parent has its size); Math.Clamp would throw there.
+                float required = Math.Max(mn, Math.Min(inner, fx > 0 ? size : pf));
                 float start = StartOffset(axis, required);
                 if (control) Place(child, axis, start, required);
                 else Place(child, axis, start + (required - child.Size[axis]) * align);

@@ -31,7 +31,7 @@ public sealed class StateScope : IDisposable
 
     public StateScope(DateTime gameTime)
     {
-        ForgetManagers();
+        Data.clearAll();
         StateHooks.showReward = null;
         StateHooks.showNotice = null;
         StateHooks.savePlayerDataLocal = null;
@@ -58,41 +58,9 @@ public sealed class StateScope : IDisposable
 
     public void Dispose()
     {
-        ForgetManagers();
+        Data.clearAll();
         DeviceClock.Source = oldClock;
         Rand.Source = oldRandom;
         try { Directory.Delete(prefsDir, true); } catch (IOException) { }
-    }
-
-    // Every record of the managers, so that no test sees another's player.
-    static void ForgetManagers()
-    {
-        Data.Item.clear();
-        Data.Quest.clear();
-        Data.Equip.clear();
-        Data.Skill.allSkills.Clear();
-        Data.Skill.userSkills.Clear();
-        Data.Skill.skillTimer.Clear();
-        Data.Skill.groupMap.Clear();
-        Data.Skill.slotGroupMap.Clear();
-        Data.Player.UseMasin = false;
-        Data.Player.tableTalentGroup.Clear();
-        Data.Player.currentAtts.Clear();
-        Data.Talia.clear();
-        Data.SysBuff.buffBlessing.Clear();
-        Data.SysBuff.buffFood.Clear();
-        Data.Summon.levelData.Clear();
-        Data.Summon.adData.Clear();
-        Data.Summon.levelRewards.Clear();
-        Data.Summon.levelRewardLast.Clear();
-        Data.Monster.appearMap.Clear();
-        Data.Monster.huntinMap.Clear();
-        Data.Monster.huntingKillMap.Clear();
-        Data.Stage.currentContent = null;
-        Data.Stage.mainContent = null;
-        Data.Dungeon.dungeonMap.Clear();
-        Data.Dungeon.challengeMap.Clear();
-        Data.EventDungeon.dungeonMap.Clear();
-        Data.Rank.lastRefreshWeekNum = 0;
     }
 }

@@ -1,9 +1,12 @@
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Animation;
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Tests.Tools.Art;
 
+// Packing writes the monster linker with the codec, whose key is process-wide.
+[Collection("Config")]
 public sealed class ArtPackerTests : IDisposable
 {
     readonly ArtFixture fixture = new();
@@ -73,14 +76,17 @@ public sealed class ArtPackerTests : IDisposable
         var (packer, problems) = fixture.Pack();
         Assert.Empty(problems.Lines);
 
-        using var manifestPackage = fixture.Open(packer, ArtBundle.ManifestPackage);
+        using var manifestPackage = AssetPackage.Open("file://" + packer.PackagePath(ArtBundle.ManifestPackage));
         var manifest = Assert.IsType<BundleManifest>(LoadAll(manifestPackage)[BundleManifest.Key]);
         foreach (string name in manifest.packages) Assert.True(File.Exists(packer.PackagePath(name)), name);
         Assert.Contains(ArtBundle.MonsterLinkerPackage, manifest.packages);
         Assert.Contains("effects", manifest.packages);
 
         using var linker = fixture.Open(packer, ArtBundle.MonsterLinkerPackage);
-        Assert.Equal(ArtBundle.AssetPath(ArtBundle.MonsterLinkerKey, ".txt"), Assert.Single(linker.Manifest.entries).path);
+        var linkerEntry = Assert.Single(linker.Manifest.entries);
+        Assert.Equal(ArtBundle.AssetPath(ArtBundle.MonsterLinkerKey, ".txt"), linkerEntry.path);
+        UtilString.generateKey(AppSettings.Load(Path.Combine(fixture.Content, "client", AppSettings.FileName)).CodecKey!);
+        Assert.Equal("""{"keys":[],"values":[]}""", UtilString.Decompress((string)new ArtDecoders(null).Decode(linker, linkerEntry)));
 
         string monster = "prefabs/monsters/mon_blob";
         Assert.True(ArtBundle.IsOnDemand(monster));
@@ -135,5 +141,52 @@ public sealed class ArtPackerTests : IDisposable
         var (_, problems) = fixture.Pack();
         Assert.Contains(problems.Lines, l => l.Contains("share the key effects/sparkle", StringComparison.Ordinal));
         Assert.Contains(problems.Lines, l => l.StartsWith("content/art/image/gem/Gem_Odd.svg:0:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void PicturesOutsideTheContractAreReportedByFileAndLeftOut()
+    {
+        const string Head = """<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" """;
+        var cases = new (string Name, string Svg, string Says)[]
+        {
+            ("text", Head + """width="8" height="8">""" + "\n<text>A</text></svg>", "content/art/ui/bad/text.svg:2: <text> is not allowed"),
+            ("remote", Head + """width="8" height="8"><use xlink:href="other.svg#a"/></svg>""", "refers outside the file"),
+            ("nosize", Head + """viewBox="0 0 8 8"/>""", "needs a width and height"),
+            ("slice", Head + """width="8" height="8" data-slice="6 0 6 0"/>""", "data-slice must be four px borders"),
+            ("broken", Head + """width="8" height="8"><rect></svg>""", "not well-formed"),
+        };
+        foreach (var c in cases) fixture.Write($"art/ui/bad/{c.Name}.svg", c.Svg);
+        var (packer, problems) = fixture.Pack();
+        foreach (var c in cases)
+            Assert.Contains(problems.Lines, l => l.StartsWith($"content/art/ui/bad/{c.Name}.svg:", StringComparison.Ordinal) && l.Contains(c.Says, StringComparison.Ordinal));
+        using var bad = fixture.Open(packer, "art/ui_bad");
+        Assert.Empty(bad.Manifest.entries);
+    }
+
+    [Fact]
+    public void TheBulkLoadOfTheListedPackagesLeavesOutTheOnDemandOnesAndDecodesEverySprite()
+    {
+        var (packer, problems) = fixture.Pack();
+        Assert.Empty(problems.Lines);
+        var decoders = new ArtDecoders(new PngDecoder());
+        using var manifestPackage = fixture.Open(packer, ArtBundle.ManifestPackage);
+        var manifest = (BundleManifest)decoders.Decode(manifestPackage, manifestPackage.Find(BundleManifest.Key)!);
+        var packages = manifest.packages.Where(p => !ArtBundle.IsOnDemand(p)).Select(p => fixture.Open(packer, p)).ToList();
+        try
+        {
+            var load = new AssetBulkLoad(packages, decoders.Decoders) { BytesPerFrame = 1024 };
+            var routine = load.Run();
+            int frames = 0;
+            while (routine.MoveNext()) frames++;
+            Assert.Empty(load.Failed);
+            Assert.True(frames > 1, "the load spreads over frames");
+            Assert.IsType<Sprite>(load.Loaded["image/gem/gem_green"]);
+            Assert.IsType<ParticleEffect>(load.Loaded["effects/sparkle"]);
+            Assert.IsType<Tovrin.Platform.Audio.AudioClip>(load.Loaded["sound/effect/blip"]);
+            Assert.IsType<string>(load.Loaded[ArtBundle.MonsterLinkerKey]);
+            Assert.DoesNotContain("rig/mon_blob", load.Loaded.Keys);
+            Assert.DoesNotContain("sound/bgm/bgm_sample", load.Loaded.Keys);
+        }
+        finally { foreach (var p in packages) p.Dispose(); }
     }
 }

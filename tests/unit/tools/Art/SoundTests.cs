@@ -5,6 +5,8 @@ using Tovrin.Tools.Packer.Art.Sound;
 
 namespace Tovrin.Tests.Tools.Art;
 
+// Packing writes the monster linker with the codec, whose key is process-wide.
+[Collection("Config")]
 public sealed class SoundTests : IDisposable
 {
     readonly ArtFixture fixture = new();

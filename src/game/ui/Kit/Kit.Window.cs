@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tovrin.Game.UI.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.UI;
+
+public static partial class Kit
+{
+    static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Centre = new(0.5f, 0.5f);
+    /// <summary>Where a window's frame stands off the canvas edges, and how high its title bar is.</summary>
+    const float WindowSide = 90, WindowTop = 150, WindowBottom = 36, TitleY = -78, CloseInset = 40;
+
+    /// <summary>
+    /// A full-screen window over a dim: gold title top left, the red close button top right, a gold-edged frame below
+    /// holding <paramref name="body"/> in a column. A null <paramref name="onClose"/> leaves the close button out.
+    /// </summary>
+    public static Node Window(string title, Action? onClose, params Node?[] body) => Window(out _, title, onClose, body);
+
+    public static Node Window(out Label titleLabel, string title, Action? onClose, params Node?[] body)
+    {
+        var root = Box("Window").Fill();
+        root.AddChild(Dim());
+        root.AddChild(Text(out titleLabel, title, TextStyle.Title, HAlign.Left, "LblTitle").Size(900, 90)
+            .Place(TopLeft, new(WindowSide + 10, TitleY), new(0, 0.5f)));
+        if (onClose != null)
+            root.AddChild(CloseButton(onClose).Place(TopRight, new(-CloseInset, TitleY), new(1, 0.5f)));
+        var frame = Picture(KitSprites.Window, "Frame");
+        var r = frame.Get<UiRect>()!;
+        r.AnchorMin = Vector2.Zero;
+        r.AnchorMax = Vector2.One;
+        r.SizeDelta = new(-2 * WindowSide, -(WindowTop + WindowBottom));
+        r.AnchoredPosition = new(0, (WindowBottom - WindowTop) / 2);
+        frame.AddChild(Padded(Column(body), Margin).Fill().Named("Body"));
+        return root.With(frame);
+    }
+
+    /// <summary>
+    /// A dialog: a gold-edged panel in the middle of the screen over a dim, its contents in a column. The panel is
+    /// <see cref="DialogWidth"/> wide and as tall as its contents ask, unless sized.
+    /// </summary>
+    public static Node Dialog(params Node?[] body) => Dialog(out _, body);
+
+    public static Node Dialog(out Node panel, params Node?[] body)
+    {
+        var root = Box("Dialog").Fill();
+        root.AddChild(Dim());
+        panel = Picture(KitSprites.Window, "Panel");
+        var column = panel.Add<ColumnLayout>();
+        column.Spacing = Gap * 1.5f;
+        column.ControlChildWidth = column.ControlChildHeight = true;
+        column.ExpandChildWidth = true;
+        column.Padding = new Padding(Margin * 1.5f);
+        // The panel takes its contents' height, at least the minimum: a short message makes a short dialog.
+        panel.Add<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        panel.With(body);
+        var r = panel.Get<UiRect>()!;
+        r.SizeDelta = new(DialogWidth, DialogMinHeight);
+        panel.Add(new LayoutElement { MinHeight = DialogMinHeight });
+        root.AddChild(panel.Place(Centre));
+        return root;
+    }
+
+    public const float DialogWidth = 1040, DialogMinHeight = 360;
+
+    /// <summary>Gives a layout node inner margins.</summary>
+    public static Node Padded(Node layout, float padding)
+    {
+        if (layout.Get<LayoutGroup>() is { } g) g.Padding = new Padding(padding);
+        return layout;
+    }
+
+    /// <summary>A heading line of a dialog or a detail block.</summary>
+    public static Node Heading(out Label label, string text) => Text(out label, text, TextStyle.Heading, HAlign.Center, "LblHeading").Height(64);
+}

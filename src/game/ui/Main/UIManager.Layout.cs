@@ -1,0 +1,229 @@
+using System.Numerics;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.UI;
+
+// The main display's tree: the heads-up corners over the battle and the menu tray at the bottom right.
+public sealed partial class UIManager
+{
+    static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopMid = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
+    const float Edge = 22, TrayHeight = 150, TrayButton = 134, MenuButton = 88, StageTitleWidth = 400, PillWidth = 196;
+
+    void Layout()
+    {
+        Node.Add(new Canvas());
+        screenArea = Kit.Box("ScreenArea").Fill();
+        Node.AddChild(screenArea);
+        screenArea.With(
+            CharPanel().Place(TopLeft, new(Edge, -Edge)),
+            StageTitle().Place(TopMid, new(0, -Edge)),
+            CurrencyBar().Place(TopRight, new(-(Edge * 2 + MenuButton), -Edge)),
+            Kit.Picture(KitSprites.Notice, "BtnMenu").Size(MenuButton, MenuButton * 0.8f).Place(TopRight, new(-Edge, -Edge)).With(
+                Kit.Picture(out objMenuImg2Image, KitSprites.Glow, "Lit").Fill(-8),
+                Kit.Picture(KitSprites.MenuOpen, "Icon").Size(48, 48).Place(new(0.5f, 0.5f))),
+            GuidePanel().Place(TopRight, new(-Edge, -Edge * 2 - MenuButton * 0.8f)),
+            SecondFloor().Place(TopRight, new(-Edge, -Edge * 2 - MenuButton * 0.8f)),
+            BuffBar().Place(TopLeft, new(Edge, -Edge * 2 - 128)),
+            SkillBar().Place(BottomLeft, new(Edge, Edge)),
+            Tray().Place(BottomRight));
+        var menuButton = screenArea.Find("BtnMenu")!;
+        Kit.Clickable(menuButton, onBtnMenu);
+        objMenu.Get<UIMenuSecondFloor>()!.ignoreLst.Add(menuButton.Get<UiRect>()!);
+        objMenuImg2Image.Color = UiTheme.GoldLight;
+        objMenuImg2Image.RaycastTarget = false;
+        objMenuImg2 = objMenuImg2Image.Node;
+        objMenuImg2.SetActive(false);
+
+        var mainScreen = Kit.Box("ScreenMain").Fill();
+        main = mainScreen.Add(new UIScreenMain());
+        Node.AddChild(mainScreen);
+        screenDim = Kit.Picture(out var dim, "", "ScreenDim").Fill().Get<Image>()!;
+        dim.Color = UiTheme.Ink.WithAlpha(0);
+        dim.RaycastTarget = false;
+        Node.AddChild(screenDim.Node);
+        evtScenaDim = Kit.Dim("EvtScenaDim").Get<Image>()!;
+        Node.AddChild(evtScenaDim.Node);
+    }
+
+    Image objMenuImg2Image = null!;
+
+    // TODO(battle): the character panel's portrait, health and stance come from the hero's controller.
+    static Node CharPanel()
+    {
+        var panel = Kit.Picture(KitSprites.Notice, "CharInfo").Size(460, 128);
+        return panel.With(
+            Kit.ItemCell(out var portrait, "Portrait").Size(112, 112).Place(new(0, 0.5f), new(8, 0)),
+            Kit.Text("", TextStyle.Body, HAlign.Left, "LblNickName").Size(300, 40).Place(TopLeft, new(136, -10)),
+            Kit.Gauge(out _, GaugeKind.Red, "GaugeHp").Size(300, 30).Place(TopLeft, new(136, -54)),
+            Kit.Gauge(out _, GaugeKind.Blue, "GaugeMp").Size(300, 24).Place(TopLeft, new(136, -90))).With(Tinted(portrait, 3));
+    }
+
+    // A cell in a grade's colour, for panels whose own picture comes later.
+    static Node? Tinted(CellParts cell, int grade)
+    {
+        Kit.SetGrade(cell, grade);
+        return null;
+    }
+
+    Node StageTitle()
+    {
+        var panel = Kit.Picture(KitSprites.Window, "StageTitle").Size(StageTitleWidth, 96);
+        return panel.With(
+            Kit.Text(out lbArea, "", TextStyle.Heading, HAlign.Center, "LblArea").Size(StageTitleWidth - 30, 50).Place(TopMid, new(0, -6)),
+            Kit.Text(out lbStage, "", TextStyle.Small, HAlign.Center, "LblStage").Size(StageTitleWidth - 30, 34).Place(new(0.5f, 0), new(0, 8)),
+            LoopButton().Place(new(0, 0), new(60, -14), new(0.5f, 1)),
+            BossToggle().Place(new(1, 0), new(-60, -14), new(0.5f, 1)));
+    }
+
+    Node LoopButton()
+    {
+        var n = Kit.Picture(KitSprites.Notice, "BtnLoop").Size(84, 84);
+        btnLoop = n.Add(new UILoopButton());
+        btnLoop.objOn = Kit.Text("↻", TextStyle.Heading, HAlign.Center, "On").Fill();
+        btnLoop.objOff = Kit.Text("→", TextStyle.Heading, HAlign.Center, "Off").Fill();
+        btnLoop.objOn.Get<Label>()!.Color = UiTheme.GoldLight;
+        n.With(btnLoop.objOn, btnLoop.objOff);
+        Kit.Clickable(n, btnLoop.onBtn);
+        return n;
+    }
+
+    Node BossToggle()
+    {
+        var n = Kit.Picture(KitSprites.Notice, "BtnBossMode").Size(84, 84);
+        var glow = Kit.Picture(out var glowImage, KitSprites.Glow, "Glow").Fill(-10);
+        glowImage.Color = UiTheme.RedLight;
+        glowImage.RaycastTarget = false;
+        var on = Kit.Text("보스", TextStyle.Small, HAlign.Center, "On").Fill();
+        on.Get<Label>()!.Color = UiTheme.RedLight;
+        var off = Kit.Text("보스", TextStyle.Small, HAlign.Center, "Off").Fill();
+        off.Get<Label>()!.Color = UiTheme.MutedText;
+        n.With(glow, on, off);
+        var button = Kit.Clickable(n, () => toggleUseMasuk.onBtn());
+        toggleUseMasuk = n.Add(new UIToggleEffect { btn = button, objOn = on, objOff = off, effectOn = glowImage });
+        return n;
+    }
+
+    Node CurrencyBar()
+    {
+        currency = new UICurrencyList();
+        var row = Kit.Row(Kit.Gap,
+            Pill(KitSprites.Coin, "Gold", out currency.imgGold, out currency.lbGold, currency.onBtnMoney),
+            Pill(KitSprites.Crystal, "Crystal", out currency.imgCrystal, out currency.lbCrystal, currency.onBtnCrystal),
+            Pill(KitSprites.Orb, "Mamul", out currency.imgMamul, out currency.lbMamul, currency.onBtnMamul)).Named("Currency");
+        row.Add(currency);
+        return row.Size(3 * PillWidth + 2 * Kit.Gap, 60);
+    }
+
+    // A rounded pill: the currency's picture over its left end and the count on the right.
+    static Node Pill(string picture, string name, out Image image, out Label count, Action onTap)
+    {
+        var pill = Kit.Picture(KitSprites.Notice, name).Size(PillWidth, 60);
+        pill.With(
+            Kit.Picture(out image, picture, "Icon").Size(56, 56).Place(new(0, 0.5f), new(4, 0)),
+            Kit.Text(out count, "0", TextStyle.Number, HAlign.Right, "LblCount").Place(new(0, 0), default, new(0, 0)).Fill(0));
+        count.Node.Get<UiRect>()!.SizeDelta = new(-84, -8);
+        count.Node.Get<UiRect>()!.AnchoredPosition = new(28, 0);
+        Kit.Clickable(image.Node, onTap);
+        return pill;
+    }
+
+    // TODO(content): the guide quest panel's quest, progress and reward come with the guide quests.
+    Node GuidePanel()
+    {
+        guideQuest = Kit.Picture(KitSprites.Notice, "GuideQuest").Size(420, 120).With(
+            Kit.ItemCell(out var questIcon, "QuestIcon").Size(96, 96).Place(new(0, 0.5f), new(12, 0)),
+            Kit.Text("", TextStyle.Small, HAlign.Left, "LblQuestTitle").Size(280, 34).Place(TopLeft, new(122, -10)),
+            Kit.Text("", TextStyle.Body, HAlign.Left, "LblQuest").Size(280, 40).Place(TopLeft, new(122, -42)),
+            Kit.Gauge(out _, GaugeKind.Gold, "GaugeQuest").Size(280, 26).Place(TopLeft, new(122, -84)));
+        Tinted(questIcon, 2);
+        Kit.Clickable(guideQuest, onBtnQuest);
+        return guideQuest;
+    }
+
+    Node SecondFloor()
+    {
+        var grid = Kit.Picture(KitSprites.Window, "MenuSecondFloor");
+        var layout = grid.Add<GridLayout>();
+        layout.CellSize = new(190, 80);
+        layout.Spacing = new(Kit.Gap, Kit.Gap);
+        layout.Padding = new Padding(Kit.Margin);
+        layout.Constraint = GridConstraint.FixedColumnCount;
+        layout.ConstraintCount = 3;
+        var floor = grid.Add(new UIMenuSecondFloor());
+        foreach (var entry in MainMenu.SecondFloor)
+        {
+            var e = entry;
+            var button = Kit.Button(e.Word, () => e.Open(this), ButtonKind.Blue, e.Name);
+            if (e.Lock != Defines.ContentOpenCondType.None) button.AddChild(Kit.LockCover(e.Lock));
+            grid.AddChild(button);
+            floor.ignoreLst.Add(button.Get<UiRect>()!);
+        }
+        int rows = (MainMenu.SecondFloor.Length + 2) / 3;
+        grid.Size(3 * 190 + 2 * Kit.Gap + 2 * Kit.Margin, rows * 80 + (rows - 1) * Kit.Gap + 2 * Kit.Margin);
+        objMenu = grid;
+        floor.guideQuest = guideQuest;
+        floor.objMenuImg2 = objMenuImg2Image.Node;
+        return grid.Hidden();
+    }
+
+    Node BuffBar()
+    {
+        var row = Kit.Row(10, []).Named("BuffBar");
+        buffManager = row.Add(new UIBuffManager { itemParent = row });
+        buffManager.itemBlessPrefab = new Prefab("ui/buff_blessing", () => BuffButton(UIBuffManagerItem.Type.Blessing));
+        buffManager.itemFoodPrefab = new Prefab("ui/buff_food", () => BuffButton(UIBuffManagerItem.Type.Food));
+        return row.Size(6 * 74, 64);
+    }
+
+    static Node BuffButton(UIBuffManagerItem.Type type)
+    {
+        var n = Kit.ItemCell(out var parts, type == UIBuffManagerItem.Type.Blessing ? "BtnBlessing" : "BtnFood").Size(64, 64);
+        var item = n.Add(new UIBuffManagerItem { image = parts.Icon, type = type });
+        Kit.SetGrade(parts, type == UIBuffManagerItem.Type.Blessing ? 4 : 1);
+        Kit.Clickable(n, item.onBtn);
+        parts.Back.RaycastTarget = true;
+        n.AddChild(Kit.RedDot(out _));
+        return n;
+    }
+
+    // TODO(character): the skill bar's slots, cooldowns and automatic use come with the skills.
+    Node SkillBar()
+    {
+        var row = Kit.Row(14, []).Named("SkillBar");
+        for (int i = 0; i < 6; i++)
+        {
+            var slot = Kit.ItemCell(out var parts, $"Slot{i}").Size(104, 104);
+            Kit.SetIcon(parts, Tovrin.Platform.Graphics.Sprites.Find(KitSprites.Plus));
+            parts.Back.RaycastTarget = true;
+            Kit.SetGrade(parts, 0);
+            Kit.Clickable(slot, onBtnSkill);
+            row.AddChild(slot);
+        }
+        row.AddChild(Kit.Button("자동", () => { }, ButtonKind.Blue, "BtnAuto").Size(130, 84));
+        return row.Size(6 * 104 + 130 + 6 * 14, 104);
+    }
+
+    Node Tray()
+    {
+        var tray = Kit.Picture(KitSprites.MenuBar, "MenuTray");
+        var row = Kit.Row(0, []);
+        row.Get<RowLayout>()!.Padding = new Padding(30, 10, 14, 6);
+        foreach (var entry in MainMenu.Tray)
+        {
+            var e = entry;
+            var button = Kit.Box(e.Name).Size(TrayButton, TrayHeight - 20).With(
+                Kit.Picture(e.Picture, "Icon").Size(88, 88).Place(new(0.5f, 1), new(0, -4)),
+                Kit.Text(e.Word, TextStyle.Button, HAlign.Center, "Caption").Size(TrayButton, 44).Place(new(0.5f, 0), new(0, 0)),
+                Kit.LockCover(e.Lock));
+            button.Add(new Image { Color = UiTheme.Ink.WithAlpha(0.001f) });
+            Kit.Clickable(button, () => e.Open(this));
+            row.AddChild(button);
+        }
+        tray.AddChild(row.Fill());
+        return tray.Size(MainMenu.Tray.Length * TrayButton + 40, TrayHeight);
+    }
+}

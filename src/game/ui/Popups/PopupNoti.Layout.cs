@@ -1,0 +1,41 @@
+using Tovrin.Game.UI.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.UI;
+
+// The short notice's tree: a dark bar with a gold-rimmed edge, the icon on the left, the message beside it.
+public partial class PopupNoti
+{
+    const float BarWidth = 1100, IconSize = 72;
+
+    /// <summary>The bar shared by the plain notice templates; it takes no touches, so play goes on beneath it.</summary>
+    internal static Node Template(string name)
+    {
+        var p = new PopupNoti { useSimpleEffect = true };
+        return Bar(p, name);
+    }
+
+    internal static Node Bar(PopupNoti p, string name)
+    {
+        var bar = Kit.Picture(KitSprites.Notice, "Bar");
+        var row = Kit.Row(Kit.Gap,
+            Kit.Picture(out var iconImage, "", "Icon").Size(IconSize, IconSize),
+            Kit.Text(out p.lbTitle, "", TextStyle.Body, HAlign.Left, UiNames.Message).Grow());
+        p.icon = iconImage;
+        iconImage.PreserveAspect = true;
+        iconImage.Node.SetActive(false);
+        var layout = row.Get<RowLayout>()!;
+        layout.Padding = new Padding(Kit.Margin, Kit.Margin, 14, 14);
+        layout.ChildAlignment = Alignment.MiddleLeft;
+        p.lbTitle.Wrap = true;
+        bar.Get<Image>()!.RaycastTarget = false;
+        bar.AddChild(row.Fill());
+        p.scaleEffectTarget.Add(bar);
+        p.render.Add(p.lbTitle);
+        var root = Kit.Box(name).Fill().With(bar.Size(BarWidth, 120).Place(new(0.5f, 0.5f)));
+        root.Add(p);
+        return root;
+    }
+}

@@ -1,0 +1,27 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+
+namespace Tovrin.Game.UI;
+
+/// <summary>The notices every screen uses, written once.</summary>
+public static class UiNotice
+{
+    public const string SimpleTemplate = "PopupNotiSimple", LobbyIcon = "lobby_icon12", SystemIcon = "icon_sysmsg_notice";
+
+    /// <summary>The standard short notice: it replaces the one shown, if any.</summary>
+    public static PopupNoti? Show(string text, string icon = LobbyIcon)
+    {
+        var p = PopupManager.showNoOverwarp<PopupNoti>(SimpleTemplate);
+        p?.setIcon(icon).play(text, true);
+        return p;
+    }
+
+    public static PopupNoti? Show(int textNo, string icon = LobbyIcon) => Show(Strings.get(textNo), icon);
+
+    /// <summary>Lets the player state show rewards and notices through the popups.</summary>
+    internal static void InstallHooks()
+    {
+        StateHooks.showReward = list => PopupManager.show<PopupReward>(PopupReward.TemplateName)?.play(list);
+        StateHooks.showNotice = (icon, text) => Show(text, icon);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Diagnostics;
+using Tovrin.Platform;
+using Tovrin.Platform.Assets;
+using Tovrin.Platform.Data;
+using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Storage;
+
+namespace Tovrin.Game.UI;
+
+// Reading the art packages at login: the manifest, then every package but the folders loaded on demand.
+public static partial class ResManager
+{
+    public const string BundleFolder = "tovrin_bundle/bundles";
+    const string FilePrefix = "file://";
+    /// <summary>The bulk load gives up its frame once this much time has passed in it.</summary>
+    static readonly TimeSpan SliceBudget = TimeSpan.FromMilliseconds(33);
+
+    /// <summary>The download folder of the art packages; set when the manifest is read.</summary>
+    public static string downloadedPath = "";
+    public static string AssetPathBG = "", AssetPathBGM = "";
+    static DataFolder? bundles;
+    /// <summary>What turns package entries into objects; the host's picture decoder is set here at start-up.</summary>
+    public static AssetDecoders Decoders { get; set; } = new();
+    // The packages' pictures as a sprite source, asked before the kit's built-in copies.
+    static readonly SpriteTable bundleAtlas = new();
+
+    static DataFolder Bundles => bundles ??= Folders.Cache.Sub(BundleFolder);
+
+    /// <summary>
+    /// Reads the manifest package and hands the list of package paths to <paramref name="onComplete"/>; a missing or
+    /// unreadable manifest, or a name that would leave the download folder, hands null (the loading sequence's failure).
+    /// </summary>
+    public static IEnumerator loadBundelConfig(Action<List<string>?> onComplete)
+    {
+        bundles = null;
+        List<string>? paths = null;
+        try
+        {
+            downloadedPath = Bundles.Root;
+            using var manifest = AssetPackage.Open(Bundles, BundleList.PackageName);
+            paths = new List<string>();
+            foreach (var key in manifest.Keys)
+            {
+                if (!key.EndsWith(BundleList.PackageName, StringComparison.Ordinal)) continue;
+                var text = System.Text.Encoding.UTF8.GetString(manifest.ReadBytes(key));
+                foreach (var name in Json.FromJson<BundleList>(text).bundles)
+                {
+                    // A name is a path below the download folder; one that would leave it is refused, not opened.
+                    try { paths.Add(FilePrefix + Bundles.Resolve(name)); }
+                    catch (UnsafePathException e) { Log.Error($"bundle name refused: {e.Message}"); }
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or UnsafePathException or InvalidOperationException)
+        {
+            Log.Error($"bundle manifest unreadable: {e.Message}");
+            paths = null;
+        }
+        yield return null;
+        if (paths != null && !loadMonLinker()) paths = null;
+        onComplete(paths);
+        Log.Error("===---load bundleInfo");
+    }
+
+    /// <summary>Loads every listed package except the on-demand folders into the table, reporting progress 0..1.</summary>
+    public static IEnumerator loadBundleLst(List<string> bundlePaths, Action<float> onProgress)
+    {
+        onProgress(0);
+        AssetPathBG = Path.Combine(downloadedPath, "prefabs/bg/");
+        AssetPathBGM = Path.Combine(downloadedPath, "sound/bgm.");
+        string[] skip = [AssetPathBG, AssetPathBGM, Path.Combine(downloadedPath, "prefabs/monsters/"),
+            Path.Combine(downloadedPath, "prefabs/skill/act/monster/"), Path.Combine(downloadedPath, "prefabs/skill/projectile/monster/")];
+        var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal))).ToList();
+        assetMap.Clear();
+        bundleAtlas.Clear();
+        var slice = Stopwatch.StartNew();
+        for (int i = 0; i < kept.Count; i++)
+        {
+            var package = OpenListed(kept[i]);
+            if (package != null)
+            {
+                foreach (var entry in package.Manifest.entries)
+                {
+                    Store(KeyOf(entry.path), Decode(package, entry));
+                    if (slice.Elapsed <= SliceBudget) continue;
+                    yield return null;
+                    slice.Restart();
+                }
+                package.Unload();
+            }
+            onProgress((i + 1f) / kept.Count);
+        }
+        RegisterAtlas();
+        yield return null;
+    }
+
+    static AssetPackage? OpenListed(string listed)
+    {
+        var full = listed.StartsWith(FilePrefix, StringComparison.Ordinal) ? listed[FilePrefix.Length..] : listed;
+        var relative = Path.GetRelativePath(Bundles.Root, full).Replace('\\', '/');
+        try { return AssetPackage.Open(Bundles, relative); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UnsafePathException)
+        {
+            Log.Error($"bundle unreadable: {relative}: {e.Message}");
+            return null;
+        }
+    }
+
+    static object? Decode(AssetPackage package, AssetEntry entry)
+    {
+        try { return Decoders.Decode(entry, package.ReadBytes(entry.key)); }
+        catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
+        {
+            Log.Error($"asset {entry.key} of {package.Source} failed to load: {e.Message}");
+            return null;
+        }
+    }
+
+    static void Store(string key, object? asset)
+    {
+        if (asset == null) return;
+        if (assetMap.ContainsKey(key)) { Log.Error($"overwarp asset name: {key}"); return; }
+        // A plain picture becomes a sprite of the whole texture, centred; atlas pages stay textures.
+        if (asset is Texture t && !t.Name.Contains("_atlas", StringComparison.Ordinal)) asset = Sprite.Whole(t, key);
+        if (asset is Sprite s) bundleAtlas.Add(key, s);
+        assetMap[key] = asset;
+    }
+
+    // The packages' pictures are found before the kit's built-in ones.
+    static void RegisterAtlas()
+    {
+        Sprites.Unregister(bundleAtlas);
+        Sprites.Unregister(Art.KitArt.Source);
+        Sprites.Register(bundleAtlas);
+        Sprites.Register(Art.KitArt.Source);
+    }
+}

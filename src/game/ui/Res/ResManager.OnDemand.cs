@@ -1,0 +1,91 @@
+using Tovrin.Game.Tables;
+using Tovrin.Platform;
+using Tovrin.Platform.Assets;
+using Tovrin.Platform.Audio;
+using Tovrin.Platform.Storage;
+
+namespace Tovrin.Game.UI;
+
+// The packages opened one at a time when needed: backgrounds, music, monsters and their skills.
+public static partial class ResManager
+{
+    const string LinkerPackage = "prefabs/monster_linker", LinkerAsset = "prefabs/monsters/_prefab_linker";
+    const string MonsterFolder = "Prefabs/Monsters/", ActorFolder = "EventScenario/actor/";
+
+    /// <summary>Background templates loaded on demand, by the name asked for.</summary>
+    public static readonly Dictionary<string, Prefab> bgMap = new(StringComparer.Ordinal);
+    /// <summary>The monster linker: asset path → package path below the download folder.</summary>
+    public static readonly Dictionary<string, string> assetMonLinkerMap = new(StringComparer.Ordinal);
+    /// <summary>Monster templates by the monster's template name.</summary>
+    public static readonly Dictionary<string, Prefab> monsterMap = new(StringComparer.Ordinal);
+
+    /// <summary>Rebuilds the monster linker; false when its package or text is missing or unreadable.</summary>
+    public static bool loadMonLinker()
+    {
+        assetMonLinkerMap.Clear();
+        if (TakeOne(LinkerPackage, LinkerAsset) is not string text) return false;
+        if (UtilString.fromCompressStr<MonsterPrefabNameLinker>(text) is not { } linker)
+        {
+            Log.Error("monster linker unreadable");
+            return false;
+        }
+        for (int i = 0; i < linker.keys.Count && i < linker.values.Count; i++) assetMonLinkerMap[linker.keys[i]] = linker.values[i];
+        return true;
+    }
+
+    /// <summary>A music clip from its own package; not kept here. A missing track gives none.</summary>
+    public static AudioClip? loadBGM(string clipName)
+    {
+        var name = clipName.ToLowerInvariant();
+        return TakeOne("sound/bgm." + name, name) as AudioClip;
+    }
+
+    public static Prefab? loadWorldBG(string bgName)
+    {
+        if (bgMap.TryGetValue(bgName, out var had)) return had;
+        if (TakeOne("prefabs/bg/" + bgName, bgName.ToLowerInvariant()) is not Prefab bg) return null;
+        return bgMap[bgName] = bg;
+    }
+
+    /// <summary>
+    /// A monster's template: from the table of loaded monsters, else from its package (named by the linker when it
+    /// has the monster). Only the part below the download folder is lower-cased, so a case-sensitive disk finds it.
+    /// </summary>
+    public static Prefab? MonPrefab(InfoMonster monster)
+    {
+        if (monsterMap.TryGetValue(monster.prefabName, out var had)) return had;
+        var path = MonsterFolder + monster.prefabName;
+        if (assetMonLinkerMap.TryGetValue(path, out var linked)) path = linked;
+        if (TakeOne(path.ToLowerInvariant(), monster.prefabName.ToLowerInvariant()) is not Prefab p) return null;
+        return monsterMap[monster.prefabName] = p;
+    }
+
+    /// <summary>A story actor: a loaded template, else the package the linker names for it.</summary>
+    public static Node? ActorPrefab(string prefabName, Node? parent)
+    {
+        var key = (ActorFolder + prefabName).ToLowerInvariant();
+        if (assetMap.TryGetValue(key, out var asset) && asset is Prefab loaded) return loaded.Instantiate(parent);
+        if (!assetMonLinkerMap.TryGetValue(key, out var package)) { Log.Error($"Invalid asset path: {key}"); return null; }
+        return (TakeOne(package.ToLowerInvariant(), prefabName.ToLowerInvariant()) as Prefab)?.Instantiate(parent);
+    }
+
+    // Opens one package below the download folder, takes one asset by name and closes it again. A name that would
+    // leave the folder is refused like a missing file.
+    static object? TakeOne(string packagePath, string assetName)
+    {
+        AssetPackage package;
+        try { package = AssetPackage.Open(Bundles, packagePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UnsafePathException or InvalidOperationException)
+        {
+            Log.Error($"bundle unreadable: {packagePath}: {e.Message}");
+            return null;
+        }
+        using (package)
+        {
+            foreach (var entry in package.Manifest.entries)
+                if (KeyOf(entry.path).EndsWith(assetName, StringComparison.Ordinal)) return Decode(package, entry);
+        }
+        Log.Error($"Invalid asset path: {packagePath}/{assetName}");
+        return null;
+    }
+}

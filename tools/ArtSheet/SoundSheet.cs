@@ -1,0 +1,85 @@
+using System.Globalization;
+using SkiaSharp;
+using Tovrin.Platform.Audio;
+using Tovrin.Tools.Packer.Art.Sound;
+
+namespace Tovrin.Tools.ArtSheet;
+
+/// <summary>
+/// DIR/sounds.png: a row per sound with its length, loudness and peak, its waveform (the span of each column's samples),
+/// and, for music, the 20 ms around its loop point (its end followed by its start) drawn large, where a click would show as a step.
+/// </summary>
+static class SoundSheet
+{
+    const int Wave = 900, Seam = 240, RowHeight = 90, Head = 220, Margin = 12, Gap = 10;
+    const double SeamSeconds = 0.01;
+
+    public static string? Write(ArtLibrary lib, string folder)
+    {
+        if (lib.Sounds.Count == 0) return null;
+        int width = Margin * 2 + Head + Wave + Gap + Seam, height = Margin * 2 + lib.Sounds.Count * (RowHeight + Gap);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SheetPainter.Back);
+        float y = Margin;
+        foreach (var (key, clip) in lib.Sounds)
+        {
+            float peak = clip.Samples.Length == 0 ? 0 : clip.Samples.Max(Math.Abs);
+            SheetPainter.Text(canvas, key, Margin, y + 20, Head - 8, 15);
+            SheetPainter.Text(canvas, string.Create(CultureInfo.InvariantCulture, $"{clip.Length:0.00} s, {Mixdown.RmsDb(clip.Samples):0.0} dB RMS"), Margin, y + 42, Head - 8, 12, SheetPainter.Dim);
+            SheetPainter.Text(canvas, string.Create(CultureInfo.InvariantCulture, $"peak {peak:0.00}"), Margin, y + 60, Head - 8, 12, peak >= 0.99f ? new SKColor(0xff, 0x50, 0x50) : SheetPainter.Dim);
+            Draw(canvas, clip, 0, clip.Frames, new SKRect(Margin + Head, y, Margin + Head + Wave, y + RowHeight));
+            int around = Math.Min(clip.Frames / 2, (int)(SeamSeconds * clip.SampleRate));
+            if (key.StartsWith("sound/bgm/", StringComparison.Ordinal))
+                DrawSeam(canvas, clip, around, new SKRect(Margin + Head + Wave + Gap, y, width - Margin, y + RowHeight));
+            y += RowHeight + Gap;
+        }
+        string path = Path.Combine(folder, "sounds.png");
+        SheetPainter.Save(surface, path);
+        return path;
+    }
+
+    static float Mono(AudioClip c, int frame) =>
+        c.Channels == 1 ? c.Samples[frame] : (c.Samples[frame * 2] + c.Samples[frame * 2 + 1]) / 2;
+
+    static void Frame(SKCanvas canvas, SKRect box)
+    {
+        using var back = new SKPaint { Color = new SKColor(0x12, 0x0d, 0x1a) };
+        using var mid = new SKPaint { Color = new SKColor(0x3a, 0x33, 0x48), StrokeWidth = 1 };
+        canvas.DrawRect(box, back);
+        canvas.DrawLine(box.Left, box.MidY, box.Right, box.MidY, mid);
+    }
+
+    static void Draw(SKCanvas canvas, AudioClip clip, int from, int to, SKRect box)
+    {
+        Frame(canvas, box);
+        using var ink = new SKPaint { Color = new SKColor(0x7a, 0xd0, 0xff), StrokeWidth = 1 };
+        int columns = (int)box.Width;
+        for (int c = 0; c < columns && to > from; c++)
+        {
+            int a = from + (int)((long)(to - from) * c / columns), b = Math.Max(a + 1, from + (int)((long)(to - from) * (c + 1) / columns));
+            float lo = 1, hi = -1;
+            for (int f = a; f < b && f < clip.Frames; f++) { float v = Mono(clip, f); lo = Math.Min(lo, v); hi = Math.Max(hi, v); }
+            canvas.DrawLine(box.Left + c, box.MidY - hi * box.Height / 2, box.Left + c, box.MidY - lo * box.Height / 2 + 1, ink);
+        }
+    }
+
+    // The clip's last frames, then its first: a loop must pass through the middle line without a step.
+    static void DrawSeam(SKCanvas canvas, AudioClip clip, int around, SKRect box)
+    {
+        Frame(canvas, box);
+        if (around < 2) return;
+        using var ink = new SKPaint { Color = new SKColor(0xff, 0xd0, 0x70), StrokeWidth = 1.5f, IsAntialias = true };
+        using var mark = new SKPaint { Color = new SKColor(0xff, 0x50, 0x70), StrokeWidth = 1 };
+        canvas.DrawLine(box.MidX, box.Top, box.MidX, box.Bottom, mark);
+        int n = around * 2;
+        float px = 0, py = 0;
+        for (int i = 0; i < n; i++)
+        {
+            int frame = i < around ? clip.Frames - around + i : i - around;
+            float x = box.Left + box.Width * i / (n - 1), y = box.MidY - Mono(clip, frame) * box.Height / 2;
+            if (i > 0) canvas.DrawLine(px, py, x, y, ink);
+            (px, py) = (x, y);
+        }
+    }
+}

@@ -596,8 +596,8 @@ def harpy_parts(p):
     head += lit("M14 -48Q28 -70 44 -66Q34 -56 30 -40Z", 30, -54, "#ffcf4a", "#e08a20", sw=3.5)
     head += eye(-12, -20, 5, "#ff7a2a", 4) + eye(4, -22, 5, "#ff7a2a", 4) + line("M-12 -6Q-6 -2 0 -6", OUT, 2.5) + blush(-20, -10)
     tail = "".join(lit(f"M0 -4L{x} {y}L6 6Z", x / 2, y / 2, c, dk(c, 0.7), sw=3.5) for x, y, c in ((44, 6, "#ffcf4a"), (40, 22, fe), (30, 34, "#ff7a2a")))
-    return {"body": ((-0.28, -0.28, 0.28, 0.48), body), "head": ((-0.3, -0.36, 0.44, 0.74), head), "wing_f": (wbox(76), wing(fe, p["s"], 76, tip="#ffcf4a")),
-            "wing_b": (wbox(76), wing(dk(fe, 0.8), dk(fe, 0.6), 76, tip="#e0a040")), "tail": ((-0.06, -0.4, 0.5, 0.12), tail),
+    return {"body": ((-0.28, -0.28, 0.28, 0.48), body), "head": ((-0.3, -0.36, 0.44, 0.74), head), "wing_f": (wbox(92), wing(fe, p["s"], 92, tip="#ffcf4a")),
+            "wing_b": (wbox(92), wing(dk(fe, 0.8), dk(fe, 0.6), 92, tip="#e0a040")), "tail": ((-0.06, -0.4, 0.5, 0.12), tail),
             "feet": ((-0.2, -0.28, 0.16, 0.06), talons("#e0a040"))}
 
 
@@ -626,7 +626,7 @@ sp(name="mon_crow", plan="flyer", height=1.5, aim=(0, 1.0), fire=(-0.5, 1.05), s
    bones={"body": (0, 1.0), "head": (-0.26, 0.12), "wing_f": (0.0, 0.06), "wing_b": (0.06, 0.1), "tail": (0.26, 0.0), "feet": (0, -0.16)},
    skins=[("crow_32", crow_parts(pal("#3a3e5a")), False, [1032])])
 sp(name="mon_harpy", plan="flyer", height=1.9, aim=(0, 1.05), fire=(-0.4, 1.2), shadow=0.9,
-   bones={"body": (0, 0.95), "head": (0, 0.44, 0, 1.25), "wing_f": (0.1, 0.3, -8), "wing_b": (0.14, 0.34, 18), "tail": (0.14, -0.14), "feet": (0, -0.24)},
+   bones={"body": (0, 0.95), "head": (0, 0.44, 0, 1.25), "wing_f": (0.12, 0.32, 8), "wing_b": (0.16, 0.36, 34), "tail": (0.14, -0.14), "feet": (0, -0.24)},
    skins=[("harpy_63", harpy_parts(pal("#e8543a", a="#ffcf4a", c="#ffd9b8")), False, [1063])])
 sp(name="mon_ghost", plan="flyer", height=1.55, aim=(0, 0.95), fire=(-0.4, 1.0), shadow=0.75,
    bones={"body": (0, 0.8), "head": (0, 0.3), "wing_f": (-0.22, 0.02, 200), "wing_b": (0.22, 0.06, -20), "tail": (0.2, -0.26), "acc": (0, 0.2)},
@@ -791,12 +791,13 @@ def freyja_clips():
     IO, OQ, IQ, OB = P.IO, P.OQ, P.IQ, P.OB
     legs = ["l1b", "l2b", "l3b", "l1f", "l2f", "l3f"]
     c = {}
+    # drops in from above the screen, lands hard, rears up and clacks its jaws
     c["mon_ant_freyja_appear"] = P.clip(2.0, P.merge(
-        {"main": P.T([0, 0, -1.4, OQ], [0.8, 0, 0.15, IQ], [1.0, 0, 0], [2.0, 0, 0])},
-        {"thorax": P.R([0, -20], [0.8, -20, OQ], [1.1, -24, OB], [1.6, -22], [2.0, 0]) | P.T([0, 0, 0], [1.0, 0, 0], [1.1, 0, -0.04], [1.2, 0, 0.02], [2, 0, 0])},
+        {"main": P.T([0, 0, 4.0, IQ], [0.5, 0, 0], [2.0, 0, 0]) | P.S([0, 0.9, 1.12], [0.5, 0.9, 1.12, OQ], [0.6, 1.14, 0.82, OB], [0.85, 1, 1], [2, 1, 1])},
+        {"thorax": P.R([0, 0], [0.85, 0, OQ], [1.1, -24, OB], [1.6, -22], [2.0, 0]) | P.T([0, 0, 0], [1.0, 0, 0], [1.1, 0, -0.04], [1.2, 0, 0.02], [2, 0, 0])},
         {"claw_f": P.R([0, 0], [1.1, -40], [1.25, 20], [1.4, -40], [1.55, 20], [2, 0])}, {"claw_b": P.R([0, 0], [1.1, 40], [1.25, -20], [1.4, 40], [1.55, -20], [2, 0])},
         {"head": P.R([0, 0], [1.1, -24], [1.6, -20], [2, 0])}, {"antenna": P.R([0, 30], [1, 30], [1.3, -20], [2, 0])},
-        *[{l: P.R([0, -30 if l.endswith("f") else 30], [0.8, -30 if l.endswith("f") else 30], [1.1, 0, OQ], [2, 0])} for l in legs]))
+        *[{l: P.R([0, -30 if l.endswith("f") else 30], [0.45, -30 if l.endswith("f") else 30], [0.6, 10 if l.endswith("f") else -10, OQ], [0.9, 0], [2, 0])} for l in legs]))
     c["mon_ant_freyja_phase1_idle"] = P.clip(1.4, P.merge(
         {"thorax": P.T([0, 0, 0, IO], [0.7, 0, -0.04, IO], [1.4, 0, 0]) | P.R([0, 0, IO], [0.7, -3, IO], [1.4, 0])},
         {"abdomen": P.R([0, 0, IO], [0.7, -6, IO], [1.4, 0])}, {"head": P.R([0, 0, IO], [0.7, 4, IO], [1.4, 0])},

@@ -732,6 +732,13 @@ def ant_parts(p, kind="worker"):
     if kind == "queen":
         parts["acc"] = ((-0.3, -0.06, 0.3, 0.4), lit("M-22 0L-26 -26L-12 -16L0 -32L12 -16L26 -26L22 0Z", 0, -14, "#ffe066", "#d49a1f")
                         + '<circle cx="0" cy="-8" r="4.5" fill="#ff6bd5" stroke="#231a2e" stroke-width="2.5"/>')
+    if kind == "desert":
+        # a cloth wrap against the sun, its ends trailing back
+        parts["acc"] = ((-0.3, -0.2, 0.44, 0.26), lit("M-22 2Q-22 -18 0 -20Q22 -18 22 2Q0 -6 -22 2Z", 0, -8, "#f2ead8", "#c8b890")
+                        + lit("M18 -4Q32 -2 40 8Q30 10 20 4Z", 28, 2, "#f2ead8", "#c8b890", sw=3) + line("M-20 -6Q0 -12 20 -6", "#e8434a", 3))
+    if kind == "golden":
+        parts["acc"] = ((-0.24, -0.1, 0.24, 0.24), lit("M-16 0L-10 -12L0 -4L10 -12L16 0Z", 0, -5, "#fff1a0", "#e0b040", sw=3)
+                        + '<circle cx="0" cy="-8" r="3.5" fill="#5fd0ff" stroke="#231a2e" stroke-width="2"/>')
     if kind == "captain":
         parts["acc"] = ((-0.34, -0.1, 0.34, 0.34), lit("M-26 4Q-26 -22 0 -24Q26 -22 26 4Z", 0, -8, "#8a8f9a", "#5c606c") + lit("M-4 -22L2 -38L8 -22Z", 2, -26, "#e8434a", "#a82a2a", sw=3))
     if kind in ("general", "freyja"):
@@ -773,7 +780,7 @@ def scorpion_parts(p):
 
 ANT_BONES = {"thorax": (0, 0.4), "head": (-0.3, 0.1, 0, 1.3), "abdomen": (0.2, 0.06), "antenna": (-0.1, 0.16), "acc": (-0.04, 0.16), "claw_f": (-0.2, -0.1),
              "claw_b": (-0.16, -0.06), "armor": (0.22, 0.26), "sting": (0.24, -0.46), "wing_f": (0.0, 0.12), "wing_b": (0.04, 0.14)}
-ant_skins = [("ant_43", ant_parts(pal("#c98a4a")), False, [1043]),
+ant_skins = [("ant_43", ant_parts(pal("#c98a4a"), "desert"), False, [1043]),
              ("ant_45", ant_parts(pal("#9a3a2a", g="#ffcc33"), "captain"), False, [1045]),
              ("ant_201", ant_parts(pal("#7a4a2a")), False, [201]),
              ("ant_202", ant_parts(pal("#a0402a", g="#231a2e"), "soldier"), False, [202]),

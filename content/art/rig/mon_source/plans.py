@@ -295,7 +295,9 @@ def flyer_clips():
 SERPENT = {
     "bones": [("s1", "main", 0.28, 0.14), ("s2", "s1", -0.3, 0.02), ("s3", "s2", -0.22, 0.12), ("head", "s3", -0.08, 0.3),
               ("jaw", "head", -0.12, -0.06), ("acc", "head", 0.02, 0.18), ("dizzy", "head", 0, 0.55)],
-    "slots": [("s1", "s1"), ("s2", "s2"), ("s3", "s3"), ("jaw", "jaw"), ("head", "head"), ("acc", "acc"), ("dizzy", "dizzy", None)],
+    # every segment's outline lies under every segment's fill, so the body bends without seams
+    "slots": [("s1o", "s1"), ("s2o", "s2"), ("s3o", "s3"), ("s1", "s1"), ("s2", "s2"), ("s3", "s3"), ("jaw", "jaw"), ("head", "head"),
+              ("acc", "acc"), ("dizzy", "dizzy", None)],
 }
 
 
@@ -313,7 +315,8 @@ def serpent_clips():
         w = hit * 0.72
         return clip(d, merge({"s3": R([0, 0, OQ], [w, -28, IC], [hit, 30, OQ], [hit + 0.15, 20, IO], [d, 0])},
                              {"s2": R([0, 0, OQ], [w, -8, IC], [hit, 10, OQ], [d, 0])},
-                             {"head": R([0, 0, OQ], [w, 20, IC], [hit, -20, OQ], [d, 0]) | T([0, 0, 0, OQ], [w, 0.1, 0.04, IC], [hit, -reach, -0.08, OQ], [hit + 0.15, -reach * 0.7, -0.04, IO], [d, 0, 0])},
+                             {"s1": T([0, 0, 0, OQ], [w, 0.08, 0, IC], [hit, -reach, 0, OQ], [hit + 0.15, -reach * 0.8, 0, IO], [d, 0, 0])},
+                             {"head": R([0, 0, OQ], [w, 20, IC], [hit, -20, OQ], [d, 0]) | T([0, 0, 0, OQ], [w, 0.04, 0.02, IC], [hit, -0.1, -0.06, OQ], [hit + 0.15, -0.06, -0.03, IO], [d, 0, 0])},
                              {"jaw": R([0, 0], [w, 10], [hit - 0.06, 45], [hit, 0, OQ], [hit + 0.1, 20], [d, 0])}), [[hit, "atk"]])
     c["skill"] = strike(0.8, 0.44, 0.35)
     c["attack"] = strike(0.6, 0.32, 0.25)

@@ -642,6 +642,20 @@ def tube(d, w, col, sh, belly=None):
     return s
 
 
+def split(parts, names):
+    """Serpent segments: the outline stroke moves to its own slot (drawn under all fills)."""
+    import re
+    for n in names:
+        box, body = parts[n]
+        outlines = re.findall(r'<path d="[^"]*" fill="none" stroke="#231a2e" stroke-width="[0-9.]+" stroke-linecap="round" stroke-linejoin="round"/>', body)
+        wide = [o for o in outlines if float(re.search(r'stroke-width="([0-9.]+)"', o).group(1)) > 12]
+        for o in wide:
+            body = body.replace(o, "", 1)
+        parts[n] = (box, body)
+        parts[n + "o"] = (box, "".join(wide))
+    return parts
+
+
 SWK = 9
 
 
@@ -656,8 +670,8 @@ def snake_parts(p):
     jaw = lit("M14 -2Q-6 6 -28 -2Q-20 10 10 8Z", -6, 2, tint(c, 0.3), c, sw=4) + flat("M-22 0L-20 8L-16 1Z", "#ffffff", 2)
     jaw += line("M-28 0L-42 2L-48 -2M-42 2L-48 6", "#e8434a", 2.5)
     acc = "".join(lit(f"M{x - 9} 4L{x - 4} -10L{x + 6} -12L{x + 9} 4Z", x, -4, "#a8a4b0", "#6e6a78", sw=3.5) for x in (-12, 4))
-    return {"s1": ((-0.22, -0.26, 0.9, 0.4), s1), "s2": ((-0.24, -0.26, 0.54, 0.26), s2), "s3": ((-0.32, -0.3, 0.44, 0.52), s3),
-            "head": ((-0.48, -0.16, 0.28, 0.38), head), "jaw": ((-0.56, -0.16, 0.24, 0.1), jaw), "acc": ((-0.26, -0.1, 0.2, 0.2), acc)}
+    return split({"s1": ((-0.22, -0.26, 0.9, 0.4), s1), "s2": ((-0.24, -0.26, 0.54, 0.26), s2), "s3": ((-0.32, -0.3, 0.44, 0.52), s3),
+                  "head": ((-0.48, -0.16, 0.28, 0.38), head), "jaw": ((-0.56, -0.16, 0.24, 0.1), jaw), "acc": ((-0.26, -0.1, 0.2, 0.2), acc)}, ["s1", "s2", "s3"])
 
 
 def worm_parts(p):
@@ -673,8 +687,8 @@ def worm_parts(p):
     head += eye(10, -30, 4, "#ffdd33", 3)
     jaw = lit("M10 0Q-10 10 -34 0Q-26 14 6 12Z", -10, 4, dk(c, 0.85), dk(c, 0.6), sw=4)
     acc = "".join(lit(f"M{x - 6} 2L{x} -16L{x + 6} 2Z", x, -4, "#d8b078", "#a07848", sw=3) for x in (-10, 6, 20))
-    return {"s1": ((-0.7, -0.16, 0.7, 0.64), s1), "s2": ((-0.32, -0.3, 0.32, 0.6), s2), "s3": ((-0.34, -0.3, 0.32, 0.58), s3),
-            "head": ((-0.42, -0.14, 0.3, 0.5), head), "jaw": ((-0.42, -0.16, 0.16, 0.12), jaw), "acc": ((-0.24, -0.1, 0.3, 0.24), acc)}
+    return split({"s1": ((-0.7, -0.16, 0.7, 0.64), s1), "s2": ((-0.32, -0.3, 0.32, 0.6), s2), "s3": ((-0.34, -0.3, 0.32, 0.58), s3),
+                  "head": ((-0.42, -0.14, 0.3, 0.5), head), "jaw": ((-0.42, -0.16, 0.16, 0.12), jaw), "acc": ((-0.24, -0.1, 0.3, 0.24), acc)}, ["s1", "s2", "s3"])
 
 
 sp(name="mon_snake", plan="serpent", height=0.95, aim=(-0.1, 0.45), fire=(-0.55, 0.65), shadow=1.1, portrait=["head", "jaw", "acc"],

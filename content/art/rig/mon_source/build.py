@@ -134,6 +134,11 @@ def compose(bones, slots, parts, chain, focus=None, size=128, pad=0.08):
     cx, cy = (min(xs) + max(xs)) / 2, (min(ys) + max(ys)) / 2
     side = max(max(xs) - min(xs), max(ys) - min(ys)) * (1 + pad * 2)
     if focus is None:
+        w, h = max(xs) - min(xs), max(ys) - min(ys)
+        if w > 1.5 * h:
+            # a long, low figure: keep its front (the left) and let the tail run off the edge
+            side = max(h * 1.5, w * 0.78) * (1 + pad * 2)
+            cx = min(xs) - side * pad + side / 2
         ymin = min(ys) - side * pad * 0.6
         cy = max(cy, ymin + side / 2)
     vb = f"{f((cx - side / 2) * 100)} {f(-(cy + side / 2) * 100)} {f(side * 100)} {f(side * 100)}"

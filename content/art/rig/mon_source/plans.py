@@ -369,9 +369,9 @@ def insect_clips():
                               | R([0, 0], [w, -8, IQ], [hit, 6, OQ], [d, 0])},
                              {"head": R([0, 0], [w, -14, IC], [hit, 12, OQ], [d, 0])},
                              {"claw_f": R([0, 0], [w, -30], [hit, 25, OQ], [d, 0])}, {"claw_b": R([0, 0], [w, 30], [hit, -20, OQ], [d, 0])},
-                             {"tail1": R([0, 0], [w, -20, IC], [hit, 40, OQ], [hit + 0.14, 30], [d, 0])},
-                             {"tail2": R([0, 0], [w, -20, IC], [hit, 45, OQ], [hit + 0.14, 34], [d, 0])},
-                             {"sting": R([0, 0], [w, -10], [hit, 30, OQ], [d, 0])}, {"abdomen": R([0, 0], [w, 10], [hit, -8], [d, 0])},
+                             {"tail1": R([0, 0], [w, -20, IC], [hit, 22, OQ], [hit + 0.14, 16], [d, 0])},
+                             {"tail2": R([0, 0], [w, -24, IC], [hit, 30, OQ], [hit + 0.14, 22], [d, 0])},
+                             {"sting": R([0, 0], [w, -16], [hit, 40, OQ], [d, 0])}, {"abdomen": R([0, 0], [w, 10], [hit, -8], [d, 0])},
                              *[{l: R([0, 0], [w, 10 if l.endswith("f") else -10], [hit, -16 if l.endswith("f") else 16], [d, 0])} for l in legs]), [[hit, "atk"]])
     c["skill"] = bite(0.8, 0.44, 0.5)
     c["attack"] = bite(0.6, 0.32, 0.3)

@@ -125,7 +125,7 @@ def frog_parts(p):
 sp(name="mon_rabbit", plan="hopper", height=1.15, aim=(-0.05, 0.45), fire=(-0.45, 0.55), bones={"acc": (-0.1, 0.34)},
    skins=[("rabbit_12", rabbit_parts(pal("#c98e5a", c="#fbe6cc")), False, [1012]),
           ("rabbit_15", rabbit_parts(pal("#d9d6e2", c="#ffffff"), horn=True), False, [1015])])
-sp(name="mon_frog", plan="hopper", height=0.95, aim=(-0.05, 0.4), fire=(-0.5, 0.45), bones={"body": (0, 0.3), "head": (-0.14, 0.14), "acc": (-0.08, 0.34)},
+sp(name="mon_frog", plan="hopper", height=0.95, aim=(-0.05, 0.4), fire=(-0.5, 0.45), bones={"body": (0, 0.3), "head": (-0.14, 0.14), "acc": (0.0, 0.46)},
    skins=[("frog_51", frog_parts(pal("#7fbf4f", a="#4d7f2c", c="#f2e49a")), False, [1051])])
 
 
@@ -328,10 +328,11 @@ def ent_parts(p, kind):
     canopy = "".join(ell(x, y, r, r * 0.9, leaf, dk(leaf, 0.7), sw=4.5) for x, y, r in ((30, -30, 30), (-34, -26, 30), (0, -50, 36), (-12, -16, 30), (20, -10, 26)))
     canopy += hl(-6, -66, 12, 6, 0.35)
     root = lambda c: lit("M-14 -4L-12 30Q-22 38 -30 42L24 42Q18 34 14 30L14 -4Z", 0, 20, c, dk(c, 0.7))
-    branch = lambda c: (lit("M-8 -4L-6 44L6 44L8 -4Z", 0, 20, c, dk(c, 0.7)) + line("M0 44L-12 60M0 44L0 62M0 44L12 58", OUT, 7) + line("M0 44L-12 60M0 44L0 62M0 44L12 58", c, 3.5))
+    branch = lambda c: (lit("M-11 -6Q-14 24 -8 50L8 50Q14 24 11 -6Z", 0, 22, c, dk(c, 0.7)) + line("M0 48L-16 66M0 48L-2 70M0 48L14 64", OUT, 9)
+                        + line("M0 48L-16 66M0 48L-2 70M0 48L14 64", c, 4.5) + ell(-16, 68, 9, 7, leaf, dk(leaf, 0.7), sw=3.5) + ell(14, 66, 8, 6, leaf, dk(leaf, 0.7), sw=3.5))
     parts = {"body": ((-0.5, -0.14, 0.5, 1.1), trunk), "head": ((-0.72, -0.48, 0.64, 0.96), canopy),
              "leg_f": ((-0.36, -0.5, 0.3, 0.1), root(bark)), "leg_b": ((-0.36, -0.5, 0.3, 0.1), root(dk(bark, 0.8))),
-             "arm_f": ((-0.2, -0.68, 0.2, 0.1), branch(bark)), "arm_b": ((-0.2, -0.68, 0.2, 0.1), branch(dk(bark, 0.8)))}
+             "arm_f": ((-0.3, -0.8, 0.3, 0.12), branch(bark)), "arm_b": ((-0.3, -0.8, 0.3, 0.12), branch(dk(bark, 0.8)))}
     if kind == "moss":
         parts["acc"] = ((-0.5, -0.2, 0.5, 0.3), "".join(f'<circle cx="{x}" cy="{y}" r="6" fill="#fff5a0" stroke="#231a2e" stroke-width="2.5"/><circle cx="{x}" cy="{y}" r="2.5" fill="#ff9d5c"/>' for x, y in ((-30, -4), (12, -14), (34, 6), (-8, 8))))
     elif kind == "mushroom":

@@ -559,6 +559,20 @@ def wing(col, sh, length=58, tip=None, feather=True):
     return s
 
 
+def fan(col, sh, tip, length=100):
+    """A wing of long feathers fanned up and back from the shoulder."""
+    s = ""
+    for i, a in enumerate((62, 44, 26, 8, -8)):
+        L = length * (0.62 + 0.1 * i)
+        s += (f'<g transform="rotate({-a})">' + ell(L / 2, 0, L / 2, 11, col if i % 2 else tint(col, 0.15), sh, sw=4)
+              + f'<path d="M{f(L * 0.72)} -6Q{f(L * 0.98)} -2 {f(L)} 0Q{f(L * 0.96)} 4 {f(L * 0.72)} 6Z" fill="{tip}"/></g>')
+    return s + ell(0, 0, 16, 14, col, sh, sw=4)
+
+
+def fbox(length=100):
+    return (-0.22, -0.3, length / 100 + 0.12, length / 100 + 0.12)
+
+
 def wbox(length=58):
     return (-0.12, -(length * 0.4) / 100 - 0.08, length / 100 + 0.08, (length * 0.6) / 100 + 0.08)
 
@@ -597,8 +611,8 @@ def harpy_parts(p):
     head += lit("M14 -48Q28 -70 44 -66Q34 -56 30 -40Z", 30, -54, "#ffcf4a", "#e08a20", sw=3.5)
     head += eye(-12, -20, 5, "#ff7a2a", 4) + eye(4, -22, 5, "#ff7a2a", 4) + line("M-12 -6Q-6 -2 0 -6", OUT, 2.5) + blush(-20, -10)
     tail = "".join(lit(f"M0 -4L{x} {y}L6 6Z", x / 2, y / 2, c, dk(c, 0.7), sw=3.5) for x, y, c in ((44, 6, "#ffcf4a"), (40, 22, fe), (30, 34, "#ff7a2a")))
-    return {"body": ((-0.28, -0.28, 0.28, 0.48), body), "head": ((-0.3, -0.36, 0.44, 0.74), head), "wing_f": (wbox(92), wing(fe, p["s"], 92, tip="#ffcf4a")),
-            "wing_b": (wbox(92), wing(dk(fe, 0.8), dk(fe, 0.6), 92, tip="#e0a040")), "tail": ((-0.06, -0.4, 0.5, 0.12), tail),
+    return {"body": ((-0.28, -0.28, 0.28, 0.48), body), "head": ((-0.3, -0.36, 0.44, 0.74), head), "wing_f": (fbox(104), fan("#ff8a3a", "#c8501a", "#ffe06a", 104)),
+            "wing_b": (fbox(104), fan("#c85a2a", "#98401a", "#e0b040", 104)), "tail": ((-0.06, -0.4, 0.5, 0.12), tail),
             "feet": ((-0.2, -0.28, 0.16, 0.06), talons("#e0a040"))}
 
 
@@ -627,7 +641,7 @@ sp(name="mon_crow", plan="flyer", height=1.5, aim=(0, 1.0), fire=(-0.5, 1.05), s
    bones={"body": (0, 1.0), "head": (-0.26, 0.12), "wing_f": (0.0, 0.06), "wing_b": (0.06, 0.1), "tail": (0.26, 0.0), "feet": (0, -0.16)},
    skins=[("crow_32", crow_parts(pal("#3a3e5a")), False, [1032])])
 sp(name="mon_harpy", plan="flyer", height=1.9, aim=(0, 1.05), fire=(-0.4, 1.2), shadow=0.9,
-   bones={"body": (0, 0.95), "head": (0, 0.44, 0, 1.25), "wing_f": (0.12, 0.32, 8), "wing_b": (0.16, 0.36, 34), "tail": (0.14, -0.14), "feet": (0, -0.24)},
+   bones={"body": (0, 0.95), "head": (0, 0.44, 0, 1.25), "wing_f": (0.12, 0.3, 0), "wing_b": (0.18, 0.34, 16), "tail": (0.14, -0.14), "feet": (0, -0.24)},
    skins=[("harpy_63", harpy_parts(pal("#e8543a", a="#ffcf4a", c="#ffd9b8")), False, [1063])])
 sp(name="mon_ghost", plan="flyer", height=1.55, aim=(0, 0.95), fire=(-0.4, 1.0), shadow=0.75,
    bones={"body": (0, 0.8), "head": (0, 0.3), "wing_f": (-0.22, 0.02, 200), "wing_b": (0.22, 0.06, -20), "tail": (0.2, -0.26), "acc": (0, 0.2)},

@@ -7,6 +7,7 @@ import math
 import os
 import sys
 
+sys.dont_write_bytecode = True  # nothing but sources under content/
 sys.path.insert(0, os.path.dirname(__file__))
 from ink import OUT, f  # noqa: E402
 import plans as P  # noqa: E402

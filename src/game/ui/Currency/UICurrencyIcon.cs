@@ -29,6 +29,8 @@ public sealed class UICurrencyIcon : Component
         {
             btnForTooltip = Node.Add(new Button { Transition = Transition.None });
             btnForTooltip.OnClick.AddListener(onbtnForTooltip);
+            // The picture is the tooltip's tap target.
+            icon.RaycastTarget = true;
         }
         this.itemNo = itemNo;
         this.useSubimage = useSubimage;

@@ -8,7 +8,7 @@ namespace Tovrin.Game.UI;
 /// A notice with an OK button that stays until closed. Its template and its default button word are built in, so
 /// it works at the first start before any art or text has been downloaded.
 /// </summary>
-public sealed class PopupNoti_OK : PopupNoti
+public sealed partial class PopupNoti_OK : PopupNoti
 {
     public Label lbBtn = null!;
 
@@ -19,18 +19,5 @@ public sealed class PopupNoti_OK : PopupNoti
     {
         play(str, true);
         lbBtn.Text = string.IsNullOrEmpty(btnStr) ? UiText.Or(UiText.OkTextNo, UiText.Ok) : btnStr;
-    }
-
-    internal static Node Template()
-    {
-        var p = new PopupNoti_OK { useVerticalEffect = true };
-        var root = Kit.Dialog(out var panel,
-            Kit.Text(out p.lbTitle, "", TextStyle.Body, HAlign.Center, UiNames.Message).GrowY(),
-            Kit.Footer(Kit.Button(out _, out p.lbBtn, UiText.Ok, p.close, ButtonKind.Gold, UiNames.Ok)));
-        p.lbTitle.Wrap = true;
-        p.scaleEffectTarget.Add(panel);
-        p.layout = panel.Get<LayoutGroup>();
-        root.Named(nameof(PopupNoti_OK)).Add(p);
-        return root;
     }
 }

@@ -9,7 +9,7 @@ namespace Tovrin.Game.UI;
 /// popups, shown and hidden in place, with its look and words built in. Handlers gather until it closes, so a second
 /// request while it is shown adds its handlers to the first one's.
 /// </summary>
-public sealed class PopupSystem : Component
+public sealed partial class PopupSystem : Component
 {
     public enum ButtonMode { OK_CANCLE = 0, OK = 1 }
 
@@ -57,18 +57,5 @@ public sealed class PopupSystem : Component
         actionOK = actionCancel = null;
         isShow = false;
         Node.SetActive(false);
-    }
-
-    internal static Node Build()
-    {
-        var p = new PopupSystem();
-        var root = Kit.Dialog(
-            Kit.Text(out p.lbMessage, "", TextStyle.Body, HAlign.Center, UiNames.Message).GrowY(),
-            Kit.Footer(
-                Kit.Button(out p.btnCancel, UiText.Cancel, p.onBtnCancel, ButtonKind.Blue, UiNames.Cancel),
-                Kit.Button(out p.btnOK, UiText.Ok, p.onBtnOK, ButtonKind.Gold, UiNames.Ok)));
-        p.lbMessage.Wrap = true;
-        root.Named(UiNames.SystemPopup).Add(p);
-        return root;
     }
 }

@@ -5,7 +5,7 @@ using Tovrin.Platform.Tweens;
 namespace Tovrin.Game.UI;
 
 /// <summary>A plain confirmation with a title and one OK handler, the base of confirmation screens.</summary>
-public class Popup_OKCancel : PopupBase
+public partial class Popup_OKCancel : PopupBase
 {
     const float VerticalGrow = 0.1f;
 
@@ -35,19 +35,5 @@ public class Popup_OKCancel : PopupBase
     {
         onCloseOK?.Invoke();
         close();
-    }
-
-    internal static Node Template()
-    {
-        var p = new Popup_OKCancel { useVerticalEffect = true };
-        var root = Kit.Dialog(out var panel,
-            Kit.Text(out p.lbTitle, "", TextStyle.Heading, HAlign.Center, UiNames.Message).GrowY(),
-            Kit.Footer(
-                Kit.Button(UiText.Cancel, p.close, ButtonKind.Blue, UiNames.Cancel),
-                Kit.Button(UiText.Or(UiText.OkTextNo, UiText.Ok), p.onBtnOK, ButtonKind.Gold, UiNames.Ok)));
-        p.lbTitle.Wrap = true;
-        p.scaleEffectTarget.Add(panel);
-        root.Named(nameof(Popup_OKCancel)).Add(p);
-        return root;
     }
 }

@@ -19,7 +19,14 @@ public static class UiTemplates
         Effect(UIRewardItem.TemplateName, UIRewardItem.Template);
         Effect(UIEffectText.TemplateName, UIEffectText.Template);
         Effect(UICurrencySet.TemplateName, UICurrencySet.Template);
+        ResManager.Register(Hud_UI.ShopButtonKey, ShopButton);
+        ResManager.Register("Prefabs/World/" + nameof(BuffIcon), WorldTemplates.BuffIcon);
+        ResManager.Register("Prefabs/World/" + nameof(BuffIconContainer), WorldTemplates.BuffIconContainer);
     }
+
+    // The screens' shop button; the bar that places it binds its tap.
+    static Tovrin.Platform.Node ShopButton() =>
+        Kit.Picture(Art.KitSprites.ButtonGold, "btnShop").With(Kit.Caption(out _, "상점", TextStyle.Button)).Size(160, 64);
 
     static void Effect(string name, Func<Tovrin.Platform.Node> recipe) => ResManager.Register(UIEffects.TemplateFolder + name, recipe);
 

@@ -1,0 +1,57 @@
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+
+namespace Tovrin.Tests.UI;
+
+public class CreditsTests
+{
+    static InfoCreator Roll(int lines, float finishWait) => new()
+    {
+        scene_fade_time = 0.5f, title_image_appear_time = 0.2f, title_image_keep_time = 0.5f, title_image_fade_time = 0.3f,
+        next_line_interval_default = 30, font_size_default = 36, scroll_speed = 600, scroll_finish_wait_time = finishWait,
+        textLst = Enumerable.Range(1, lines).Select(i => new InfoCreatorText { localTextNo = i, font_size = i == 1 ? 60 : 0 }).ToList(),
+    };
+
+    [Fact]
+    public void TheRollScrollsToItsEndClosesItselfAndReusesItsLines()
+    {
+        Strings.ResetForTests();
+        Strings.load(new LocalStringSetting { kr = Enumerable.Range(1, 6).Select(i => new LocalStringData { key = i, value = $"만든 사람 {i}" }).ToList() });
+        using var ui = new UiHost();
+        var canvas = ui.Host.Engine.Scenes.Root!.AddChild(new Node("Canvas"));
+        canvas.Add<Tovrin.Platform.UI.Canvas>();
+        var panel = UICreators.Build();
+        canvas.AddChild(panel);
+        var roll = panel.Get<UICreators>()!;
+        var settings = Roll(6, 0.5f);
+        UICreators.settings = () => settings;
+        try
+        {
+            roll.show();
+            Assert.True(UICreators.isShow);
+            Assert.Equal([60f, 36, 36, 36, 36, 36], roll.itemLst.Select(l => l.FontSize));
+            ui.Seconds(2.2f);
+            ui.Look("credits");
+            ui.Seconds(4);
+            Assert.False(UICreators.isShow);
+            Assert.False(panel.ActiveSelf);
+
+            settings = Roll(2, 0);
+            roll.show();
+            Assert.Equal(6, roll.itemLst.Count);
+            Assert.Equal(2, roll.itemLst.Count(l => l.Node.ActiveSelf));
+            // With no wait at the end it stays on its last line until closed.
+            ui.Seconds(5);
+            Assert.True(UICreators.isShow);
+            roll.onBtnHide();
+            ui.Seconds(1);
+            Assert.False(UICreators.isShow);
+        }
+        finally
+        {
+            UICreators.settings = null;
+            Strings.ResetForTests();
+        }
+    }
+}

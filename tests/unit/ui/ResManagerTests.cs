@@ -1,0 +1,105 @@
+using System.Text;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Platform.Assets;
+using Tovrin.Platform.Storage;
+using Tovrin.Tests.Game.Tables;
+
+namespace Tovrin.Tests.UI;
+
+public class ResManagerTests : IDisposable
+{
+    const string Root = "assets/tovringamecontents/resourcesbundle/";
+    readonly string cache = Path.Combine(Path.GetTempPath(), "tovrin-res-" + Guid.NewGuid().ToString("N"));
+    readonly string bundles;
+
+    public ResManagerTests()
+    {
+        Folders.Cache = new DataFolder(cache);
+        bundles = Path.Combine(cache, ResManager.BundleFolder);
+        Directory.CreateDirectory(Path.Combine(bundles, "prefabs/monsters"));
+        UtilString.generateKey(TempPackage.TestKey);
+        ResManager.init();
+    }
+
+    public void Dispose()
+    {
+        ResManager.init();
+        try { Directory.Delete(cache, true); } catch (IOException) { }
+    }
+
+    void Package(string name, params (string path, string text)[] files)
+    {
+        var w = new AssetPackageWriter(name, "1", ArtBundle.ContentRoot);
+        foreach (var (path, text) in files) w.Add(path, Encoding.UTF8.GetBytes(text));
+        var file = Path.Combine(bundles, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        w.Write(file);
+    }
+
+    void Manifest(params string[] packages) =>
+        Package(ArtBundle.ManifestPackage, (ArtBundle.AssetPath(BundleManifest.Key, ArtBundle.ManifestExtension),
+            Encoding.UTF8.GetString(new BundleManifest { packages = packages.ToList() }.ToBytes())));
+
+    void Linker() => Package("prefabs/monster_linker",
+        (Root + "prefabs/monsters/_prefab_linker.txt", UtilString.toCompressStr(new MonsterPrefabNameLinker { keys = ["Prefabs/Monsters/Slime"], values = ["prefabs/monsters/slime_a"] })));
+
+    static List<string>? ReadManifest()
+    {
+        List<string>? got = [];
+        var run = ResManager.loadBundelConfig(p => got = p);
+        while (run.MoveNext()) { }
+        return got;
+    }
+
+    [Theory]
+    [InlineData("Assets/TovrinGameContents/ResourcesBundle/Image/Item/Bg/bg_01.png", "image/item/bg/bg_01")]
+    [InlineData(".hidden", ".hidden")]
+    [InlineData("assets/tovringamecontents/resourcesbundle/sound/bgm.forest.wav", "sound/bgm.forest")]
+    public void KeysAreLowerCasePathsWithoutRootOrExtension(string path, string key) => Assert.Equal(key, ResManager.KeyOf(path));
+
+    [Fact]
+    public void TheBulkLoadSkipsTheOnDemandFoldersAndKeepsTheFirstOfTwoEqualKeys()
+    {
+        Linker();
+        Manifest("ui", "texts", "prefabs/monsters/slime_a", "prefabs/monster_linker", "../../escape");
+        Package("ui", (Root + "texts/hello.txt", "안녕"));
+        Package("texts", (Root + "texts/hello.json", "\"둘째\""), (Root + "texts/bye.txt", "잘 가"));
+        using var log = new LogCapture();
+        var paths = ReadManifest();
+        Assert.NotNull(paths);
+        Assert.Equal(4, paths!.Count);
+        Assert.Contains(log.Errors, e => e.StartsWith("bundle name refused", StringComparison.Ordinal));
+        var progress = new List<float>();
+        var run = ResManager.loadBundleLst(paths, progress.Add);
+        while (run.MoveNext()) { }
+        Assert.Equal("안녕", ResManager.load<string>("Texts/Hello"));
+        Assert.Equal("잘 가", ResManager.load<string>("texts/bye"));
+        Assert.Contains("overwarp asset name: texts/hello", log.Errors);
+        Assert.Equal([0f, 1 / 3f, 2 / 3f, 1f], progress);
+        Assert.Null(ResManager.load<string>("prefabs/monsters/slime_a"));
+        Assert.Contains("Invalid asset path: prefabs/monsters/slime_a", log.Errors);
+        Assert.Equal("prefabs/monsters/slime_a", ResManager.assetMonLinkerMap["Prefabs/Monsters/Slime"]);
+    }
+
+    [Fact]
+    public void AMissingManifestOrLinkerFailsTheLoad()
+    {
+        using var log = new LogCapture();
+        Assert.Null(ReadManifest());
+        Manifest("ui");
+        Assert.Null(ReadManifest());
+        Linker();
+        Assert.Single(ReadManifest()!);
+    }
+
+    [Fact]
+    public void ALookupOfAnotherKindGivesNoneQuietly()
+    {
+        ResManager.Register("Prefabs/Popup/Quiet", () => new Tovrin.Platform.Node());
+        using var log = new LogCapture();
+        Assert.Null(ResManager.load<string>("prefabs/popup/quiet"));
+        Assert.NotNull(ResManager.loadPrefab("PREFABS/popup/QUIET"));
+        Assert.Empty(log.Errors);
+    }
+}

@@ -1,0 +1,53 @@
+using Tovrin.Game.UI;
+using Tovrin.Platform.Audio;
+using Tovrin.Platform.Storage;
+
+namespace Tovrin.Tests.UI;
+
+public class SoundTests
+{
+    static AudioClip Track(string name) => AudioClip.Silent(name, 4);
+
+    [Fact]
+    public void MusicCrossFadesAndAnEmptyNamePlaysNothing()
+    {
+        using var ui = new UiHost();
+        var sound = SoundMan.Instance!;
+        sound.playBGM(Track("forest"), 1);
+        ui.Seconds(sound.BGMFadeTime + 0.1f);
+        Assert.Equal("forest", sound.getCurrentBGMClipName());
+        // The credits give the music back twice, the second time with no name: nothing changes.
+        sound.playBGM("");
+        Assert.Equal("forest", sound.getCurrentBGMClipName());
+        sound.playBGM(Track("cave"), 1);
+        ui.Seconds(sound.BGMFadeTime / 2);
+        var sources = sound.Node.GetAll<AudioSource>().ToList();
+        Assert.All(sources, s => Assert.InRange(s.Volume, 0.1f, 0.9f * SoundMan.volumeBGM));
+        ui.Seconds(sound.BGMFadeTime);
+        Assert.Equal("cave", sound.getCurrentBGMClipName());
+        Assert.Equal([0f, SoundMan.volumeBGM], sources.Select(s => s.Volume).Order());
+    }
+
+    [Fact]
+    public void AVolumeIsWrittenOnlyWhenItChanges()
+    {
+        using var ui = new UiHost();
+        SoundMan.load();
+        Assert.Equal(SoundMan.DefaultBgmVolume, SoundMan.volumeBGMInt);
+        SoundMan.Instance!.setBGMVolumeBase(40);
+        Prefs.DeleteKey(SoundMan.KeyBgmVolume);
+        SoundMan.Instance.setBGMVolumeBase(40);
+        Assert.False(Prefs.HasKey(SoundMan.KeyBgmVolume));
+        Assert.Equal(0.4f, SoundMan.volumeBGM);
+    }
+
+    [Fact]
+    public void AMissingEffectIsReportedAndPlaysNothing()
+    {
+        using var ui = new UiHost();
+        ui.Host.LogSink.AllowedErrorPrefixes.AddRange(["Invalid asset path: sound/effect/none", "effect sound clip invald : none"]);
+        SoundMan.Instance!.playEffect("none", 1);
+        SoundMan.Instance.playEffect("", 1);
+        Assert.Contains("effect sound clip invald : none", ui.Host.LogSink.Lines.Last());
+    }
+}

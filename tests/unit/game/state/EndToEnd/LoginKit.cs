@@ -30,7 +30,7 @@ public static class LoginKit
             Assert.Empty(problems.Lines);
             packed = output;
         }
-        // A fresh process starts with an empty text table: what an earlier test loaded must not stand in for the shipped texts.
+        // The text table loads only once per process, as in the game: start it over so these are the shipped texts.
         Strings.ResetForTests();
         Config.packageSource = new LocalConfigPackage(packed);
         var result = Config.LoadResult.None;

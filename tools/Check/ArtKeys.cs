@@ -69,6 +69,9 @@ public static partial class ArtKeys
                         string rig = value.ToLowerInvariant();
                         // Backgrounds are opened by the name as written, so a capital would miss the package file.
                         if (rig != value) Gap($"{rule.Name}: rig names are lower case: {value}", file, row);
+                        // The game opens a background or a monster from its own package; the packer puts a rig there by its name.
+                        if (rule.Package.Length > 0 && RigRecipes.PackageOf(rig) != rule.Package + rig)
+                            Gap($"{rule.Name}: the game opens {rule.Package}{rig}, but a rig named {rig} is packed in {RigRecipes.PackageOf(rig)} (name it {(rule.Package.Contains("bg") ? RigRecipes.BackgroundPrefix : RigRecipes.MonsterPrefix)}*)", file, row);
                         if (!inv.Rigs.TryGetValue(rig, out var data)) { Gap($"{rule.Name}: rig {rig} is missing (content/rigs/{rig}.json)", file, row); break; }
                         if (data == null) break;
                         string skin = skins != null && i < skins.Count ? skins[i].Trim() : "";
@@ -117,7 +120,8 @@ public static partial class ArtKeys
             if (data.FindBone(bone) == null) gap($"rig {rig} has no bone {bone}", file, row);
     }
 
-    // The client files name the hero's clips (a skill's "animation", which must fire "atk"), buff icons and the hero's skins.
+    // The client files name the hero's clips (a skill's "animation", which must fire "atk", or "change" for a stance
+    // change), buff icons and the hero's skins.
     static void Client(string contentRoot, SkeletonData? hero, ArtKeysInventory inv, Action<string, string, int> gap)
     {
         string folder = Path.Combine(contentRoot, "client");
@@ -126,10 +130,13 @@ public static partial class ArtKeys
         {
             string file = Path.Combine("content", "client", Path.GetFileName(path)).Replace('\\', '/');
             var lines = File.ReadAllLines(path);
+            var skillIds = SkillIds(string.Join('\n', lines));
+            int skill = 0;
             for (int n = 0; n < lines.Length; n++)
                 foreach (Match m in ClientArt().Matches(lines[n]))
                 {
                     string member = m.Groups[1].Value, value = m.Groups[2].Value;
+                    int id = member == "animation" && skill < skillIds.Count ? skillIds[skill++] : 0;
                     if (value.Length == 0) continue;
                     if (member == "iconImage")
                     {
@@ -140,11 +147,28 @@ public static partial class ArtKeys
                     else if (member == "animation")
                     {
                         var clip = hero.FindAnimation(value);
+                        string needs = ArtKeysRules.StanceChangeSkills.Contains(id) ? ArtKeysRules.ChangeEvent : ArtKeysRules.HitEvent;
                         if (clip == null) gap($"animation: the hero's rig has no clip {value}", file, n + 1);
-                        else if (!clip.Events.Any(e => e.Name == ArtKeysRules.HitEvent)) gap($"animation: the hero's clip {value} fires no \"{ArtKeysRules.HitEvent}\"", file, n + 1);
+                        else if (!clip.Events.Any(e => e.Name == needs)) gap($"animation: the hero's clip {value} fires no \"{needs}\" (skill {id})", file, n + 1);
                     }
                     else if (hero.FindSkin(value) == null) gap($"{member}: the hero's rig has no skin {value}", file, n + 1);
                 }
         }
+    }
+
+    // The ids of a skill file's skills in file order, one for each "animation" member; empty for other files.
+    static List<int> SkillIds(string json)
+    {
+        var ids = new List<int>();
+        try
+        {
+            using var doc = System.Text.Json.JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != System.Text.Json.JsonValueKind.Object || !doc.RootElement.TryGetProperty("skillLst", out var list)) return ids;
+            foreach (var s in list.EnumerateArray())
+                if (s.TryGetProperty("animation", out _))
+                    ids.Add(s.TryGetProperty("id", out var id) && id.TryGetInt32(out int v) ? v : 0);
+        }
+        catch (System.Text.Json.JsonException) { }
+        return ids;
     }
 }

@@ -9,7 +9,10 @@ static class ArtKeysRules
     public enum Kind { Picture, Rig, Music, HeroSkin }
 
     /// <summary>A column of a sheet; for a rig, the columns of the same row naming its skin and clip ("" when none).</summary>
-    public sealed record Column(string Sheet, string Name, Kind Kind, string Prefix = "", string Skin = "", string Clip = "", bool Unit = false);
+    /// <param name="Package">For a rig the game opens from its own package ("prefabs/bg/", "prefabs/monsters/"): that folder.</param>
+    public sealed record Column(string Sheet, string Name, Kind Kind, string Prefix = "", string Skin = "", string Clip = "", bool Unit = false, string Package = "");
+
+    const string Backgrounds = "prefabs/bg/", Monsters = "prefabs/monsters/";
 
     const string ItemImage = "image/item/image/", ItemBg = "image/item/bg/", ItemGrade = "image/item/grade/", MonImage = "image/mon/image/";
 
@@ -20,7 +23,7 @@ static class ArtKeysRules
         new("item", "drop_prefab_name", Kind.Rig, Skin: "drop_prefab_skin", Clip: "drop_prefab_ani"),
         new("mon", "mon_icon_image", Kind.Picture, MonImage),
         new("mon", "mon_port_image", Kind.Picture, "image/mon/portimage/"),
-        new("mon", "mon_prefab_name", Kind.Rig, Skin: "mon_skin_name", Unit: true),
+        new("mon", "mon_prefab_name", Kind.Rig, Skin: "mon_skin_name", Unit: true, Package: Monsters),
         new("mon_appear_lock", "ui_unknown_icon_frame_image", Kind.Picture, ItemGrade),
         new("equip_weapon_pack", "weapon_images", Kind.Picture, "image/equip/"),
         new("type_item_grade_type", "icon_frame", Kind.Picture, ItemGrade),
@@ -45,10 +48,10 @@ static class ArtKeysRules
         new("event_dungeon_area_stage_pack", "tip_image", Kind.Picture, "image/evtdungeon/"),
         new("event_scenario", "icon_image", Kind.Picture, MonImage),
         new("stage_scenario", "icon_image", Kind.Picture, MonImage),
-        new("area_stage_pack", "area_bg_prefab", Kind.Rig),
-        new("dungeon_area_stage_pack", "area_bg_prefab", Kind.Rig),
-        new("event_dungeon_area_stage_pack", "area_bg_prefab", Kind.Rig),
-        new("event_scenario", "bg_prefabs_name", Kind.Rig),
+        new("area_stage_pack", "area_bg_prefab", Kind.Rig, Package: Backgrounds),
+        new("dungeon_area_stage_pack", "area_bg_prefab", Kind.Rig, Package: Backgrounds),
+        new("event_dungeon_area_stage_pack", "area_bg_prefab", Kind.Rig, Package: Backgrounds),
+        new("event_scenario", "bg_prefabs_name", Kind.Rig, Package: Backgrounds),
         new("gold_direct", "prefab_name", Kind.Rig, Clip: "animation_name"),
         new("cos_pack", "skin_name", Kind.HeroSkin),
         new("area_stage_pack", "area_bgm", Kind.Music),
@@ -77,4 +80,8 @@ static class ArtKeysRules
     public const string BuffIcons = "image/buff/";
     /// <summary>The event a skill's clip fires when its blow lands.</summary>
     public const string HitEvent = "atk";
+    /// <summary>The event a stance change's clip fires to switch the stance.</summary>
+    public const string ChangeEvent = "change";
+    /// <summary>The stance-change skills (to magic, to melee): their clip fires "change" where others fire "atk".</summary>
+    public static readonly int[] StanceChangeSkills = [994, 995];
 }

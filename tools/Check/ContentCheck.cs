@@ -18,6 +18,8 @@ public static class ContentCheck
         var packer = new TablePacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages"));
         packer.Pack(problems);
         if (!problems.Any) Load(packer, problems);
+        if (!problems.Any) CouponRules.Check(repoRoot, problems);
+        StartupTextRules.Check(repoRoot, problems);
         var gaps = new Problems();
         if (!problems.Any)
         {
@@ -59,6 +61,10 @@ public static class ContentCheck
         if (sink.Lines.Count > 0) return;
         References.Check(packer, problems);
         Rules.Check(Rules.Loaded(packer), problems);
+        var clientSources = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (packed, source) in packer.SourceOf)
+            if (Path.GetDirectoryName(packed) == packer.Writer.ClientFolder) clientSources[Path.GetFileName(packed)] = source;
+        ClientRules.Check(new ClientRules.Sources(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(packer.TablesFolder)))!, clientSources), problems);
     }
 
     // A short-column warning ends in " / {row index}"; sources count rows from 1 after the header.

@@ -21,7 +21,7 @@ public sealed record CheckedSheet(string Name, string File, IReadOnlyDictionary<
 /// up, numbering that play compares, cells that read as 0 or false, rows that can never be drawn and costs that
 /// nothing pays out.
 /// </summary>
-public static class Rules
+public static partial class Rules
 {
     /// <summary>Every loaded sheet, blamed on the source that the packer made it from.</summary>
     public static List<CheckedSheet> Loaded(TablePacker packer)
@@ -47,6 +47,32 @@ public static class Rules
         FlagCells(sheets, errors);
         LastWeightOne(byName, errors);
         CostSources(sheets, errors);
+        EmptySheets(sheets, errors);
+        OpenConditions(byName, errors);
+        GuideOpensFirst(byName, errors);
+        QuestCounting(byName, errors);
+        DropChances(byName, errors);
+        MonsterGold(byName, errors);
+        Areas(byName, errors);
+        EnchantLevels(byName, errors);
+        SkillSteps(byName, errors);
+        Chains(byName, errors);
+        TextFormats(byName, errors);
+        NegativeRatios(sheets, errors);
+        AmountBounds(sheets, errors);
+        SummonLevels(byName, errors);
+        Weapons(byName, errors);
+        Tickets(byName, errors);
+        Shop(byName, errors);
+        CostCurves(byName, errors);
+        LevelTables(byName, errors);
+        CardsAndStones(byName, errors);
+        Pieces(byName, errors);
+        TypeSheets(byName, errors);
+        Anthills(byName, errors);
+        Events(byName, errors);
+        Story(byName, errors);
+        Adventure(byName, errors);
     }
 
     public const long SummonWeightTotal = 1_000_000;
@@ -184,7 +210,7 @@ public static class Rules
     public static bool GivesItem(string sheet, string column) =>
         column.Contains("reward_item", StringComparison.Ordinal)
         || column is "result_item_no" or "summon_item_no" or "summon2_item_no" or "create_item_no" or "lv_max_replaced_item_no"
-        || (column == "item_no" && sheet is "drop_item" or "event_dungeon_drop" or "shop_goods");
+        || (column == "item_no" && sheet is "drop_item" or "event_dungeon_drop" or "shop_goods" or "coupon_reward");
 
     public const int Gold = 3001;
 
@@ -217,7 +243,7 @@ public static class Rules
     }
 
     // The rows of each list in table order, lists in order of first appearance.
-    static List<(string Pack, List<int> Rows)> Lists(CheckedSheet sheet, string listColumn)
+    internal static List<(string Pack, List<int> Rows)> Lists(CheckedSheet sheet, string listColumn)
     {
         var lists = new List<(string, List<int>)>();
         var at = new Dictionary<string, int>(StringComparer.Ordinal);

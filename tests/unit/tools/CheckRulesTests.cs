@@ -6,7 +6,7 @@ using Tovrin.Tools.Packer;
 namespace Tovrin.Tests.Tools;
 
 [Collection("Config")]
-public class CheckRulesTests : IDisposable
+public partial class CheckRulesTests : IDisposable
 {
     readonly string output = Path.Combine(Path.GetTempPath(), "tovrin-check-" + Guid.NewGuid().ToString("N"));
 
@@ -36,6 +36,23 @@ public class CheckRulesTests : IDisposable
         return errors.Lines.ToList();
     }
 
+    static Dictionary<string, CheckedSheet> ByName(CheckedSheet[] sheets) => sheets.ToDictionary(s => s.Name, StringComparer.Ordinal);
+
+    // One rule alone, for fixtures that hold only the columns it reads.
+    static List<string> Only(Action<IReadOnlyDictionary<string, CheckedSheet>, Problems> rule, params CheckedSheet[] sheets)
+    {
+        var errors = new Problems();
+        rule(ByName(sheets), errors);
+        return errors.Lines.ToList();
+    }
+
+    static List<string> Only(Action<IReadOnlyList<CheckedSheet>, Problems> rule, params CheckedSheet[] sheets)
+    {
+        var errors = new Problems();
+        rule(sheets, errors);
+        return errors.Lines.ToList();
+    }
+
     [Fact]
     public void SummonGradeWeightsMustTotalAMillionPerPack()
     {
@@ -51,8 +68,8 @@ public class CheckRulesTests : IDisposable
     [InlineData(new string[0], "guide_quest.csv:0: no guide quests")]
     public void GuideQuestsCountFromOneWithoutGaps(string[] numbers, string expected)
     {
-        Assert.Equal([expected], Errors(S("guide_quest", "no", numbers)));
-        Assert.Empty(Errors(S("guide_quest", "no", "1", "2", "3")));
+        Assert.Equal([expected], Only(Rules.GuideNumbering, S("guide_quest", "no", numbers)));
+        Assert.Empty(Only(Rules.GuideNumbering, S("guide_quest", "no", "1", "2", "3")));
     }
 
     [Fact]
@@ -99,7 +116,7 @@ public class CheckRulesTests : IDisposable
     [Fact]
     public void EveryCostNeedsASource()
     {
-        var lines = Errors(
+        var lines = Only(Rules.CostSources,
             S("shop_pack", "no,pay_type,pay_item_no", "1,2,3002", "2,2,3050", "3,2,3050"),
             S("summon_was_group", "no,req_item_no,req_item_ex_no", "1,3003,3002"),
             S("shop_goods", "no,shop_goods_pack_no,item_no", "1,1,3003"),

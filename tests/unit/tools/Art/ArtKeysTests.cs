@@ -28,12 +28,13 @@ public sealed class ArtKeysTests : IDisposable
         fixture.Write("rigs/hero.json", """{ "extends": "blob", "skins": { "talent": {} } }""");
         fixture.Write("client/skill_test.json", """
             { "skillLst": [
-              { "animation": "attack" },
-              { "animation": "idle" },
-              { "animation": "jump" } ] }
+              { "id": 11, "animation": "attack" },
+              { "id": 12, "animation": "idle" },
+              { "id": 13, "animation": "jump" },
+              { "id": 994, "animation": "attack" } ] }
             """);
         var mon = Sheet("mon", "no,mon_icon_image,mon_port_image,mon_prefab_name,mon_skin_name",
-            "1,icon_a,port_a,mon_blob,blob_red", "2,icon_b,,mon_blob,blob_blue", "3,icon_a,,mon_nothing,", "4,icon_b,,,");
+            "1,icon_a,port_a,mon_blob,blob_red", "2,icon_b,,mon_blob,blob_blue", "3,icon_a,,mon_nothing,", "4,icon_b,,,", "5,icon_a,,slime,");
         var costumes = Sheet("cos_pack", "no,skin_name", "1,talent", "2,cos_pirate");
         var gaps = new Problems();
         ArtKeys.Check([mon, costumes], ArtKeysInventory.Read(fixture.Content), fixture.Content, gaps);
@@ -45,14 +46,16 @@ public sealed class ArtKeysTests : IDisposable
             "content/tables/mon.csv:2: mon_skin_name: rig mon_blob has no skin blob_blue",
             "content/tables/mon.csv:3: mon_prefab_name: rig mon_nothing is missing (content/rigs/mon_nothing.json)",
             "content/tables/mon.csv:1: rig mon_blob has no bone ui_bone_aim (and 1 more row(s))",
+            "content/tables/mon.csv:5: mon_prefab_name: the game opens prefabs/monsters/slime, but a rig named slime is packed in rigs (name it mon_*)",
             "content/tables/cos_pack.csv:2: skin_name: the hero's rig has no skin cos_pirate",
             "content/rigs/hero.json:0: the hero's rig has no clip stance_a_idle_ui",
-            "content/client/skill_test.json:3: animation: the hero's clip idle fires no \"atk\"",
+            "content/client/skill_test.json:3: animation: the hero's clip idle fires no \"atk\" (skill 12)",
+            "content/client/skill_test.json:5: animation: the hero's clip attack fires no \"change\" (skill 994)",
             "content/client/skill_test.json:4: animation: the hero's rig has no clip jump",
             "content/sound:0: sound effect btn_click is missing (content/sound/effect/btn_click.score)",
         ];
         Assert.All(expected, line => Assert.Contains(line, gaps.Lines));
         Assert.DoesNotContain(gaps.Lines, l => l.Contains("icon_a", StringComparison.Ordinal) || l.Contains("blob_red", StringComparison.Ordinal)
-            || l.Contains("clip attack", StringComparison.Ordinal) || l.Contains("ui_bone_text_1", StringComparison.Ordinal) || l.Contains("skin talent", StringComparison.Ordinal));
+            || l.Contains("skill 11", StringComparison.Ordinal) || l.Contains("ui_bone_text_1", StringComparison.Ordinal) || l.Contains("skin talent", StringComparison.Ordinal));
     }
 }

@@ -162,4 +162,31 @@ public sealed class ArtPackerTests : IDisposable
         using var bad = fixture.Open(packer, "art/ui_bad");
         Assert.Empty(bad.Manifest.entries);
     }
+
+    [Fact]
+    public void TheBulkLoadOfTheListedPackagesLeavesOutTheOnDemandOnesAndDecodesEverySprite()
+    {
+        var (packer, problems) = fixture.Pack();
+        Assert.Empty(problems.Lines);
+        var decoders = new ArtDecoders(new PngDecoder());
+        using var manifestPackage = fixture.Open(packer, ArtBundle.ManifestPackage);
+        var manifest = (BundleManifest)decoders.Decode(manifestPackage, manifestPackage.Find(BundleManifest.Key)!);
+        var packages = manifest.packages.Where(p => !ArtBundle.IsOnDemand(p)).Select(p => fixture.Open(packer, p)).ToList();
+        try
+        {
+            var load = new AssetBulkLoad(packages, decoders.Decoders) { BytesPerFrame = 1024 };
+            var routine = load.Run();
+            int frames = 0;
+            while (routine.MoveNext()) frames++;
+            Assert.Empty(load.Failed);
+            Assert.True(frames > 1, "the load spreads over frames");
+            Assert.IsType<Sprite>(load.Loaded["image/gem/gem_green"]);
+            Assert.IsType<ParticleEffect>(load.Loaded["effects/sparkle"]);
+            Assert.IsType<Tovrin.Platform.Audio.AudioClip>(load.Loaded["sound/effect/blip"]);
+            Assert.IsType<string>(load.Loaded[ArtBundle.MonsterLinkerKey]);
+            Assert.DoesNotContain("rig/mon_blob", load.Loaded.Keys);
+            Assert.DoesNotContain("sound/bgm/bgm_sample", load.Loaded.Keys);
+        }
+        finally { foreach (var p in packages) p.Dispose(); }
+    }
 }

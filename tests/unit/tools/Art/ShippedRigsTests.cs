@@ -121,7 +121,8 @@ public class ShippedRigsTests
             {
                 string clip = skill.TryGetProperty("animation", out var a) ? a.GetString() ?? "" : "";
                 if (clip.Length == 0) continue;
-                string key = file == "skill_all" ? "change" : "atk";
+                // the stance changes fire "change"; every other skill, shared ones included, its hit
+                string key = skill.GetProperty("id").GetInt32() is 994 or 995 ? "change" : "atk";
                 Assert.True(Count(hero, clip, key) >= 1, $"{file} skill {skill.GetProperty("id")}: {clip} must fire {key}");
                 if (skill.TryGetProperty("dash", out var dash) && dash.ValueKind == JsonValueKind.Object && dash.GetProperty("use").GetBoolean())
                     Assert.True(Count(hero, clip, "dash") >= 1, $"{clip} dashes but fires no dash");

@@ -170,13 +170,15 @@ public class ShippedPlayTests : IDisposable
         Assert.Equal(limit - 5, Data.Item.getCount(item));
     }
 
+    const int TestPotion = 99;
+
     [Fact]
     public void BlessingsFoodsAndPotionsRunOutOnTheGameClock()
     {
         using var scope = new StateScope(Start);
         LoginKit.LoadShippedTables();
-        // The shipped tables have no talia potion yet; one row stands in for it.
-        Config.taliaPotion.Add(1, new InfoTaliaPotion { no = 1, item_no = 3019, stat_no = (int)StatType.s6_MaxMp, stat_amount = 5, replaced_time = 5, replaced_stat_amount = 9 });
+        // A potion row of the test's own, beside the shipped one, with short times that the minutes below walk through.
+        Config.taliaPotion.Add(TestPotion, new InfoTaliaPotion { no = TestPotion, item_no = 3019, stat_no = (int)StatType.s6_MaxMp, stat_amount = 5, replaced_time = 5, replaced_stat_amount = 9 });
         try
         {
             var doc = new ServerDataValue();
@@ -184,14 +186,14 @@ public class ShippedPlayTests : IDisposable
             doc.sys_buff.blessing.Add(new OwnBuffBlessing { id = Config.tableInfoBuffBlessing.Values.First().no, remainTime = 10 * minute });
             var food = Config.tableInfoFoodPack.Values.First();
             doc.sys_buff.food.Add(new OwnBuffFood { id = food.no, remainTime = 20 * minute });
-            doc.talia.posions.Add(new OwnTaliaPotion { id = 1, remainTime = 15 * minute });
+            doc.talia.posions.Add(new OwnTaliaPotion { id = TestPotion, remainTime = 15 * minute });
             var hero = new PlayerStat();
             LoginKit.Login(doc);
             var blessing = Data.SysBuff.buffBlessing.Values.First();
             var runningFood = Data.SysBuff.getFood(food.no);
-            var potion = Data.Talia.getPotion(1);
-            string keys() => string.Join(",", new[] { blessing.getStatKey(), runningFood.getStatKey(), "talia_potion_1" }.Where(k => Has(hero, k)));
-            Assert.Equal($"{blessing.getStatKey()},{runningFood.getStatKey()},talia_potion_1", keys());
+            var potion = Data.Talia.getPotion(TestPotion);
+            string keys() => string.Join(",", new[] { blessing.getStatKey(), runningFood.getStatKey(), $"talia_potion_{TestPotion}" }.Where(k => Has(hero, k)));
+            Assert.Equal($"{blessing.getStatKey()},{runningFood.getStatKey()},talia_potion_{TestPotion}", keys());
             Assert.Equal(DataTaliaPotion.State.Active2, potion.state);
 
             var timer = new DataTimer();
@@ -206,7 +208,7 @@ public class ShippedPlayTests : IDisposable
             Assert.True(blessing.active);
             at(10);
             Assert.False(blessing.active);
-            Assert.Equal($"{runningFood.getStatKey()},talia_potion_1", keys());
+            Assert.Equal($"{runningFood.getStatKey()},talia_potion_{TestPotion}", keys());
             at(11);
             Assert.Equal(DataTaliaPotion.State.Active, potion.state);   // the last whole minutes give the default amount
             at(15);
@@ -218,7 +220,7 @@ public class ShippedPlayTests : IDisposable
         finally
         {
             DataTimer.setStop();
-            Config.taliaPotion.Remove(1);
+            Config.taliaPotion.Remove(TestPotion);
         }
     }
 

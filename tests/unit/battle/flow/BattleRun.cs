@@ -53,9 +53,6 @@ public sealed class BattleRun : IDisposable
         // Long runs leave the engine clock far on; the next test starts from a fresh one, as a new process does.
         Tovrin.Platform.Time.Reset();
         scope.Dispose();
-        // The login filled the hero's class steps, which the scope does not forget.
-        Data.Player.tableClass.Clear();
-        Data.Player.classBeforeLinkMap.Clear();
         TableFixture.ClearClientFiles();
     }
 }

@@ -33,9 +33,6 @@ public sealed class WaveBuilderTests : IDisposable
     public void Dispose()
     {
         scope.Dispose();
-        // The login filled the hero's class steps, which the scope does not forget.
-        Data.Player.tableClass.Clear();
-        Data.Player.classBeforeLinkMap.Clear();
         TableFixture.ClearClientFiles();
     }
 

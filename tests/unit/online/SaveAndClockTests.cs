@@ -38,6 +38,8 @@ public sealed class SaveAndClockTests : IDisposable
     [Fact]
     public void TheClockStartsAtTheServersTimeAsUtcPlusNineAndMovesOnlyByWholeSecondsOfRealTime()
     {
+        // A new engine starts real time at 0, so it comes before the clock is set.
+        var engine = new Engine();
         Assert.Equal(DateTime.MinValue, ServerClock.now);
         ServerClock.Tick();
         Assert.Equal(DateTime.MinValue, ServerClock.now);
@@ -50,7 +52,6 @@ public sealed class SaveAndClockTests : IDisposable
         Assert.Equal(start, ServerClock.now);
         Assert.Equal(start, GlobalTime.now);
 
-        var engine = new Engine();
         try
         {
             device.Advance(TimeSpan.FromDays(40));

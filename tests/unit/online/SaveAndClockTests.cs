@@ -23,8 +23,6 @@ public sealed class SaveAndClockTests : IDisposable
         Prefs.Store = new PreferenceStore(tmp.Folder);
         UtilString.generateKey("58213074");
         ServerClock.Reset();
-        // The clock reads real time since the start; an earlier test's engine may have left it far on.
-        Time.Reset();
     }
 
     public void Dispose()

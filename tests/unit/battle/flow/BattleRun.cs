@@ -20,8 +20,8 @@ public sealed class BattleRun : IDisposable
 
     public BattleRun(ulong seed = 1)
     {
-        // Another class may have filled the text table from its own small sheets; the run reads the shipped one.
-        Tovrin.Game.Tables.Strings.ResetForTests();
+        // Other tests put their own texts in; the battle reads the shipped ones.
+        Strings.ResetForTests();
         LoginKit.LoadShippedTables();
         new PlayerStat();
         // The login's own complaints about the shipped tables are the state's to mend; the battle is judged from here.
@@ -53,8 +53,8 @@ public sealed class BattleRun : IDisposable
         BattleHooks.savePlayerDataLocal = null;
         Tovrin.Game.Online.NetworkManager.completeInit = false;
         host.Dispose();
-        // The clocks are process-wide: a class that reads them before making its own engine finds them at zero.
-        new Tovrin.Platform.Engine().Shutdown();
+        // Long runs leave the engine clock far on; the next test starts from a fresh one, as a new process does.
+        Tovrin.Platform.Time.Reset();
         BattleRegistries.reset();
         BattleTemplates.clear();
         scope.Dispose();

@@ -30,6 +30,8 @@ public static class LoginKit
             Assert.Empty(problems.Lines);
             packed = output;
         }
+        // The text table loads only once per process, as in the game: start it over so these are the shipped texts.
+        Strings.ResetForTests();
         Config.packageSource = new LocalConfigPackage(packed);
         var result = Config.LoadResult.None;
         RoutineDriver.Run(Config.loadStart(r => result = r));

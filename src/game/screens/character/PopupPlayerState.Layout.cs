@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 // sheet slides over the right of it.
 public sealed partial class PopupPlayerState
 {
-    const float SheetWidth = 760, SheetHeight = 940, SheetInset = 70, DetailButtonWidth = 260, HeaderHeight = 120;
+    const float SheetWidth = 760, SheetHeight = 760, SheetDrop = -130, SheetInset = 70, DetailButtonWidth = 260, HeaderHeight = 120, ShadowSpread = 24;
     static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), CardGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
@@ -82,8 +82,10 @@ public sealed partial class PopupPlayerState
     static Node Sheet(PopupPlayerState p)
     {
         var detail = new PopupPlayerState_Detail();
-        var dim = Kit.Dim("SheetDim");
-        dim.Add(new Button { Transition = Transition.None }).OnClick.AddListener(p.onBtnDetailClose);
+        // A shadow round the sheet rather than a full dim: the cards stay pressable beside it, so a held card shows
+        // its stat climbing on the sheet.
+        var dim = Kit.Dim("SheetDim").Fill(-ShadowSpread);
+        dim.Get<Image>()!.RaycastTarget = false;
         var panel = Kit.Picture(KitSprites.Window, "SheetPanel").With(
             Kit.Padded(Kit.Column(Kit.Gap,
                 Kit.Row(Kit.Gap,
@@ -93,9 +95,12 @@ public sealed partial class PopupPlayerState
                 Kit.Gauge(out detail.gauge, GaugeKind.Gold, "SheetGauge"),
                 Kit.Text(out detail.lbExplain, "", TextStyle.Muted, HAlign.Left, "LblSheetExplain").Height(40),
                 Kit.List(out _, out detail.itemParent, name: "StatList").Grow()), Kit.Margin).Fill())
-            .Size(SheetWidth, SheetHeight).Place(new(1, 0.5f), new(-SheetInset, -30));
+            .Size(SheetWidth, SheetHeight).Place(new(1, 0.5f), new(-SheetInset, SheetDrop));
+        panel.AddChild(dim);
+        dim.SetAsFirstSibling();
         detail.dim = dim;
-        var root = Kit.Box("StatSheet", dim, panel).Fill();
+        p.uiDetail = detail;
+        var root = Kit.Box("StatSheet", panel).Fill();
         root.Add(detail);
         return root.Hidden();
     }

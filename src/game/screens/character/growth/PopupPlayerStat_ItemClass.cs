@@ -26,7 +26,9 @@ public sealed class PopupPlayerStat_ItemClass : LevelCard
         this.info = info;
         this.data = data;
         this.onCompleteChange = onCompleteChange;
-        Node.Name = "Class" + info.no.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string no = info.no.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Node.Name = "Class" + no;
+        cost.Node.Name = "BtnClass" + no;
         SetPicture(imgIcon, ResManager.ClassImage(info.image));
         completeIcon.Sprite = imgIcon.Icon.Sprite;
         lbTitle.Text = Strings.get(info.name_text_no);

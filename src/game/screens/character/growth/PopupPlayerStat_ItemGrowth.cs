@@ -36,7 +36,9 @@ public sealed partial class PopupPlayerStat_ItemGrowth : LevelCard
         this.data = data;
         this.onCompleteChange = onCompleteChange;
         this.onChangeLock = onChangeLock;
-        Node.Name = "Grow" + info.no.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string no = info.no.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Node.Name = "Grow" + no;
+        cost.Node.Name = "BtnGrow" + no;
         SetPicture(imgIcon, ResManager.GrowImage(info.image));
         completeIcon.Sprite = info.max_image.Length > 0 ? ResManager.GrowImage(info.max_image) : null;
         lbTitle.Text = lbTitle2.Text = Strings.get(info.name_text_no);

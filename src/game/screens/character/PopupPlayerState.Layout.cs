@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 // sheet slides over the right of it.
 public sealed partial class PopupPlayerState
 {
-    const float SheetWidth = 760, SheetHeight = 760, SheetDrop = -130, SheetInset = 70, DetailButtonWidth = 260, HeaderHeight = 120, ShadowSpread = 24;
+    const float SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
     static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), CardGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
@@ -72,7 +72,7 @@ public sealed partial class PopupPlayerState
             Kit.Column(4,
                 Kit.Box("GaugeRow",
                     Kit.Gauge(out tab.gauge, GaugeKind.Gold, "ClassGauge").Fill(),
-                    Kit.Text(Tables.Strings.get(GrowthTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "ImgMax").Fill().Hidden())
+                    Kit.Text(Tables.Strings.get(GrowthTexts.MaxLevel), TextStyle.Number, HAlign.Center, "ImgMax").Fill().Hidden())
                     .Height(Kit.GaugeHeight + 10),
                 Kit.Text(out tab.lbExplain, "", TextStyle.Muted, HAlign.Left, "LblExplain").Height(40)).Grow()));
         tab.imgMax = header.FindDeep("ImgMax")!;
@@ -82,9 +82,9 @@ public sealed partial class PopupPlayerState
     static Node Sheet(PopupPlayerState p)
     {
         var detail = new PopupPlayerState_Detail();
-        // A shadow round the sheet rather than a full dim: the cards stay pressable beside it, so a held card shows
-        // its stat climbing on the sheet.
-        var dim = Kit.Dim("SheetDim").Fill(-ShadowSpread);
+        // The sheet darkens only its own panel, not the screen: the cards beside it stay pressable, so a held card
+        // shows its stat climbing on the sheet.
+        var dim = Kit.Dim("SheetDim").Fill(SheetDimInset);
         dim.Get<Image>()!.RaycastTarget = false;
         var panel = Kit.Picture(KitSprites.Window, "SheetPanel").With(
             Kit.Padded(Kit.Column(Kit.Gap,

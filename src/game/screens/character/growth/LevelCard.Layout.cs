@@ -10,7 +10,7 @@ namespace Tovrin.Game.Screens.Character;
 public abstract partial class LevelCard
 {
     public const float Width = 800, Height = 170;
-    const float IconSize = 132, ActionWidth = 270, MaxIcon = 72;
+    const float IconSize = 132, ActionWidth = 330, MaxIcon = 72;
 
     /// <summary>Builds the card's tree around <paramref name="card"/>; <paramref name="cover"/> (a lock) goes over it all.</summary>
     protected static Node Build<T>(T card, string name, Node? cover = null) where T : LevelCard
@@ -22,7 +22,9 @@ public abstract partial class LevelCard
             Kit.Column(2,
                 Kit.Text(out card.lbTitle, "", TextStyle.Heading, HAlign.Left, "LblTitle").Height(56),
                 Kit.Text(out card.lbLevel, "", TextStyle.Muted, HAlign.Left, "LblLevel").Height(40),
-                Kit.Text(out card.lbEffect, "", TextStyle.Good, HAlign.Left, "LblEffect").Height(44)).Grow(),
+                Kit.Text(out card.lbEffect, "", TextStyle.Good, HAlign.Left, "LblEffect").Height(44))
+                // The texts take what the picture and the button leave, however long they are: they shrink to fit.
+                .Width(1).Grow(),
             Kit.Box("Action",
                 Kit.CostButton(out card.cost, Strings(GrowthTexts.LevelUp), () => { }, ButtonKind.Gold, "BtnLevelup")
                     .Named("UnComplete").Fill(),

@@ -18,7 +18,7 @@ public abstract partial class LevelCard
         var root = Kit.Box(name);
         var content = Kit.Strip().Named("Card");
         content.AddChild(Kit.Row(Kit.Gap,
-            Kit.ItemCell(out card.imgIcon, "Icon").Size(IconSize, IconSize),
+            Kit.Picture(out card.imgIcon, "", "Icon").Size(IconSize, IconSize),
             Kit.Column(2,
                 Kit.Text(out card.lbTitle, "", TextStyle.Heading, HAlign.Left, "LblTitle").Height(56),
                 Kit.Text(out card.lbLevel, "", TextStyle.Muted, HAlign.Left, "LblLevel").Height(40),
@@ -40,14 +40,11 @@ public abstract partial class LevelCard
         card.btnLevelup = card.cost.Node.Add(new LongpressButton());
         card.btnLevelup.actionBtn.AddListener(card.onBtn);
         card.imgMoneyIcon = card.cost.Icon.Node.Add(new UICurrencyIcon { icon = card.cost.Icon, useTooltip = false });
-        Kit.SetGrade(card.imgIcon, GrowthGrade);
+        card.imgIcon.PreserveAspect = true;
         if (cover != null) root.AddChild(cover);
         root.Add(card);
         return root.Size(Width, Height);
     }
-
-    // Growth pictures sit on the rare-grade cell: the cards are not items and have no grade of their own.
-    const int GrowthGrade = 2;
 
     static string Strings(int textNo) => Tables.Strings.get(textNo);
 }

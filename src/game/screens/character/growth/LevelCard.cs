@@ -18,7 +18,7 @@ public abstract partial class LevelCard : Component
     const float CompletePop = 2, CompletePopTime = 0.3f, SlideFrom = -1000, SlideTime = 0.2f, SlideDelay = 0.2f;
 
     public Node aniTrans = null!;
-    public CellParts imgIcon = null!;
+    public Image imgIcon = null!;
     public Label lbLevel = null!, lbTitle = null!, lbEffect = null!;
     public Node unCompleteArea = null!, completeArea = null!;
     public Image completeIcon = null!;
@@ -95,5 +95,9 @@ public abstract partial class LevelCard : Component
         completeIcon.Node.KillTweens(complete: true);
     }
 
-    protected static void SetPicture(CellParts cell, Sprite? picture) => Kit.SetIcon(cell, picture);
+    protected static void SetPicture(Image image, Sprite? picture)
+    {
+        image.Sprite = picture;
+        image.Enabled = picture != null;
+    }
 }

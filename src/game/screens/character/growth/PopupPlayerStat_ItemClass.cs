@@ -30,7 +30,7 @@ public sealed class PopupPlayerStat_ItemClass : LevelCard
         Node.Name = "Class" + no;
         cost.Node.Name = "BtnClass" + no;
         SetPicture(imgIcon, ResManager.ClassImage(info.image));
-        completeIcon.Sprite = imgIcon.Icon.Sprite;
+        completeIcon.Sprite = imgIcon.Sprite;
         lbTitle.Text = Strings.get(info.name_text_no);
     }
 

@@ -84,7 +84,7 @@ public sealed partial class PopupPlayerStat_ItemGrowth : LevelCard
         if (locked) lbLock.Text = reason;
         openCondiLock.SetActive(locked);
         lbLevel.Node.SetActive(!locked);
-        imgIcon.Icon.Color = locked ? UiTheme.Greyed : Color.White;
+        imgIcon.Color = locked ? UiTheme.Greyed : Color.White;
         if (locked == activeLock) return;
         activeLock = locked;
         if (!locked) onChangeLock?.Invoke();

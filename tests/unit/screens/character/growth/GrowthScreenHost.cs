@@ -19,7 +19,7 @@ public sealed class GrowthScreenHost : IDisposable
 {
     static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
     readonly StateScope scope = new(Start);
-    readonly SpriteAtlas pictures = new("growth-test");
+    SpriteAtlas pictures = new("growth-test");
 
     public GrowthScreenHost()
     {
@@ -29,6 +29,15 @@ public sealed class GrowthScreenHost : IDisposable
         HeroTemplate.Default.applyTo(Hero);
         LoginKit.Login();
         Ui = new UiHost();
+        // For looking by eye, TOVRIN_ART may name a packed art folder: the real pictures then replace the stand-ins.
+        var art = Environment.GetEnvironmentVariable("TOVRIN_ART");
+        if (!string.IsNullOrEmpty(art) && Directory.Exists(art))
+        {
+            pictures = Tovrin.Tools.ArtSheet.ArtLibrary.Load(art).Sprites;
+            Sprites.Register(pictures);
+            Hero.refreshAll(Hero.currStance);
+            return;
+        }
         var stand = Sprites.Find(KitSprites.Orb)!.Value;
         foreach (var g in Config.growthInfo.Values)
         {

@@ -24,6 +24,8 @@ public sealed class GrowthScreenHost : IDisposable
     public GrowthScreenHost()
     {
         // The login comes before the host takes the log: the shipped tables log one routine lookup miss there.
+        // The text table loads once per process: start from an empty one so the shipped texts are the ones read.
+        Strings.ResetForTests();
         LoginKit.LoadShippedTables();
         Hero = new PlayerStat();
         HeroTemplate.Default.applyTo(Hero);
@@ -70,6 +72,12 @@ public sealed class GrowthScreenHost : IDisposable
         Ui.Dispose();
         Sprites.Unregister(pictures);
         scope.Dispose();
+        // Forgetting every manager leaves the hero's lines and classes: tests that build their own expect them empty.
+        Data.Player.tableGrowth.Clear();
+        Data.Player.tableClass.Clear();
+        Data.Player.classBeforeLinkMap.Clear();
+        Data.Player.tableTalentPack.Clear();
+        Strings.ResetForTests();
         ContentNoti.clear();
         TableFixture.ClearClientFiles();
     }

@@ -35,6 +35,7 @@ public sealed partial class PopupPlayerState : PopupBase
             uiMap[Type.Holy] = uiHoly;
             foreach (var (type, ui) in uiMap) ui.setUIType((int)type);
             for (int i = 0; i < tabs.Count; i++) btnMap[i] = tabs.Tab(i).Node;
+            GrowthTabDots.Bind(tabs);
         }
         foreach (var ui in uiMap.Values) ui.close();
         currentUI = null;

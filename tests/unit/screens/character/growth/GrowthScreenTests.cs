@@ -124,10 +124,15 @@ public class GrowthScreenTests
     public void ClassLevelsFollowTheClassStatsAndTheTopLevelShowsNoStaleGauge()
     {
         using var host = new GrowthScreenHost();
-        GrowthScreenHost.SetGold(new InfiniteNumber("1000000000000"));
+        GrowthScreenHost.SetGold(0);
         var popup = host.Open();
+        var dot = popup.tabs.Tab(1).Node.FindDeep("RedDot")!.Get<UIContentNoti>()!;
+        Assert.False(dot.isLit);
+        GrowthScreenHost.SetGold(new InfiniteNumber("1000000000000"));
         host.Driver.Click("Tab1");
         host.Driver.Hold("BtnClass1", 3);
+        // Each level-up re-checks its class's notice, and the open tab's dot follows it.
+        Assert.True(dot.isLit);
 
         int total = Config.settings!.ClassExpPerStat * Data.Player.tableClass.Values.Sum(c => c.level);
         Assert.True(total > 0);

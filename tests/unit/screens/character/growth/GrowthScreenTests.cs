@@ -94,6 +94,32 @@ public class GrowthScreenTests
     }
 
     [Fact]
+    public void ClosingTheScreenDuringAHoldLetsGoAndTheReopenedCardSpendsNothing()
+    {
+        using var host = new GrowthScreenHost();
+        GrowthScreenHost.SetGold(new InfiniteNumber("1000000000000"));
+        var popup = host.Open();
+        var r = host.Driver.Probe!.ScreenRect(host.Driver.Find("BtnGrow1")!)!.Value;
+        var at = new System.Numerics.Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        var input = host.Ui.Host.Engine.Input;
+        input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerMove, at));
+        input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerDown, at));
+        host.Ui.Seconds(1.5f);
+        Assert.True(Data.Player.getGrowth(1)!.level > 1);
+        popup.close();
+        host.Ui.Step();
+        int level = Data.Player.getGrowth(1)!.level;
+        var gold = Data.Item.getCount(Defines.ItemNo.gold);
+
+        host.Open();
+        host.Ui.Seconds(2);
+        input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerUp, at));
+        host.Ui.Step();
+        Assert.Equal(level, Data.Player.getGrowth(1)!.level);
+        Assert.Equal(gold, Data.Item.getCount(Defines.ItemNo.gold));
+    }
+
+    [Fact]
     public void FinishingALineShowsItsNextStepAndAFinishedCardStaysDisabled()
     {
         using var host = new GrowthScreenHost();

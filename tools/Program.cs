@@ -15,7 +15,8 @@ static class Program
             case "pack": return Pack(RepoRoot());
             case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);
-            case "bench": return Bench.BenchCommand.Run(args.Length > 1 ? args[1] : null);
+            case "bench": return Bench.BenchCommand.Run(RepoRoot(), args.Length > 1 ? args[1] : null);
+            case "autoplay": return Autoplay.AutoplayCommand.Run(RepoRoot(), args);
             default: return Usage();
         }
     }

@@ -46,7 +46,7 @@ static class Program
         }
         try
         {
-            return Run(options);
+            return Run(options, folder.Root);
         }
         catch (Exception e)
         {
@@ -60,7 +60,7 @@ static class Program
         }
     }
 
-    static int Run(Options options)
+    static int Run(Options options, string dataRoot)
     {
         using var window = SdlWindow.Open(out var problem);
         if (window == null) return Say(problem!);
@@ -70,7 +70,8 @@ static class Program
 
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
-        StartScene.Open(engine, options.Scene);
+        using var services = GameServices.Start(engine, host, window, dataRoot, options.Scene);
+        StartScene.Open(engine, options.Scene, services.Settings);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
         host.Run();
         // After the quit listeners, which may still set preferences.

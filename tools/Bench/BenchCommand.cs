@@ -15,9 +15,18 @@ static class BenchCommand
     // its first seconds, so frames are timed once that has happened, as a player would meet them.
     const double WarmupSeconds = 3;
 
-    public static int Run(string? pngPath = null)
+    public static int Run(string repoRoot, string? pngPath = null)
+    {
+        int sampler = RunSampler(pngPath);
+        int battle = BattleBench.Run(repoRoot, Console.Out);
+        return Math.Max(sampler, battle);
+    }
+
+    static int RunSampler(string? pngPath)
     {
         var output = Console.Out;
+        // First, while the process is young: its start is one of the figures.
+        StartupBench.Run(output);
         using var host = new HeadlessHost(seed: 1);
         var describe = BenchScene.Build(host.Engine);
 

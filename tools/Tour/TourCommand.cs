@@ -7,9 +7,9 @@ using static Tovrin.Game.Sampler.SamplerNames;
 namespace Tovrin.Tools.Tour;
 
 /// <summary>
-/// `./dev tour DIR`: opens every screen and state by real clicks on the headless host and writes one PNG of each.
-/// Until the game has its own screens, that is the toolkit sampler's states. A step that changes nothing on screen
-/// fails the tour, since it would mean a press went nowhere.
+/// `./dev tour DIR`: opens every screen and state by real clicks on the headless host and writes one PNG of each: the
+/// game's title and login, the loading, the main display and its dialogs, then the toolkit sampler's states. A step
+/// that changes nothing on screen fails the tour, since it would mean a press went nowhere.
 /// </summary>
 static class TourCommand
 {
@@ -19,11 +19,12 @@ static class TourCommand
     public static int Run(string[] args)
     {
         if (args.Length < 2) { Console.Error.WriteLine("usage: ./dev tour DIR"); return 2; }
+        GameTour.Run(host => new Shots(host, args[1], "game").Take);
         using var host = new HeadlessHost(seed: 1);
         host.Driver.Probe = new UiProbe();
         Sampler.Register(host.Engine);
         host.Engine.Scenes.LoadNow(Sampler.SceneName);
-        var shots = new Shots(host, args[1]);
+        var shots = new Shots(host, args[1], "sampler");
         var d = host.Driver;
 
         shots.Take("sampler");
@@ -57,12 +58,14 @@ static class TourCommand
     }
 
     /// <summary>Numbered PNGs of the host's frames, each required to differ from the one before.</summary>
-    sealed class Shots(HeadlessHost host, string dir)
+    sealed class Shots(HeadlessHost host, string dir, string prefix)
     {
-        int count;
+        static int count;
         string? lastHash;
 
-        public void Take(string name, int settleFrames = (int)(Settle / HeadlessHost.DefaultDelta))
+        public void Take(string name) => Take(name, (int)(Settle / HeadlessHost.DefaultDelta));
+
+        public void Take(string name, int settleFrames)
         {
             host.Step(settleFrames);
             var pixels = host.Render();
@@ -70,7 +73,7 @@ static class TourCommand
             if (hash == lastHash) throw new HeadlessFailure($"the tour step before '{name}' changed nothing on screen");
             lastHash = hash;
             Directory.CreateDirectory(dir);
-            string path = Path.Combine(dir, string.Create(CultureInfo.InvariantCulture, $"{++count:00}-{name}.png"));
+            string path = Path.Combine(dir, string.Create(CultureInfo.InvariantCulture, $"{++count:00}-{(name.StartsWith(prefix, StringComparison.Ordinal) ? name : prefix + "-" + name)}.png"));
             PngWriter.Save(path, pixels, host.Device.PixelWidth, host.Device.PixelHeight);
             Console.Out.WriteLine(path);
         }

@@ -21,6 +21,9 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     readonly List<PosixSignalRegistration> signals = new();
 
     public Engine? Engine { get; private set; }
+
+    /// <summary>Ends the loop after this frame, as closing the window does.</summary>
+    public void RequestQuit() => quit = true;
     public SdlGraphicsDevice Device => device;
 
     public Engine Start()

@@ -1,24 +1,29 @@
 using Tovrin.Desktop.Demo;
 using Tovrin.Game.Sampler;
+using Tovrin.Game.Startup;
 using Tovrin.Platform;
 
 namespace Tovrin.Desktop.Startup;
 
 /// <summary>
-/// The scene the window opens with. Until the game has a start-up of its own that is the toolkit sampler;
-/// <c>--scene demo</c> opens the window's own world scene (sprites, sorting, the camera) instead.
+/// The scene the window opens with: the game's start scene. <c>--scene sampler</c> opens the toolkit sampler and
+/// <c>--scene demo</c> the window's own world scene instead.
 /// </summary>
 static class StartScene
 {
-    public static readonly string[] Names = [Sampler.SceneName, DemoScene.Name];
+    public const string GameName = "game";
+    public static readonly string[] Names = [GameName, Sampler.SceneName, DemoScene.Name];
 
-    /// <summary>Loads the scene, one of <see cref="Names"/>; the sampler when none is named.</summary>
-    public static void Open(Engine engine, string? name)
+    public static bool IsGame(string? name) => name == null || name == GameName;
+
+    /// <summary>Loads the scene, one of <see cref="Names"/>; the game when none is named.</summary>
+    public static void Open(Engine engine, string? name, StartupSettings settings)
     {
-        name ??= Sampler.SceneName;
         Sampler.Register(engine);
         DemoScene.Register(engine);
-        engine.Scenes.LoadNow(name);
-        Log.Info($"scene: {name}");
+        GameScenes.Register(engine, settings);
+        string scene = IsGame(name) ? GameScenes.Start : name!;
+        engine.Scenes.LoadNow(scene);
+        Log.Info($"scene: {scene}");
     }
 }

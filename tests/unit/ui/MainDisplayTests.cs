@@ -92,3 +92,73 @@ public class QuitQuestionTests
         }
     }
 }
+
+public class HudTests
+{
+    [Fact]
+    public void AScreensCurrencyBarReusesItsCellsByPosition()
+    {
+        using var tables = new UiTables();
+        using var ui = new UiHost();
+        var canvas = ui.Host.Engine.Scenes.Root!.AddChild(new Tovrin.Platform.Node("Canvas"));
+        canvas.Add<Tovrin.Platform.UI.Canvas>();
+        canvas.AddChild(Hud_UI.Bar(out var hud).Place(new(1, 1), new(-20, -20)));
+        hud.setData(true, [UiTables.Gold, UiTables.Crystal, UiTables.Staff]);
+        var cells = hud.itemList.ToList();
+        hud.setData(false, [UiTables.Staff]);
+        Assert.Equal(cells, hud.itemList);
+        Assert.Equal(UiTables.Staff, cells[0].count.itemNo);
+        Assert.Equal([true, false, false], cells.Select(c => c.Node.ActiveSelf));
+        Assert.False(hud.btnShop!.ActiveSelf);
+        hud.setData(true, [UiTables.Gold, UiTables.Crystal]);
+        Assert.Equal(3, hud.itemList.Count);
+        Assert.Equal(UiTables.Crystal, cells[1].count.itemNo);
+    }
+
+    [Fact]
+    public void ATouchOutsideTheSecondFloorClosesItAndAFinishedGuideSaysSo()
+    {
+        using var ui = new UiHost();
+        ui.Host.LogSink.AllowedErrorPrefixes.Add("strings get exception id: 9904");
+        var display = UIManager.Create(ui.Host.Engine);
+        display.gameSceneStart(null);
+        ui.Step();
+        ui.Driver.Click("BtnMenu");
+        // The floor's own buttons leave it open (a locked one only says why); a touch elsewhere closes it.
+        ui.Driver.Click("MenuSecondFloor/BtnRank/Lock");
+        Assert.True(ui.Driver.Exists("MenuSecondFloor"));
+        ui.Driver.Click("CharInfo");
+        Assert.False(ui.Driver.Exists("MenuSecondFloor"));
+        Assert.True(ui.Driver.Exists("GuideQuest"));
+        UiHooks.isGuideFinished = () => true;
+        try
+        {
+            ui.Driver.Click("GuideQuest");
+            Assert.IsType<PopupNoti>(Assert.Single(PopupManager.popups));
+        }
+        finally { UiHooks.isGuideFinished = null; }
+    }
+}
+
+public class LockedMenuTests
+{
+    [Fact]
+    public void ALockedMenuSaysWhatOpensIt()
+    {
+        using var _ = new UiTables();
+        Tovrin.Game.Tables.Strings.ResetForTests();
+        Tovrin.Tests.Game.Tables.TableFixture.Load(
+            ("type_open_condition_type", "no,sysmsg_text_no\n4,900"),
+            ("type_open_condition_content_type", "no,open_condition_content_type,open_condition_type,value_1\n1,summon_lobby_btn,4,5"),
+            ("text", "no,text_kr,default_text_color\n900,무기 소환 {0}레벨에 열립니다.,"));
+        using var ui = new UiHost();
+        var display = UIManager.Create(ui.Host.Engine);
+        display.gameSceneStart(null);
+        ui.Step();
+        ui.Driver.Click("BtnGacha/Lock");
+        var notice = Assert.IsType<PopupNoti>(Assert.Single(PopupManager.popups));
+        Assert.Equal("무기 소환 5레벨에 열립니다.", notice.msg);
+        ui.Step(10);
+        ui.Look("locked-menu");
+    }
+}

@@ -30,12 +30,16 @@ public class ResManagerTests : IDisposable
 
     void Package(string name, params (string path, string text)[] files)
     {
-        var w = new AssetPackageWriter(name, "1", "");
+        var w = new AssetPackageWriter(name, "1", ArtBundle.ContentRoot);
         foreach (var (path, text) in files) w.Add(path, Encoding.UTF8.GetBytes(text));
         var file = Path.Combine(bundles, name);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         w.Write(file);
     }
+
+    void Manifest(params string[] packages) =>
+        Package(ArtBundle.ManifestPackage, (ArtBundle.AssetPath(BundleManifest.Key, ArtBundle.ManifestExtension),
+            Encoding.UTF8.GetString(new BundleManifest { packages = packages.ToList() }.ToBytes())));
 
     void Linker() => Package("prefabs/monster_linker",
         (Root + "prefabs/monsters/_prefab_linker.txt", UtilString.toCompressStr(new MonsterPrefabNameLinker { keys = ["Prefabs/Monsters/Slime"], values = ["prefabs/monsters/slime_a"] })));
@@ -58,7 +62,7 @@ public class ResManagerTests : IDisposable
     public void TheBulkLoadSkipsTheOnDemandFoldersAndKeepsTheFirstOfTwoEqualKeys()
     {
         Linker();
-        Package("bundles", ("bundles.json", """{"bundles": ["ui", "texts", "prefabs/monsters/slime_a", "prefabs/monster_linker", "../../escape"]}"""));
+        Manifest("ui", "texts", "prefabs/monsters/slime_a", "prefabs/monster_linker", "../../escape");
         Package("ui", (Root + "texts/hello.txt", "안녕"));
         Package("texts", (Root + "texts/hello.json", "\"둘째\""), (Root + "texts/bye.txt", "잘 가"));
         using var log = new LogCapture();
@@ -83,7 +87,7 @@ public class ResManagerTests : IDisposable
     {
         using var log = new LogCapture();
         Assert.Null(ReadManifest());
-        Package("bundles", ("bundles.json", """{"bundles": ["ui"]}"""));
+        Manifest("ui");
         Assert.Null(ReadManifest());
         Linker();
         Assert.Single(ReadManifest()!);

@@ -7,6 +7,7 @@ import math
 import os
 import sys
 
+sys.dont_write_bytecode = True  # nothing but sources under content/
 sys.path.insert(0, os.path.dirname(__file__))
 from ink import OUT, f  # noqa: E402
 import plans as P  # noqa: E402
@@ -77,6 +78,8 @@ def expand(c, all_slots):
     if slots == "fade":
         d = c["duration"]
         out["slots"] = {s: {"color": P.fade(d * 0.55, d)} for s in all_slots}
+        for s in ("dizzy", "k_dizzy"):
+            out["slots"][s]["attachment"] = [[0, None]]
     else:
         # slot colours outlast a clip, so every other clip starts opaque: a pooled monster used again after a
         # faded death shows up whole
@@ -132,6 +135,11 @@ def compose(bones, slots, parts, chain, focus=None, size=128, pad=0.08):
     cx, cy = (min(xs) + max(xs)) / 2, (min(ys) + max(ys)) / 2
     side = max(max(xs) - min(xs), max(ys) - min(ys)) * (1 + pad * 2)
     if focus is None:
+        w, h = max(xs) - min(xs), max(ys) - min(ys)
+        if w > 1.5 * h:
+            # a long, low figure: keep its front (the left) and let the tail run off the edge
+            side = max(h * 1.5, w * 0.78) * (1 + pad * 2)
+            cx = min(xs) - side * pad + side / 2
         ymin = min(ys) - side * pad * 0.6
         cy = max(cy, ymin + side / 2)
     vb = f"{f((cx - side / 2) * 100)} {f(-(cy + side / 2) * 100)} {f(side * 100)} {f(side * 100)}"
@@ -212,6 +220,49 @@ def build_pictures(sp, mbones, slots):
                   compose(mbones, slots, parts, chain, focus=focus, pad=0.1))
 
 
+def inner(path):
+    """The viewBox and inner markup of a baked-picture source."""
+    import re
+    t = open(path).read()
+    vb = [float(v) for v in re.search(r'viewBox="([^"]+)"', t).group(1).split()]
+    return vb, t[t.index(">", t.index("<svg")) + 1:t.rindex("</svg>")]
+
+
+def place(att, world_xy, path):
+    """A picture set where an attachment puts it, in 100 px a unit, y down."""
+    (vx, vy, vw, vh), body = inner(path)
+    bx, by = world_xy
+    cx, cy = (bx + att["x"]) * 100, -(by + att["y"]) * 100
+    w, h = att["width"] * 100, att["height"] * 100
+    return (f'<g transform="translate({f(cx - w / 2)} {f(cy - h / 2)}) scale({w / vw:.4f} {h / vh:.4f}) translate({f(-vx)} {f(-vy)})">{body}</g>',
+            (cx - w / 2, cy - h / 2, cx + w / 2, cy + h / 2))
+
+
+def speakers():
+    """Story speakers are looked up among the monster icons: the companion, and the first boss by its portrait."""
+    rig = json.load(open(os.path.join(CONTENT, "rigs", "masin.json")))
+    w = world(rig["bones"])
+    slot_bone = {s["name"]: s["bone"] for s in rig["slots"]}
+    skin = rig["skins"]["default"]
+    body, boxes = "", []
+    for slot, att in (("tail", "tail_0"), ("wing_b", "wing_b_0"), ("body", "body_0"), ("wing_f", "wing_f_0")):
+        a = skin.get(slot, {}).get(att)
+        if not a:
+            continue
+        x, y, _, _ = w[slot_bone[slot]]
+        g, b = place(a, (x, y), os.path.join(CONTENT, "art", a["sprite"] + ".svg"))
+        body += g
+        boxes.append(b)
+    x0, y0 = min(b[0] for b in boxes), min(b[1] for b in boxes)
+    x1, y1 = max(b[2] for b in boxes), max(b[3] for b in boxes)
+    side = max(x1 - x0, y1 - y0) * 1.08
+    cx, cy = (x0 + x1) / 2, (y0 + y1) / 2
+    write(os.path.join(CONTENT, "art", "image", "mon", "image", "icon_masin.svg"),
+          f'<svg xmlns="http://www.w3.org/2000/svg" width="128" height="128" viewBox="{f(cx - side / 2)} {f(cy - side / 2)} {f(side)} {f(side)}">{body}</svg>\n')
+    src = os.path.join(CONTENT, "art", "image", "mon", "portimage", "port_mon_1016.svg")
+    write(os.path.join(CONTENT, "art", "image", "mon", "image", "port_mon_1016.svg"), open(src).read())
+
+
 def main():
     import species
     made_plans = set()
@@ -222,6 +273,7 @@ def main():
             made_plans.add(sp["plan"])
         build_pictures(sp, mbones, base["slots"])
     species.extras(write, CONTENT)
+    speakers()
     print("rigs:", len(species.ALL), "plans:", len(made_plans))
 
 

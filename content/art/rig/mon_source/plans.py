@@ -279,10 +279,11 @@ def flyer_clips():
     c["debuff"] = clip(1.0, merge({"body": T([0, 0, -0.25, IO], [0.5, 0, -0.32, IO], [1, 0, -0.25]) | R([0, -8, IO], [0.5, 8, IO], [1, -8])},
                                   {"wing_f": R([0, -40, IO], [0.5, -30, IO], [1, -40])}, {"wing_b": R([0, -36, IO], [0.5, -26, IO], [1, -36])},
                                   {"head": R([0, 12, IO], [0.5, -4, IO], [1, 12])}, dizzy_spin(1.0)), slots=dizzy_on(1.0))
-    c["dead"] = clip(1.0, merge({"body": T([0, 0, 0, OQ], [0.15, 0.12, 0.14, IQ], [0.5, 0.28, -0.62, OQ], [0.6, 0.3, -0.55], [1, 0.3, -0.6])
-                                 | R([0, 0, OQ], [0.15, -30, IQ], [0.5, -100, OQ], [1, -96])},
-                                {"wing_f": R([0, 0], [0.15, 60], [0.5, -50, OQ], [1, -56])}, {"wing_b": R([0, 0], [0.15, 50], [0.5, -40, OQ], [1, -44])},
-                                {"head": R([0, 0], [0.5, 20], [1, 24])}), slots="fade")
+    # knocked out of the air: a tumble, then belly up on the ground with the wings spread
+    c["dead"] = clip(1.0, merge({"body": T([0, 0, 0, OQ], [0.15, 0.12, 0.14, IQ], [0.5, 0.3, -0.6, OQ], [0.58, 0.3, -0.52, IQ], [0.66, 0.3, -0.6], [1, 0.3, -0.6])
+                                 | R([0, 0, OQ], [0.15, -40, IQ], [0.5, -170, OQ], [1, -172])},
+                                {"wing_f": R([0, 0], [0.15, 60], [0.5, -30, OQ], [1, -36])}, {"wing_b": R([0, 0], [0.15, 50], [0.5, -20, OQ], [1, -24])},
+                                {"feet": R([0, 0], [0.5, 20], [0.6, -10], [0.7, 20], [1, 20])}, {"head": R([0, 0], [0.5, 20], [1, 24])}), slots="fade")
     c["phase_change"] = clip(1.2, merge({"body": T([0, 0, 0, OQ], [0.4, 0, 0.35, OB], [0.9, 0, 0.3], [1.2, 0, 0]) | S([0, 1, 1], [0.4, 1.12, 1.12], [0.9, 1.12, 1.12], [1.2, 1, 1])},
                                         {"wing_f": flap(1.2, 5, 55)}, {"wing_b": flap(1.2, 5, 50)},
                                         {"head": R([0, 0], [0.4, -20], [0.5, -10], [0.6, -20], [0.7, -10], [1.2, 0])}))
@@ -294,7 +295,9 @@ def flyer_clips():
 SERPENT = {
     "bones": [("s1", "main", 0.28, 0.14), ("s2", "s1", -0.3, 0.02), ("s3", "s2", -0.22, 0.12), ("head", "s3", -0.08, 0.3),
               ("jaw", "head", -0.12, -0.06), ("acc", "head", 0.02, 0.18), ("dizzy", "head", 0, 0.55)],
-    "slots": [("s1", "s1"), ("s2", "s2"), ("s3", "s3"), ("jaw", "jaw"), ("head", "head"), ("acc", "acc"), ("dizzy", "dizzy", None)],
+    # every segment's outline lies under every segment's fill, so the body bends without seams
+    "slots": [("s1o", "s1"), ("s2o", "s2"), ("s3o", "s3"), ("s1", "s1"), ("s2", "s2"), ("s3", "s3"), ("jaw", "jaw"), ("head", "head"),
+              ("acc", "acc"), ("dizzy", "dizzy", None)],
 }
 
 
@@ -312,7 +315,8 @@ def serpent_clips():
         w = hit * 0.72
         return clip(d, merge({"s3": R([0, 0, OQ], [w, -28, IC], [hit, 30, OQ], [hit + 0.15, 20, IO], [d, 0])},
                              {"s2": R([0, 0, OQ], [w, -8, IC], [hit, 10, OQ], [d, 0])},
-                             {"head": R([0, 0, OQ], [w, 20, IC], [hit, -20, OQ], [d, 0]) | T([0, 0, 0, OQ], [w, 0.1, 0.04, IC], [hit, -reach, -0.08, OQ], [hit + 0.15, -reach * 0.7, -0.04, IO], [d, 0, 0])},
+                             {"s1": T([0, 0, 0, OQ], [w, 0.08, 0, IC], [hit, -reach, 0, OQ], [hit + 0.15, -reach * 0.8, 0, IO], [d, 0, 0])},
+                             {"head": R([0, 0, OQ], [w, 20, IC], [hit, -20, OQ], [d, 0]) | T([0, 0, 0, OQ], [w, 0.04, 0.02, IC], [hit, -0.1, -0.06, OQ], [hit + 0.15, -0.06, -0.03, IO], [d, 0, 0])},
                              {"jaw": R([0, 0], [w, 10], [hit - 0.06, 45], [hit, 0, OQ], [hit + 0.1, 20], [d, 0])}), [[hit, "atk"]])
     c["skill"] = strike(0.8, 0.44, 0.35)
     c["attack"] = strike(0.6, 0.32, 0.25)
@@ -332,11 +336,11 @@ def serpent_clips():
 # ---------------------------------------------------------------- insect: scorpions and ants
 INSECT = {
     "bones": [("thorax", "main", 0, 0.42), ("l1b", "thorax", -0.14, -0.04), ("l2b", "thorax", 0.0, -0.04), ("l3b", "thorax", 0.14, -0.04),
-              ("claw_b", "thorax", -0.3, 0.0), ("wing_b", "thorax", 0.06, 0.14), ("abdomen", "thorax", 0.2, 0.04), ("tail1", "abdomen", 0.26, 0.12),
+              ("claw_b", "thorax", -0.3, 0.0), ("wing_b", "thorax", 0.06, 0.14), ("abdomen", "thorax", 0.2, 0.04), ("armor", "abdomen", 0.1, 0.14), ("tail1", "abdomen", 0.26, 0.12),
               ("tail2", "tail1", 0.1, 0.26), ("sting", "tail2", -0.1, 0.22), ("head", "thorax", -0.24, 0.06), ("antenna", "head", -0.04, 0.16),
               ("acc", "head", 0.0, 0.2), ("claw_f", "head", -0.16, -0.08), ("l1f", "thorax", -0.16, -0.06), ("l2f", "thorax", 0.02, -0.06),
               ("l3f", "thorax", 0.16, -0.06), ("wing_f", "thorax", 0.02, 0.16), ("dizzy", "head", 0, 0.55)],
-    "slots": [("l1b", "l1b"), ("l2b", "l2b"), ("l3b", "l3b"), ("claw_b", "claw_b"), ("wing_b", "wing_b"), ("abdomen", "abdomen"),
+    "slots": [("l1b", "l1b"), ("l2b", "l2b"), ("l3b", "l3b"), ("claw_b", "claw_b"), ("wing_b", "wing_b"), ("abdomen", "abdomen"), ("armor", "armor"),
               ("tail1", "tail1"), ("tail2", "tail2"), ("sting", "sting"), ("thorax", "thorax"), ("antenna", "antenna"), ("head", "head"),
               ("acc", "acc"), ("claw_f", "claw_f"), ("l1f", "l1f"), ("l2f", "l2f"), ("l3f", "l3f"), ("wing_f", "wing_f"), ("dizzy", "dizzy", None)],
 }
@@ -365,9 +369,9 @@ def insect_clips():
                               | R([0, 0], [w, -8, IQ], [hit, 6, OQ], [d, 0])},
                              {"head": R([0, 0], [w, -14, IC], [hit, 12, OQ], [d, 0])},
                              {"claw_f": R([0, 0], [w, -30], [hit, 25, OQ], [d, 0])}, {"claw_b": R([0, 0], [w, 30], [hit, -20, OQ], [d, 0])},
-                             {"tail1": R([0, 0], [w, -20, IC], [hit, 40, OQ], [hit + 0.14, 30], [d, 0])},
-                             {"tail2": R([0, 0], [w, -20, IC], [hit, 45, OQ], [hit + 0.14, 34], [d, 0])},
-                             {"sting": R([0, 0], [w, -10], [hit, 30, OQ], [d, 0])}, {"abdomen": R([0, 0], [w, 10], [hit, -8], [d, 0])},
+                             {"tail1": R([0, 0], [w, -20, IC], [hit, 22, OQ], [hit + 0.14, 16], [d, 0])},
+                             {"tail2": R([0, 0], [w, -24, IC], [hit, 30, OQ], [hit + 0.14, 22], [d, 0])},
+                             {"sting": R([0, 0], [w, -16], [hit, 40, OQ], [d, 0])}, {"abdomen": R([0, 0], [w, 10], [hit, -8], [d, 0])},
                              *[{l: R([0, 0], [w, 10 if l.endswith("f") else -10], [hit, -16 if l.endswith("f") else 16], [d, 0])} for l in legs]), [[hit, "atk"]])
     c["skill"] = bite(0.8, 0.44, 0.5)
     c["attack"] = bite(0.6, 0.32, 0.3)

@@ -125,7 +125,7 @@ def frog_parts(p):
 sp(name="mon_rabbit", plan="hopper", height=1.15, aim=(-0.05, 0.45), fire=(-0.45, 0.55), bones={"acc": (-0.1, 0.34)},
    skins=[("rabbit_12", rabbit_parts(pal("#c98e5a", c="#fbe6cc")), False, [1012]),
           ("rabbit_15", rabbit_parts(pal("#d9d6e2", c="#ffffff"), horn=True), False, [1015])])
-sp(name="mon_frog", plan="hopper", height=0.95, aim=(-0.05, 0.4), fire=(-0.5, 0.45), bones={"body": (0, 0.3), "head": (-0.14, 0.14), "acc": (-0.08, 0.34)},
+sp(name="mon_frog", plan="hopper", height=0.95, aim=(-0.05, 0.4), fire=(-0.5, 0.45), bones={"body": (0, 0.3), "head": (-0.14, 0.14), "acc": (0.0, 0.46)},
    skins=[("frog_51", frog_parts(pal("#7fbf4f", a="#4d7f2c", c="#f2e49a")), False, [1051])])
 
 
@@ -328,10 +328,11 @@ def ent_parts(p, kind):
     canopy = "".join(ell(x, y, r, r * 0.9, leaf, dk(leaf, 0.7), sw=4.5) for x, y, r in ((30, -30, 30), (-34, -26, 30), (0, -50, 36), (-12, -16, 30), (20, -10, 26)))
     canopy += hl(-6, -66, 12, 6, 0.35)
     root = lambda c: lit("M-14 -4L-12 30Q-22 38 -30 42L24 42Q18 34 14 30L14 -4Z", 0, 20, c, dk(c, 0.7))
-    branch = lambda c: (lit("M-8 -4L-6 44L6 44L8 -4Z", 0, 20, c, dk(c, 0.7)) + line("M0 44L-12 60M0 44L0 62M0 44L12 58", OUT, 7) + line("M0 44L-12 60M0 44L0 62M0 44L12 58", c, 3.5))
+    branch = lambda c: (lit("M-11 -6Q-14 24 -8 50L8 50Q14 24 11 -6Z", 0, 22, c, dk(c, 0.7)) + line("M0 48L-16 66M0 48L-2 70M0 48L14 64", OUT, 9)
+                        + line("M0 48L-16 66M0 48L-2 70M0 48L14 64", c, 4.5) + ell(-16, 68, 9, 7, leaf, dk(leaf, 0.7), sw=3.5) + ell(14, 66, 8, 6, leaf, dk(leaf, 0.7), sw=3.5))
     parts = {"body": ((-0.5, -0.14, 0.5, 1.1), trunk), "head": ((-0.72, -0.48, 0.64, 0.96), canopy),
              "leg_f": ((-0.36, -0.5, 0.3, 0.1), root(bark)), "leg_b": ((-0.36, -0.5, 0.3, 0.1), root(dk(bark, 0.8))),
-             "arm_f": ((-0.2, -0.68, 0.2, 0.1), branch(bark)), "arm_b": ((-0.2, -0.68, 0.2, 0.1), branch(dk(bark, 0.8)))}
+             "arm_f": ((-0.3, -0.8, 0.3, 0.12), branch(bark)), "arm_b": ((-0.3, -0.8, 0.3, 0.12), branch(dk(bark, 0.8)))}
     if kind == "moss":
         parts["acc"] = ((-0.5, -0.2, 0.5, 0.3), "".join(f'<circle cx="{x}" cy="{y}" r="6" fill="#fff5a0" stroke="#231a2e" stroke-width="2.5"/><circle cx="{x}" cy="{y}" r="2.5" fill="#ff9d5c"/>' for x, y in ((-30, -4), (12, -14), (34, 6), (-8, 8))))
     elif kind == "mushroom":
@@ -516,14 +517,14 @@ sp(name="mon_golem", plan="biped", height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), s
    bones={"hip": (0, 0.34), "head": (-0.04, 0.92, 0, 1.2), "acc": (0, 0.34), "arm_b": (0.42, 0.74), "arm_f": (-0.42, 0.72), "hand_f": (0, -0.56), "leg_b": (0.2, 0), "leg_f": (-0.18, 0)},
    skins=[("golem_31", golem_parts(pal("#9a96a6"), "moss"), False, [1031]),
           ("golem_36", golem_parts(pal("#7f9ec0", v="#bff4ff", g="#7ff6ff"), "crystal"), True, [1036])])
-sp(name="mon_event_304", plan="biped", height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), shadow=1.2,
+sp(name="mon_event_304", plan="biped", portrait=["head", "body"], height=1.7, aim=(0, 0.9), fire=(-0.6, 0.9), shadow=1.2,
    bones={"hip": (0, 0.34), "head": (-0.04, 0.92), "acc": (0.1, 0.3), "arm_b": (0.42, 0.74), "arm_f": (-0.42, 0.72), "hand_f": (0, -0.56), "leg_b": (0.2, 0), "leg_f": (-0.18, 0)},
    skins=[("event_304", golem_parts(pal("#d8c8a8", g="#ff8fc8"), "festival"), True, [304])])
 sp(name="mon_sandman", plan="biped", height=1.65, aim=(0, 0.85), fire=(-0.55, 0.95),
    bones={"hip": (0, 0.5), "head": (0, 0.78, 0, 1.25), "acc": (0, 0.4), "arm_b": (0.26, 0.66), "arm_f": (-0.26, 0.64), "hand_f": (0, -0.62), "leg_b": (0.06, 0.02), "leg_f": (-0.04, 0)},
    skins=[("sandman_42", sandman_parts(pal("#e3c07a")), False, [1042]),
           ("sandman_46", sandman_parts(pal("#c9964a"), lord=True), True, [1046])])
-sp(name="mon_undead", plan="biped", height=1.6, aim=(0, 0.85), fire=(-0.55, 0.95),
+sp(name="mon_undead", plan="biped", portrait=["head"], height=1.6, aim=(0, 0.85), fire=(-0.55, 0.95),
    bones={"hip": (0, 0.5), "head": (0, 0.76, 0, 1.3), "acc": (0, 0.3), "arm_b": (0.2, 0.66), "arm_f": (-0.2, 0.64), "hand_f": (0, -0.44)},
    skins=[("undead_53", undead_parts(pal("#f2eee0"), "skeleton"), False, [1053]),
           ("undead_55", undead_parts(pal("#5a4a7a", a="#c9a03a", c="#3a2f52"), "summoner"), False, [1055]),
@@ -544,6 +545,323 @@ sp(name="mon_event_303", plan="biped", height=1.2, aim=(0, 0.6), fire=(-0.45, 0.
 sp(name="mon_minotaurs", plan="biped", height=2.05, aim=(0, 1.0), fire=(-0.7, 1.1), shadow=1.2,
    bones={"hip": (0, 0.56), "head": (-0.04, 0.86, 0, 1.2), "acc": (-0.26, 0.04), "arm_b": (0.34, 0.74), "arm_f": (-0.34, 0.72), "hand_f": (0, -0.5), "leg_b": (0.16, 0), "leg_f": (-0.14, 0)},
    skins=[("minotaurs_64", minotaur_parts(pal("#8a5a3a", c="#5a3a28")), False, [1064])])
+
+
+# ================================================================ flyer
+def wing(col, sh, length=58, tip=None, feather=True):
+    L = length
+    d = f"M0 -8Q{L * 0.4} {-L * 0.55} {L} {-L * 0.3}Q{L * 0.86} {-L * 0.05} {L * 0.7} {L * 0.08}Q{L * 0.4} {L * 0.3} 0 10Z"
+    s = lit(d, L * 0.4, -L * 0.1, col, sh, 0.82, -3, -4)
+    if feather:
+        s += line(f"M{L * 0.3} {-L * 0.02}L{L * 0.62} {-L * 0.16}M{L * 0.24} {L * 0.12}L{L * 0.5} {L * 0.06}", dk(col, 0.6), 3)
+    if tip:
+        s += flat(f"M{L * 0.72} {-L * 0.34}Q{L * 1.02} {-L * 0.32} {L} {-L * 0.3}Q{L * 0.9} {-L * 0.1} {L * 0.8} {-L * 0.08}Z", tip, 3)
+    return s
+
+
+def fan(col, sh, tip, length=100):
+    """A wing of long feathers fanned up and back from the shoulder."""
+    s = ""
+    for i, a in enumerate((62, 44, 26, 8, -8)):
+        L = length * (0.62 + 0.1 * i)
+        s += (f'<g transform="rotate({-a})">' + ell(L / 2, 0, L / 2, 11, col if i % 2 else tint(col, 0.15), sh, sw=4)
+              + f'<path d="M{f(L * 0.72)} -6Q{f(L * 0.98)} -2 {f(L)} 0Q{f(L * 0.96)} 4 {f(L * 0.72)} 6Z" fill="{tip}"/></g>')
+    return s + ell(0, 0, 16, 14, col, sh, sw=4)
+
+
+def fbox(length=100):
+    return (-0.22, -0.3, length / 100 + 0.12, length / 100 + 0.12)
+
+
+def wbox(length=58):
+    return (-0.12, -(length * 0.4) / 100 - 0.08, length / 100 + 0.08, (length * 0.6) / 100 + 0.08)
+
+
+def talons(col="#e0a040"):
+    return line("M-6 0L-8 18M6 0L4 18", OUT, 7) + line("M-6 0L-8 18M6 0L4 18", col, 3.5) + line("M-14 20L-8 18L-4 22M-2 20L4 18L8 22", OUT, 3)
+
+
+def owl_parts(p):
+    f_, c = p["b"], p["c"]
+    body = ell(0, -4, 30, 34, f_, p["s"]) + ell(-4, 4, 18, 22, c, dk(c, 0.85), sw=0) + line("M-12 -6L-8 -2L-4 -6M-10 8L-6 12L-2 8M2 -2L6 2L10 -2", dk(c, 0.6), 2.5)
+    head = ell(0, -20, 34, 28, f_, p["s"]) + lit("M-26 -36L-34 -60L-12 -42Z", -24, -44, f_, p["s"], sw=4) + lit("M22 -40L30 -62L8 -44Z", 20, -46, f_, p["s"], sw=4)
+    for x in (-14, 10):
+        head += ell(x, -20, 12, 12, "#ffd34a", "#e0a020", sw=3.5) + '<circle cx="%d" cy="-20" r="6" fill="#231a2e"/><circle cx="%d" cy="-23" r="2.5" fill="#fff"/>' % (x - 1, x - 3)
+    head += flat("M-4 -12L2 -12L-1 -2Z", "#e0a040", 2.5) + line("M-26 -34L-4 -28M6 -30L22 -36", OUT, 3.5)
+    tail = lit("M0 -6L30 4L26 14L0 8Z", 14, 4, dk(f_, 0.8), dk(f_, 0.6), sw=4)
+    return {"body": ((-0.36, -0.42, 0.36, 0.44), body), "head": ((-0.42, -0.1, 0.42, 0.66), head), "wing_f": (wbox(48), wing(f_, p["s"], 48)),
+            "wing_b": (wbox(48), wing(dk(f_, 0.8), dk(f_, 0.6), 48)), "tail": ((-0.06, -0.2, 0.36, 0.12), tail), "feet": ((-0.2, -0.28, 0.16, 0.06), talons())}
+
+
+def crow_parts(p):
+    f_ = p["b"]
+    body = lit("M-26 -8Q-10 -26 20 -16Q36 -6 30 10Q10 22 -16 14Q-34 6 -26 -8Z", 0, -2, f_, p["s"]) + hl(6, -14, 10, 4, 0.25)
+    head = ell(0, -12, 20, 18, f_, p["s"]) + lit("M-16 -16L-52 -6L-16 -2Z", -28, -8, "#c9ced8", "#8a8f9a", sw=4) + eye(-6, -16, 4.5, "#ff4a4a", 4, glow="#ff7a7a")
+    head += lit("M8 -26L20 -40L14 -20Z", 14, -28, f_, p["s"], sw=3.5)
+    tail = lit("M0 -6L50 -2L54 10L0 8Z", 24, 2, f_, p["s"], sw=4) + line("M10 2L46 4", dk(f_, 0.5), 2.5)
+    return {"body": ((-0.36, -0.26, 0.38, 0.3), body), "head": ((-0.56, -0.1, 0.26, 0.44), head), "wing_f": (wbox(70), wing(f_, p["s"], 70, tip="#5a6aa0")),
+            "wing_b": (wbox(70), wing(dk(f_, 0.8), dk(f_, 0.6), 70)), "tail": ((-0.06, -0.16, 0.6, 0.12), tail), "feet": ((-0.2, -0.28, 0.16, 0.06), talons("#8a8f9a"))}
+
+
+def harpy_parts(p):
+    sk, fe = p["c"], p["b"]
+    body = lit("M-20 14Q-24 -20 -16 -36Q0 -44 16 -36Q24 -20 20 14Q0 22 -20 14Z", 0, -10, sk, dk(sk)) + lit("M-22 -4Q0 -16 22 -4L20 20Q0 28 -20 20Z", 0, 8, fe, p["s"])
+    body += flat("M-14 -30Q0 -20 14 -30L12 -18Q0 -10 -12 -18Z", p["a"], 3)
+    head = ell(0, -20, 24, 24, sk, dk(sk)) + lit("M-26 -28Q-20 -56 6 -52Q34 -50 36 -10Q40 14 26 30Q22 4 18 -14Q0 -40 -26 -28Z", 8, -20, fe, p["s"])
+    head += lit("M14 -48Q28 -70 44 -66Q34 -56 30 -40Z", 30, -54, "#ffcf4a", "#e08a20", sw=3.5)
+    head += eye(-12, -20, 5, "#ff7a2a", 4) + eye(4, -22, 5, "#ff7a2a", 4) + line("M-12 -6Q-6 -2 0 -6", OUT, 2.5) + blush(-20, -10)
+    tail = "".join(lit(f"M0 -4L{x} {y}L6 6Z", x / 2, y / 2, c, dk(c, 0.7), sw=3.5) for x, y, c in ((44, 6, "#ffcf4a"), (40, 22, fe), (30, 34, "#ff7a2a")))
+    return {"body": ((-0.28, -0.28, 0.28, 0.48), body), "head": ((-0.3, -0.36, 0.44, 0.74), head), "wing_f": (fbox(104), fan("#ff8a3a", "#c8501a", "#ffe06a", 104)),
+            "wing_b": (fbox(104), fan("#c85a2a", "#98401a", "#e0b040", 104)), "tail": ((-0.06, -0.4, 0.5, 0.12), tail),
+            "feet": ((-0.2, -0.28, 0.16, 0.06), talons("#e0a040"))}
+
+
+def ghost_parts(p, weeping=False):
+    g = p["b"]
+    body = lit("M-28 -24Q-32 10 -22 30Q-14 22 -6 32Q2 22 10 30Q18 20 26 26Q32 4 28 -24Q0 -34 -28 -24Z", 0, 2, g, p["s"], 0.84, -3, -4)
+    head = ell(0, -16, 30, 28, g, p["s"]) + ell(-12, -18, 6, 9, OUT, OUT, sw=0) + ell(6, -20, 6, 9, OUT, OUT, sw=0)
+    head += '<circle cx="-14" cy="-22" r="2.5" fill="#fff"/><circle cx="4" cy="-24" r="2.5" fill="#fff"/>' + ell(-4, -2, 6, 7, OUT, OUT, sw=0) + blush(-22, -6) + blush(14, -8)
+    if weeping:
+        head += line("M-12 -8Q-14 4 -12 14M6 -10Q4 2 6 12", "#7fd0ff", 4, 0.9)
+    arm = lit("M0 -6Q24 -10 34 6Q22 10 0 8Z", 16, 0, g, p["s"], sw=4)
+    tail = lit("M0 -10Q30 -6 50 10Q30 12 0 10Z", 20, 2, g, p["s"], sw=4)
+    parts = {"body": ((-0.36, -0.38, 0.36, 0.3), body), "head": ((-0.36, -0.16, 0.36, 0.5), head), "wing_f": ((-0.08, -0.16, 0.4, 0.16), arm),
+             "wing_b": ((-0.08, -0.16, 0.4, 0.16), lit("M0 -6Q24 -10 34 6Q22 10 0 8Z", 16, 0, dk(g, 0.82), dk(g, 0.62), sw=4)),
+             "tail": ((-0.06, -0.16, 0.56, 0.16), tail)}
+    if weeping:
+        parts["acc"] = ((-0.44, -0.5, 0.44, 0.42), lit("M-34 40Q-40 -20 0 -34Q40 -20 34 40L24 30Q26 -8 0 -14Q-24 -8 -24 30Z", 0, 0, "#5a3a7a", "#3a2452")
+                        + line("M-30 40L-26 30L-20 42L-14 32", "#5a3a7a", 4))
+    return parts
+
+
+sp(name="mon_owl", plan="flyer", height=1.75, aim=(0, 1.05), fire=(-0.4, 1.15), shadow=0.8, portrait=["head"],
+   bones={"body": (0, 0.95), "head": (0, 0.3), "wing_f": (0.02, 0.06), "wing_b": (0.08, 0.1), "tail": (0.2, -0.22), "feet": (0, -0.34), "acc": (0, 0.5)},
+   skins=[("owl_22", owl_parts(pal("#7a5a8a", c="#e8d8c0")), False, [1022])])
+sp(name="mon_crow", plan="flyer", height=1.5, aim=(0, 1.0), fire=(-0.5, 1.05), shadow=0.8,
+   bones={"body": (0, 1.0), "head": (-0.26, 0.12), "wing_f": (0.0, 0.06), "wing_b": (0.06, 0.1), "tail": (0.26, 0.0), "feet": (0, -0.16)},
+   skins=[("crow_32", crow_parts(pal("#3a3e5a")), False, [1032])])
+sp(name="mon_harpy", plan="flyer", height=1.9, aim=(0, 1.05), fire=(-0.4, 1.2), shadow=0.9,
+   bones={"body": (0, 0.95), "head": (0, 0.44, 0, 1.25), "wing_f": (0.12, 0.3, 0), "wing_b": (0.18, 0.34, 16), "tail": (0.14, -0.14), "feet": (0, -0.24)},
+   skins=[("harpy_63", harpy_parts(pal("#e8543a", a="#ffcf4a", c="#ffd9b8")), False, [1063])])
+sp(name="mon_ghost", plan="flyer", height=1.55, aim=(0, 0.95), fire=(-0.4, 1.0), shadow=0.75,
+   bones={"body": (0, 0.8), "head": (0, 0.3), "wing_f": (-0.22, 0.02, 200), "wing_b": (0.22, 0.06, -20), "tail": (0.2, -0.26), "acc": (0, 0.2)},
+   skins=[("ghost_52", ghost_parts(pal("#e6f0ff")), False, [1052]),
+          ("ghost_54", ghost_parts(pal("#c9b0ff"), weeping=True), False, [1054])])
+
+
+# ================================================================ serpent
+def tube(d, w, col, sh, belly=None):
+    s = line(d, OUT, w + SWK) + line(d, sh, w) + line(d, col, w * 0.62, None)
+    if belly:
+        s += line(d, belly, w * 0.22, 0.8)
+    return s
+
+
+def split(parts, names):
+    """Serpent segments: the outline stroke moves to its own slot (drawn under all fills)."""
+    import re
+    for n in names:
+        box, body = parts[n]
+        outlines = re.findall(r'<path d="[^"]*" fill="none" stroke="#231a2e" stroke-width="[0-9.]+" stroke-linecap="round" stroke-linejoin="round"/>', body)
+        wide = [o for o in outlines if float(re.search(r'stroke-width="([0-9.]+)"', o).group(1)) > 12]
+        for o in wide:
+            body = body.replace(o, "", 1)
+        parts[n] = (box, body)
+        parts[n + "o"] = (box, "".join(wide))
+    return parts
+
+
+SWK = 9
+
+
+def snake_parts(p):
+    c, sh = p["b"], p["s"]
+    s1 = tube("M0 0Q36 4 56 -4Q74 -12 66 -24", 26, c, sh)
+    s2 = tube("M0 0Q16 -4 30 -2", 30, c, sh)
+    s3 = tube("M22 -12Q-4 -12 -8 -30", 28, c, sh)
+    s3 += "".join(f'<circle cx="{x}" cy="{y}" r="3" fill="{p["a"]}"/>' for x, y in ((4, -14), (-4, -22), (12, -12)))
+    s2 += "".join(f'<circle cx="{x}" cy="{y}" r="3.5" fill="{p["a"]}"/>' for x in (4, 16, 28) for y in (-4,))
+    head = lit("M20 -6Q18 -30 -8 -28Q-34 -24 -40 -8Q-40 4 -26 6L16 8Z", -8, -10, c, sh) + eye(-14, -16, 5, "#ffdd33", 4) + flat("M-36 -10L-32 -12", "none", 2.5)
+    jaw = lit("M14 -2Q-6 6 -28 -2Q-20 10 10 8Z", -6, 2, tint(c, 0.3), c, sw=4) + flat("M-22 0L-20 8L-16 1Z", "#ffffff", 2)
+    jaw += line("M-28 0L-42 2L-48 -2M-42 2L-48 6", "#e8434a", 2.5)
+    acc = "".join(lit(f"M{x - 9} 4L{x - 4} -10L{x + 6} -12L{x + 9} 4Z", x, -4, "#a8a4b0", "#6e6a78", sw=3.5) for x in (-12, 4))
+    return split({"s1": ((-0.22, -0.26, 0.9, 0.4), s1), "s2": ((-0.24, -0.26, 0.54, 0.26), s2), "s3": ((-0.32, -0.3, 0.44, 0.52), s3),
+                  "head": ((-0.48, -0.16, 0.28, 0.38), head), "jaw": ((-0.56, -0.16, 0.24, 0.1), jaw), "acc": ((-0.26, -0.1, 0.2, 0.2), acc)}, ["s1", "s2", "s3"])
+
+
+def worm_parts(p):
+    c, sh = p["b"], p["s"]
+    ring = lambda y: line(f"M-22 {y}Q0 {y + 6} 22 {y}", dk(c, 0.62), 3)
+    s1 = lit("M-64 10Q-50 -14 -20 -16Q0 -20 20 -16Q50 -14 64 10Z", 0, -2, "#e3c07a", "#b89050") + tube("M0 4L0 -34", 46, c, sh) + ring(-16)
+    s1 += "".join(f'<circle cx="{x}" cy="{y}" r="3" fill="#b89050"/>' for x, y in ((-44, 2), (40, 0), (-26, -8), (30, -8)))
+    s2 = tube("M0 0L0 -32", 42, c, sh) + ring(-14)
+    s3 = tube("M0 0L-4 -32", 38, c, sh) + ring(-14)
+    head = ell(-6, -18, 30, 26, c, sh) + ell(-20, -18, 14, 16, "#5a1a2a", "#3a0a1a", sw=4)
+    head += "".join(flat(f"M{-20 + 14 * a} {-18 + 16 * b}L{-20 + 8 * a} {-18 + 9 * b}L{-20 + 14 * a + 5 * b} {-18 + 16 * b - 5 * a}Z", "#fff6e0", 2)
+                    for a, b in ((0, -1), (0.7, -0.7), (1, 0), (0.7, 0.7), (0, 1)))
+    head += eye(10, -30, 4, "#ffdd33", 3)
+    jaw = lit("M10 0Q-10 10 -34 0Q-26 14 6 12Z", -10, 4, dk(c, 0.85), dk(c, 0.6), sw=4)
+    acc = "".join(lit(f"M{x - 6} 2L{x} -16L{x + 6} 2Z", x, -4, "#d8b078", "#a07848", sw=3) for x in (-10, 6, 20))
+    return split({"s1": ((-0.7, -0.16, 0.7, 0.64), s1), "s2": ((-0.32, -0.3, 0.32, 0.6), s2), "s3": ((-0.34, -0.3, 0.32, 0.58), s3),
+                  "head": ((-0.42, -0.14, 0.3, 0.5), head), "jaw": ((-0.42, -0.16, 0.16, 0.12), jaw), "acc": ((-0.24, -0.1, 0.3, 0.24), acc)}, ["s1", "s2", "s3"])
+
+
+sp(name="mon_snake", plan="serpent", height=0.95, aim=(-0.1, 0.45), fire=(-0.55, 0.65), shadow=1.1, portrait=["head", "jaw", "acc"],
+   bones={"s1": (0.28, 0.14), "s2": (-0.3, 0.0), "s3": (-0.22, 0.12), "head": (-0.08, 0.3), "jaw": (-0.1, -0.04), "acc": (0.02, 0.2)},
+   skins=[("snake_33", snake_parts(pal("#9a8a6a", a="#5a4a3a")), False, [1033])])
+sp(name="mon_sandworm", plan="serpent", height=1.75, aim=(0, 0.9), fire=(-0.45, 1.3), shadow=1.2, portrait=["head", "jaw", "acc"],
+   bones={"s1": (0, 0.1), "s2": (0, 0.34), "s3": (0, 0.32), "head": (-0.04, 0.34), "jaw": (-0.14, -0.12), "acc": (0.08, 0.36)},
+   skins=[("sandworm_44", worm_parts(pal("#d9967a")), False, [1044])])
+
+
+# ================================================================ insect
+def jleg(kind, col, length=38, thick=5):
+    """A jointed leg from the body to the ground: front legs reach forward, hind legs back."""
+    L = length
+    pts = {"1": (-18, -12, -30, L), "2": (-2, -14, -6, L), "3": (16, -12, 28, L)}[kind]
+    d = f"M0 0L{pts[0]} {pts[1]}L{pts[2]} {pts[3]}"
+    return line(d, OUT, thick + 5) + line(d, col, thick)
+
+
+def ant_parts(p, kind="worker"):
+    c, sh = p["b"], p["s"]
+    big = kind in ("soldier", "captain", "general", "freyja")
+    head_r = 26 if big else 21
+    head = ell(-4, -6, head_r, head_r * 0.86, c, sh) + eye(-12, -10, 5.5 if not big else 6, p.get("g", OUT), 4 if big else 0, white=not big)
+    if big:
+        head += line("M-18 -22L-2 -18", OUT, 3.5)
+    thorax = ell(0, -4, 22, 15, c, sh) + line("M16 -2L30 0", OUT, 9) + line("M16 -2L30 0", c, 5)
+    gaster = 36 if kind != "queen" else 56
+    abdomen = ell(gaster * 0.7, -8, gaster, gaster * 0.72, c, sh) + hl(gaster * 0.5, -gaster * 0.5, 10, 5, 0.35)
+    for i in range(3):
+        x = gaster * (0.45 + i * 0.32)
+        abdomen += line(f"M{x} {-8 - gaster * 0.62}Q{x + 6} -8 {x} {-8 + gaster * 0.62}", dk(c, 0.62), 3, 0.8)
+    if kind == "hourglass":
+        abdomen += flat(f"M{gaster * 0.5} -30L{gaster * 0.9} -30L{gaster * 0.7} -8L{gaster * 0.9} 14L{gaster * 0.5} 14L{gaster * 0.7} -8Z", "#ffe08a", 3)
+    if kind == "golden":
+        abdomen += star(gaster * 0.5, -30, 7, "#fff6b0", 2) + star(gaster * 1.2, -4, 5, "#fff6b0", 2)
+    ant = line("M0 0Q-4 -18 -14 -26L-30 -22", OUT, 7) + line("M0 0Q-4 -18 -14 -26L-30 -22", dk(c, 0.7), 3)
+    mand = 1.5 if big else 1.0
+    claw = lambda col: lit(f"M2 -4Q{-18 * mand} {-10 * mand} {-24 * mand} {4 * mand}Q{-14 * mand} {-2 * mand} 0 6Z", -10 * mand, 0, col, dk(col, 0.7), sw=3.5)
+    L = 38
+    parts = {"head": ((-0.34, -0.3, 0.24, 0.26), head), "thorax": ((-0.28, -0.22, 0.36, 0.18), thorax),
+             "abdomen": ((-0.12, -(gaster * 0.72 - 8) / 100 - 0.08, (gaster * 1.7) / 100 + 0.08, (gaster * 0.72 + 8) / 100 + 0.08), abdomen),
+             "antenna": ((-0.38, -0.06, 0.06, 0.32), ant), "claw_f": ((-0.44 * mand, -0.14 * mand, 0.08, 0.16 * mand), claw("#b0845a" if not big else "#e0c090")),
+             "claw_b": ((-0.44 * mand, -0.14 * mand, 0.08, 0.16 * mand), claw(dk("#b0845a", 0.8)))}
+    for n in ("1", "2", "3"):
+        parts["l" + n + "f"] = ((-0.42, -0.46, 0.4, 0.2), jleg(n, dk(c, 0.85)))
+        parts["l" + n + "b"] = ((-0.42, -0.46, 0.4, 0.2), jleg(n, dk(c, 0.65)))
+    if kind in ("winged", "queen"):
+        wing_c = "#dff4ff"
+        wg = f'<path d="M0 0Q30 -40 80 -34Q70 -10 0 4Z" fill="{wing_c}" opacity=".75" stroke="#231a2e" stroke-width="3.5" stroke-linejoin="round"/>' + line("M6 -2Q40 -22 70 -30", "#9ab8d0", 2)
+        parts["wing_f"] = ((-0.06, -0.1, 0.86, 0.44), wg)
+        parts["wing_b"] = ((-0.06, -0.1, 0.86, 0.44), wg.replace(wing_c, "#c0d8ea"))
+    if kind == "sting":
+        parts["sting"] = ((-0.1, -0.3, 0.3, 0.1), lit("M0 -6L24 20L6 4Z", 10, 6, "#c070ff", "#8040c0", sw=3.5))
+    if kind == "queen":
+        parts["acc"] = ((-0.3, -0.06, 0.3, 0.4), lit("M-22 0L-26 -26L-12 -16L0 -32L12 -16L26 -26L22 0Z", 0, -14, "#ffe066", "#d49a1f")
+                        + '<circle cx="0" cy="-8" r="4.5" fill="#ff6bd5" stroke="#231a2e" stroke-width="2.5"/>')
+    if kind == "desert":
+        # a cloth wrap against the sun, its ends trailing back
+        parts["acc"] = ((-0.3, -0.2, 0.44, 0.26), lit("M-22 2Q-22 -18 0 -20Q22 -18 22 2Q0 -6 -22 2Z", 0, -8, "#f2ead8", "#c8b890")
+                        + lit("M18 -4Q32 -2 40 8Q30 10 20 4Z", 28, 2, "#f2ead8", "#c8b890", sw=3) + line("M-20 -6Q0 -12 20 -6", "#e8434a", 3))
+    if kind == "golden":
+        parts["acc"] = ((-0.24, -0.1, 0.24, 0.24), lit("M-16 0L-10 -12L0 -4L10 -12L16 0Z", 0, -5, "#fff1a0", "#e0b040", sw=3)
+                        + '<circle cx="0" cy="-8" r="3.5" fill="#5fd0ff" stroke="#231a2e" stroke-width="2"/>')
+    if kind == "captain":
+        parts["acc"] = ((-0.34, -0.1, 0.34, 0.34), lit("M-26 4Q-26 -22 0 -24Q26 -22 26 4Z", 0, -8, "#8a8f9a", "#5c606c") + lit("M-4 -22L2 -38L8 -22Z", 2, -26, "#e8434a", "#a82a2a", sw=3))
+    if kind in ("general", "freyja"):
+        broken = kind == "freyja"
+        parts["acc"] = ((-0.4, -0.1, 0.4, 0.6), (lit("M-28 4Q-30 -26 0 -30Q30 -26 28 4Z", 0, -10, "#5a5466", "#3a3448") if not broken else
+                                                  lit("M-28 4Q-30 -26 -6 -30L-2 -14L8 -26L14 -4L28 4Z", 0, -8, "#5a5466", "#3a3448"))
+                        + lit("M-20 -24Q-36 -48 -30 -60Q-14 -44 -8 -28Z", -20, -40, "#e0c090", "#a08050", sw=4)
+                        + ("" if broken else lit("M20 -24Q36 -48 30 -60Q14 -44 8 -28Z", 20, -40, "#e0c090", "#a08050", sw=4)))
+        plate = lit(f"M-30 -26Q0 -44 50 -34Q64 -16 56 0Q10 -10 -30 -8Z", 10, -18, "#6e6880", "#45405a")
+        plate += "".join(f'<circle cx="{x}" cy="-24" r="3.5" fill="#c9c4d8" stroke="#231a2e" stroke-width="2"/>' for x in (-14, 10, 34))
+        if broken:
+            plate = lit("M-30 -26Q-4 -40 14 -38L8 -22L24 -16L-30 -8Z", -6, -22, "#6e6880", "#45405a") + line("M-10 -34L-2 -24L-12 -16", "#ff7a3a", 3)
+            head += line("M-22 -14L-10 -4L-16 6", "#ff7a3a", 3) + line("M-22 -14L-10 -4L-16 6", OUT, 1.2, 0.5)
+            abdomen += line(f"M{gaster * 0.6} -30L{gaster * 0.8} -14L{gaster * 0.66} 0", "#ff7a3a", 4)
+        parts["armor"] = ((-0.36, -0.12, 0.7, 0.48), plate)
+        parts["head"] = (parts["head"][0], head)
+        parts["abdomen"] = (parts["abdomen"][0], abdomen)
+    return parts
+
+
+def scorpion_parts(p):
+    c, sh = p["b"], p["s"]
+    thorax = lit("M-34 6Q-38 -18 -10 -22Q24 -26 34 -10Q38 6 20 10Q-10 14 -34 6Z", 0, -4, c, sh) + eye(-26, -12, 4, OUT, 0, white=True) + eye(-14, -14, 4, OUT, 0, white=True)
+    abdomen = lit("M-4 8Q-8 -18 20 -20Q48 -16 50 0Q44 12 20 12Z", 22, -2, c, sh) + line("M14 -18L12 10M28 -18L28 10M40 -14L40 8", dk(c, 0.62), 3)
+    seg = lambda: tube("M0 0L0 -24", 22, c, sh)
+    tail1 = tube("M0 0L8 -24", 24, c, sh)
+    tail2 = tube("M0 0L-8 -22", 20, c, sh)
+    sting = lit("M6 4Q-4 -20 -20 -14Q-12 -8 -14 10Q-2 4 6 4Z", -6, -4, c, sh, sw=4) + flat("M-14 10L-20 22L-8 8Z", "#ffe9a0", 3)
+    pinc = lambda col: (tube("M0 0L-22 4", 14, col, dk(col, 0.7)) + lit("M-20 -4Q-44 -22 -58 -8Q-44 -10 -38 2Z", -40, -6, col, dk(col, 0.7), sw=4)
+                        + lit("M-20 12Q-44 22 -58 6Q-44 6 -38 4Z", -40, 8, col, dk(col, 0.7), sw=4))
+    parts = {"thorax": ((-0.44, -0.22, 0.44, 0.32), thorax), "abdomen": ((-0.14, -0.2, 0.58, 0.3), abdomen),
+             "tail1": ((-0.22, -0.2, 0.3, 0.42), tail1), "tail2": ((-0.28, -0.2, 0.2, 0.4), tail2), "sting": ((-0.3, -0.3, 0.16, 0.28), sting),
+             "claw_f": ((-0.66, -0.3, 0.1, 0.3), pinc(c)), "claw_b": ((-0.66, -0.3, 0.1, 0.3), pinc(dk(c, 0.8)))}
+    for n in ("1", "2", "3"):
+        parts["l" + n + "f"] = ((-0.42, -0.46, 0.4, 0.2), jleg(n, dk(c, 0.85), 34))
+        parts["l" + n + "b"] = ((-0.42, -0.46, 0.4, 0.2), jleg(n, dk(c, 0.65), 34))
+    return parts
+
+
+ANT_BONES = {"thorax": (0, 0.4), "head": (-0.3, 0.1, 0, 1.3), "abdomen": (0.2, 0.06), "antenna": (-0.1, 0.16), "acc": (-0.04, 0.16), "claw_f": (-0.2, -0.1),
+             "claw_b": (-0.16, -0.06), "armor": (0.22, 0.26), "sting": (0.24, -0.46), "wing_f": (0.0, 0.12), "wing_b": (0.04, 0.14)}
+ant_skins = [("ant_43", ant_parts(pal("#c98a4a"), "desert"), False, [1043]),
+             ("ant_45", ant_parts(pal("#9a3a2a", g="#ffcc33"), "captain"), False, [1045]),
+             ("ant_201", ant_parts(pal("#7a4a2a")), False, [201]),
+             ("ant_202", ant_parts(pal("#a0402a", g="#231a2e"), "soldier"), False, [202]),
+             ("ant_203", ant_parts(pal("#6a5a8a"), "winged"), False, [203]),
+             ("ant_204", ant_parts(pal("#7a3a9a"), "sting"), False, [204]),
+             ("ant_205", ant_parts(pal("#f0c040", g="#231a2e"), "golden"), False, [205]),
+             ("ant_206", ant_parts(pal("#8a3a5a"), "queen"), False, [206]),
+             ("ant_207", ant_parts(pal("#4a3a3a", g="#ff5a2a"), "general"), True, [207]),
+             ("freyja2", ant_parts(pal("#4a3a3a", g="#ff5a2a"), "freyja"), True),
+             ("ant_247", ant_parts(pal("#5a6a8a"), "hourglass"), False, [247])]
+
+
+def freyja_clips():
+    """The last anthill boss: its entrance, its first stance, the armour torn off, and the angrier second stance."""
+    IO, OQ, IQ, OB = P.IO, P.OQ, P.IQ, P.OB
+    legs = ["l1b", "l2b", "l3b", "l1f", "l2f", "l3f"]
+    c = {}
+    # drops in from above the screen, lands hard, rears up and clacks its jaws
+    c["mon_ant_freyja_appear"] = P.clip(2.0, P.merge(
+        {"main": P.T([0, 0, 4.0, IQ], [0.5, 0, 0], [2.0, 0, 0]) | P.S([0, 0.9, 1.12], [0.5, 0.9, 1.12, OQ], [0.6, 1.14, 0.82, OB], [0.85, 1, 1], [2, 1, 1])},
+        {"thorax": P.R([0, 0], [0.85, 0, OQ], [1.1, -24, OB], [1.6, -22], [2.0, 0]) | P.T([0, 0, 0], [1.0, 0, 0], [1.1, 0, -0.04], [1.2, 0, 0.02], [2, 0, 0])},
+        {"claw_f": P.R([0, 0], [1.1, -40], [1.25, 20], [1.4, -40], [1.55, 20], [2, 0])}, {"claw_b": P.R([0, 0], [1.1, 40], [1.25, -20], [1.4, 40], [1.55, -20], [2, 0])},
+        {"head": P.R([0, 0], [1.1, -24], [1.6, -20], [2, 0])}, {"antenna": P.R([0, 30], [1, 30], [1.3, -20], [2, 0])},
+        *[{l: P.R([0, -30 if l.endswith("f") else 30], [0.45, -30 if l.endswith("f") else 30], [0.6, 10 if l.endswith("f") else -10, OQ], [0.9, 0], [2, 0])} for l in legs]))
+    c["mon_ant_freyja_phase1_idle"] = P.clip(1.4, P.merge(
+        {"thorax": P.T([0, 0, 0, IO], [0.7, 0, -0.04, IO], [1.4, 0, 0]) | P.R([0, 0, IO], [0.7, -3, IO], [1.4, 0])},
+        {"abdomen": P.R([0, 0, IO], [0.7, -6, IO], [1.4, 0])}, {"head": P.R([0, 0, IO], [0.7, 4, IO], [1.4, 0])},
+        {"claw_f": P.R([0, 0, IO], [0.35, -14, IO], [0.7, 0, IO], [1.05, -14, IO], [1.4, 0])}, {"claw_b": P.R([0, 0, IO], [0.35, 14, IO], [0.7, 0, IO], [1.05, 14, IO], [1.4, 0])},
+        {"antenna": P.R([0, 0, IO], [0.7, 14, IO], [1.4, 0])}, *[{l: P.T([0, 0, 0, IO], [0.7, 0, 0.04, IO], [1.4, 0, 0])} for l in legs]))
+    c["mon_ant_freyja_phase1_destroy_part1"] = P.clip(1.5, P.merge(
+        {"thorax": P.T([0, 0, 0], [0.1, 0.06, 0], [0.2, -0.04, 0], [0.3, 0.06, 0], [0.4, -0.04, 0], [0.5, 0, 0], [1.5, 0, 0]) | P.R([0, 0], [0.5, 0], [0.7, -18, OB], [1.2, -16], [1.5, 0])},
+        {"armor": P.T([0, 0, 0], [0.5, 0, 0, OQ], [0.9, 0.5, 0.7, IQ], [1.3, 0.9, -0.2]) | P.R([0, 0], [0.5, 0], [1.3, -160])},
+        {"head": P.R([0, 0], [0.5, 10], [0.7, -28, OB], [1.2, -24], [1.5, 0])},
+        {"claw_f": P.R([0, 0], [0.7, -45], [0.85, 20], [1.0, -45], [1.5, 0])}, {"claw_b": P.R([0, 0], [0.7, 45], [0.85, -20], [1.0, 45], [1.5, 0])}),
+        slots={"armor": {"color": [[0, "#ffffffff"], [0.9, "#ffffffff"], [1.3, "#ffffff00"]], "attachment": [[0, "armor"], [1.45, None]]}})
+    c["mon_ant_freyja_phase2_idle"] = P.clip(1.0, P.merge(
+        {"thorax": P.T([0, 0, 0, IO], [0.5, 0, -0.06, IO], [1.0, 0, 0]) | P.R([0, -4, IO], [0.5, -8, IO], [1.0, -4])},
+        {"head": P.R([0, -6], [0.25, 0], [0.5, -6], [0.75, 0], [1, -6])},
+        {"claw_f": P.R([0, -20], [0.25, 10], [0.5, -20], [0.75, 10], [1, -20])}, {"claw_b": P.R([0, 20], [0.25, -10], [0.5, 20], [0.75, -10], [1, 20])},
+        {"antenna": P.R([0, -10], [0.5, 20], [1, -10])}))
+    base = P.insect_clips()
+    c["mon_ant_freyja_phase1_skill"] = base["skill"]
+    c["mon_ant_freyja_phase2_skill"] = dict(base["skill"], bones=P.scale_time(base["skill"]["bones"], 0.7), duration=0.56, events=[[round(0.44 * 0.7, 3), "atk"]])
+    return c
+
+
+sp(name="mon_ant", plan="insect", height=0.95, aim=(-0.05, 0.45), fire=(-0.65, 0.5), shadow=1.1, portrait=["head", "antenna", "claw_f", "acc"],
+   bones=ANT_BONES, skins=ant_skins, clips=freyja_clips())
+sp(name="mon_scorpion", plan="insect", height=1.2, aim=(0, 0.45), fire=(-0.6, 0.5), shadow=1.15, portrait=["thorax", "claw_f"],
+   bones={"thorax": (0, 0.36), "abdomen": (0.3, 0.02), "tail1": (0.42, 0.06), "tail2": (0.08, 0.24), "sting": (-0.08, 0.22), "claw_f": (-0.1, -0.06),
+          "claw_b": (-0.3, 0.0), "head": (-0.3, 0.04)},
+   skins=[("scorpion_41", scorpion_parts(pal("#d0483a")), False, [1041])])
 
 
 # ================================================================ shared pictures

@@ -16,6 +16,8 @@ public static partial class Data
         Player.UseMasin = false;
         Player.tableTalentGroup.Clear();
         Player.currentAtts.Clear();
+        Player.tableClass.Clear();
+        Player.classBeforeLinkMap.Clear();
         Talia.clear();
         SysBuff.buffBlessing.Clear();
         SysBuff.buffFood.Clear();

@@ -1,3 +1,4 @@
+using Tovrin.Game.Battle;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 

@@ -39,9 +39,13 @@ public sealed partial class PopupManager : Component
     public static T? show<T>(string name = "", bool underLayer = false) where T : PopupBase
     {
         if (name.Length == 0) name = typeof(T).Name;
+        if (inst is not { IsDestroyed: false } layer)
+        {
+            Log.Warning($"popup {name} asked for with no popup layer");
+            return null;
+        }
         if (getPool(name).get() is not { } obj) return null;
         var popup = obj as T ?? throw new InvalidOperationException($"the template {name} holds a {obj.GetType().Name}, not a {typeof(T).Name}");
-        var layer = inst ?? throw new InvalidOperationException("the popup layer is not installed");
         popup.Node.SetParent(underLayer ? layer.underLayer : layer.Node);
         popup.Node.SetAsLastSibling();
         popup.cbRemove = onRemove;

@@ -23,5 +23,9 @@ public static class UiNotice
     {
         StateHooks.showReward = list => PopupManager.show<PopupReward>(PopupReward.TemplateName)?.play(list);
         StateHooks.showNotice = (icon, text) => Show(text, icon);
+        // A locked button says what opens it; a content that opens shows its banner.
+        OpenConditionComponent.showLockPopup = (textNo, a, b) =>
+            Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(textNo), a, b));
+        Data.OpenCondition.showOpenContent = PopupManager.showOpenContent;
     }
 }

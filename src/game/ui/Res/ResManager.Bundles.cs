@@ -2,7 +2,6 @@ using System.Collections;
 using System.Diagnostics;
 using Tovrin.Platform;
 using Tovrin.Platform.Assets;
-using Tovrin.Platform.Data;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Storage;
 
@@ -11,7 +10,7 @@ namespace Tovrin.Game.UI;
 // Reading the art packages at login: the manifest, then every package but the folders loaded on demand.
 public static partial class ResManager
 {
-    public const string BundleFolder = "tovrin_bundle/bundles";
+    public const string BundleFolder = ArtBundle.FolderName + "/" + ArtBundle.PackagesFolder;
     const string FilePrefix = "file://";
     /// <summary>The bulk load gives up its frame once this much time has passed in it.</summary>
     static readonly TimeSpan SliceBudget = TimeSpan.FromMilliseconds(33);
@@ -20,8 +19,10 @@ public static partial class ResManager
     public static string downloadedPath = "";
     public static string AssetPathBG = "", AssetPathBGM = "";
     static DataFolder? bundles;
-    /// <summary>What turns package entries into objects; the host's picture decoder is set here at start-up.</summary>
-    public static AssetDecoders Decoders { get; set; } = new();
+    /// <summary>Reads the atlas pages; any host can use the managed one.</summary>
+    public static IImageDecoder ImageDecoder { get; set; } = new PngDecoder();
+    // One set of decoders per load: sprites find the pages decoded before them in it.
+    static ArtDecoders decoders = new(ImageDecoder);
     // The packages' pictures as a sprite source, asked before the kit's built-in copies.
     static readonly SpriteTable bundleAtlas = new();
 
@@ -38,13 +39,12 @@ public static partial class ResManager
         try
         {
             downloadedPath = Bundles.Root;
-            using var manifest = AssetPackage.Open(Bundles, BundleList.PackageName);
+            using var manifest = AssetPackage.Open(Bundles, ArtBundle.ManifestPackage);
             paths = new List<string>();
-            foreach (var key in manifest.Keys)
+            foreach (var entry in manifest.Manifest.entries)
             {
-                if (!key.EndsWith(BundleList.PackageName, StringComparison.Ordinal)) continue;
-                var text = System.Text.Encoding.UTF8.GetString(manifest.ReadBytes(key));
-                foreach (var name in Json.FromJson<BundleList>(text).bundles)
+                if (KeyOf(entry.path) != BundleManifest.Key) continue;
+                foreach (var name in BundleManifest.FromBytes(manifest.ReadBytes(entry.key)).packages)
                 {
                     // A name is a path below the download folder; one that would leave it is refused, not opened.
                     try { paths.Add(FilePrefix + Bundles.Resolve(name)); }
@@ -52,7 +52,7 @@ public static partial class ResManager
                 }
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or UnsafePathException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Text.Json.JsonException or InvalidDataException or InvalidOperationException)
         {
             Log.Error($"bundle manifest unreadable: {e.Message}");
             paths = null;
@@ -74,6 +74,7 @@ public static partial class ResManager
         var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal))).ToList();
         assetMap.Clear();
         bundleAtlas.Clear();
+        decoders = new ArtDecoders(ImageDecoder);
         var slice = Stopwatch.StartNew();
         for (int i = 0; i < kept.Count; i++)
         {
@@ -109,7 +110,7 @@ public static partial class ResManager
 
     static object? Decode(AssetPackage package, AssetEntry entry)
     {
-        try { return Decoders.Decode(entry, package.ReadBytes(entry.key)); }
+        try { return decoders.Decode(package, entry); }
         catch (Exception e) when (e is IOException or InvalidDataException or ArgumentException)
         {
             Log.Error($"asset {entry.key} of {package.Source} failed to load: {e.Message}");

@@ -9,7 +9,7 @@ namespace Tovrin.Game.UI;
 // The packages opened one at a time when needed: backgrounds, music, monsters and their skills.
 public static partial class ResManager
 {
-    const string LinkerPackage = "prefabs/monster_linker", LinkerAsset = "prefabs/monsters/_prefab_linker";
+    const string LinkerPackage = ArtBundle.MonsterLinkerPackage, LinkerAsset = ArtBundle.MonsterLinkerKey;
     const string MonsterFolder = "Prefabs/Monsters/", ActorFolder = "EventScenario/actor/";
 
     /// <summary>Background templates loaded on demand, by the name asked for.</summary>
@@ -51,6 +51,7 @@ public static partial class ResManager
     /// A monster's template: from the table of loaded monsters, else from its package (named by the linker when it
     /// has the monster). Only the part below the download folder is lower-cased, so a case-sensitive disk finds it.
     /// </summary>
+    // TODO(battle): the packer ships a monster as its rig (SkeletonData); the battle builds the template from it.
     public static Prefab? MonPrefab(InfoMonster monster)
     {
         if (monsterMap.TryGetValue(monster.prefabName, out var had)) return had;
@@ -82,8 +83,7 @@ public static partial class ResManager
         }
         using (package)
         {
-            foreach (var entry in package.Manifest.entries)
-                if (KeyOf(entry.path).EndsWith(assetName, StringComparison.Ordinal)) return Decode(package, entry);
+            if (ArtBundle.FindNamed(package, assetName) is { } entry) return Decode(package, entry);
         }
         Log.Error($"Invalid asset path: {packagePath}/{assetName}");
         return null;

@@ -10,7 +10,7 @@ namespace Tovrin.Game.UI;
 /// </summary>
 public static partial class ResManager
 {
-    public const string AssetRootPath = "Assets/TovrinGameContents/ResourcesBundle";
+    public const string AssetRootPath = Tovrin.Platform.Assets.ArtBundle.ContentRoot;
 
     /// <summary>Every loaded asset under its key; also the monster skill templates loaded on demand.</summary>
     public static readonly Dictionary<string, object> assetMap = new(StringComparer.Ordinal);

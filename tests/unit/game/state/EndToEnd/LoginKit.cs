@@ -32,6 +32,8 @@ public static class LoginKit
             packed = output;
             packedKey = UtilString.Key;
         }
+        // The text table loads only once per process, as in the game: start it over so these are the shipped texts.
+        Strings.ResetForTests();
         // Other tests set codec keys of their own meanwhile: the package is read with the key it was packed with.
         UtilString.generateKey(System.Text.Encoding.ASCII.GetString(packedKey!));
         Config.packageSource = new LocalConfigPackage(packed);

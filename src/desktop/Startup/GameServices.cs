@@ -1,0 +1,45 @@
+using Tovrin.Desktop.Host;
+using Tovrin.Desktop.Sdl;
+using Tovrin.Game.Startup;
+using Tovrin.Platform;
+using Tovrin.Platform.Device;
+using Tovrin.Platform.Services;
+using Tovrin.Platform.Storage;
+using Tovrin.Services;
+
+namespace Tovrin.Desktop.Startup;
+
+/// <summary>
+/// Wires the game to the machine and to its outside services: the application services, the main-thread queue,
+/// and the local stand-ins started for the data folder (the game server among them). Disposing stops them.
+/// </summary>
+sealed class GameServices : IDisposable
+{
+    public const string CacheFolder = "cache";
+    readonly LocalServices? services;
+
+    GameServices(LocalServices? services, StartupSettings settings)
+    {
+        this.services = services;
+        Settings = settings;
+    }
+
+    public StartupSettings Settings { get; }
+
+    public static GameServices Start(Engine engine, DesktopHost host, SdlWindow window, string dataRoot, string? scene)
+    {
+        string cache = Path.Combine(dataRoot, CacheFolder);
+        Directory.CreateDirectory(cache);
+        App.Services = new DesktopAppServices(cache, host.RequestQuit, () => { var (w, h, _) = window.PixelSize(); return (w, h); });
+        Folders.Data = new DataFolder(dataRoot);
+        Folders.Cache = new DataFolder(cache);
+        MainThreadQueue.Shared.Install(engine);
+        if (!StartScene.IsGame(scene)) return new GameServices(null, new StartupSettings());
+        var painting = StartupUi.PaintAhead();
+        var local = LocalServices.Start(dataRoot);
+        painting.GetAwaiter().GetResult();
+        return new GameServices(local, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
+    }
+
+    public void Dispose() => services?.Dispose();
+}

@@ -1,0 +1,44 @@
+using Tovrin.Game.Tables;
+
+namespace Tovrin.Game.Battle;
+
+/// <summary>
+/// What the battle asks of the services and the screens around it. The "Game" scene installs each when it starts;
+/// with none installed the request is dropped, which is what a run without those layers needs.
+/// </summary>
+// TODO(story): the story player installs playStory. TODO(ui): the notice popups install notice, uniqueRunaway and
+// areaBossWarning.
+public static class BattleHooks
+{
+    /// <summary>The game's own services: saves, offline reward, music, art loading, the loaded save's play time.</summary>
+    public static void useGameServices()
+    {
+        saveLocalAndServer = Online.NetworkManager.saveLocalAndServer;
+        savePlayerDataLocal = local => Online.NetworkManager.savePlayerDataLocal(local);
+        checkOfflineReward = Online.NetworkManager.checkOfflineReward;
+        playBGM = name => UI.SoundMan.Instance?.playBGM(name);
+        preloadBundle = UI.ResManager.preloadBundle;
+        lastPlayTime = () => Online.NetworkManager.playerData?.env.lastPlayTime ?? 0;
+    }
+
+    /// <summary>A notice popup: its name, icon, text and whether it stands in the upper position.</summary>
+    public static Action<string, string, string, bool>? notice;
+    public static Action<GameStateMachine>? onMachineCreated;
+    /// <summary>Writes the save document locally and uploads it.</summary>
+    public static Action? saveLocalAndServer;
+    /// <summary>Writes the save document locally.</summary>
+    public static Action<bool>? savePlayerDataLocal;
+    public static Action? checkOfflineReward;
+    public static Action<string>? playBGM;
+    public static Action<Values.DataContent>? preloadBundle;
+    /// <summary>The loaded save's last play time (game-clock ticks), 0 for none.</summary>
+    public static Func<long>? lastPlayTime;
+    /// <summary>Plays one event story pack; calls back when it has ended. Without a story player it ends at once.</summary>
+    public static Action<int, Action>? playStory;
+    /// <summary>The unique monster's run-away notice for a monster number.</summary>
+    public static Action<int>? uniqueRunaway;
+    /// <summary>The area-boss warning effect; true when the boss was beaten before (the banner then names the cost).</summary>
+    public static Action<bool>? areaBossWarning;
+    /// <summary>Leaves the battle for the login screen (launch status or kick-out).</summary>
+    public static Action? backToLogin;
+}

@@ -1,0 +1,129 @@
+using System.Collections;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Platform;
+
+namespace Tovrin.Game.Battle;
+
+/// <summary>
+/// The stage director: owns the hero, both teams and the camera, builds and spawns each wave, and hands the moments
+/// of the stage flow (area entry, fight start and finish, the scroll to the next wave) on to all of them.
+/// </summary>
+public sealed partial class StageMan : Component
+{
+    public const float DefaultInterWaveDistance = 10, DefaultInterStageDistance = 20;
+
+    public static StageMan? inst;
+    public readonly WaveData waveData = new();
+    public CameraController cam = null!;
+    public TeamManager teamPlayer = null!;
+    public EnemyManager teamEnemy = null!;
+    public PlayerController player = null!;
+    public WaveBuilder builder = null!;
+    public float interWaveDistance = DefaultInterWaveDistance;
+    public float interStageDistance = DefaultInterStageDistance;
+    /// <summary>Makes an area's background from its table row's name; the scene sets it.</summary>
+    public Func<InfoArea, Node?> makeBackground = BackgroundFactory.make;
+
+    protected override void OnCreate()
+    {
+        inst = this;
+        var world = Node.AddChild(new Node("World"));
+        teamPlayer = new TeamManager { team = TeamType.TeamA };
+        teamEnemy = new EnemyManager(world.AddChild(new Node("Enemies")));
+        player = world.AddChild(new Node("Hero")).Add(new PlayerController());
+        cam = Node.AddChild(new Node("Camera")).Add(new CameraController());
+        builder = new WaveBuilder(teamEnemy);
+        GlobalEvent.onKillMonster += onKillEnemy;
+    }
+
+    protected override void OnStart()
+    {
+        teamPlayer.teamOther = teamEnemy;
+        teamEnemy.teamOther = teamPlayer;
+        player.init(teamPlayer, teamEnemy);
+    }
+
+    protected override void OnDestroy()
+    {
+        GlobalEvent.onKillMonster -= onKillEnemy;
+        if (inst == this) inst = null;
+    }
+
+    public void init() => cam.init();
+
+    public WaveData refreshWaveData() => builder.refresh(waveData);
+
+    public void onEnterArea()
+    {
+        teamEnemy.clearAll();
+        teamEnemy.zIdx = 0;
+        teamEnemy.spawnMonster(refreshWaveData(), 0, false);
+        var area = Data.Stage.currentContent!.currArea;
+        cam.setBG(makeBackground(area));
+        player.onEnterArea();
+    }
+
+    /// <summary>Spawns the next wave ahead and starts the scroll to it; returns the scroll's time.</summary>
+    public float onStageMoveStart(float moveDist)
+    {
+        float heroX = player.Node.LocalPosition.X, startX = PlayerController.posCombatStart.X;
+        float speed = player.stat.MoveSpeedStage > 0 ? player.stat.MoveSpeedStage : PlayerController.DefaultStageSpeed;
+        teamEnemy.zIdx = 0;
+        float d = heroX - startX + moveDist;
+        teamEnemy.spawnMonster(refreshWaveData(), d, false);
+        // Every scroll takes the time of a wave move, whatever its distance.
+        float t = moveDist / speed / (moveDist / interWaveDistance);
+        cam.onStageMoveStart(d, heroX - startX, t);
+        player.onStageMoveStart(moveDist, t);
+        teamEnemy.onStageMoveStart(d, t);
+        stageMoving?.Invoke(d, t);
+        return t;
+    }
+
+    /// <summary>Told of every scroll (distance, time): the skill, effect and buff pools slide with the ground.</summary>
+    // TODO(units): SkillManager, Effects and Buffs subscribe here with their own stage-move hand-outs.
+    public Action<float, float>? stageMoving;
+    public Action? stageMoveFinished, fieldCleared;
+
+    public void onStageMoveFinish()
+    {
+        cam.stageMoveEnd();
+        player.onStageMoveFinish();
+        teamEnemy.onStageMoveFinish();
+        stageMoveFinished?.Invoke();
+    }
+
+    public void onCombatStart()
+    {
+        player.onCombatStart();
+        teamEnemy.onCombatStart();
+    }
+
+    public void onCombatFinish()
+    {
+        player.onCombatFinish();
+        teamEnemy.onCombatFinish();
+    }
+
+    public IEnumerator coWaitAllFinish()
+    {
+        while (!teamPlayer.isAllFinish() || !teamEnemy.isAllFinish()) yield return null;
+    }
+
+    public void allStop()
+    {
+        player.setNone();
+        teamEnemy.allStop();
+    }
+
+    public void forceClear()
+    {
+        allStop();
+        fieldCleared?.Invoke();
+        teamEnemy.clearAll();
+        cam.allStop();
+    }
+
+    public void onChangeAnt7Step(InfoDungeonAnt7ScoreWeight stepInfo) => teamEnemy.onChangeAnt7Step(stepInfo);
+}

@@ -1,0 +1,45 @@
+using System.Collections;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
+using Tovrin.Platform;
+
+namespace Tovrin.Game.Battle;
+
+/// <summary>The first state of the "Game" scene: the opening story, then everything play needs, in a fixed order.</summary>
+public sealed class StateInit : iGameState
+{
+    const int OpeningStory = 1;
+
+    public override void onEnter() { }
+
+    public override IEnumerator coPlay()
+    {
+        var opening = Config.evtScenaPack.Values
+            .Where(p => p.event_scenario_type == OpeningStory && (!Data.Stage.isEvtShown(p.no) || !p.one_time))
+            .Select(p => p.no).ToList();
+        foreach (int no in opening)
+        {
+            bool done = BattleHooks.playStory == null;
+            BattleHooks.playStory?.Invoke(no, () => done = true);
+            while (!done) yield return null;
+        }
+
+        DataTimer.inst?.setStart(BattleHooks.lastPlayTime?.Invoke() ?? 0);
+        stage.cam.Node.LocalPosition = stage.cam.Node.LocalPosition with { X = 0, Y = 0 };
+        ui.gameSceneStart(player);
+        Data.Skill.cooltimeClear();
+        ui.skillSlot?.setSlotData(Data.Skill.getCurrentSlotSet(Defines.ContentType.Main));
+        Data.Player.onChangeContent();
+        stage.init();
+        player.setInit();
+        BattleHooks.checkOfflineReward?.Invoke();
+        if (GameStateMachine.inst != null) GameStateMachine.inst.completeInit = true;
+        Online.NetworkManager.completeInit = true;
+        GlobalEvent.onChangeTaliaPotionState?.Invoke(Data.Talia.getPotion(1));
+        StateEnterArea.sameArea = true;
+        moveState<StateEnterArea>();
+    }
+
+    public override void onExit() { }
+}

@@ -1,0 +1,44 @@
+using Tovrin.Game.Online;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Platform;
+
+namespace Tovrin.Game.Startup;
+
+// The one road back to the login screen, from anywhere in the game.
+public sealed partial class Load
+{
+    static long lastReturnFrame = -1;
+
+    /// <summary>Back to the login screen: the tables and the player's state are loaded again from the start.</summary>
+    public static void load()
+    {
+        // Several failing requests in one frame lead back once.
+        if (lastReturnFrame == Time.FrameCount) return;
+        lastReturnFrame = Time.FrameCount;
+        DataTimer.setStop();
+        // TODO(ui): show the intro effect over the change of scene once it exists.
+        Engine.Current.Scenes.Load(GameScenes.Load);
+        Config.loadConfigComplete = false;
+        Config.loadDataComplete = false;
+        NetworkManager.completeInit = false;
+        UIManager.inst?.screenArea.SetActive(false);
+        UILoadDim.hide();
+        _ = new PlayerStat();
+        State.Data.clearAll();
+        // TODO(battle): release the battle pools with the UI effects once the battle exists.
+        NetworkManager.playerData = new ServerDataValue();
+        LoginComponent.inst?.show();
+        PopupManager.clear();
+        SoundMan.init();
+        Intro.PlayIntroMusic();
+    }
+
+    /// <summary>A lost connection outside the start scene: back to the login screen with the server's message.</summary>
+    public static void OnConnectionLost()
+    {
+        if (Intro.currentScene != SceneType.Intro) load();
+        StartupDialog.Notice(StartupTexts.Get(StartupTexts.ConnectionLost));
+    }
+}

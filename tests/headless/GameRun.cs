@@ -1,0 +1,123 @@
+using Tovrin.Game.Online;
+using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
+using Tovrin.Game.Tables;
+using Tovrin.Platform;
+using Tovrin.Platform.Device;
+using Tovrin.Platform.Services;
+using Tovrin.Platform.Storage;
+using Tovrin.Services;
+
+namespace Tovrin.Headless;
+
+/// <summary>
+/// The whole game on the headless host, as the desktop starts it: the local services for one data folder (the game
+/// server over HTTPS among them), the preference store, the main-thread queue, and the start scene. Frames wait for
+/// the services' answers, so a run repeats exactly. Disposing ends the run like a process ending.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    public const string CacheFolder = "cache";
+
+    /// <summary>
+    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: a shown skill
+    /// without a cost pack, and the buff icons (blessings, food) the art packages do not have yet. Remove each once mended.
+    /// </summary>
+    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0", "Invalid asset path: image/item/buff"];
+
+    GameRun(string dataRoot, HeadlessHost host, LocalServices services, HeadlessAppServices app, MainThreadQueue queue)
+    {
+        DataRoot = dataRoot; Host = host; Services = services; App = app; Queue = queue;
+    }
+
+    public string DataRoot { get; }
+    public HeadlessHost Host { get; }
+    public LocalServices Services { get; }
+    public HeadlessAppServices App { get; }
+    public MainThreadQueue Queue { get; }
+    public Driver Driver => Host.Driver;
+
+    /// <summary>Starts the game on <paramref name="dataRoot"/>, publishing the packages of <paramref name="packagesPath"/>; the first frame has not run yet.</summary>
+    public static GameRun Start(string dataRoot, string? packagesPath = null, ulong seed = 1, DateTime? startUtc = null, Action<LocalServices>? beforeStart = null)
+    {
+        ResetProcessState();
+        var host = new HeadlessHost(seed, startUtc: startUtc);
+        host.Driver.Probe = new UiProbe();
+        host.LogSink.AllowedErrorPrefixes.AddRange(StartupLog.RoutineErrorPrefixes);
+        host.LogSink.AllowedErrorPrefixes.AddRange(KnownContentFaults);
+        // The resource manager's routine line when the art list is read.
+        host.LogSink.AllowedErrorPrefixes.Add("===---load bundleInfo");
+        string cache = Path.Combine(dataRoot, CacheFolder);
+        Directory.CreateDirectory(cache);
+        var app = new HeadlessAppServices { TemporaryCachePath = cache };
+        Platform.Device.App.Services = app;
+        Folders.Data = new DataFolder(dataRoot);
+        Folders.Cache = new DataFolder(cache);
+        Prefs.Store = new PreferenceStore(Folders.Data);
+        var queue = new MainThreadQueue();
+        MainThreadQueue.Shared = queue;
+        queue.Install(host.Engine);
+        host.BusyChecks.Add(() => queue.Outstanding > 0);
+        var services = LocalServices.Start(dataRoot, new LocalServicesOptions { Queue = queue, Clock = () => DeviceClock.UtcNow, PackagesPath = packagesPath });
+        beforeStart?.Invoke(services);
+        var run = new GameRun(dataRoot, host, services, app, queue);
+        GameScenes.Register(host.Engine, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
+        host.Engine.Scenes.LoadNow(GameScenes.Start);
+        return run;
+    }
+
+    /// <summary>What a new process starts from: no login, no tables, no queued requests.</summary>
+    static void ResetProcessState()
+    {
+        NetworkManager.Reset();
+        SingleServer.Reset();
+        ServerClock.Reset();
+        PersistRoot.Forget();
+        BackKey.Fallback = null;
+        Config.loadConfigComplete = false;
+        Config.loadDataComplete = false;
+        AppEvents.RaiseResume();
+    }
+
+    /// <summary>The built-in notice with OK is up (the lost connection's message).</summary>
+    public static bool NoticeShown => PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true };
+
+    public bool InScene(string name) => Host.Engine.Scenes.CurrentName == name && !Host.Engine.Scenes.HasPending;
+
+    /// <summary>Steps until the login screen offers something to press: the provider buttons or the tap prompt.</summary>
+    public void WaitForLogin(float maxSeconds = 30) =>
+        Host.WaitUntil(() => Driver.Exists(LoginNames.Guest) || Driver.Exists(LoginNames.Next) || StartupDialog.IsShown, maxSeconds, "the login screen");
+
+    /// <summary>Steps until the "Game" scene runs its first state.</summary>
+    public void WaitForGame(float maxSeconds = 60) =>
+        Host.WaitUntil(() => InScene(GameScenes.Game) && NetworkManager.completeInit, maxSeconds, "the Game scene");
+
+    /// <summary>From the login screen to the "Game" scene: the guest button when offered, then the tap to continue.</summary>
+    public void EnterGame()
+    {
+        WaitForLogin();
+        if (Driver.Exists(LoginNames.Guest)) Driver.Click(LoginNames.Guest);
+        Host.WaitUntil(() => Driver.Exists(LoginNames.Next), 10, "the tap prompt");
+        Driver.Click(LoginNames.Next);
+        WaitForGame();
+    }
+
+    /// <summary>Plays on for a while, in steps of a second.</summary>
+    public void Play(int seconds) => Host.Step(seconds, 1f);
+
+    /// <summary>The window closes: the quit listeners run, then the process ends.</summary>
+    public void Close()
+    {
+        AppEvents.RaiseQuit();
+        Host.Step();
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        Prefs.Save();
+        Host.Dispose();
+        Services.Dispose();
+        MainThreadQueue.Shared = new MainThreadQueue();
+    }
+}

@@ -1,0 +1,54 @@
+using Tovrin.Game.Battle;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Headless;
+using Tovrin.Game.Values;
+using Tovrin.Tests.Game.State;
+using Tovrin.Tests.Game.State.EndToEnd;
+using Tovrin.Tests.Game.Tables;
+
+namespace Tovrin.Tests.Battle.Flow;
+
+/// <summary>A new account logged in over the shipped tables, and the battle built in a headless host.</summary>
+public sealed class BattleRun : IDisposable
+{
+    public readonly HeadlessHost host;
+    public readonly BattleScene.Parts parts;
+    public readonly List<string> saves = new();
+
+    readonly StateScope scope = new(new DateTime(2026, 3, 10, 12, 0, 0));
+
+    public BattleRun(ulong seed = 1)
+    {
+        LoginKit.LoadShippedTables();
+        new PlayerStat();
+        // The login's own complaints about the shipped tables are the state's to mend; the battle is judged from here.
+        LoginKit.Login();
+        host = new HeadlessHost(seed);
+        // The stage cursor says so when a loss on the very first pack has nowhere to step back to.
+        host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
+        BattleHooks.saveLocalAndServer = () => saves.Add($"upload {Data.Stage.combatCnt}");
+        BattleHooks.savePlayerDataLocal = _ => saves.Add($"local {Data.Stage.combatCnt}");
+        BattleScene.Parts? built = null;
+        host.Engine.Scenes.Register("Game", root => built = BattleScene.Build(root));
+        host.Engine.Scenes.LoadNow("Game");
+        parts = built!;
+    }
+
+    public StageMan stage => parts.stage;
+    public GameStateMachine machine => parts.machine;
+    public iGameState? state => machine.currState;
+
+    /// <summary>Steps frames until the condition holds, failing after the given game seconds.</summary>
+    public void until(Func<bool> condition, float seconds, string what) => host.WaitUntil(condition, seconds, what);
+
+    public void Dispose()
+    {
+        BattleHooks.saveLocalAndServer = null;
+        BattleHooks.savePlayerDataLocal = null;
+        Tovrin.Game.Online.NetworkManager.completeInit = false;
+        host.Dispose();
+        scope.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+}

@@ -1,0 +1,33 @@
+using Tovrin.Platform.Services;
+
+namespace Tovrin.Tests.Online;
+
+/// <summary>An HTTP client that records each request and answers from a handler, after the test lets it go.</summary>
+sealed class FakeHttp(Func<HttpRequestSpec, HttpResult> answer) : IHttpClient
+{
+    public readonly List<HttpRequestSpec> Sent = new();
+    readonly List<(HttpRequestSpec Spec, TaskCompletionSource<HttpResult> Done)> open = new();
+
+    /// <summary>When set, answers wait for <see cref="ReleaseAll"/>, so tests can see what is in flight.</summary>
+    public bool Hold { get; set; }
+
+    public Task<HttpResult> SendAsync(HttpRequestSpec request, CancellationToken cancel = default)
+    {
+        lock (Sent) Sent.Add(request);
+        if (!Hold) return Task.FromResult(answer(request));
+        var done = new TaskCompletionSource<HttpResult>(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (open) open.Add((request, done));
+        return done.Task;
+    }
+
+    public void ReleaseAll()
+    {
+        List<(HttpRequestSpec Spec, TaskCompletionSource<HttpResult> Done)> now;
+        lock (open) { now = new(open); open.Clear(); }
+        foreach (var (spec, done) in now) done.SetResult(answer(spec));
+    }
+
+    public static HttpResult Ok(string body) => new(200, body, HttpFailure.None);
+    public static HttpResult Status(int code) => new(code, "", HttpFailure.HttpStatus, "status");
+    public static HttpResult Refused() => new(0, "", HttpFailure.ConnectionRefused, "refused");
+}

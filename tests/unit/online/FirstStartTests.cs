@@ -1,0 +1,51 @@
+using Tovrin.Game.Online;
+using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
+using Tovrin.Game.Tables;
+using Tovrin.Headless;
+using Tovrin.Tests.Game.Tables;
+
+namespace Tovrin.Tests.Online;
+
+// The whole start-up through the headless host, with real clicks and the in-process services.
+[Collection("Config")]
+public sealed class FirstStartTests : IDisposable
+{
+    readonly GameFixture fx = new();
+
+    public void Dispose()
+    {
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    [Fact]
+    public void AGuestGoesFromAnEmptyFolderToTheGameWithABarThatNeverFalls()
+    {
+        using var run = fx.Start();
+        run.WaitForLogin();
+        Assert.True(run.Driver.Exists(LoginNames.Guest));
+        run.Host.SavePng(Path.Combine(fx.DataRoot, "login.png"));
+        run.Driver.Click(LoginNames.Guest);
+        run.Host.WaitUntil(() => run.Driver.Exists(LoginNames.Next), 10, "the tap prompt");
+        run.Driver.Click(LoginNames.Next);
+
+        var lines = new List<string>();
+        float last = 0;
+        run.Host.WaitUntil(() =>
+        {
+            var screen = LoginComponent.inst!;
+            Assert.True(screen.LoadPercent >= last, $"the bar fell from {last} to {screen.LoadPercent}");
+            last = screen.LoadPercent;
+            if (screen.LoadLineText.Length > 0 && (lines.Count == 0 || lines[^1] != screen.LoadLineText)) lines.Add(screen.LoadLineText);
+            return run.InScene(GameScenes.Game) && NetworkManager.completeInit;
+        }, 60, "the Game scene");
+        Assert.Equal(1f, last);
+        Assert.Equal(
+            [StartupTexts.ServerLogin, StartupTexts.Tables, StartupTexts.Art, StartupTexts.PlayerData, StartupTexts.Entering],
+            lines.Select(l => StartupTexts.All.Single(t => t.Text == l).No));
+        run.Host.Step(60);
+        run.Host.SavePng(Path.Combine(fx.DataRoot, "game.png"));
+        Assert.True(UIManager.inst!.screenArea.ActiveInHierarchy, "the main display is up");
+    }
+}

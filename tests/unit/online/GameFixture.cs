@@ -1,0 +1,43 @@
+using Tovrin.Headless;
+using Tovrin.Tools.Packer;
+using Tovrin.Tools.Packer.Art;
+
+namespace Tovrin.Tests.Online;
+
+/// <summary>The shipped content packed once per process, and a fresh data folder per test, removed afterwards.</summary>
+public sealed class GameFixture : IDisposable
+{
+    static string? packages;
+    static readonly object gate = new();
+
+    public GameFixture() => DataRoot = Path.Combine(Path.GetTempPath(), "tovrin-game-" + Guid.NewGuid().ToString("N"));
+
+    public string DataRoot { get; }
+
+    public static string Packages
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (packages != null) return packages;
+                string dir = AppContext.BaseDirectory;
+                while (dir.Length > 0 && !File.Exists(Path.Combine(dir, "Tovrin.slnx"))) dir = Path.GetDirectoryName(dir) ?? "";
+                string output = Path.Combine(Path.GetTempPath(), "tovrin-packages-" + Guid.NewGuid().ToString("N"));
+                var problems = new Problems();
+                new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
+                new ArtPacker(Path.Combine(dir, "content"), output).Pack(problems);
+                Assert.Empty(problems.Lines);
+                return packages = output;
+            }
+        }
+    }
+
+    public GameRun Start(Action<Tovrin.Services.LocalServices>? beforeStart = null) => GameRun.Start(DataRoot, Packages, beforeStart: beforeStart);
+
+    public void Dispose()
+    {
+        if (Environment.GetEnvironmentVariable("TOVRIN_KEEP_TEST_DATA") == null)
+            try { Directory.Delete(DataRoot, true); } catch (IOException) { }
+    }
+}

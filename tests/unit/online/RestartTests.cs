@@ -1,0 +1,103 @@
+using Tovrin.Game.Online;
+using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Headless;
+using Tovrin.Platform.Storage;
+using Tovrin.Tests.Game.Tables;
+using ItemNo = Tovrin.Game.Tables.Defines.ItemNo;
+
+namespace Tovrin.Tests.Online;
+
+// Progress across restarts of the process: automatic login, the quit paths, and the copy the login takes.
+[Collection("Config")]
+public sealed class RestartTests : IDisposable
+{
+    static readonly DateTime T0 = HeadlessHost.DefaultStart;
+    readonly GameFixture fx = new();
+    int offlineRewards;
+
+    public RestartTests() => NetworkManager.showOfflineReward = _ => offlineRewards++;
+
+    public void Dispose()
+    {
+        NetworkManager.showOfflineReward = null;
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    GameRun Start(DateTime at) => GameRun.Start(fx.DataRoot, GameFixture.Packages, startUtc: at);
+
+    static long Gold => (long)Data.Item.getCount(ItemNo.gold);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void QuitThenRestartKeepsProgressLogsInBySelfAndPaysNoTimePlayed(bool quitDialog)
+    {
+        int downloads;
+        using (var run = Start(T0))
+        {
+            run.EnterGame();
+            downloads = CDNController.downloadsStarted;
+            Assert.True(downloads >= 2, "tables and art are downloaded on the first start");
+            Data.Item.addCount(ItemNo.gold, 12345);
+            // Longer than the offline reward's threshold: were it counted as time away, the next start would pay it.
+            run.Play(700);
+            if (quitDialog)
+            {
+                run.Driver.PressBack();
+                run.Host.Step();
+                run.Driver.Click(UiNames.Ok);
+                run.Host.WaitUntil(() => run.App.QuitCount > 0, 10, "the quit");
+            }
+            run.Close();
+        }
+        using (var run = Start(T0.AddSeconds(705)))
+        {
+            run.WaitForLogin();
+            Assert.False(run.Driver.Exists(LoginNames.Guest), "the second start logs in by itself");
+            run.EnterGame();
+            Assert.Equal(downloads, CDNController.downloadsStarted);
+            Assert.Equal(12345, Gold);
+            Assert.Equal(0, offlineRewards);
+            run.Close();
+        }
+    }
+
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("damaged document")]
+    [InlineData("damaged time")]
+    public void WithoutAReadableLocalCopyTheServersCopyReturns(string harm)
+    {
+        string user;
+        using (var run = Start(T0))
+        {
+            run.EnterGame();
+            Data.Item.addCount(ItemNo.gold, 777);
+            NetworkManager.saveLocalAndServer();
+            run.Host.Step(5);
+            user = NetworkManager.user_id;
+            // A later local change the server never saw: with the local copy gone it must not come back either.
+            Data.Item.addCount(ItemNo.gold, 1);
+            NetworkManager.savePlayerDataLocal(true);
+            run.Dispose();
+        }
+        var prefs = new PreferenceStore(new DataFolder(fx.DataRoot));
+        switch (harm)
+        {
+            case "deleted": prefs.DeleteKey(LocalSaveCopy.DataKey(user)); prefs.DeleteKey(LocalSaveCopy.TimeKey(user)); break;
+            case "damaged document": prefs.SetString(LocalSaveCopy.DataKey(user), "not a save at all"); break;
+            case "damaged time": prefs.SetString(LocalSaveCopy.TimeKey(user), "some day"); break;
+        }
+        prefs.Save();
+        using (var run = Start(T0.AddMinutes(1)))
+        {
+            run.EnterGame();
+            Assert.Equal(777, Gold);
+            run.Close();
+        }
+    }
+}

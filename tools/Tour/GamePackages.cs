@@ -1,0 +1,24 @@
+using Tovrin.Tools.Packer;
+using Tovrin.Tools.Packer.Art;
+
+namespace Tovrin.Tools.Tour;
+
+/// <summary>The shipped content packed into a folder of its own, for runs of the whole game without a window.</summary>
+static class GamePackages
+{
+    public static string Pack()
+    {
+        string root = Directory.GetCurrentDirectory();
+        for (var d = new DirectoryInfo(root); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Tovrin.slnx"))) { root = d.FullName; break; }
+        string output = Path.Combine(Path.GetTempPath(), "tovrin-tour-packages-" + Environment.ProcessId);
+        var problems = new Problems();
+        new TablePacker(Path.Combine(root, "content"), output).Pack(problems);
+        new ArtPacker(Path.Combine(root, "content"), output).Pack(problems);
+        foreach (var line in problems.Lines) Console.Error.WriteLine(line);
+        if (problems.Any) throw new InvalidOperationException("the content does not pack");
+        return output;
+    }
+
+    public static string NewDataFolder(string what) => Path.Combine(Path.GetTempPath(), $"tovrin-{what}-{Guid.NewGuid():N}");
+}

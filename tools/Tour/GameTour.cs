@@ -1,0 +1,53 @@
+using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
+using Tovrin.Headless;
+
+namespace Tovrin.Tools.Tour;
+
+/// <summary>The game's screens so far, reached by real clicks from an empty data folder: title, login, loading, main display, dialogs.</summary>
+static class GameTour
+{
+    const float LoadingShotAt = 0.3f;
+
+    public static void Run(Func<HeadlessHost, Action<string>> shotsFor)
+    {
+        string packages = GamePackages.Pack();
+        string data = GamePackages.NewDataFolder("tour");
+        try
+        {
+            using var run = GameRun.Start(data, packages);
+            var take = shotsFor(run.Host);
+            var d = run.Driver;
+            run.WaitForLogin();
+            run.Host.Step(60);
+            take("title-login");
+            d.Click(LoginNames.Guest);
+            run.Host.WaitUntil(() => d.Exists(LoginNames.Next), 10, "the tap prompt");
+            take("tap-to-start");
+            d.Click(LoginNames.Next);
+            run.Host.WaitUntil(() => LoginComponent.inst!.LoadPercent >= LoadingShotAt, 30, "the loading bar");
+            take("loading");
+            run.WaitForGame();
+            take("main-display");
+            d.PressBack();
+            take("quit-dialog");
+            d.Click(UiNames.Cancel);
+            take("quit-cancelled");
+            run.Services.Server!.StopAsync().GetAwaiter().GetResult();
+            Game.Online.NetworkManager.saveLocalAndServer();
+            run.Host.WaitUntil(() => GameRun.NoticeShown, 10, "the connection message");
+            take("connection-lost");
+            run.Services.Server!.StartAsync().GetAwaiter().GetResult();
+            run.Host.Step(30);
+            d.PressBack();
+            run.Host.WaitUntil(() => !GameRun.NoticeShown, 5, "the notice to close");
+            run.WaitForLogin();
+            take("back-at-login");
+            run.Close();
+        }
+        finally
+        {
+            try { Directory.Delete(data, true); } catch (IOException) { }
+        }
+    }
+}

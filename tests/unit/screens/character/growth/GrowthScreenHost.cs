@@ -19,13 +19,15 @@ public sealed class GrowthScreenHost : IDisposable
 {
     static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
     readonly StateScope scope = new(Start);
+    readonly IRankServer? rankServer;
     SpriteAtlas pictures = new("growth-test");
 
     public GrowthScreenHost()
     {
         // The login comes before the host takes the log: the shipped tables log one routine lookup miss there.
-        // The text table loads once per process: start from an empty one so the shipped texts are the ones read.
-        Strings.ResetForTests();
+        // A game started by an earlier test leaves its rank client behind; this account plays offline.
+        rankServer = Data.Rank.server;
+        Data.Rank.server = null;
         LoginKit.LoadShippedTables();
         Hero = new PlayerStat();
         HeroTemplate.Default.applyTo(Hero);
@@ -77,7 +79,7 @@ public sealed class GrowthScreenHost : IDisposable
         Data.Player.tableClass.Clear();
         Data.Player.classBeforeLinkMap.Clear();
         Data.Player.tableTalentPack.Clear();
-        Strings.ResetForTests();
+        Data.Rank.server = rankServer;
         ContentNoti.clear();
         TableFixture.ClearClientFiles();
     }

@@ -8,7 +8,7 @@ namespace Tovrin.Tests;
 
 /// <summary>
 /// The stores the game keeps for the whole process, put back as a new process has them: no sprite sources, nothing
-/// drawn in the world, no player records, an empty text table, no client files and no UI hooks. The fixtures that fill
+/// drawn in the world, no player records, every sheet empty, an empty text table, no client files and no UI hooks. The fixtures that fill
 /// these call it before they fill them and again when they are done, so the next test starts from the same world.
 /// </summary>
 public static class TestWorld
@@ -18,8 +18,9 @@ public static class TestWorld
         Sprites.Clear();
         WorldDrawables.Clear();
         Data.clearAll();
+        TableFixture.Load();
+        // After the empty load, which marks the text table as loaded.
         Strings.ResetForTests();
-        TableFixture.ClearClientFiles();
         StateHooks.showReward = null;
         StateHooks.showNotice = null;
         OpenConditionComponent.showLockPopup = null;

@@ -62,6 +62,7 @@ static class Program
 
     static int Run(Options options, string dataRoot)
     {
+        var begun = GameServices.BeginStart(dataRoot, options.Scene);
         using var window = SdlWindow.Open(out var problem);
         if (window == null) return Say(problem!);
         var clock = new HostClock();
@@ -70,7 +71,7 @@ static class Program
 
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
-        using var services = GameServices.Start(engine, host, window, dataRoot, options.Scene);
+        using var services = GameServices.Start(engine, host, window, dataRoot, begun);
         StartScene.Open(engine, options.Scene, services.Settings);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
         host.Run();

@@ -119,5 +119,7 @@ public sealed class GameRun : IDisposable
         Host.Dispose();
         Services.Dispose();
         MainThreadQueue.Shared = new MainThreadQueue();
+        // As the UI tests do: the kit's pictures are not left to answer for later tests' keys.
+        Platform.Graphics.Sprites.Unregister(Game.UI.Art.KitArt.Source);
     }
 }

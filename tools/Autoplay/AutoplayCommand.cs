@@ -27,7 +27,7 @@ static class AutoplayCommand
         // The real game: local services, the start scene, the login by clicks, the "Game" scene.
         using var run = GameRun.Start(data, GamePackages.Pack(), (ulong)o.seed);
         var host = run.Host;
-        host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
+        host.LogSink.AllowedErrorPrefixes.AddRange(["Cant going before stage", GameStateMachine.LaunchLog, GameStateMachine.EventLog]);
         run.EnterGame();
         var tally = new Tally();
         BattleHooks.useGameServices();

@@ -26,7 +26,15 @@ sealed class GameServices : IDisposable
 
     public StartupSettings Settings { get; }
 
-    public static GameServices Start(Engine engine, DesktopHost host, SdlWindow window, string dataRoot, string? scene)
+    /// <summary>
+    /// Starts the services and paints the start-up's pictures on other threads, for the game's scene only, so that
+    /// both overlap the opening of the window.
+    /// </summary>
+    public static (Task<LocalServices> Services, Task Painting)? BeginStart(string dataRoot, string? scene) =>
+        StartScene.IsGame(scene) ? (Task.Run(() => LocalServices.StartAsync(dataRoot)), StartupUi.PaintAhead()) : null;
+
+    public static GameServices Start(Engine engine, DesktopHost host, SdlWindow window, string dataRoot,
+        (Task<LocalServices> Services, Task Painting)? begun)
     {
         string cache = Path.Combine(dataRoot, CacheFolder);
         Directory.CreateDirectory(cache);
@@ -34,10 +42,10 @@ sealed class GameServices : IDisposable
         Folders.Data = new DataFolder(dataRoot);
         Folders.Cache = new DataFolder(cache);
         MainThreadQueue.Shared.Install(engine);
-        if (!StartScene.IsGame(scene)) return new GameServices(null, new StartupSettings());
-        var painting = StartupUi.PaintAhead();
-        var local = LocalServices.Start(dataRoot);
-        painting.GetAwaiter().GetResult();
+        if (begun is not { } started) return new GameServices(null, new StartupSettings());
+        Game.UI.ResManager.ImageDecoder = new Glyphs.SkiaImageDecoder();
+        var local = started.Services.GetAwaiter().GetResult();
+        started.Painting.GetAwaiter().GetResult();
         return new GameServices(local, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
     }
 

@@ -11,7 +11,7 @@ public static class StartupTexts
     public const int Connecting = 1, ServerLogin = 2, Tables = 3, Art = 4, PlayerData = 5, Entering = 6;
     public const int UpdateRecommended = 1002, Maintenance = 1003, UpdateRequired = 1004, LoginFailed = 1005,
         ServerFailure = 1006, DownloadFailed = 1007, Blocked = 1008;
-    public const int TapToStart = 9003, Guest = 9004, Google = 9005, Facebook = 9006, ConnectionLost = 9009;
+    public const int TapToStart = 9003, Guest = 9004, Starlight = 9005, Moonlight = 9006, ConnectionLost = 9009;
 
     public static readonly (int No, string Text)[] All =
     [
@@ -30,8 +30,8 @@ public static class StartupTexts
         (Blocked, "이용이 제한된 계정입니다."),
         (TapToStart, "화면을 눌러 시작하세요"),
         (Guest, "게스트로 시작"),
-        (Google, "구글 계정"),
-        (Facebook, "페이스북 계정"),
+        (Starlight, "별빛 계정"),
+        (Moonlight, "달빛 계정"),
         (ConnectionLost, "서버가 응답하지 않습니다. 잠시 후 다시 시도해 주십시오."),
     ];
 

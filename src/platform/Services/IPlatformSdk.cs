@@ -4,11 +4,11 @@ namespace Tovrin.Platform.Services;
 public static class LoginProvider
 {
     public const string Guest = "guest";
-    public const string Google = "google";
-    public const string Facebook = "facebook";
-    public const string AppleId = "appleid";
+    public const string Starlight = "starlight";
+    public const string Moonlight = "moonlight";
+    public const string Sunlight = "sunlight";
 
-    public static readonly IReadOnlyList<string> All = [Guest, Google, Facebook, AppleId];
+    public static readonly IReadOnlyList<string> All = [Guest, Starlight, Moonlight, Sunlight];
     public static bool IsKnown(string name) => All.Contains(name);
 }
 

@@ -69,4 +69,18 @@ public sealed class DeviceTests : IDisposable
         run.Host.Step(1, 2f);
         Assert.Equal(0.33f, bar.LoadPercent, 3);
     }
+
+    [Fact]
+    public void ChatConnectsWithTheGameAndALineComesBackToItsSender()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        run.Host.WaitUntil(() => DataChat.isReady, 10, "the chat connection");
+        DataChat.sendMessage("안녕하세요");
+        run.Host.WaitUntil(() => DataChat.chatLst.Exists(l => l.sender_id == NetworkManager.user_id), 10, "the echo");
+        var line = DataChat.chatLst.Find(l => l.sender_id == NetworkManager.user_id)!;
+        Assert.EndsWith(" 안녕하세요", line.msg, StringComparison.Ordinal);
+        run.Close();
+    }
 }
+

@@ -35,8 +35,23 @@ public sealed class GameFixture : IDisposable
 
     public GameRun Start(Action<Tovrin.Services.LocalServices>? beforeStart = null) => GameRun.Start(DataRoot, Packages, beforeStart: beforeStart);
 
+    /// <summary>
+    /// What a whole login leaves in the process's static state, forgotten so that later test classes start clean:
+    /// the manager records (the class table too, which the return to the login leaves), the texts, the client files.
+    /// </summary>
+    public static void ForgetLogin()
+    {
+        Tovrin.Game.State.Data.clearAll();
+        Tovrin.Game.State.Data.Player.tableClass.Clear();
+        Tovrin.Game.State.Data.Player.classBeforeLinkMap.Clear();
+        Tovrin.Game.Tables.Strings.ResetForTests();
+        Tovrin.Tests.Game.Tables.TableFixture.ClearClientFiles();
+        Tovrin.Game.Online.ServerClock.Reset();
+    }
+
     public void Dispose()
     {
+        ForgetLogin();
         if (Environment.GetEnvironmentVariable("TOVRIN_KEEP_TEST_DATA") == null)
             try { Directory.Delete(DataRoot, true); } catch (IOException) { }
     }

@@ -100,4 +100,47 @@ public sealed class RestartTests : IDisposable
             run.Close();
         }
     }
+
+    [Fact]
+    public void ASaveMarkedForDeletionWithdrawsItsAccountAndStartsAFreshGuest()
+    {
+        using var run = Start(T0);
+        run.EnterGame();
+        string left = NetworkManager.user_id;
+        Data.Item.addCount(ItemNo.gold, 50);
+        NetworkManager.playerData!.ready_delete = true;
+        NetworkManager.saveLocalAndServer();
+        run.Host.Step(5);
+        Load.load();
+        run.WaitForLogin();
+        run.Driver.Click(LoginNames.Next);
+        run.WaitForGame();
+        Assert.NotEqual(left, NetworkManager.user_id);
+        Assert.Equal(0, Gold);
+        run.Close();
+    }
+
+    [Fact]
+    public void APauseWhileLoadingKeepsTheAbsenceThatTheOfflineRewardPays()
+    {
+        using (var run = Start(T0))
+        {
+            run.EnterGame();
+            run.Play(60);
+            run.Close();
+        }
+        using (var run = Start(T0.AddSeconds(60 + 1300)))
+        {
+            run.WaitForLogin();
+            run.Driver.Click(LoginNames.Next);
+            run.Host.WaitUntil(() => Config.loadDataComplete, 30, "the player's data");
+            Tovrin.Platform.AppEvents.RaisePause();
+            run.Host.Step();
+            Tovrin.Platform.AppEvents.RaiseResume();
+            run.WaitForGame();
+            Assert.Equal(1, offlineRewards);
+            run.Close();
+        }
+    }
 }
+

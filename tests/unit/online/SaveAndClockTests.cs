@@ -23,7 +23,10 @@ public sealed class SaveAndClockTests : IDisposable
         Prefs.Store = new PreferenceStore(tmp.Folder);
         UtilString.generateKey("58213074");
         ServerClock.Reset();
+        ServerClock.RealTime = () => real;
     }
+
+    double real = 100;
 
     public void Dispose()
     {
@@ -36,8 +39,6 @@ public sealed class SaveAndClockTests : IDisposable
     [Fact]
     public void TheClockStartsAtTheServersTimeAsUtcPlusNineAndMovesOnlyByWholeSecondsOfRealTime()
     {
-        // A new engine starts real time at 0, so it comes before the clock is set.
-        var engine = new Engine();
         Assert.Equal(DateTime.MinValue, ServerClock.now);
         ServerClock.Tick();
         Assert.Equal(DateTime.MinValue, ServerClock.now);
@@ -50,16 +51,12 @@ public sealed class SaveAndClockTests : IDisposable
         Assert.Equal(start, ServerClock.now);
         Assert.Equal(start, GlobalTime.now);
 
-        try
-        {
-            device.Advance(TimeSpan.FromDays(40));
-            for (int i = 0; i < 27; i++) engine.Frame(0.1f);
-            ServerClock.Tick();
-            Assert.Equal(start.AddSeconds(2), ServerClock.now);
-            // The state reads the exact real time since, not the device clock that was moved.
-            Assert.Equal(start.AddSeconds(2.7), GlobalTime.now, TimeSpan.FromMilliseconds(20));
-        }
-        finally { engine.Shutdown(); }
+        device.Advance(TimeSpan.FromDays(40));
+        real += 2.7;
+        ServerClock.Tick();
+        Assert.Equal(start.AddSeconds(2), ServerClock.now);
+        // The state reads the exact real time since, not the device clock that was moved.
+        Assert.Equal(start.AddSeconds(2.7), GlobalTime.now, TimeSpan.FromMilliseconds(1));
         Assert.False(ServerClock.setServerTime("yesterday"));
     }
 

@@ -49,8 +49,8 @@ public class BoardTests
         var sessions = new List<(string session, string id)>();
         foreach (var name in new[] { "a", "b", "c" })
         {
-            f.Services.Platform.SetIdentityName(Tovrin.Platform.Services.LoginProvider.Google, name);
-            string s = await f.Login(Tovrin.Platform.Services.LoginProvider.Google);
+            f.Services.Platform.SetIdentityName(Tovrin.Platform.Services.LoginProvider.Starlight, name);
+            string s = await f.Login(Tovrin.Platform.Services.LoginProvider.Starlight);
             sessions.Add((s, f.Services.Platform.UserId));
         }
         async Task Score(int who, double score)

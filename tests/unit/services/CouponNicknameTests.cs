@@ -25,7 +25,7 @@ public class CouponNicknameTests
         Assert.Equal("fail", Status(await f.Post("/secure/coupon", Json(new { coupon = "NOSUCHCODE" }), first)));
         Assert.Equal("expired", Status(await f.Post("/secure/coupon", Json(new { coupon = "OLDSPRING" }), first)));
 
-        string second = await f.Login(LoginProvider.Facebook);
+        string second = await f.Login(LoginProvider.Moonlight);
         Assert.Equal("ok", Status(await f.Post("/secure/coupon", Json(new { coupon = "WELCOMEHERO" }), second)));
     }
 
@@ -34,7 +34,7 @@ public class CouponNicknameTests
     {
         await using var f = await Start();
         string a = await f.Login();
-        string b = await f.Login(LoginProvider.Google);
+        string b = await f.Login(LoginProvider.Starlight);
         var cases = new (string session, string nick, string status)[]
         {
             (a, "별지기", "ok"),

@@ -30,10 +30,10 @@ public class PlatformTests
         Assert.NotEqual(guest, second);
 
         // Linking a free identity keeps the account and makes the next guest login a new one.
-        Assert.Null(await f.Answer<PlatformError?>(h => p.AddMapping(LoginProvider.Facebook, h)));
+        Assert.Null(await f.Answer<PlatformError?>(h => p.AddMapping(LoginProvider.Moonlight, h)));
         Assert.Equal(second, p.UserId);
-        Assert.Equal(LoginProvider.Facebook, p.LastProvider);
-        Assert.Equal(second, (await f.PlatformLogin(LoginProvider.Facebook)).UserId);
+        Assert.Equal(LoginProvider.Moonlight, p.LastProvider);
+        Assert.Equal(second, (await f.PlatformLogin(LoginProvider.Moonlight)).UserId);
         Assert.NotEqual(second, (await f.PlatformLogin(LoginProvider.Guest)).UserId);
     }
 
@@ -63,7 +63,7 @@ public class PlatformTests
         Assert.Equal(1, answers);
 
         p.FailNext(PlatformCall.AddMapping, new PlatformError(PlatformCodes.ErrorMappingRefused, "refused"));
-        Assert.Equal(PlatformCodes.ErrorMappingRefused, (await f.Answer<PlatformError?>(h => p.AddMapping(LoginProvider.Google, h)))!.Code);
+        Assert.Equal(PlatformCodes.ErrorMappingRefused, (await f.Answer<PlatformError?>(h => p.AddMapping(LoginProvider.Starlight, h)))!.Code);
 
         PlatformEvent? seen = null;
         p.Events += e => seen = e;

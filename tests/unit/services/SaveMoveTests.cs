@@ -13,7 +13,7 @@ public class SaveMoveTests
     // links the other account's identity and the platform switches to it, while the session stays the guest's.
     static async Task<Switch> GuestMeetsOtherAccount(ServicesFixture f)
     {
-        string other = await f.Login(LoginProvider.Google);
+        string other = await f.Login(LoginProvider.Starlight);
         string otherId = f.Services.Platform.UserId;
         await f.Post("/secure/objects/upload", Json(new { data = "other-save" }), other);
         await f.Post("/secure/nickname/register", Json(new { nickname = "먼저온이" }), other);
@@ -25,7 +25,7 @@ public class SaveMoveTests
         await f.Post("/secure/nickname/register", Json(new { nickname = "손님" }), guest);
         await f.Post("/secure/leaderboard/factors/20/score", Json(new { score = 100000000.0, extra = "손님" }), guest);
 
-        var mapping = await f.Answer<PlatformError?>(h => f.Services.Platform.AddMapping(LoginProvider.Google, h));
+        var mapping = await f.Answer<PlatformError?>(h => f.Services.Platform.AddMapping(LoginProvider.Starlight, h));
         Assert.Equal(PlatformCodes.ErrorMappedToOther, mapping!.Code);
         Assert.Null(await f.Answer<PlatformError?>(h => f.Services.Platform.ChangeLogin(mapping.ForcingMappingTicket, h)));
         Assert.Equal(otherId, f.Services.Platform.UserId);

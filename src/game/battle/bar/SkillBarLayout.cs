@@ -39,8 +39,8 @@ public static class SkillBarLayout
         var iconNode = K.Stretch(s.iconArea, "Icon");
         s.icon = K.Bar(iconNode, K.Blue);
         s.icon.FillMethod = FillMethod.Vertical;
-        s.iconName = K.Text(K.Stretch(s.iconArea, "Name", 4), "", 26);
-        s.stanceMark = K.Rect(s.iconArea, "Stance", new(0, 1), new(16, -16), new(24, 24));
+        s.iconName = K.Text(K.Stretch(iconNode, "Name", 4), "", 26);
+        s.stanceMark = K.Rect(iconNode, "Stance", new(0, 1), new(16, -16), new(24, 24));
         K.Fill(s.stanceMark, K.Gold);
         s.effectImage = K.Bar(K.Stretch(n, "GlobalCool"), new(0, 0, 0, 0.45f));
         s.effectImage.Enabled = false;

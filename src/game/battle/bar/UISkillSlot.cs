@@ -70,6 +70,7 @@ public sealed partial class UISkillSlot : Component, iUISkillSlot
             timer.bind(Data.Skill.getTimer(boundSkill));
             iconName.Text = Strings.get(group.main.config.skill_name_text_no);
             imgIconGray.Enabled = true;
+            icon.Node.SetActive(true);
             btnEmpty.SetActive(false);
         }
         else
@@ -80,6 +81,8 @@ public sealed partial class UISkillSlot : Component, iUISkillSlot
             iconName.Text = "";
             btnEmpty.SetActive(true);
             imgIconGray.Enabled = false;
+            // An empty slot shows only its frame and the plus.
+            icon.Node.SetActive(false);
         }
     }
 

@@ -6,8 +6,7 @@ namespace Tovrin.Game.Battle;
 /// What the battle asks of the services and the screens around it. The "Game" scene installs each when it starts;
 /// with none installed the request is dropped, which is what a run without those layers needs.
 /// </summary>
-// TODO(story): the story player installs playStory. TODO(ui): the notice popups install notice, uniqueRunaway and
-// areaBossWarning.
+// TODO(story): the story player installs playStory. TODO(ui): the unique monster's notice installs uniqueRunaway.
 public static class BattleHooks
 {
     /// <summary>The game's own services: saves, offline reward, music, art loading, the loaded save's play time.</summary>
@@ -19,6 +18,7 @@ public static class BattleHooks
         playBGM = name => UI.SoundMan.Instance?.playBGM(name);
         preloadBundle = UI.ResManager.preloadBundle;
         lastPlayTime = () => Online.NetworkManager.playerData?.env.lastPlayTime ?? 0;
+        BattlePopups.install();
     }
 
     /// <summary>A notice popup: its name, icon, text and whether it stands in the upper position.</summary>

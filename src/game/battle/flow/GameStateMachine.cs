@@ -1,5 +1,6 @@
 using System.Collections;
 using Tovrin.Platform;
+using Tovrin.Platform.Services;
 
 namespace Tovrin.Game.Battle;
 
@@ -20,10 +21,37 @@ public sealed class GameStateMachine : Component
     /// <summary>The states entered so far, by name (autoplay and tests read it).</summary>
     public long handOvers;
 
+    public const string LaunchLog = "launch status: ", EventLog = "======================";
+    const int LaunchOkFirst = 200, LaunchOkLast = 205;
+    static readonly int[] StopCodes = [300, 303, 304];
+    IPlatformSdk? sdk;
+
     protected override void OnCreate()
     {
         inst = this;
+        sdk = OutsideServices.Platform;
+        if (sdk != null)
+        {
+            Log.Error(LaunchLog + sdk.LaunchStatus.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            if (sdk.LaunchStatus is < LaunchOkFirst or > LaunchOkLast) backToLogin();
+            sdk.Events += onPlatformEvent;
+        }
         BattleHooks.onMachineCreated?.Invoke(this);
+    }
+
+    static void backToLogin() => (BattleHooks.backToLogin ?? Startup.Load.load)();
+
+    /// <summary>A forced update, a maintenance or a kick-out ends play here: back to the login screen.</summary>
+    void onPlatformEvent(PlatformEvent e)
+    {
+        Log.Error($"{EventLog}{e.Kind} / {e.Code.ToString(System.Globalization.CultureInfo.InvariantCulture)} {e.Message}");
+        bool stop = e.Kind switch
+        {
+            PlatformEventKind.LaunchStatusChanged => StopCodes.Contains(e.Code),
+            PlatformEventKind.Kicked or PlatformEventKind.ForcedUpdate or PlatformEventKind.Maintenance => true,
+            _ => false,
+        };
+        if (stop) backToLogin();
     }
 
     protected override void OnStart() => StartRoutine(firstFrame());
@@ -73,6 +101,7 @@ public sealed class GameStateMachine : Component
     protected override void OnDestroy()
     {
         stop();
+        if (sdk != null) sdk.Events -= onPlatformEvent;
         if (inst == this) inst = null;
     }
 }

@@ -14,6 +14,9 @@ public static class ServerClock
 {
     static readonly TimeSpan ZoneOffset = TimeSpan.FromHours(9);
 
+    /// <summary>Seconds of real time since the start, which a pause does not stop; the engine's.</summary>
+    internal static Func<double> RealTime = () => Time.RealSinceStart;
+
     static long syncTick;
     static double syncTime = -1;
 
@@ -27,7 +30,7 @@ public static class ServerClock
         Log.Error("set serverTime : " + serverTimeStr);
         if (!TryParseUtc(serverTimeStr, out var utc)) return false;
         syncTick = utc.Ticks;
-        syncTime = Time.RealSinceStart;
+        syncTime = RealTime();
         Apply(0);
         return true;
     }
@@ -36,7 +39,7 @@ public static class ServerClock
     public static void Tick()
     {
         if (syncTime < 0) return;
-        Apply(Time.RealSinceStart - syncTime);
+        Apply(RealTime() - syncTime);
     }
 
     static void Apply(double elapsed)
@@ -66,5 +69,6 @@ public static class ServerClock
         syncTick = 0;
         now = DateTime.MinValue;
         GlobalTime.serverOffset = TimeSpan.Zero;
+        RealTime = () => Time.RealSinceStart;
     }
 }

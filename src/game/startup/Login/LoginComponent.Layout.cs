@@ -29,8 +29,8 @@ public sealed partial class LoginComponent
 
         objManualLogin = SamplerKit.Rect(Node, ManualLogin, StartupUi.Bottom, new(0, 330), new(ProviderSize.X, ProviderSize.Y * 3));
         kit.Button(objManualLogin, Guest, StartupTexts.Get(StartupTexts.Guest), StartupUi.Centre, new(0, ProviderGap), ProviderSize, main: true, onBtnLoginGuest);
-        kit.Button(objManualLogin, Google, StartupTexts.Get(StartupTexts.Google), StartupUi.Centre, Vector2.Zero, ProviderSize, main: false, onBtnLoginGoogle);
-        kit.Button(objManualLogin, Facebook, StartupTexts.Get(StartupTexts.Facebook), StartupUi.Centre, new(0, -ProviderGap), ProviderSize, main: false, onBtnLoginFB);
+        kit.Button(objManualLogin, Starlight, StartupTexts.Get(StartupTexts.Starlight), StartupUi.Centre, Vector2.Zero, ProviderSize, main: false, onBtnLoginStar);
+        kit.Button(objManualLogin, Moonlight, StartupTexts.Get(StartupTexts.Moonlight), StartupUi.Centre, new(0, -ProviderGap), ProviderSize, main: false, onBtnLoginMoon);
 
         // The whole screen is the button: any tap continues.
         objNext = SamplerKit.Stretch(Node, Next);

@@ -155,8 +155,8 @@ public sealed partial class LoginComponent : Component
     }
 
     void onBtnLoginGuest() => loginManual(Platform.Services.LoginProvider.Guest);
-    void onBtnLoginGoogle() => loginManual(Platform.Services.LoginProvider.Google);
-    void onBtnLoginFB() => loginManual(Platform.Services.LoginProvider.Facebook);
+    void onBtnLoginStar() => loginManual(Platform.Services.LoginProvider.Starlight);
+    void onBtnLoginMoon() => loginManual(Platform.Services.LoginProvider.Moonlight);
 
     public void onBtnLoginGuestForce()
     {

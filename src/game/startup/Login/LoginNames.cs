@@ -3,7 +3,7 @@ namespace Tovrin.Game.Startup;
 /// <summary>Node names of the login screen, for the driver and the tour.</summary>
 public static class LoginNames
 {
-    public const string Screen = "LoginScreen", ManualLogin = "ManualLogin", Guest = "BtnLoginGuest", Google = "BtnLoginGoogle",
-        Facebook = "BtnLoginFacebook", Next = "TapToStart", Loading = "Loading", LoadLine = "LoadLine", LoadFill = "LoadFill",
+    public const string Screen = "LoginScreen", ManualLogin = "ManualLogin", Guest = "BtnLoginGuest", Starlight = "BtnLoginStar",
+        Moonlight = "BtnLoginMoon", Next = "TapToStart", Loading = "Loading", LoadLine = "LoadLine", LoadFill = "LoadFill",
         VersionLabel = "Version", Title = "Title";
 }

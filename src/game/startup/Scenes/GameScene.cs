@@ -26,5 +26,6 @@ public sealed class InitialState : Component
         NetworkManager.completeInit = true;
         UIManager.inst?.gameSceneStart(null);
         DataTimer.inst?.setStart(NetworkManager.playerData?.env.lastPlayTime ?? 0);
+        DataChat.connect(null);
     }
 }

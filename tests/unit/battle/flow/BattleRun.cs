@@ -20,6 +20,8 @@ public sealed class BattleRun : IDisposable
 
     public BattleRun(ulong seed = 1)
     {
+        // Other tests put their own texts in; the battle reads the shipped ones.
+        Strings.ResetForTests();
         LoginKit.LoadShippedTables();
         new PlayerStat();
         // The login's own complaints about the shipped tables are the state's to mend; the battle is judged from here.
@@ -48,6 +50,8 @@ public sealed class BattleRun : IDisposable
         BattleHooks.savePlayerDataLocal = null;
         Tovrin.Game.Online.NetworkManager.completeInit = false;
         host.Dispose();
+        // Long runs leave the engine clock far on; the next test starts from a fresh one, as a new process does.
+        Tovrin.Platform.Time.Reset();
         scope.Dispose();
         TableFixture.ClearClientFiles();
     }

@@ -49,11 +49,14 @@ public class GaugeAndSaveTests
         ta.hide(false);
         ta.hide(true);
         Assert.True(ta.working, "a hide after a hide does nothing: the fight's exit clears the flag itself");
+        host.Dispose();
+        Time.Reset();
     }
 
     [Fact]
     public void Fights_9_and_27_save_locally_and_18_and_36_upload()
     {
+        var before = Config.settings;
         Config.settings = new GlobalSettingData();
         var seen = new List<string>();
         BattleHooks.saveLocalAndServer = () => seen.Add($"upload {Data.Stage.combatCnt}");
@@ -68,7 +71,7 @@ public class GaugeAndSaveTests
         {
             BattleHooks.saveLocalAndServer = null;
             BattleHooks.savePlayerDataLocal = null;
-            Config.settings = null;
+            Config.settings = before;
             Data.Stage.combatCnt = 0;
         }
     }

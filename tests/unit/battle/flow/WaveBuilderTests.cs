@@ -21,6 +21,7 @@ public sealed class WaveBuilderTests : IDisposable
 
     public WaveBuilderTests()
     {
+        Strings.ResetForTests();
         LoginKit.LoadShippedTables();
         new PlayerStat();
         LoginKit.Login();

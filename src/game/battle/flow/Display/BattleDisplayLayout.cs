@@ -66,8 +66,8 @@ public static class BattleDisplayLayout
         var loop = holder.Add<UILoopCombat>();
         loop.obj = K.Stretch(holder, "Sign");
         loop.icon = K.Rect(loop.obj, "Icon", Centre, Vector2.Zero, new(64, 64));
-        K.Fill(loop.icon, K.Gold);
-        K.Text(K.Stretch(loop.obj, "Text"), "반복", 26);
+        loop.renderLst.Add(K.Fill(loop.icon, K.Gold));
+        loop.renderLst.Add(K.Text(K.Stretch(loop.obj, "Text"), "반복", 26));
         return loop;
     }
 

@@ -1,5 +1,6 @@
 using Tovrin.Game.State;
 using Tovrin.Platform;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Battle;
 
@@ -8,6 +9,8 @@ public sealed class UILoopCombat : Component
 {
     public const float SpinSeconds = 3, BlinkDelay = 3, BlinkHalf = 1;
     public Node? obj, icon;
+    /// <summary>The graphics that blink.</summary>
+    public readonly List<UiGraphic> renderLst = new();
     public float iconRotation, blinkAlpha = 1;
     float shownAt;
     bool subscribed;
@@ -43,9 +46,13 @@ public sealed class UILoopCombat : Component
         float t = Time.Now - shownAt;
         // A full turn every few seconds, clockwise.
         iconRotation = -360f * (t % SpinSeconds) / SpinSeconds;
-        if (t < BlinkDelay) { blinkAlpha = 1; return; }
-        float phase = (t - BlinkDelay) % (2 * BlinkHalf);
-        blinkAlpha = phase < BlinkHalf ? 1 - phase / BlinkHalf : (phase - BlinkHalf) / BlinkHalf;
         if (icon != null) icon.LocalRotationZ = iconRotation;
+        if (t < BlinkDelay) blinkAlpha = 1;
+        else
+        {
+            float phase = (t - BlinkDelay) % (2 * BlinkHalf);
+            blinkAlpha = phase < BlinkHalf ? 1 - phase / BlinkHalf : (phase - BlinkHalf) / BlinkHalf;
+        }
+        foreach (var g in renderLst) g.Alpha = blinkAlpha;
     }
 }

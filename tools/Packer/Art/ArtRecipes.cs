@@ -23,6 +23,7 @@ public sealed class ArtRecipes(string contentRoot, Problems problems)
         list.AddRange(new RigRecipes(contentRoot, Shown, problems).All());
         list.AddRange(new EffectRecipes(contentRoot, Shown, problems).All());
         list.AddRange(new SoundRecipes(contentRoot, Shown, problems).All());
+        TemplateRecipes.MergeInto(list, contentRoot, Shown, problems);
         list.Add(Linker());
         return list;
     }

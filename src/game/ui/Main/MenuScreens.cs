@@ -16,10 +16,6 @@ public partial class PopupSkillSlot : PopupBase
     public virtual void setSlot(Tables.Defines.ContentType content, Values.PlayerStance stance, Action onSave) { }
 }
 
-/// <summary>The growth screen.</summary>
-// TODO(character): its four tabs.
-public partial class PopupPlayerState : PopupBase { public override void onOpen() { } public override void onClose() { } }
-
 /// <summary>The summon screen.</summary>
 // TODO(character): summons, results and automatic summoning.
 public partial class PopupSummonWas : PopupBase { public override void onOpen() { } public override void onClose() { } }

@@ -19,4 +19,13 @@ public partial class StatBase
         target.dataMoveSpeed.baseValue = dataMoveSpeed.baseValue;
         target.dataStanceChangetime.baseValue = dataStanceChangetime.baseValue;
     }
+
+    /// <summary>Sets the base damage of one stance in the stance records (made when missing).</summary>
+    public void setStanceBaseDamage(PlayerStance stance, InfiniteNumber damage)
+    {
+        var s = dataStance.Find(x => x.stance == stance);
+        if (s == null) dataStance.Add(s = new StanceStat { stance = stance });
+        s.baseDamage = damage;
+        dataStanceMap = null;
+    }
 }

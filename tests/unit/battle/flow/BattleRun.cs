@@ -26,6 +26,9 @@ public sealed class BattleRun : IDisposable
         new PlayerStat();
         // The login's own complaints about the shipped tables are the state's to mend; the battle is judged from here.
         LoginKit.Login();
+        BattleRegistries.reset();
+        BattleTemplates.clear();
+        BattleTemplates.loadFolder(Path.Combine(Tovrin.Tests.Battle.BattleKit.ContentRoot(), "templates"));
         host = new HeadlessHost(seed);
         // The stage cursor says so when a loss on the very first pack has nowhere to step back to.
         host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
@@ -52,6 +55,8 @@ public sealed class BattleRun : IDisposable
         host.Dispose();
         // Long runs leave the engine clock far on; the next test starts from a fresh one, as a new process does.
         Tovrin.Platform.Time.Reset();
+        BattleRegistries.reset();
+        BattleTemplates.clear();
         scope.Dispose();
         TableFixture.ClearClientFiles();
     }

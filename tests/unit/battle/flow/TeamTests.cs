@@ -27,6 +27,7 @@ public sealed class TeamTests : IDisposable
     {
         var d = host.Engine.Scenes.Root!.AddChild(new Node($"u{x}") { LocalPosition = new Vector3(x, 0, 0) }).Add<Dummy>();
         d.init(t, t);
+        d.stat.MaxHp = 100;                 // a unit at 0 HP counts as doomed
         d.state = UnitState.Idle;
         return d;
     }

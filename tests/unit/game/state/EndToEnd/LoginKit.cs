@@ -16,6 +16,7 @@ namespace Tovrin.Tests.Game.State.EndToEnd;
 public static class LoginKit
 {
     static string? packed;
+    static byte[]? packedKey;
 
     /// <summary>Packs the shipped content once per process and loads it as the game loads its table package.</summary>
     public static void LoadShippedTables()
@@ -29,9 +30,12 @@ public static class LoginKit
             new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
             Assert.Empty(problems.Lines);
             packed = output;
+            packedKey = UtilString.Key;
         }
         // The text table loads only once per process, as in the game: start it over so these are the shipped texts.
         Strings.ResetForTests();
+        // Other tests set codec keys of their own meanwhile: the package is read with the key it was packed with.
+        UtilString.generateKey(System.Text.Encoding.ASCII.GetString(packedKey!));
         Config.packageSource = new LocalConfigPackage(packed);
         var result = Config.LoadResult.None;
         RoutineDriver.Run(Config.loadStart(r => result = r));

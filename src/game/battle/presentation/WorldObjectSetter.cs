@@ -1,0 +1,86 @@
+using Tovrin.Platform;
+using Tovrin.Platform.Animation;
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Game.Battle;
+
+/// <summary>Pseudo-depth of a world object: the lower it stands, the nearer it is drawn and the larger it looks.</summary>
+public sealed class WorldObjectSetter : Component
+{
+    public const float standardY = -2;
+    const float ScalePerUnit = 0.03f;
+
+    public Action? actionChangeDrawOrder;
+    public float savedY = standardY;
+    public SkeletonRenderer? render;
+    public int drawOrder;
+    public float baseScale = 1;
+    public float facing = 1;
+
+    protected override bool WantsUpdate => true;
+
+    public static int calcDrawOrder(Node trans) => calcDrawOrder(trans.WorldPosition.Y);
+    public static int calcDrawOrder(float worldY) => (int)((standardY - worldY + 10) * 100);
+
+    public void setRender(SkeletonRenderer? r)
+    {
+        if (r == null) return;
+        render = r;
+        refresh();
+    }
+
+    public void refresh()
+    {
+        float s = ((standardY - Node.LocalPosition.Y) * ScalePerUnit + 1) * baseScale;
+        Node.LocalScale = new(s * facing, s, 1);
+        savedY = Node.WorldPosition.Y;
+        int order = calcDrawOrder(Node);
+        if (order != drawOrder) setDrawOrder(order);
+    }
+
+    protected override void Update()
+    {
+        if (Node.WorldPosition.Y != savedY) refresh();
+    }
+
+    public void setDrawOrder(int order)
+    {
+        drawOrder = order;
+        actionChangeDrawOrder?.Invoke();
+        if (render != null) render.SortingOrder = drawOrder;
+    }
+
+    public void forceRefresh(int order)
+    {
+        savedY = Node.WorldPosition.Y;
+        setDrawOrder(order);
+    }
+
+    protected override void OnDestroy() => actionChangeDrawOrder = null;
+}
+
+/// <summary>The dark tint of a unit's skeleton: a buff's base tint and the white-then-red flash of a hit.</summary>
+public sealed class SkeletonColor : Component
+{
+    const float FlashStep = 0.1f;
+    public SkeletonRenderer? anim;
+    public Color baseColor = Color.Black;
+
+    public void playHit() => StartRoutine(CoHit());
+
+    System.Collections.IEnumerator CoHit()
+    {
+        Apply(Mix(Color.White));
+        yield return Wait.Seconds(FlashStep);
+        Apply(Mix(new Color(1, 0, 0, 1)));
+        yield return Wait.Seconds(FlashStep);
+        Apply(baseColor);
+    }
+
+    Color Mix(Color c) => new(0.5f * c.R + 0.5f * baseColor.R, 0.5f * c.G + 0.5f * baseColor.G, 0.5f * c.B + 0.5f * baseColor.B, 1);
+
+    public void setBaseColor(Color c) { baseColor = c; Apply(c); }
+    public void setBaseColorToDefault() => setBaseColor(Color.Black);
+
+    void Apply(Color c) { if (anim != null) anim.Black = c; }
+}

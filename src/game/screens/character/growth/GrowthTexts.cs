@@ -1,0 +1,16 @@
+using System.Globalization;
+using Tovrin.Game.Tables;
+
+namespace Tovrin.Game.Screens.Character;
+
+/// <summary>The text numbers of the growth screen and its tabs.</summary>
+public static class GrowthTexts
+{
+    public const int TitleGrow = 6101, TitleClass = 6201, TitleTalent = 6301, TitleHoly = 6901;
+    public const int ClassExplain = 6106, Locked = 6107, OpenAtClassLevel = 6108, OpenAtStage = 6109;
+    public const int ClassLevelUp = 6203, ClassLevel = 6218, Level = 15102;
+    public const int StatSheet = 6110, LevelUp = 6111, MaxLevel = 6112, Later = 6113, TalentOpensAt = 6114;
+
+    public static string Format(int textNo, params object[] args) =>
+        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Tovrin.Game.Battle;
+using Tovrin.Game.Sampler.Art;
+using Tovrin.Game.State;
+using Tovrin.Game.Values;
+using Tovrin.Headless;
+using Tovrin.Platform;
+using Tovrin.Platform.Animation;
+using Tovrin.Platform.Graphics;
+using Tovrin.Platform.World;
+using Tovrin.Tests.Game.State;
+using Tovrin.Tests.Game.State.EndToEnd;
+
+namespace Tovrin.Tests.Battle;
+
+/// <summary>
+/// A fight without a window: a logged-in player over the shipped tables, the shipped battle templates, the test
+/// rigs, the two teams and the hero, on the headless host's stepped clock.
+/// </summary>
+public sealed class BattleKit : IDisposable
+{
+    static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
+    readonly StateScope scope;
+    readonly SpriteAtlas pictures = new("battle-test");
+
+    public HeadlessHost Host { get; }
+    public PlayerController Hero { get; }
+    public EnemyManager Enemy { get; }
+    public TeamManager HeroTeam { get; } = new() { team = TeamType.TeamA };
+
+    public BattleKit(ulong seed = 7)
+    {
+        scope = new StateScope(Start);
+        ResetRegistries();
+        string content = ContentRoot();
+        BattleTemplates.loadFolder(Path.Combine(content, "templates"));
+        // The login writes its own routine lines at error level; the host that fails on them starts after it.
+        // Another class may have filled the text table from its own small sheets; the fight reads the shipped one.
+        Tovrin.Game.Tables.Strings.ResetForTests();
+        LoginKit.LoadShippedTables();
+        var stat = new PlayerStat();
+        HeroTemplate.Default.applyTo(stat);
+        LoginKit.Login();
+        Data.Player.playerStat = stat;
+        Tovrin.Game.Tables.Config.loadDataComplete = true;
+        Host = new HeadlessHost(seed);
+        Host.Engine.Scenes.Register("battle", root => root.AddChild(new Node("Camera")).Add<Camera>());
+        Host.Engine.Scenes.LoadNow("battle");
+        // The stand-in rigs wear the sampler's pictures, registered for this fight only.
+        var art = SamplerArt.Build();
+        foreach (var key in new[] { "head", "body", "arm", "leg", "sword", "staff", "shadow" }) pictures.Add("sampler/" + key, art[key]);
+        Sprites.Register(pictures);
+        foreach (var name in new[] { "hero", "monster" })
+            RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
+        RigLibrary.fallback = "monster";
+        var world = Host.Engine.Scenes.Root!.AddChild(new Node("World"));
+        Enemy = new EnemyManager(world);
+        Enemy.setOtherTeam(HeroTeam);
+        HeroTeam.setOtherTeam(Enemy);
+        Hero = PlayerController.create(Host.Engine.Scenes.Root!, BattleTemplates.hero, stat);
+        Hero.init(HeroTeam, Enemy);
+        Hero.setInit();
+        Host.Step();
+    }
+
+    public static string ContentRoot()
+    {
+        string dir = AppContext.BaseDirectory;
+        while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "templates"))) dir = Path.GetDirectoryName(dir) ?? "";
+        return Path.Combine(dir, "content");
+    }
+
+    /// <summary>Spawns one wave of the given monsters in formation, in front of the hero's fighting point.</summary>
+    public List<EnemyBaseController> Spawn(int formation, InfiniteNumber hp, InfiniteNumber damage, params int[] monNos)
+    {
+        var made = new List<EnemyBaseController>();
+        for (int k = 0; k < monNos.Length; k++)
+        {
+            var pos = Enemy.GetSpawnFormationPosition(formation, k);
+            var mon = Enemy.makeEnemy(Tovrin.Game.Tables.Config.getInfoMonster(monNos[k]), k, pos, BattleTemplates.hero.posCombatStart, false);
+            mon.SetAbility(hp, damage, 10);
+            mon.setNone();
+            made.Add(mon);
+        }
+        return made;
+    }
+
+    /// <summary>Walks the hero to its fighting point and starts the fight of both teams.</summary>
+    public void StartFight()
+    {
+        Hero.Node.LocalPosition = new Vector3(BattleTemplates.hero.posCombatStart, BattleTemplates.hero.posY, 0);
+        Hero.onCombatStart();
+        Enemy.onCombatStart();
+    }
+
+    public void FinishFight()
+    {
+        SkillManager.clearDataLogic();
+        Hero.onCombatFinish();
+        Enemy.onCombatFinish();
+    }
+
+    /// <summary>The pools of skills, acts, projectiles, buffs and effects whose objects are lent out now, as "kind name: count".</summary>
+    public static List<string> LentPools(string? only = null, string? except = null)
+    {
+        var lent = new List<string>();
+        var maps = new[] { ("Skill", SkillManager.poolMap), ("Act", Skill_ActManager.poolMap), ("Projectile", ProjectileManager.poolMap), ("Buff", Buffs.poolMap), ("Effect", Effects.poolMap) };
+        foreach (var (kind, map) in maps)
+        {
+            if ((only != null && kind != only) || kind == except) continue;
+            foreach (var (name, pool) in map)
+                if (pool.Lent != 0) lent.Add($"{kind} {name}: {pool.Lent}");
+        }
+        return lent;
+    }
+
+    static void ResetRegistries()
+    {
+        BattleRegistries.reset();
+        BattleTemplates.clear();
+        RigLibrary.rigs.Clear();
+    }
+
+    public void Dispose()
+    {
+        ResetRegistries();
+        Sprites.Unregister(pictures);
+        Tovrin.Game.Tables.Config.loadDataComplete = false;
+        Host.Dispose();
+        // The clocks are process-wide: a class that reads them before making its own engine finds them at zero.
+        new Engine().Shutdown();
+        // What the login built and the state scope does not forget.
+        Data.Player.tableClass.Clear();
+        Data.Player.classBeforeLinkMap.Clear();
+        Data.Player.tableGrowth.Clear();
+        Data.Player.tableTalentPack.Clear();
+        Data.Player.tableTalentGroup.Clear();
+        Data.Player.tableTalentGroupFromPack.Clear();
+        scope.Dispose();
+        Tovrin.Tests.Game.Tables.TableFixture.ClearClientFiles();
+    }
+}

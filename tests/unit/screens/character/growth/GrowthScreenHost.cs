@@ -1,0 +1,86 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
+using Tovrin.Game.Values;
+using Tovrin.Platform.Graphics;
+using Tovrin.Tests.Game.State;
+using Tovrin.Tests.Game.State.EndToEnd;
+using Tovrin.Tests.Game.Tables;
+using Tovrin.Tests.UI;
+
+namespace Tovrin.Tests.Screens.Character.Growth;
+
+/// <summary>
+/// A logged-in new account on the shipped tables with the UI layers, and the growth screen opened as the menu opens
+/// it. The art packages are not loaded here: the kit's pictures stand in for the growth, class and item pictures.
+/// </summary>
+public sealed class GrowthScreenHost : IDisposable
+{
+    static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
+    readonly StateScope scope = new(Start);
+    readonly IRankServer? rankServer;
+    SpriteAtlas pictures = new("growth-test");
+
+    public GrowthScreenHost()
+    {
+        // The login comes before the host takes the log: the shipped tables log one routine lookup miss there.
+        // A game started by an earlier test leaves its rank client behind; this account plays offline.
+        rankServer = Data.Rank.server;
+        Data.Rank.server = null;
+        LoginKit.LoadShippedTables();
+        Hero = new PlayerStat();
+        HeroTemplate.Default.applyTo(Hero);
+        LoginKit.Login();
+        Ui = new UiHost();
+        // For looking by eye, TOVRIN_ART may name a packed art folder: the real pictures then replace the stand-ins.
+        var art = Environment.GetEnvironmentVariable("TOVRIN_ART");
+        if (!string.IsNullOrEmpty(art) && Directory.Exists(art))
+        {
+            pictures = Tovrin.Tools.ArtSheet.ArtLibrary.Load(art).Sprites;
+            Sprites.Register(pictures);
+            Hero.refreshAll(Hero.currStance);
+            return;
+        }
+        var stand = Sprites.Find(KitSprites.Orb)!.Value;
+        foreach (var g in Config.growthInfo.Values)
+        {
+            pictures.Add("image/playerstate/grow/" + g.image, stand);
+            pictures.Add("image/playerstate/grow/" + g.max_image, stand);
+        }
+        foreach (var c in Config.classInfo.Values) pictures.Add("image/playerstate/class/class_" + c.image, stand);
+        foreach (var item in Config.growthInfo.Values.Select(g => g.enchant_item_no).Distinct())
+            pictures.Add("image/item/image/" + Config.getInfoItem(item).image, Sprites.Find(KitSprites.Coin)!.Value);
+        Sprites.Register(pictures);
+        Hero.refreshAll(Hero.currStance);
+    }
+
+    public UiHost Ui { get; }
+    public PlayerStat Hero { get; }
+    public Tovrin.Headless.Driver Driver => Ui.Driver;
+
+    public PopupPlayerState Open()
+    {
+        var popup = PopupManager.show<PopupPlayerState>() ?? throw new InvalidOperationException("the growth screen has no template");
+        Ui.Seconds(0.5f);
+        return popup;
+    }
+
+    public static void SetGold(InfiniteNumber amount) => Data.Item.setCount(Defines.ItemNo.gold, amount);
+
+    public void Dispose()
+    {
+        PopupManager.allClose();
+        Ui.Dispose();
+        Sprites.Unregister(pictures);
+        scope.Dispose();
+        // Forgetting every manager leaves the hero's lines and classes: tests that build their own expect them empty.
+        Data.Player.tableGrowth.Clear();
+        Data.Player.tableClass.Clear();
+        Data.Player.classBeforeLinkMap.Clear();
+        Data.Player.tableTalentPack.Clear();
+        Data.Rank.server = rankServer;
+        ContentNoti.clear();
+        TableFixture.ClearClientFiles();
+    }
+}

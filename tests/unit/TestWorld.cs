@@ -18,6 +18,8 @@ public static class TestWorld
         Sprites.Clear();
         WorldDrawables.Clear();
         Data.clearAll();
+        // The client files of an earlier load name rows the empty sheets do not have.
+        TableFixture.ClearClientFiles();
         TableFixture.Load();
         // After the empty load, which marks the text table as loaded.
         Strings.ResetForTests();

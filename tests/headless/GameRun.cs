@@ -66,9 +66,13 @@ public sealed class GameRun : IDisposable
         return run;
     }
 
-    /// <summary>What a new process starts from: no login, no tables, no queued requests.</summary>
+    /// <summary>What a new process starts from: no login, no tables or texts, no pictures, no queued requests.</summary>
     static void ResetProcessState()
     {
+        Strings.ResetForTests();
+        Game.State.Data.clearAll();
+        Platform.Graphics.Sprites.Clear();
+        Platform.Graphics.WorldDrawables.Clear();
         NetworkManager.Reset();
         SingleServer.Reset();
         ServerClock.Reset();
@@ -119,7 +123,7 @@ public sealed class GameRun : IDisposable
         Host.Dispose();
         Services.Dispose();
         MainThreadQueue.Shared = new MainThreadQueue();
-        // As the UI tests do: the kit's pictures are not left to answer for later tests' keys.
-        Platform.Graphics.Sprites.Unregister(Game.UI.Art.KitArt.Source);
+        // As the UI tests do: the kit's and the packages' pictures are not left to answer for later tests' keys.
+        Platform.Graphics.Sprites.Clear();
     }
 }

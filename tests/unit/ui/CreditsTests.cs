@@ -6,6 +6,8 @@ namespace Tovrin.Tests.UI;
 
 public class CreditsTests
 {
+    public CreditsTests() => TestWorld.Reset();
+
     static InfoCreator Roll(int lines, float finishWait) => new()
     {
         scene_fade_time = 0.5f, title_image_appear_time = 0.2f, title_image_keep_time = 0.5f, title_image_fade_time = 0.3f,

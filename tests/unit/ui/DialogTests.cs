@@ -5,6 +5,8 @@ namespace Tovrin.Tests.UI;
 
 public class DialogTests
 {
+    public DialogTests() => TestWorld.Reset();
+
     [Fact]
     public void TheOkNoticeWorksBeforeAnyTextOrArtIsLoaded()
     {

@@ -5,6 +5,8 @@ namespace Tovrin.Tests.UI;
 
 public class KitGalleryTests
 {
+    public KitGalleryTests() => TestWorld.Reset();
+
     [Fact]
     public void TheKitsWidgetsAnswerRealPresses()
     {

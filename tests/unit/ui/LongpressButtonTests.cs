@@ -8,6 +8,8 @@ namespace Tovrin.Tests.UI;
 
 public class LongpressButtonTests
 {
+    public LongpressButtonTests() => TestWorld.Reset();
+
     static (UiHost ui, LongpressButton button, Func<int> presses) Open()
     {
         var ui = new UiHost();

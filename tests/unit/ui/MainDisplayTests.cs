@@ -5,6 +5,8 @@ namespace Tovrin.Tests.UI;
 
 public class MainDisplayTests
 {
+    public MainDisplayTests() => TestWorld.Reset();
+
     [Fact]
     public void AGainFloatsPlusNOverItsCountAndAPaymentDoesNot()
     {
@@ -53,6 +55,8 @@ public class MainDisplayTests
 
 public class QuitQuestionTests
 {
+    public QuitQuestionTests() => TestWorld.Reset();
+
     [Fact]
     public void EscapeClosesThePopupsNewestFirstThenAsksAndQuitsAfterStampingAndSaving()
     {
@@ -95,6 +99,8 @@ public class QuitQuestionTests
 
 public class HudTests
 {
+    public HudTests() => TestWorld.Reset();
+
     [Fact]
     public void AScreensCurrencyBarReusesItsCellsByPosition()
     {
@@ -142,6 +148,8 @@ public class HudTests
 
 public class LockedMenuTests
 {
+    public LockedMenuTests() => TestWorld.Reset();
+
     [Fact]
     public void ALockedMenuSaysWhatOpensIt()
     {

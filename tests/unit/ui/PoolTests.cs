@@ -20,6 +20,8 @@ sealed class CountedWidget : Component, iPooledObject
 
 public class PoolTests
 {
+    public PoolTests() => TestWorld.Reset();
+
     const string Key = "Prefabs/Test/Counted", WidgetKey = "Prefabs/World/" + nameof(CountedWidget);
 
     static CustomPool Pool(UiHost ui)

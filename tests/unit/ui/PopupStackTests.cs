@@ -4,6 +4,8 @@ namespace Tovrin.Tests.UI;
 
 public class PopupStackTests
 {
+    public PopupStackTests() => TestWorld.Reset();
+
     [Fact]
     public void PopupsStackAndTheBackKeyClosesTheNewestFirst()
     {

@@ -25,6 +25,8 @@ public class ResManagerTests : IDisposable
     public void Dispose()
     {
         ResManager.init();
+        // The loaded packages' pictures and the kit's stay registered; other tests draw by the same keys.
+        TestWorld.Reset();
         try { Directory.Delete(cache, true); } catch (IOException) { }
     }
 

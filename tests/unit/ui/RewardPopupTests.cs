@@ -5,6 +5,8 @@ namespace Tovrin.Tests.UI;
 
 public class RewardPopupTests
 {
+    public RewardPopupTests() => TestWorld.Reset();
+
     static PopupReward.EffectInfo[] ThreeRewards =>
         [PopupReward.getInfo(UiTables.Gold, 1500), PopupReward.getInfo(UiTables.Crystal, 1), PopupReward.getInfo(UiTables.Staff, 2)];
 

@@ -6,6 +6,8 @@ namespace Tovrin.Tests.UI;
 
 public class SoundTests
 {
+    public SoundTests() => TestWorld.Reset();
+
     static AudioClip Track(string name) => AudioClip.Silent(name, 4);
 
     [Fact]

@@ -6,6 +6,8 @@ namespace Tovrin.Tests.UI;
 
 public class TooltipTests
 {
+    public TooltipTests() => TestWorld.Reset();
+
     [Fact]
     public void TappingAnIconTwiceOpensThenClosesItsTooltip()
     {

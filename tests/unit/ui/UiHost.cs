@@ -42,14 +42,9 @@ public sealed class UiHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        // Other tests find their own sprites by keys the kit also uses.
-        Tovrin.Platform.Graphics.Sprites.Unregister(Tovrin.Game.UI.Art.KitArt.Source);
-        BackKey.Fallback = null;
-        // The hooks the UI installed point at this host's popups; other tests run without them.
-        Tovrin.Game.State.StateHooks.showReward = null;
-        Tovrin.Game.State.StateHooks.showNotice = null;
-        Tovrin.Game.State.OpenConditionComponent.showLockPopup = null;
-        Tovrin.Game.State.Data.OpenCondition.showOpenContent = null;
+        // Other tests find their own sprites by keys the kit also uses, and run without the hooks that point at
+        // this host's popups.
+        TestWorld.Reset();
         try { Directory.Delete(prefsDir, true); } catch (IOException) { }
     }
 }

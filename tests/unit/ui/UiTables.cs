@@ -14,9 +14,8 @@ public sealed class UiTables : IDisposable
 
     public UiTables()
     {
-        Data.clearAll();
         // The text table loads once per process; start from an empty one so these texts are the ones read.
-        Strings.ResetForTests();
+        TestWorld.Reset();
         TableFixture.Load(
             ("item", "no,item_type,item_grade_type,name_text_no,image\n3001,1,1,501,icon_item_3001\n3002,1,3,502,icon_item_3002\n10001,101,4,503,icon_item_10001"),
             ("type_item_grade_type", "no,item_grade_text_no,color\n1,601,#9aa3ad\n3,603,#4a9df0\n4,604,#b068ee"),
@@ -32,7 +31,6 @@ public sealed class UiTables : IDisposable
     public void Dispose()
     {
         Sprites.Unregister(pictures);
-        Strings.ResetForTests();
-        Data.clearAll();
+        TestWorld.Reset();
     }
 }

@@ -10,6 +10,8 @@ namespace Tovrin.Tests.UI;
 
 public class WidgetTests
 {
+    public WidgetTests() => TestWorld.Reset();
+
     static Node Canvas(UiHost ui)
     {
         var canvas = ui.Host.Engine.Scenes.Root!.AddChild(new Node("Canvas"));

@@ -14,6 +14,9 @@ public static partial class Data
         Skill.groupMap.Clear();
         Skill.slotGroupMap.Clear();
         Player.UseMasin = false;
+        // The talent skins are the account's own look; the next account starts in the default one.
+        Player.useSkinAbyss = false;
+        Player.useSkinDest = false;
         Player.tableTalentGroup.Clear();
         Player.currentAtts.Clear();
         Player.tableClass.Clear();

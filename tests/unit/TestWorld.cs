@@ -1,0 +1,30 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Platform.Graphics;
+using Tovrin.Tests.Game.Tables;
+
+namespace Tovrin.Tests;
+
+/// <summary>
+/// The stores the game keeps for the whole process, put back as a new process has them: no sprite sources, nothing
+/// drawn in the world, no player records, every sheet empty, an empty text table, no client files and no UI hooks. The fixtures that fill
+/// these call it before they fill them and again when they are done, so the next test starts from the same world.
+/// </summary>
+public static class TestWorld
+{
+    public static void Reset()
+    {
+        Sprites.Clear();
+        WorldDrawables.Clear();
+        Data.clearAll();
+        TableFixture.Load();
+        // After the empty load, which marks the text table as loaded.
+        Strings.ResetForTests();
+        StateHooks.showReward = null;
+        StateHooks.showNotice = null;
+        OpenConditionComponent.showLockPopup = null;
+        Data.OpenCondition.showOpenContent = null;
+        BackKey.Fallback = null;
+    }
+}

@@ -122,6 +122,8 @@ public static partial class ArtKeys
 
     // The client files name the hero's clips (a skill's "animation", which must fire "atk", or "change" for a stance
     // change), buff icons and the hero's skins.
+    const string MonsterSkillFile = "skill_monster.json";
+
     static void Client(string contentRoot, SkeletonData? hero, ArtKeysInventory inv, Action<string, string, int> gap)
     {
         string folder = Path.Combine(contentRoot, "client");
@@ -129,6 +131,8 @@ public static partial class ArtKeys
         foreach (string path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
             string file = Path.Combine("content", "client", Path.GetFileName(path)).Replace('\\', '/');
+            // Monster skills play on the monster that casts them: some monster's rig must have their clip.
+            bool heroClips = Path.GetFileName(path) != MonsterSkillFile;
             var lines = File.ReadAllLines(path);
             var skillIds = SkillIds(string.Join('\n', lines));
             int skill = 0;
@@ -146,6 +150,12 @@ public static partial class ArtKeys
                     else if (hero == null) continue;
                     else if (member == "animation")
                     {
+                        if (!heroClips)
+                        {
+                            bool anyMonster = inv.Rigs.Any(r => r.Key.StartsWith("mon_", StringComparison.Ordinal) && r.Value?.FindAnimation(value) != null);
+                            if (!anyMonster) gap($"animation: no monster rig has the clip {value}", file, n + 1);
+                            continue;
+                        }
                         var clip = hero.FindAnimation(value);
                         string needs = ArtKeysRules.StanceChangeSkills.Contains(id) ? ArtKeysRules.ChangeEvent : ArtKeysRules.HitEvent;
                         if (clip == null) gap($"animation: the hero's rig has no clip {value}", file, n + 1);

@@ -47,6 +47,8 @@ public sealed class GameRun : IDisposable
         host.LogSink.AllowedErrorPrefixes.AddRange(KnownContentFaults);
         // The resource manager's routine line when the art list is read.
         host.LogSink.AllowedErrorPrefixes.Add("===---load bundleInfo");
+        // The battle's routine lines: the launch status it starts with and the platform events it is told of.
+        host.LogSink.AllowedErrorPrefixes.AddRange([Game.Battle.GameStateMachine.LaunchLog, Game.Battle.GameStateMachine.EventLog]);
         string cache = Path.Combine(dataRoot, CacheFolder);
         Directory.CreateDirectory(cache);
         var app = new HeadlessAppServices { TemporaryCachePath = cache };

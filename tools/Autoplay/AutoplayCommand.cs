@@ -27,16 +27,15 @@ static class AutoplayCommand
         // The real game: local services, the start scene, the login by clicks, the "Game" scene.
         using var run = GameRun.Start(data, GamePackages.Pack(), (ulong)o.seed);
         var host = run.Host;
-        host.LogSink.AllowedErrorPrefixes.AddRange(["Cant going before stage", GameStateMachine.LaunchLog, GameStateMachine.EventLog]);
+        host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
         run.EnterGame();
         var tally = new Tally();
-        BattleHooks.useGameServices();
+        // The "Game" scene has built the battle and installed the game's services; the tally wraps the saves.
         var upload = BattleHooks.saveLocalAndServer!;
         var local = BattleHooks.savePlayerDataLocal!;
         BattleHooks.saveLocalAndServer = () => { tally.uploads++; upload(); };
         BattleHooks.savePlayerDataLocal = b => { tally.localSaves++; local(b); };
-        // TODO(online): the "Game" scene builds the battle itself; until then it is put into the running scene here.
-        var parts = BattleScene.Build(host.Engine.Scenes.Root!);
+        var parts = new BattleScene.Parts(StageMan.inst!, GameStateMachine.inst!, BattleDisplay.inst!);
         var player = new ScriptedPlayer(host, parts);
         var watch = Stopwatch.StartNew();
         var gold0 = Data.Item.getCount(Defines.ItemNo.gold);

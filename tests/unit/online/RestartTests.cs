@@ -37,6 +37,7 @@ public sealed class RestartTests : IDisposable
     public void QuitThenRestartKeepsProgressLogsInBySelfAndPaysNoTimePlayed(bool quitDialog)
     {
         int downloads;
+        long goldAtQuit;
         using (var run = Start(T0))
         {
             run.EnterGame();
@@ -52,6 +53,8 @@ public sealed class RestartTests : IDisposable
                 run.Driver.Click(UiNames.Ok);
                 run.Host.WaitUntil(() => run.App.QuitCount > 0, 10, "the quit");
             }
+            // The fights of those minutes earn gold too; what counts is that the next start adds none.
+            goldAtQuit = Gold;
             run.Close();
         }
         using (var run = Start(T0.AddSeconds(705)))
@@ -60,7 +63,8 @@ public sealed class RestartTests : IDisposable
             Assert.False(run.Driver.Exists(LoginNames.Guest), "the second start logs in by itself");
             run.EnterGame();
             Assert.Equal(downloads, CDNController.downloadsStarted);
-            Assert.Equal(12345, Gold);
+            Assert.Equal(goldAtQuit, Gold);
+            Assert.True(Gold >= 12345, "the gold added before the quit is kept");
             Assert.Equal(0, offlineRewards);
             run.Close();
         }

@@ -5,17 +5,22 @@ using K = Tovrin.Game.Battle.BattleKit;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>The skill bar's tree: a row of square skill buttons at the bottom right, the stance button at its end.</summary>
+/// <summary>
+/// The skill bar's tree: a row of square skill buttons at the bottom left, beside the menu tray, the stance button at
+/// its end. It stands where the main display keeps the bar's place, and hides that stand-in.
+/// </summary>
 public static class SkillBarLayout
 {
     public const string BarName = "SkillBar", StanceName = "SkillStance";
     public static string SlotName(int i) => $"SkillSlot{i}";
-    const float Cell = 120, Gap = 14;
-    static readonly Vector2 BottomRight = new(1, 0);
+    const float Cell = 104, Gap = 14, Edge = 22, Width = 7 * (Cell + Gap), Height = Cell + 20;
+    const string StandIn = "SkillBar";
+    static readonly Vector2 BottomLeft = new(0, 0);
 
     public static UISkillSlotManager Build(Node canvas)
     {
-        var barNode = K.Rect(canvas, BarName, BottomRight, new(-560, 100), new(7 * (Cell + Gap), Cell + 20));
+        UI.UIManager.inst?.Node.FindDeep(StandIn)?.SetActive(false);
+        var barNode = K.Rect(canvas, BarName, BottomLeft, new(Edge + Width / 2, Edge + Height / 2), new(Width, Height));
         var bar = barNode.Add<UISkillSlotManager>();
         bar.timerGlobalCool = barNode.Add<CooldownView>();
         bar.timerGlobalCool.onProgress = bar.onProgressGlobalCool;

@@ -17,8 +17,19 @@ public static class BattleHooks
         checkOfflineReward = Online.NetworkManager.checkOfflineReward;
         playBGM = name => UI.SoundMan.Instance?.playBGM(name);
         preloadBundle = UI.ResManager.preloadBundle;
+        connectChat = () => Online.DataChat.connect(null);
+        BattlePackages.useLoadedPackages();
         lastPlayTime = () => Online.NetworkManager.playerData?.env.lastPlayTime ?? 0;
         BattlePopups.install();
+    }
+
+    /// <summary>Drops every hook and the art lookups, as for a run without the game's services.</summary>
+    public static void clear()
+    {
+        notice = null; onMachineCreated = null; saveLocalAndServer = null; savePlayerDataLocal = null; checkOfflineReward = null;
+        playBGM = null; preloadBundle = null; lastPlayTime = null; connectChat = null; playStory = null; uniqueRunaway = null;
+        areaBossWarning = null; backToLogin = null;
+        BattlePackages.forget();
     }
 
     /// <summary>A notice popup: its name, icon, text and whether it stands in the upper position.</summary>
@@ -33,6 +44,8 @@ public static class BattleHooks
     public static Action<Values.DataContent>? preloadBundle;
     /// <summary>The loaded save's last play time (game-clock ticks), 0 for none.</summary>
     public static Func<long>? lastPlayTime;
+    /// <summary>Connects the chat once play has started.</summary>
+    public static Action? connectChat;
     /// <summary>Plays one event story pack; calls back when it has ended. Without a story player it ends at once.</summary>
     public static Action<int, Action>? playStory;
     /// <summary>The unique monster's run-away notice for a monster number.</summary>

@@ -18,6 +18,7 @@ public static class BattleRegistries
         WeakIcon.forgetPool();
         Masin.inst = null;
         StageMan.inst = null;
+        BattleHooks.clear();
     }
 
     /// <summary>Tells the resource loader which act and projectile templates an area's monster skills still need.</summary>

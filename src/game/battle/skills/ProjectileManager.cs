@@ -15,7 +15,7 @@ public static class ProjectileManager
     public static BattlePool getPool(string name, bool usePool)
     {
         if (poolMap.TryGetValue(name, out var pool)) return pool;
-        if (!BattleTemplates.projectiles.TryGetValue(name, out var template))
+        if (BattleTemplates.findProjectile(name) is not { } template)
         {
             Log.Error($"no projectile template: {name}");
             template = new ProjectileTemplate { name = name };

@@ -15,7 +15,7 @@ public static class Skill_ActManager
     public static BattlePool getPool(string name, bool usePool)
     {
         if (poolMap.TryGetValue(name, out var pool)) return pool;
-        if (!BattleTemplates.acts.TryGetValue(name, out var template))
+        if (BattleTemplates.findAct(name) is not { } template)
         {
             Log.Error($"no act template: {name}");
             template = new ActTemplate { name = name };

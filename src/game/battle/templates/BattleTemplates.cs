@@ -22,7 +22,31 @@ public static class BattleTemplates
     public static readonly Dictionary<string, EffectTemplate> effects = new(StringComparer.Ordinal);
     public static readonly Dictionary<string, FormationTemplate> formations = new(StringComparer.Ordinal);
 
+    /// <summary>Loads a monster's template that is not in the table yet (its art package).</summary>
+    public static Action<string>? loadMonster;
+
+    /// <summary>Loads a monster act ("act") or projectile ("projectile") template by its name ("Monster/NAME").</summary>
+    public static Action<string, string>? loadSkill;
+
     static Func<int, IReadOnlyList<System.Numerics.Vector3>?>? formationsBefore;
+
+    public static ActTemplate? findAct(string name) => Find(acts, "act", name);
+    public static ProjectileTemplate? findProjectile(string name) => Find(projectiles, "projectile", name);
+
+    static T? Find<T>(Dictionary<string, T> map, string kind, string name) where T : class
+    {
+        if (map.TryGetValue(name, out var t)) return t;
+        loadSkill?.Invoke(kind, name);
+        return map.GetValueOrDefault(name);
+    }
+
+    /// <summary>A monster's template by its name, loading it once when it is not in the table yet.</summary>
+    public static MonsterTemplate? findMonster(string name)
+    {
+        if (monsters.TryGetValue(name, out var t)) return t;
+        loadMonster?.Invoke(name);
+        return monsters.GetValueOrDefault(name);
+    }
 
     public static void clear()
     {

@@ -40,7 +40,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
     /// <summary>Dresses the unit from its template: the rig (or the stand-in one), the facing, the scale.</summary>
     void Dress(InfoMonster info)
     {
-        if (!BattleTemplates.monsters.TryGetValue(info.prefabName, out var t))
+        if (BattleTemplates.findMonster(info.prefabName) is not { } t)
         {
             Log.Error($"no monster template: {info.prefabName}");
             t = new MonsterTemplate { name = info.prefabName };

@@ -1,5 +1,6 @@
 using Tovrin.Game.Tables;
 using Tovrin.Platform;
+using Tovrin.Platform.Animation;
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Audio;
 using Tovrin.Platform.Storage;
@@ -12,8 +13,8 @@ public static partial class ResManager
     const string LinkerPackage = ArtBundle.MonsterLinkerPackage, LinkerAsset = ArtBundle.MonsterLinkerKey;
     const string MonsterFolder = "Prefabs/Monsters/", ActorFolder = "EventScenario/actor/";
 
-    /// <summary>Background templates loaded on demand, by the name asked for.</summary>
-    public static readonly Dictionary<string, Prefab> bgMap = new(StringComparer.Ordinal);
+    /// <summary>Background rigs loaded on demand, by the name asked for.</summary>
+    public static readonly Dictionary<string, SkeletonData> bgMap = new(StringComparer.Ordinal);
     /// <summary>The monster linker: asset path → package path below the download folder.</summary>
     public static readonly Dictionary<string, string> assetMonLinkerMap = new(StringComparer.Ordinal);
     /// <summary>Monster templates by the monster's template name.</summary>
@@ -40,11 +41,36 @@ public static partial class ResManager
         return TakeOne("sound/bgm." + name, name) as AudioClip;
     }
 
-    public static Prefab? loadWorldBG(string bgName)
+    /// <summary>A background's rig from its own package, kept until the next area's preload.</summary>
+    public static SkeletonData? loadWorldBG(string bgName)
     {
         if (bgMap.TryGetValue(bgName, out var had)) return had;
-        if (TakeOne("prefabs/bg/" + bgName, bgName.ToLowerInvariant()) is not Prefab bg) return null;
+        if (TakeOne("prefabs/bg/" + bgName.ToLowerInvariant(), bgName.ToLowerInvariant()) is not SkeletonData bg) return null;
         return bgMap[bgName] = bg;
+    }
+
+    /// <summary>Everything a package opened on demand holds (a monster's rig and template), by asset key.</summary>
+    public static Action<IEnumerable<KeyValuePair<string, object>>>? onDemandOpened;
+
+    /// <summary>
+    /// Opens a monster's package by its template name (through the linker when it names one) and hands all it holds
+    /// to <see cref="onDemandOpened"/>; false when there is no such package.
+    /// </summary>
+    public static bool openMonsterPackage(string prefabName)
+    {
+        var path = MonsterFolder + prefabName;
+        if (assetMonLinkerMap.TryGetValue(path, out var linked)) path = linked;
+        return openPackage(path.ToLowerInvariant());
+    }
+
+    /// <summary>Opens a package below the download folder and hands all it holds to <see cref="onDemandOpened"/>; false when there is none.</summary>
+    public static bool openPackage(string path)
+    {
+        if (!PackageExists(path)) return false;
+        var all = TakeAll(path);
+        if (all == null) return false;
+        onDemandOpened?.Invoke(all);
+        return true;
     }
 
     /// <summary>
@@ -68,6 +94,25 @@ public static partial class ResManager
         if (assetMap.TryGetValue(key, out var asset) && asset is Prefab loaded) return loaded.Instantiate(parent);
         if (!assetMonLinkerMap.TryGetValue(key, out var package)) { Log.Error($"Invalid asset path: {key}"); return null; }
         return (TakeOne(package.ToLowerInvariant(), prefabName.ToLowerInvariant()) as Prefab)?.Instantiate(parent);
+    }
+
+    // Opens one package below the download folder and decodes all it holds; none when it cannot be read.
+    static List<KeyValuePair<string, object>>? TakeAll(string packagePath)
+    {
+        AssetPackage package;
+        try { package = AssetPackage.Open(Bundles, packagePath); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or UnsafePathException or InvalidOperationException)
+        {
+            Log.Error($"bundle unreadable: {packagePath}: {e.Message}");
+            return null;
+        }
+        using (package)
+        {
+            var all = new List<KeyValuePair<string, object>>();
+            foreach (var entry in package.Manifest.entries)
+                if (Decode(package, entry) is { } asset) all.Add(new(KeyOf(entry.path), asset));
+            return all;
+        }
     }
 
     // Opens one package below the download folder, takes one asset by name and closes it again. A name that would

@@ -36,6 +36,7 @@ public sealed class StateInit : iGameState
         BattleHooks.checkOfflineReward?.Invoke();
         if (GameStateMachine.inst != null) GameStateMachine.inst.completeInit = true;
         Online.NetworkManager.completeInit = true;
+        BattleHooks.connectChat?.Invoke();
         GlobalEvent.onChangeTaliaPotionState?.Invoke(Data.Talia.getPotion(1));
         StateEnterArea.sameArea = true;
         moveState<StateEnterArea>();

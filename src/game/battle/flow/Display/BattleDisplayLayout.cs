@@ -14,7 +14,7 @@ namespace Tovrin.Game.Battle;
 public static class BattleDisplayLayout
 {
     public const string CanvasName = "BattleCanvas", TimeAttackName = "TimeAttack", AreaTitleName = "AreaTitle", LoopName = "LoopCombat";
-    static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1);
+    static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), LoopAt = new(80, -310);
 
     public static BattleDisplay Build(Node root)
     {
@@ -62,7 +62,8 @@ public static class BattleDisplayLayout
 
     static UILoopCombat Loop(Node canvas)
     {
-        var holder = K.Rect(canvas, LoopName, TopLeft, new(120, -200), new(90, 90));
+        // Below the main display's hero panel and buff row, so it covers neither.
+        var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(90, 90));
         var loop = holder.Add<UILoopCombat>();
         loop.obj = K.Stretch(holder, "Sign");
         loop.icon = K.Rect(loop.obj, "Icon", Centre, Vector2.Zero, new(64, 64));

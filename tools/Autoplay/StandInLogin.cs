@@ -11,8 +11,8 @@ namespace Tovrin.Tools.Autoplay;
 /// The player state built as a login builds it: the shipped tables packed and loaded as the game loads its table
 /// package, then every manager from the tables and from the save, in the login's own order.
 /// </summary>
-// TODO(online): the real login screens and the "Load" scene take this over; autoplay then logs in by clicks.
-static class StandInLogin
+// The battle bench and the state tests log in through it, without a game server or popups; autoplay logs in by clicks.
+public static class StandInLogin
 {
     /// <summary>Packs the content's tables into a folder and loads them; false with the problems printed.</summary>
     public static bool LoadTables(string contentDir, string packDir)
@@ -46,11 +46,17 @@ static class StandInLogin
 
     public static ServerDataValue Login(ServerDataValue? doc = null)
     {
-        doc ??= new ServerDataValue();
         // No game server answers this login: the leaderboards stay as they are.
         Data.Rank.server = null;
         // Nor is there a popup layer: notices go nowhere.
         StateHooks.showNotice = null;
+        return LoginOrder(doc);
+    }
+
+    /// <summary>Every manager from the tables and from the save, in the login's own order; the tests log in through it too.</summary>
+    public static ServerDataValue LoginOrder(ServerDataValue? doc = null)
+    {
+        doc ??= new ServerDataValue();
         Data.Player.playerStat = PlayerStat.inst;
 
         Data.Stage.init();

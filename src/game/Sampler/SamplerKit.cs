@@ -1,3 +1,5 @@
+using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
 using System.Numerics;
 using Tovrin.Game.Sampler.Art;
 using Tovrin.Platform;
@@ -12,24 +14,9 @@ sealed class SamplerKit(Atlas art)
 {
     public Atlas Art => art;
 
-    /// <summary>A node with a rectangle of <paramref name="size"/>, centred on <paramref name="pos"/> from the anchor.</summary>
-    public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
-    {
-        var n = parent.AddChild(new Node(name));
-        var r = n.Add<UiRect>();
-        r.AnchorMin = r.AnchorMax = anchor;
-        r.Pivot = new(0.5f, 0.5f);
-        r.SizeDelta = size;
-        r.AnchoredPosition = pos;
-        return n;
-    }
+    public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size) => KitNodes.AddRect(parent, name, anchor, pos, size);
 
-    public static Node Stretch(Node parent, string name, float inset = 0)
-    {
-        var n = parent.AddChild(new Node(name));
-        n.Add<UiRect>().Stretch(inset);
-        return n;
-    }
+    public static Node Stretch(Node parent, string name, float inset = 0) => KitNodes.AddStretched(parent, name, inset);
 
     public Image Picture(Node node, string sprite, Color? color = null)
     {

@@ -1,3 +1,4 @@
+using Tovrin.Game.UI.Art;
 namespace Tovrin.Game.Sampler;
 
 /// <summary>The sampler's widget names, which the driver, the tour and window tests find them by.</summary>

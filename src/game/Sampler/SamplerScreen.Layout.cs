@@ -1,3 +1,4 @@
+using Tovrin.Game.UI.Art;
 using System.Numerics;
 using Tovrin.Game.Sampler.Art;
 using Tovrin.Game.Sampler.World;

@@ -48,7 +48,7 @@ public sealed class HttpJsonClient : IHttpClient, IDisposable
         return chain.Build(leaf) && (extraCheck?.Invoke(leaf) ?? true);
     }
 
-    public async Task<HttpResult> SendAsync(HttpRequestSpec request, CancellationToken cancel = default)
+    public async Task<HttpResult> SendAsync(OutgoingRequest request, CancellationToken cancel = default)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         timeout.CancelAfter(request.Timeout);

@@ -17,7 +17,7 @@ public enum HttpFailure
     Other,
 }
 
-public sealed record HttpRequestSpec(string Method, string Url)
+public sealed record OutgoingRequest(string Method, string Url)
 {
     public const string JsonContentType = "application/json";
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(30);
@@ -27,8 +27,8 @@ public sealed record HttpRequestSpec(string Method, string Url)
     public IReadOnlyDictionary<string, string> Headers { get; init; } = new Dictionary<string, string>();
     public TimeSpan Timeout { get; init; } = DefaultTimeout;
 
-    public static HttpRequestSpec Post(string url, string json) => new("POST", url) { Body = json };
-    public static HttpRequestSpec Get(string url) => new("GET", url);
+    public static OutgoingRequest Post(string url, string json) => new("POST", url) { Body = json };
+    public static OutgoingRequest Get(string url) => new("GET", url);
 }
 
 /// <summary>The outcome of a request: a status and body text, or a failure kind with a message for the log.</summary>
@@ -40,20 +40,20 @@ public sealed record HttpResult(int Status, string Body, HttpFailure Failure, st
 /// <summary>HTTP with text bodies. A request never throws: every failure comes back as a result.</summary>
 public interface IHttpClient
 {
-    Task<HttpResult> SendAsync(HttpRequestSpec request, CancellationToken cancel = default);
+    Task<HttpResult> SendAsync(OutgoingRequest request, CancellationToken cancel = default);
 }
 
 public static class HttpClientExtensions
 {
     /// <summary>Sends, and hands the result to the main thread in a later frame.</summary>
-    public static void Send(this IHttpClient client, HttpRequestSpec request, Action<HttpResult> onComplete, MainThreadQueue? queue = null)
+    public static void Send(this IHttpClient client, OutgoingRequest request, Action<HttpResult> onComplete, MainThreadQueue? queue = null)
     {
         var q = queue ?? MainThreadQueue.Shared;
         q.Begin();
         _ = Deliver(client, request, onComplete, q);
     }
 
-    static async Task Deliver(IHttpClient client, HttpRequestSpec request, Action<HttpResult> onComplete, MainThreadQueue queue)
+    static async Task Deliver(IHttpClient client, OutgoingRequest request, Action<HttpResult> onComplete, MainThreadQueue queue)
     {
         HttpResult result;
         try { result = await client.SendAsync(request).ConfigureAwait(false); }

@@ -3,15 +3,15 @@ using Tovrin.Platform.Services;
 namespace Tovrin.Tests.Online;
 
 /// <summary>An HTTP client that records each request and answers from a handler, after the test lets it go.</summary>
-sealed class FakeHttp(Func<HttpRequestSpec, HttpResult> answer) : IHttpClient
+sealed class FakeHttp(Func<OutgoingRequest, HttpResult> answer) : IHttpClient
 {
-    public readonly List<HttpRequestSpec> Sent = new();
-    readonly List<(HttpRequestSpec Spec, TaskCompletionSource<HttpResult> Done)> open = new();
+    public readonly List<OutgoingRequest> Sent = new();
+    readonly List<(OutgoingRequest Request, TaskCompletionSource<HttpResult> Done)> open = new();
 
     /// <summary>When set, answers wait for <see cref="ReleaseAll"/>, so tests can see what is in flight.</summary>
     public bool Hold { get; set; }
 
-    public Task<HttpResult> SendAsync(HttpRequestSpec request, CancellationToken cancel = default)
+    public Task<HttpResult> SendAsync(OutgoingRequest request, CancellationToken cancel = default)
     {
         lock (Sent) Sent.Add(request);
         if (!Hold) return Task.FromResult(answer(request));
@@ -22,9 +22,9 @@ sealed class FakeHttp(Func<HttpRequestSpec, HttpResult> answer) : IHttpClient
 
     public void ReleaseAll()
     {
-        List<(HttpRequestSpec Spec, TaskCompletionSource<HttpResult> Done)> now;
+        List<(OutgoingRequest Request, TaskCompletionSource<HttpResult> Done)> now;
         lock (open) { now = new(open); open.Clear(); }
-        foreach (var (spec, done) in now) done.SetResult(answer(spec));
+        foreach (var (outgoing, done) in now) done.SetResult(answer(outgoing));
     }
 
     public static HttpResult Ok(string body) => new(200, body, HttpFailure.None);

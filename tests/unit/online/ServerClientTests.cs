@@ -28,7 +28,7 @@ public sealed class ServerClientTests : IDisposable
         MainThreadQueue.Shared = before;
     }
 
-    FakeHttp Use(Func<HttpRequestSpec, HttpResult> answer)
+    FakeHttp Use(Func<OutgoingRequest, HttpResult> answer)
     {
         var http = new FakeHttp(answer);
         SingleServer.http = http;

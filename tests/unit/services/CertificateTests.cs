@@ -13,13 +13,13 @@ public class CertificateTests
         Assert.True((await f.Get("/timeSync")).IsSuccess);
 
         using var systemRoots = new HttpJsonClient();
-        var plain = await systemRoots.SendAsync(HttpRequestSpec.Get(f.Url + "/timeSync"));
+        var plain = await systemRoots.SendAsync(OutgoingRequest.Get(f.Url + "/timeSync"));
         Assert.Equal(HttpFailure.SecureChannel, plain.Failure);
 
         string other = Directory.CreateTempSubdirectory("tovrin-cert-").FullName;
         using var stranger = ServerCertificate.PublicPart(ServerCertificate.LoadOrCreate(other, DateTimeOffset.UtcNow));
         using var wrongRoot = new HttpJsonClient(stranger);
-        var wrong = await wrongRoot.SendAsync(HttpRequestSpec.Get(f.Url + "/timeSync"));
+        var wrong = await wrongRoot.SendAsync(OutgoingRequest.Get(f.Url + "/timeSync"));
         Assert.Equal(HttpFailure.SecureChannel, wrong.Failure);
         Directory.Delete(other, true);
     }

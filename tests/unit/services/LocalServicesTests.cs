@@ -22,14 +22,14 @@ public class LocalServicesTests
                 Assert.Equal(addresses.GameServerUrl, addresses.LaunchingUrl);
                 Assert.StartsWith("https://127.0.0.1:", addresses.GameServerUrl);
                 Assert.Matches("^[0-9a-f-]{36}$", addresses.ChatProjectId);
-                var notices = await services.Http.SendAsync(HttpRequestSpec.Get(
+                var notices = await services.Http.SendAsync(OutgoingRequest.Get(
                     $"{addresses.LaunchingUrl}/launching/apps/{addresses.LaunchingAppKey}/configurations?section=client.mail"));
                 Assert.True(notices.IsSuccess);
 
                 // The game's way: the answer waits for a frame of the main thread, and a stepped host can wait for it.
                 var queue = new MainThreadQueue();
                 HttpResult? got = null;
-                services.Http.Send(HttpRequestSpec.Get(addresses.GameServerUrl + "/timeSync"), r => got = r, queue);
+                services.Http.Send(OutgoingRequest.Get(addresses.GameServerUrl + "/timeSync"), r => got = r, queue);
                 Assert.True(queue.WaitForOutstanding(TimeSpan.FromSeconds(10)));
                 Assert.Null(got);
                 queue.RunPending();

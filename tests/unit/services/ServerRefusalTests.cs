@@ -82,7 +82,7 @@ public class ServerRefusalTests
         Assert.Contains(closed.Failure, new[] { HttpFailure.ConnectionClosed, HttpFailure.ReceiveFailure });
 
         faults.Set("/timeSync", new() { Delay = TimeSpan.FromSeconds(2), Times = 1 });
-        var late = await f.Services.Http.SendAsync(HttpRequestSpec.Get(f.Url + "/timeSync") with { Timeout = TimeSpan.FromMilliseconds(300) });
+        var late = await f.Services.Http.SendAsync(OutgoingRequest.Get(f.Url + "/timeSync") with { Timeout = TimeSpan.FromMilliseconds(300) });
         Assert.Equal(HttpFailure.Timeout, late.Failure);
     }
 }

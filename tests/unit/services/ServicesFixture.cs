@@ -85,12 +85,12 @@ public sealed class ServicesFixture : IAsyncDisposable
     }
 
     public Task<HttpResult> Post(string path, string body, string? session = null) =>
-        Services.Http.SendAsync(With(HttpRequestSpec.Post(Url + path, body), session));
+        Services.Http.SendAsync(With(OutgoingRequest.Post(Url + path, body), session));
 
     public Task<HttpResult> Get(string path, string? session = null) =>
-        Services.Http.SendAsync(With(HttpRequestSpec.Get(Url + path), session));
+        Services.Http.SendAsync(With(OutgoingRequest.Get(Url + path), session));
 
-    static HttpRequestSpec With(HttpRequestSpec r, string? session) =>
+    static OutgoingRequest With(OutgoingRequest r, string? session) =>
         session == null ? r : r with { Headers = new Dictionary<string, string> { ["X-Secret-Session"] = session } };
 
     public static string Json(object o) => JsonSerializer.Serialize(o);

@@ -1,3 +1,4 @@
+using Tovrin.Game.UI.Art;
 using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Game.Sampler.Art;

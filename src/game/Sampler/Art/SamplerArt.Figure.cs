@@ -1,7 +1,9 @@
+using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
 using System.Numerics;
 using Tovrin.Platform.Graphics;
 using static Tovrin.Game.Sampler.Art.Palette;
-using static Tovrin.Game.Sampler.Art.Shapes;
+using static Tovrin.Game.UI.Art.Shapes;
 
 namespace Tovrin.Game.Sampler.Art;
 
@@ -13,7 +15,7 @@ public static partial class SamplerArt
         atlas.Add("head", Head(), pivotX: 0.5f, pivotY: 0.12f);
         atlas.Add("body", Body(), pivotX: 0.5f, pivotY: 0.2f);
         atlas.Add("arm", Limb(18, 40, RobeTop, Skin), pivotX: 0.5f, pivotY: 0.88f);
-        atlas.Add("leg", Limb(20, 30, RobeBottom, Hex("#4a3a5e")), pivotX: 0.5f, pivotY: 0.9f);
+        atlas.Add("leg", Limb(20, 30, RobeBottom, UiTheme.Hex("#4a3a5e")), pivotX: 0.5f, pivotY: 0.9f);
         atlas.Add("sword", Sword(), pivotX: 0.5f, pivotY: 0.12f);
         atlas.Add("staff", Staff(), pivotX: 0.5f, pivotY: 0.2f);
         atlas.Add("shadow", Shadow());
@@ -22,7 +24,7 @@ public static partial class SamplerArt
     static Painter Head()
     {
         var p = new Painter(100, 100);
-        p.Outlined(Circle(50, 52, 40), Vertical(Skin, Hex("#f3c7a8"), 20, 92), Line, Ink);
+        p.Outlined(Circle(50, 52, 40), Vertical(Skin, UiTheme.Hex("#f3c7a8"), 20, 92), Line, Ink);
         // Hair: a cap over the top with a fringe, in two tones.
         var cap = Intersect(Circle(50, 50, 44), (x, y) => y - (38 + 8 * MathF.Sin(x * 0.21f)));
         p.Outlined(cap, Vertical(Color.White, Hair, 6, 46), Line, Ink);
@@ -31,7 +33,7 @@ public static partial class SamplerArt
         p.Fill(Ellipse(79, 60, 5, 8), Ink);
         p.Fill(Circle(61.5f, 57, 2.2f), Color.White);
         p.Fill(Circle(80.5f, 57, 2.0f), Color.White);
-        p.Fill(Ellipse(52, 73, 6, 3.5f), Hex("#ff9aa8").WithAlpha(0.6f));
+        p.Fill(Ellipse(52, 73, 6, 3.5f), UiTheme.Hex("#ff9aa8").WithAlpha(0.6f));
         p.Fill(Capsule(70, 76, 76, 77, 1.6f), Ink);
         return p;
     }

@@ -1,7 +1,9 @@
+using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
 using System.Numerics;
 using Tovrin.Platform.Graphics;
 using static Tovrin.Game.Sampler.Art.Palette;
-using static Tovrin.Game.Sampler.Art.Shapes;
+using static Tovrin.Game.UI.Art.Shapes;
 
 namespace Tovrin.Game.Sampler.Art;
 
@@ -18,12 +20,12 @@ public static partial class SamplerArt
         var atlas = new Atlas(512, 512, "sampler");
         atlas.Add("white", Solid(4, 4, Color.White));
         atlas.Add("panel", Panel(96, PanelTop, PanelBottom, Gold, 20), new Border4(32, 32, 32, 32));
-        atlas.Add("well", Panel(48, Well, Well, Hex("#4d426b"), 10), new Border4(14, 14, 14, 14));
+        atlas.Add("well", Panel(48, Well, Well, UiTheme.Hex("#4d426b"), 10), new Border4(14, 14, 14, 14));
         atlas.Add("btn_gold", Button(GoldLight, GoldDeep), new Border4(22, 22, 22, 22));
         atlas.Add("btn_blue", Button(BlueLight, BlueDeep), new Border4(22, 22, 22, 22));
         atlas.Add("btn_grey", Button(GreyLight, GreyDeep), new Border4(22, 22, 22, 22));
         atlas.Add("tab_on", Button(GoldLight, GoldDeep), new Border4(22, 22, 22, 22));
-        atlas.Add("tab_off", Panel(64, PanelTop, Well, Hex("#4d426b"), 14), new Border4(20, 20, 20, 20));
+        atlas.Add("tab_off", Panel(64, PanelTop, Well, UiTheme.Hex("#4d426b"), 14), new Border4(20, 20, 20, 20));
         atlas.Add("check", Check());
         atlas.Add("track", Track(Well), new Border4(12, 10, 12, 10));
         atlas.Add("track_fill", Track(BlueLight, BlueDeep), new Border4(12, 10, 12, 10));
@@ -91,7 +93,7 @@ public static partial class SamplerArt
     static Painter Sky()
     {
         var p = new Painter(8, 96);
-        p.Fill((_, _) => -1, Vertical(Hex("#5aa9e6"), Hex("#ffe9c2"), 0, 96));
+        p.Fill((_, _) => -1, Vertical(UiTheme.Hex("#5aa9e6"), UiTheme.Hex("#ffe9c2"), 0, 96));
         return p;
     }
 
@@ -99,8 +101,8 @@ public static partial class SamplerArt
     static Painter Ground()
     {
         var p = new Painter(64, 48);
-        p.Fill((_, y) => 6 - y, Vertical(Hex("#8cc763"), Hex("#3f7d45"), 6, 20));
-        p.Fill((_, y) => 20 - y, Vertical(Hex("#e2c48d"), Hex("#c29a62"), 20, 48));
+        p.Fill((_, y) => 6 - y, Vertical(UiTheme.Hex("#8cc763"), UiTheme.Hex("#3f7d45"), 6, 20));
+        p.Fill((_, y) => 20 - y, Vertical(UiTheme.Hex("#e2c48d"), UiTheme.Hex("#c29a62"), 20, 48));
         p.Fill((_, y) => MathF.Abs(y - 6) - 1.5f, Ink);
         return p;
     }

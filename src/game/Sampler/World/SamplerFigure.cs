@@ -1,3 +1,4 @@
+using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Animation;
 using Tovrin.Platform.Graphics;

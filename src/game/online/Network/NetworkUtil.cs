@@ -12,7 +12,7 @@ public static class NetworkUtil
     public static void GetHttp(string url, Action<string> actionResult)
     {
         var client = http ?? OutsideServices.RequireHttp();
-        client.Send(new HttpRequestSpec("GET", url) { ContentType = SingleServer.ContentType }, r =>
+        client.Send(new OutgoingRequest("GET", url) { ContentType = SingleServer.ContentType }, r =>
         {
             Log.Info($"http get {r.Status} / {(r.IsSuccess ? r.Body.Length + " characters" : r.Message)}");
             actionResult(r.IsSuccess ? r.Body : "");

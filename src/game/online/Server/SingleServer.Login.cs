@@ -13,8 +13,8 @@ public static partial class SingleServer
     {
         var platform = OutsideServices.RequirePlatform();
         var body = new JsonBody().Add("userId", user_id).Add("token", platform.AccessToken).ToString();
-        var spec = new HttpRequestSpec("POST", serverUrl + LoginPath) { Body = body, ContentType = ContentType };
-        Http.Send(spec, r =>
+        var outgoing = new OutgoingRequest("POST", serverUrl + LoginPath) { Body = body, ContentType = ContentType };
+        Http.Send(outgoing, r =>
         {
             if (r.Failure != HttpFailure.None)
             {

@@ -43,13 +43,13 @@ public static partial class SingleServer
     {
         if (!waiting.TryDequeue(out var call)) return;
         inFlight = call;
-        var spec = new HttpRequestSpec(call.Method, serverUrl + call.SubUrl)
+        var outgoing = new OutgoingRequest(call.Method, serverUrl + call.SubUrl)
         {
             Body = call.Body,
             ContentType = ContentType,
             Headers = new Dictionary<string, string> { [SessionHeader] = call.Session },
         };
-        Http.Send(spec, r => Deliver(call, r));
+        Http.Send(outgoing, r => Deliver(call, r));
     }
 
     static void Deliver(ServerCall call, HttpResult r)

@@ -1,3 +1,4 @@
+using Tovrin.Game.UI.Art;
 using System.Numerics;
 using Tovrin.Game.Sampler;
 using Tovrin.Game.Sampler.Art;
@@ -11,7 +12,7 @@ namespace Tovrin.Game.Startup;
 /// The pictures and themed pieces the start-up screens are made of: the kit's panels and buttons and the title
 /// picture, painted once per process.
 /// </summary>
-// TODO(ui): compose these screens from the game's widget kit once it lands; the sampler's kit stands in.
+// TODO(ui): compose these screens from the game's widget kit (src/game/ui/Kit); they still paint with the sampler's pieces.
 public static class StartupUi
 {
     static SamplerKit? kit;

@@ -69,7 +69,8 @@ public sealed partial class Load
         DataChat.init();
         DataChat.loadBlockLst(doc);
         Config.loadDataComplete = true;
-        // TODO(ui): preload the current area's art, load its music and its background once the resource manager lands.
+        // TODO(battle): the current area's art, music and background are loaded by the battle when it enters the area;
+        // the preload belongs here, before the Game scene, once the monsters' packages carry templates the preload reads.
         Screen.showLoadPercent(0.94f);
         yield return null;
         Screen.showLoadPercent(0.95f);

@@ -18,7 +18,7 @@ public sealed partial class Load
         if (lastReturnFrame == Time.FrameCount) return;
         lastReturnFrame = Time.FrameCount;
         DataTimer.setStop();
-        // TODO(ui): show the intro effect over the change of scene once it exists.
+        // TODO(ui): the intro effect over the change of scene is not built yet; the scene changes without it.
         Engine.Current.Scenes.Load(GameScenes.Load);
         Config.loadConfigComplete = false;
         Config.loadDataComplete = false;
@@ -27,7 +27,7 @@ public sealed partial class Load
         UILoadDim.hide();
         _ = new PlayerStat();
         State.Data.clearAll();
-        // TODO(battle): release the battle pools with the UI effects once the battle exists.
+        Battle.BattleRegistries.reset();
         NetworkManager.playerData = new ServerDataValue();
         LoginComponent.inst?.show();
         PopupManager.clear();

@@ -33,7 +33,7 @@ public sealed partial class Load : Component
     static void init()
     {
         UI.ResManager.init();
-        // TODO(ui): clear the buff icons and empty the pools of bars, labels and icons once they exist.
+        // TODO(ui): the buff bar and the UI pools of bars, labels and icons are not yet emptied here.
     }
 
     void onCompleteLogin() => StartRoutine(coGameLogin());

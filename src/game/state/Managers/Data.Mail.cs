@@ -11,7 +11,6 @@ namespace Tovrin.Game.State;
 /// Fetches the operators' notice mail document. The callback gets the answer's text, or "" when the request failed
 /// in any way, so that the login never waits for ever.
 /// </summary>
-// TODO(online): NetworkManager.GetHttp of the launching service's mail section implements this.
 public interface INoticeMailSource
 {
     void fetch(Action<string> onText);

@@ -23,7 +23,7 @@ public static partial class Data
         public static DataQuestGuide dataQuestGuide = new();
 
         /// <summary>The guide quest bar hears of every quest event, to hide its pointer when its quest's type is reported.</summary>
-        // TODO(ui): UIGuideQuest installs its onAction here.
+        // TODO(guide): the guide quest bar installs its onAction here.
         public static Action<Config.QuestType>? guideAction;
 
         static bool useHero => Config.settings?.useAchiveHero == true;

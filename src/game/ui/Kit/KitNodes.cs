@@ -7,6 +7,26 @@ namespace Tovrin.Game.UI;
 /// <summary>One-line touches on a kit node inside a layout declaration: its name, size, share of spare room, placement.</summary>
 public static class KitNodes
 {
+    /// <summary>A new child with a rectangle of <paramref name="size"/>, centred on <paramref name="pos"/> from the anchor.</summary>
+    public static Node AddRect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
+    {
+        var n = parent.AddChild(new Node(name));
+        var r = n.Add<UiRect>();
+        r.AnchorMin = r.AnchorMax = anchor;
+        r.Pivot = new(0.5f, 0.5f);
+        r.SizeDelta = size;
+        r.AnchoredPosition = pos;
+        return n;
+    }
+
+    /// <summary>A new child whose rectangle fills its parent, less <paramref name="inset"/> on each side.</summary>
+    public static Node AddStretched(Node parent, string name, float inset = 0)
+    {
+        var n = parent.AddChild(new Node(name));
+        n.Add<UiRect>().Stretch(inset);
+        return n;
+    }
+
     public static Node Named(this Node n, string name) { n.Name = name; return n; }
 
     /// <summary>The size the node asks its layout for (and has when no layout places it).</summary>

@@ -63,7 +63,7 @@ public class HttpJsonClientTests
         return (port, served);
     }
 
-    static HttpRequestSpec Request(int port) => HttpRequestSpec.Post($"https://127.0.0.1:{port}/login", "{\"userId\":\"가\"}") with
+    static OutgoingRequest Request(int port) => OutgoingRequest.Post($"https://127.0.0.1:{port}/login", "{\"userId\":\"가\"}") with
     {
         Headers = new Dictionary<string, string> { ["X-Secret-Session"] = "s1" },
         Timeout = TimeSpan.FromSeconds(10),

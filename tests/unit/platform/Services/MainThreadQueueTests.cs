@@ -41,7 +41,7 @@ public class MainThreadQueueTests
 
     sealed class SlowHttp : IHttpClient
     {
-        public async Task<HttpResult> SendAsync(HttpRequestSpec request, CancellationToken cancel = default)
+        public async Task<HttpResult> SendAsync(OutgoingRequest request, CancellationToken cancel = default)
         {
             await Task.Delay(50, cancel);
             return new HttpResult(200, request.Url, HttpFailure.None);
@@ -55,7 +55,7 @@ public class MainThreadQueueTests
         var queue = new MainThreadQueue();
         queue.Install(engine);
         HttpResult? got = null;
-        new SlowHttp().Send(HttpRequestSpec.Get("https://server/a"), r => got = r, queue);
+        new SlowHttp().Send(OutgoingRequest.Get("https://server/a"), r => got = r, queue);
         Assert.Equal(1, queue.Outstanding);
         Assert.False(queue.WaitForOutstanding(TimeSpan.Zero));
         Assert.True(queue.WaitForOutstanding(TimeSpan.FromSeconds(10)));

@@ -1,3 +1,4 @@
+using Tovrin.Game.UI;
 using System.Numerics;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -13,23 +14,9 @@ public static class BattleKit
     public static readonly Color Violet = new(0.16f, 0.1f, 0.24f, 0.92f), Gold = new(0.95f, 0.76f, 0.3f),
         Ink = new(0.08f, 0.05f, 0.1f), Cream = new(1f, 0.95f, 0.84f), Blue = new(0.3f, 0.55f, 0.95f), Grey = new(0.45f, 0.45f, 0.5f);
 
-    public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size)
-    {
-        var n = parent.AddChild(new Node(name));
-        var r = n.Add<UiRect>();
-        r.AnchorMin = r.AnchorMax = anchor;
-        r.Pivot = new(0.5f, 0.5f);
-        r.SizeDelta = size;
-        r.AnchoredPosition = pos;
-        return n;
-    }
+    public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size) => KitNodes.AddRect(parent, name, anchor, pos, size);
 
-    public static Node Stretch(Node parent, string name, float inset = 0)
-    {
-        var n = parent.AddChild(new Node(name));
-        n.Add<UiRect>().Stretch(inset);
-        return n;
-    }
+    public static Node Stretch(Node parent, string name, float inset = 0) => KitNodes.AddStretched(parent, name, inset);
 
     public static Image Fill(Node node, Color color, bool touches = false)
     {

@@ -46,98 +46,10 @@ public static class LoginKit
         Assert.Equal(Config.LoadResult.OK, result);
     }
 
-    public static ServerDataValue Login(ServerDataValue? doc = null)
-    {
-        doc ??= new ServerDataValue();
-        Data.Player.playerStat = PlayerStat.inst;
-
-        Data.Stage.init();
-        Data.Dungeon.init();
-        Data.EventDungeon.init();
-        Data.Item.init();
-        Data.Equip.init();
-        Data.SysBuff.init();
-        Data.Talia.init();
-        Data.Skill.init();
-        Data.Player.init();
-        Data.Monster.init();
-        Data.Summon.init();
-        Data.Quest.init();
-        Data.OpenCondition.init();
-        Data.Rank.init();
-        Data.Mail.init();
-        Data.Shop.init();
-        Data.Pass.init();
-        ContentNoti.init();
-
-        Data.Stage.load(doc);
-        Data.Dungeon.load(doc);
-        Data.EventDungeon.load(doc);
-        Data.Item.load(doc);
-        Data.SysBuff.load(doc);
-        Data.Equip.load(doc);
-        Data.Talia.load(doc);
-        Data.Skill.load(doc);
-        Data.Player.load(doc);
-        Data.Monster.load(doc);
-        Data.Summon.load(doc);
-        Data.Quest.load(doc);
-        Data.OpenCondition.load(doc);
-        Data.Rank.load(doc);
-        Data.Mail.load(doc);
-        Data.Shop.load(doc);
-        Data.Pass.load(doc);
-        Data.Rank.leaderboardLastRank(LT.Stage, LT.Boss, LT.Hunt);
-        Data.Pass.loadSecond(doc);
-        Data.SysBuff.refreshStat();
-        Data.Equip.refreshStat();
-
-        Data.Monster.onChangeMaxDifficult();
-        Data.OpenCondition.callInit();
-
-        Data.Stage.setNoti();
-        Data.Dungeon.setNoti();
-        Data.EventDungeon.setNoti();
-        Data.Item.setNoti();
-        Data.Equip.setNoti();
-        Data.SysBuff.setNoti();
-        Data.Talia.setNoti();
-        Data.Skill.setNoti();
-        Data.Player.setNoti();
-        Data.Monster.setNoti();
-        Data.Summon.setNoti();
-        Data.Quest.setNoti();
-        Data.Rank.setNoti();
-        Data.Mail.setNoti();
-        Data.Shop.setNoti();
-        Data.Pass.setNoti();
-        ContentNoti.load();
-        return doc;
-    }
+    public static ServerDataValue Login(ServerDataValue? doc = null) => Tovrin.Tools.Autoplay.StandInLogin.LoginOrder(doc);
 
     /// <summary>Every manager's save section written into a fresh document, as JSON.</summary>
-    public static string Save()
-    {
-        var doc = new ServerDataValue();
-        Data.Stage.saveTest(doc);
-        Data.Dungeon.saveTest(doc);
-        Data.EventDungeon.saveTest(doc);
-        Data.Item.saveTest(doc);
-        Data.Equip.saveTest(doc);
-        Data.SysBuff.saveTest(doc);
-        Data.Talia.saveTest(doc);
-        Data.Skill.saveTest(doc);
-        Data.Player.saveTest(doc);
-        Data.Monster.saveTest(doc);
-        Data.Summon.saveTest(doc);
-        Data.Quest.saveTest(doc);
-        Data.OpenCondition.saveTest(doc);
-        Data.Rank.saveTest(doc);
-        Data.Mail.saveTest(doc);
-        Data.Shop.saveTest(doc);
-        Data.Pass.saveTest(doc);
-        return Json.ToJson(doc);
-    }
+    public static string Save() => Tovrin.Tools.Autoplay.StandInLogin.Save();
 
     /// <summary>Every contribution of every cell of a stat block, as "cell stance key=value", sorted.</summary>
     public static List<string> ContributionKeys(StatBase s)

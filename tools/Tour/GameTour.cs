@@ -4,7 +4,10 @@ using Tovrin.Headless;
 
 namespace Tovrin.Tools.Tour;
 
-/// <summary>The game's screens so far, reached by real clicks from an empty data folder: title, login, loading, main display, dialogs.</summary>
+/// <summary>
+/// The game's screens, reached by real clicks from an empty data folder: title, login, loading, the main display, then
+/// each screen's own stop (<see cref="ITourStop"/>), then the quit and connection dialogs.
+/// </summary>
 static class GameTour
 {
     const float LoadingShotAt = 0.3f;
@@ -29,6 +32,11 @@ static class GameTour
             take("loading");
             run.WaitForGame();
             take("main-display");
+            foreach (var stop in TourStops.All())
+            {
+                stop.Run(run, take);
+                if (PopupManager.popups.Exists(p => PoolUtil.valid(p))) throw new HeadlessFailure($"the tour stop {stop.GetType().Name} left a popup open");
+            }
             d.PressBack();
             take("quit-dialog");
             d.Click(UiNames.Cancel);

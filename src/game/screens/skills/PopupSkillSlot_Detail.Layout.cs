@@ -71,7 +71,7 @@ public sealed partial class PopupSkillSlot_Detail
         var dotImage = dot.Get<Image>()!;
         dotImage.Enabled = false;
         d.contentNoti = wakeButton.Add(new UIContentNoti { img = dotImage });
-        d.objWakeup = Kit.Row(Kit.Gap, gauge.Grow(), wakeButton).Named("Wakeup");
+        d.objWakeup = Kit.Row(Kit.Gap, gauge.GrowX(), wakeButton).Named("Wakeup");
         d.objWakeup.Get<RowLayout>()!.ExpandChildHeight = false;
         var changeIcon = Kit.Picture(out var changeImage, "", "ChangeIcon").Size(ChangeIcon, ChangeIcon);
         changeImage.PreserveAspect = true;

@@ -17,7 +17,8 @@ public sealed class PopupSkillSlot_DetailAwakeItem : Component
     {
         iconOn.SetActive(on);
         iconOff.SetActive(!on);
-        Kit.Restyle(lbEffect, on ? TextStyle.Body : TextStyle.Muted);
+        // The colour alone: restyling would turn the wrapping off.
+        lbEffect.Color = UiTheme.Colour(on ? TextStyle.Body : TextStyle.Muted);
     }
 
     public void setEffect(string text) => lbEffect.Text = text;

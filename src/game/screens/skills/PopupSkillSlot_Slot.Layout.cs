@@ -29,7 +29,7 @@ public sealed partial class PopupSkillSlot_Slot
         s.slotEmpty.Get<Image>()!.RaycastTarget = false;
         s.iconParent = Kit.Box("IconParent").Fill(IconInset);
         s.iconParent.AddChild(SkillIconView.Build(out s.icon, Size - 2 * IconInset).Fill());
-        s.objAuto = Kit.Picture(AutoBadge, "Auto").Size(AutoWidth, AutoHeight).Place(new(0.5f, 0), new(0, -8), new(0.5f, 0.5f))
+        s.objAuto = Kit.Picture(AutoBadge, "Auto").Size(AutoWidth, AutoHeight).Place(new(0.5f, 0), new(0, 4), new(0.5f, 0))
             .With(Kit.Caption(out _, Strings.get(SkillTexts.Auto), TextStyle.Small, 2)).Hidden();
         s.objAuto.Get<Image>()!.RaycastTarget = false;
         var frameLine = Kit.Picture(KitSprites.CellFrame, "Line").Fill();

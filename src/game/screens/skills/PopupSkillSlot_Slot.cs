@@ -75,7 +75,8 @@ public sealed partial class PopupSkillSlot_Slot : Component, IBeginDrag, IDrag
     void showAuto(bool on)
     {
         objAuto.SetActive(on);
-        iconParent.LocalPosition = on ? new Vector3(0, -dragThreshold, 0) : Vector3.Zero;
+        // Laid out by its rectangle: the offset goes on the rectangle, not on the node.
+        iconParent.Get<UiRect>()!.AnchoredPosition = new Vector2(0, on ? -dragThreshold : 0);
         if (on) objAuto.LocalScale = Vector3.One;
     }
 
@@ -97,8 +98,10 @@ public sealed partial class PopupSkillSlot_Slot : Component, IBeginDrag, IDrag
         var marker = here ? effectUnequip : effectEquip;
         marker.SetActive(true);
         float from = here ? MarkerReach : -MarkerReach;
-        marker.LocalPosition = marker.LocalPosition with { Y = from };
-        marker.MoveLocalY(-from, MarkerTime).SetLoops(-1, LoopType.Yoyo).SetUnscaled();
+        var rect = marker.Get<UiRect>()!;
+        rect.AnchoredPosition = new Vector2(0, from);
+        Tween.To(marker, "y", () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = new Vector2(0, y), -from, MarkerTime)
+            .SetLoops(-1, LoopType.Yoyo).SetUnscaled();
         if (here) showEffect(true);
     }
 

@@ -68,4 +68,26 @@ public sealed class SkillScreenTests
         try { s.Run.Host.WaitUntil(() => casts > 0, 60, "the placed skill to cast"); }
         finally { Data.Skill.actionUseSkill -= count; }
     }
+
+    [Fact]
+    public void AReturnToTheLoginWhileAPlacedSkillIsCastRunsNothingOnTheEmptiedRecords()
+    {
+        using var s = new SkillScreenRun();
+        // As a lost connection does, from inside a frame whose updates are still to run, at a few moments of the
+        // fight: any error the old scene logged on the emptied records would fail the run.
+        for (int i = 0; i < 4; i++)
+        {
+            var group = SkillScreenRun.Group(SkillScreenRun.FirstMagic);
+            group.main.setLevel(true, 0, 1);
+            group.refreshCurrSkill();
+            var slot = Data.Skill.getCurrentSlotSet(Defines.ContentType.Main).slotMagic[0];
+            slot.set(group);
+            slot.isAuto = true;
+            BattleDisplay.inst!.skillSlot!.setSlotData(Data.Skill.getCurrentSlotSet(Defines.ContentType.Main));
+            s.Seconds(2 + i * 1.37f);
+            s.Run.Queue.Post(Tovrin.Game.Startup.Load.load);
+            s.Run.WaitForLogin();
+            s.Run.EnterGame();
+        }
+    }
 }

@@ -25,7 +25,7 @@ public sealed partial class PopupSkillSlot
                 Kit.Column(Kit.Gap,
                     Top(p),
                     Slots(p),
-                    Kit.Grid(out _, out p.iconParent, CellSize, CellGap, "SkillList").Grow()).Width(LeftWidth),
+                    Kit.Grid(out p.listView, out p.iconParent, CellSize, CellGap, "SkillList").Grow()).Width(LeftWidth),
                 PopupSkillSlot_Detail.Build(p.detail).Grow()).Grow());
         root.Add(p);
         return root;

@@ -17,6 +17,7 @@ public sealed partial class PopupSkillSlot : PopupBase
 {
     public Action? actionSave;
     public Node iconParent = null!, slotParent = null!;
+    public ScrollView listView = null!;
     public readonly Dictionary<DataSkill, PopupSkillSlot_Icon> skillIconMap = new();
     public readonly Dictionary<int, PopupSkillSlot_Icon> skillIconMapFromItemNo = new();
     public PopupSkillSlot_Icon? selectedIcon;
@@ -62,6 +63,9 @@ public sealed partial class PopupSkillSlot : PopupBase
             skillIconMapFromItemNo[itemNo] = cell;
         }
         btnSave.Interactable = false;
+        // Every opening starts at the top of the list, with no leftover fling.
+        listView.StopMovement();
+        listView.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
     }
 
     /// <summary>Binds the editor to the slots of a content and shows the given stance; called right after the opening.</summary>

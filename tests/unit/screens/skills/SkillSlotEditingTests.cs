@@ -110,6 +110,7 @@ public sealed class SkillSlotEditingTests
         var p = s.Open();
         s.Pick("Skill101");
         s.Driver.Click("EditSlot0");
+        s.Reveal("Skill209");
         s.Driver.Click(UiNames.Close);
         s.Driver.Click(UiNames.Cancel);
         s.Seconds(0.2f);
@@ -119,6 +120,7 @@ public sealed class SkillSlotEditingTests
         var again = s.Open();
         Assert.Same(p, again);
         Assert.Null(Shown(again)[0]);
+        Assert.Equal(System.Numerics.Vector2.Zero, again.listView.Content.AnchoredPosition);
         Assert.False(again.btnSave.Interactable);
 
         // A bulk close with the question up (a story starting) closes both once and saves nothing.

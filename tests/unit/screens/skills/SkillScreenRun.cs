@@ -22,7 +22,15 @@ public sealed class SkillScreenRun : IDisposable
         Run.EnterGame();
     }
 
-    public GameRun Run { get; }
+    public GameRun Run { get; private set; }
+
+    /// <summary>Quits as the window's closing does and starts the game again on the same data folder.</summary>
+    public void Restart()
+    {
+        Run.Close();
+        Run = fx.Start();
+        Run.EnterGame();
+    }
     public Driver Driver => Run.Driver;
 
     public PopupSkillSlot Open()

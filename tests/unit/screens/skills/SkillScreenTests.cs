@@ -67,6 +67,17 @@ public sealed class SkillScreenTests
         Data.Skill.actionUseSkill += count;
         try { s.Run.Host.WaitUntil(() => casts > 0, 60, "the placed skill to cast"); }
         finally { Data.Skill.actionUseSkill -= count; }
+
+        // Learned, levelled, awakened and placed: all of it is still there after a restart.
+        int level = main.level;
+        s.Restart();
+        var again = SkillScreenRun.Group(SkillScreenRun.FirstMagic);
+        Assert.True(again.main.activate);
+        Assert.Equal((level, 1), (again.main.level, again.main.wakeLevel));
+        var kept = Data.Skill.getCurrentSlotSet(Defines.ContentType.Main).slotMagic[0];
+        Assert.Same(again, kept.groupData);
+        Assert.True(kept.isAuto);
+        Assert.Same(again, BattleDisplay.inst!.skillSlot!.slots[0].slot.groupData);
     }
 
     [Fact]

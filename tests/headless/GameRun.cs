@@ -104,6 +104,7 @@ public sealed class GameRun : IDisposable
     bool InGame => InScene(GameScenes.Game) && NetworkManager.completeInit;
 
     static int nicknames;
+    const int OpeningFrames = 12;
 
     /// <summary>One click through the opening story when it waits for one: its skip button, else the nickname.</summary>
     public bool PassStory()
@@ -116,6 +117,8 @@ public sealed class GameRun : IDisposable
         }
         if (Driver.Exists(Game.Story.SC_Popup11.InputName) && !UILoadDim.isShow)
         {
+            // The entry scales open for a few frames first.
+            Host.Step(OpeningFrames);
             EnterNickname("용사" + (++nicknames).ToString(System.Globalization.CultureInfo.InvariantCulture));
             Host.WaitUntil(() => !Driver.Exists(Game.Story.SC_Popup11.InputName) || Driver.ReadLabel(Game.Story.SC_Popup11.MessageName).Length > 0, 10, "the nickname's answer");
             return true;
@@ -123,10 +126,12 @@ public sealed class GameRun : IDisposable
         return false;
     }
 
-    /// <summary>Types a nickname into the entry and presses its confirm button.</summary>
+    /// <summary>Empties the nickname entry with the keyboard, types a name and presses the confirm button.</summary>
     public void EnterNickname(string name)
     {
         Driver.Click(Game.Story.SC_Popup11.InputName);
+        int typed = Driver.Find(Game.Story.SC_Popup11.InputName)?.Get<Platform.Text.TextBox>()?.Text.Length ?? 0;
+        for (int i = 0; i < typed; i++) Driver.Key(Platform.Key.Backspace);
         Driver.Type(name);
         Driver.Click(Game.Story.SC_Popup11.ConfirmName);
     }

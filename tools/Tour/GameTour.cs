@@ -30,6 +30,7 @@ static class GameTour
             d.Click(LoginNames.Next);
             run.Host.WaitUntil(() => LoginComponent.inst!.LoadPercent >= LoadingShotAt, 30, "the loading bar");
             take("loading");
+            StoryTour.Opening(run, take);
             run.WaitForGame();
             take("main-display");
             foreach (var stop in TourStops.All())

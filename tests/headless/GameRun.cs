@@ -20,10 +20,10 @@ public sealed class GameRun : IDisposable
     public const string CacheFolder = "cache";
 
     /// <summary>
-    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: a shown skill
-    /// without a cost pack, and the buff icons (blessings, food) the art packages do not have yet. Remove each once mended.
+    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: the buff icons
+    /// (blessings, food) the art packages do not have yet. Remove each once mended.
     /// </summary>
-    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0", "Invalid asset path: image/item/buff"];
+    public static readonly string[] KnownContentFaults = ["Invalid asset path: image/item/buff"];
 
     GameRun(string dataRoot, HeadlessHost host, LocalServices services, HeadlessAppServices app, MainThreadQueue queue)
     {

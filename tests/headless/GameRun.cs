@@ -125,6 +125,8 @@ public sealed class GameRun : IDisposable
         Host.Dispose();
         Services.Dispose();
         MainThreadQueue.Shared = new MainThreadQueue();
+        // Later tests read the game clock off the device clock again.
+        ServerClock.Reset();
         // As the UI tests do: the kit's and the packages' pictures are not left to answer for later tests' keys.
         Platform.Graphics.Sprites.Clear();
     }

@@ -43,6 +43,8 @@ public sealed class FailureTests : IDisposable
             StopServer(run);
             NetworkManager.saveLocalAndServer();
             run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
+            // The veil came up over the change of scene; it goes once the game is entered again.
+            Assert.NotNull(IntroEffect.effect);
             Assert.Equal(Text(StartupTexts.ConnectionLost), run.Driver.ReadLabel(UiNames.Message));
             // The back key closes the notice, as it closes any popup; the second time its own OK button, which
             // must stand on screen inside a panel sized to the message.
@@ -62,6 +64,7 @@ public sealed class FailureTests : IDisposable
             StartServer(run);
             run.Driver.Click(UiNames.Ok);
             run.WaitForGame();
+            Assert.Null(IntroEffect.effect);
             Assert.Equal(expected, Gold);
         }
         run.Close();

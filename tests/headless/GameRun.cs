@@ -42,6 +42,8 @@ public sealed class GameRun : IDisposable
     {
         ResetProcessState();
         var host = new HeadlessHost(seed, startUtc: startUtc);
+        // The art load's slices by the wall clock would take more frames on a busy machine.
+        ResManager.sliceClock = () => 0;
         host.Driver.Probe = new UiProbe();
         host.LogSink.AllowedErrorPrefixes.AddRange(StartupLog.RoutineErrorPrefixes);
         host.LogSink.AllowedErrorPrefixes.AddRange(KnownContentFaults);
@@ -127,6 +129,7 @@ public sealed class GameRun : IDisposable
         MainThreadQueue.Shared = new MainThreadQueue();
         // Later tests read the game clock off the device clock again.
         ServerClock.Reset();
+        ResManager.sliceClock = System.Diagnostics.Stopwatch.GetTimestamp;
         // As the UI tests do: the kit's and the packages' pictures are not left to answer for later tests' keys.
         Platform.Graphics.Sprites.Clear();
     }

@@ -14,6 +14,11 @@ public static partial class ResManager
     const string FilePrefix = "file://";
     /// <summary>The bulk load gives up its frame once this much time has passed in it.</summary>
     static readonly TimeSpan SliceBudget = TimeSpan.FromMilliseconds(33);
+    /// <summary>
+    /// The clock the bulk load times its slices by, in stopwatch ticks. The headless host stops it, so the load takes
+    /// the same frames however busy the machine is and a run repeats exactly.
+    /// </summary>
+    public static Func<long> sliceClock = Stopwatch.GetTimestamp;
 
     /// <summary>The download folder of the art packages; set when the manifest is read.</summary>
     public static string downloadedPath = "";
@@ -75,7 +80,7 @@ public static partial class ResManager
         assetMap.Clear();
         bundleAtlas.Clear();
         decoders = new ArtDecoders(ImageDecoder);
-        var slice = Stopwatch.StartNew();
+        long sliceStart = sliceClock();
         for (int i = 0; i < kept.Count; i++)
         {
             var package = OpenListed(kept[i]);
@@ -84,9 +89,9 @@ public static partial class ResManager
                 foreach (var entry in package.Manifest.entries)
                 {
                     Store(KeyOf(entry.path), Decode(package, entry));
-                    if (slice.Elapsed <= SliceBudget) continue;
+                    if (Stopwatch.GetElapsedTime(sliceStart, sliceClock()) <= SliceBudget) continue;
                     yield return null;
-                    slice.Restart();
+                    sliceStart = sliceClock();
                 }
                 package.Unload();
             }

@@ -12,5 +12,6 @@ public static class GameScene
         root.AddChild(new Node("DataTimer")).Add<DataTimer>();
         BattleHooks.useGameServices();
         BattleScene.Build(root);
+        Log.Info("scene: Game");
     }
 }

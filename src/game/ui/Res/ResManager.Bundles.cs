@@ -27,7 +27,8 @@ public static partial class ResManager
     /// <summary>Reads the atlas pages; any host can use the managed one.</summary>
     public static IImageDecoder ImageDecoder { get; set; } = new PngDecoder();
     // One set of decoders per load: sprites find the pages decoded before them in it.
-    static ArtDecoders decoders = new(ImageDecoder);
+    static PageDecodes pageDecodes = new(ImageDecoder) { Parallel = false };
+    static ArtDecoders decoders = new(pageDecodes);
     // The packages' pictures as a sprite source, asked before the kit's built-in copies.
     static readonly SpriteTable bundleAtlas = new();
 
@@ -79,7 +80,8 @@ public static partial class ResManager
         var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal))).ToList();
         assetMap.Clear();
         bundleAtlas.Clear();
-        decoders = new ArtDecoders(ImageDecoder);
+        pageDecodes = new PageDecodes(ImageDecoder);
+        decoders = new ArtDecoders(pageDecodes);
         long sliceStart = sliceClock();
         for (int i = 0; i < kept.Count; i++)
         {
@@ -97,6 +99,9 @@ public static partial class ResManager
             }
             onProgress((i + 1f) / kept.Count);
         }
+        while (pageDecodes.Busy) yield return null;
+        pageDecodes.Parallel = false;
+        foreach (var failure in pageDecodes.TakeFailures()) Log.Error($"asset page failed to load: {failure}");
         RegisterAtlas();
         yield return null;
     }

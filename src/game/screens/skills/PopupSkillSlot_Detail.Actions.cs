@@ -1,16 +1,12 @@
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
-using Tovrin.Platform.Tweens;
-using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Skills;
 
 // The detail's dealings: level-up, awakening and the exchange of spare books.
 public sealed partial class PopupSkillSlot_Detail
 {
-    const float NoticeGrowTime = 0.15f;
-
     /// <summary>One level for its gold; a held button repeats it until the limit or the gold stops it.</summary>
     public void onBtnLevelup()
     {
@@ -60,10 +56,6 @@ public sealed partial class PopupSkillSlot_Detail
         var notice = PopupManager.show<PopupNoti_OK>();
         if (notice == null) return;
         notice.play(Strings.get(SkillTexts.ConvertExplain), Strings.get(SkillTexts.ConvertButton));
-        // The notice grows open from a flat panel; a message measured while it is flat (a tap opens it before the
-        // frame's layout) comes out far too tall. Measured again once it stands, it fits.
-        var message = notice.lbTitle.Node;
-        Tween.Delayed(NoticeGrowTime, () => LayoutRebuilder.MarkDirty(message), notice);
         notice.addCloseCallback(() =>
         {
             SkillConversion.convertAll();

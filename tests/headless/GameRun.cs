@@ -23,7 +23,7 @@ public sealed class GameRun : IDisposable
     /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: a shown skill
     /// without a cost pack, and the buff icons (blessings, food) the art packages do not have yet. Remove each once mended.
     /// </summary>
-    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0", "Invalid asset path: image/item/buff"];
+    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0"];
 
     GameRun(string dataRoot, HeadlessHost host, LocalServices services, HeadlessAppServices app, MainThreadQueue queue)
     {

@@ -26,11 +26,14 @@ public sealed class ArtKeysTests : IDisposable
     {
         fixture.Write("art/image/mon/image/icon_a.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
         fixture.Write("rigs/hero.json", """{ "extends": "blob", "skins": { "talent": {} } }""");
+        fixture.Write("rigs/masin.json", """{ "extends": "blob" }""");
         fixture.Write("client/skill_test.json", """
             { "skillLst": [
               { "id": 11, "animation": "attack" },
               { "id": 12, "animation": "idle" },
               { "id": 13, "animation": "jump" },
+              { "id": 14, "aniMasin": "jump" },
+              { "id": 15, "aniMasin": "idle" },
               { "id": 994, "animation": "attack" } ] }
             """);
         var mon = Sheet("mon", "no,mon_icon_image,mon_port_image,mon_prefab_name,mon_skin_name",
@@ -50,12 +53,14 @@ public sealed class ArtKeysTests : IDisposable
             "content/tables/cos_pack.csv:2: skin_name: the hero's rig has no skin cos_pirate",
             "content/rigs/hero.json:0: the hero's rig has no clip stance_a_idle_ui",
             "content/client/skill_test.json:3: animation: the hero's clip idle fires no \"atk\" (skill 12)",
-            "content/client/skill_test.json:5: animation: the hero's clip attack fires no \"change\" (skill 994)",
+            "content/client/skill_test.json:7: animation: the hero's clip attack fires no \"change\" (skill 994)",
+            "content/client/skill_test.json:5: aniMasin: the companion's rig has no clip jump",
             "content/client/skill_test.json:4: animation: the hero's rig has no clip jump",
             "content/sound:0: sound effect btn_click is missing (content/sound/effect/btn_click.score)",
         ];
         Assert.All(expected, line => Assert.Contains(line, gaps.Lines));
         Assert.DoesNotContain(gaps.Lines, l => l.Contains("icon_a", StringComparison.Ordinal) || l.Contains("blob_red", StringComparison.Ordinal)
-            || l.Contains("skill 11", StringComparison.Ordinal) || l.Contains("ui_bone_text_1", StringComparison.Ordinal) || l.Contains("skin talent", StringComparison.Ordinal));
+            || l.Contains("skill 11", StringComparison.Ordinal) || l.Contains("ui_bone_text_1", StringComparison.Ordinal) || l.Contains("skin talent", StringComparison.Ordinal)
+            || l.Contains("companion's rig has no clip idle", StringComparison.Ordinal));
     }
 }

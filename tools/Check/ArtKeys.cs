@@ -100,6 +100,8 @@ public static partial class ArtKeys
         Client(contentRoot, hero, inv.Rigs.GetValueOrDefault(CompanionRig), inv, Gap);
         foreach (string key in ArtKeysRules.BuiltInPictures)
             if (!inv.Pictures.Contains(key)) Gap($"picture {key} is missing (the code asks for it)", "content/art", 0);
+        foreach (string name in ArtKeysRules.BuiltInMusic)
+            if (!inv.Music.Contains(name)) Gap($"music {name} is missing (content/sound/bgm/{name}.score; the application ships it)", "content/sound", 0);
         foreach (string name in ArtKeysRules.BuiltInEffects)
             if (!inv.Effects.Contains(name)) Gap($"sound effect {name} is missing (content/sound/effect/{name}.score)", "content/sound", 0);
 

@@ -1,4 +1,4 @@
-namespace Tovrin.Tools.Packer.Art.Sound;
+namespace Tovrin.Platform.Audio.Scores;
 
 /// <summary>
 /// Renders a score to stereo samples at <see cref="Rate"/>: each note is an oscillator (or a drum made of a pitch sweep

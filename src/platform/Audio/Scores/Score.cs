@@ -1,4 +1,4 @@
-namespace Tovrin.Tools.Packer.Art.Sound;
+namespace Tovrin.Platform.Audio.Scores;
 
 /// <summary>A parsed score: tempo, bar length, instruments and the notes each plays (times in beats from the start).</summary>
 public sealed class Score

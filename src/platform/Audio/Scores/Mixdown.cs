@@ -1,6 +1,4 @@
-using Tovrin.Platform.Audio;
-
-namespace Tovrin.Tools.Packer.Art.Sound;
+namespace Tovrin.Platform.Audio.Scores;
 
 /// <summary>
 /// Turns a score into a clip: renders it with room for every note's tail; for a loop, folds the sound past the loop's

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Tovrin.Tools.Packer.Art.Sound;
+namespace Tovrin.Platform.Audio.Scores;
 
 /// <summary>
 /// Reads the score text format (see docs/art.md): header lines ("tempo 96", "beats 4", "loop"), instrument lines
@@ -18,10 +18,13 @@ public static partial class ScoreReader
 
     static readonly Dictionary<char, int> semitone = new() { ['c'] = 0, ['d'] = 2, ['e'] = 4, ['f'] = 5, ['g'] = 7, ['a'] = 9, ['b'] = 11 };
 
-    public static Score? Read(string text, string shown, Problems problems)
+    /// <summary>The score, or none when a line is wrong; each wrong line is told to <paramref name="problem"/> with its
+    /// number (0 for the whole score) and what is wrong.</summary>
+    public static Score? Read(string text, Action<int, string> problem)
     {
         var score = new Score();
-        int before = problems.Lines.Count;
+        int found = 0;
+        void Add(int line, string what) { found++; problem(line, what); }
         var partBars = new Dictionary<string, int>(StringComparer.Ordinal);
         var lines = text.Split('\n');
         for (int n = 0; n < lines.Length; n++)
@@ -32,7 +35,7 @@ public static partial class ScoreReader
             if (hash >= 0 && (hash == 0 || char.IsWhiteSpace(line[hash - 1]))) line = line[..hash];
             line = line.Trim();
             if (line.Length == 0) continue;
-            void Fail(string what) => problems.Add(shown, n + 1, what);
+            void Fail(string what) => Add(n + 1, what);
             var words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
             switch (words[0])
             {
@@ -60,8 +63,8 @@ public static partial class ScoreReader
                 }
         }
         score.Bars = partBars.Count == 0 ? 0 : partBars.Values.Max();
-        if (score.Bars == 0 && problems.Lines.Count == before) problems.Add(shown, 0, "the score plays no bars");
-        return problems.Lines.Count == before ? score : null;
+        if (score.Bars == 0 && found == 0) Add(0, "the score plays no bars");
+        return found == 0 ? score : null;
     }
 
     static void Bar(Score score, Instrument inst, string bar, int index, Action<string> fail)

@@ -98,6 +98,7 @@ public static partial class ArtKeys
             else if (!inv.Pictures.Contains(sprite.ToLowerInvariant())) Gap($"sprite: picture {sprite} is missing", file, 0);
 
         Client(contentRoot, hero, inv.Rigs.GetValueOrDefault(CompanionRig), inv, Gap);
+        Templates(contentRoot, inv, Gap);
         foreach (string key in ArtKeysRules.BuiltInPictures)
             if (!inv.Pictures.Contains(key)) Gap($"picture {key} is missing (the code asks for it)", "content/art", 0);
         foreach (string name in ArtKeysRules.BuiltInMusic)

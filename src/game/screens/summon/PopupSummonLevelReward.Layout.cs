@@ -86,7 +86,7 @@ public sealed partial class PopupSummonLevelReward_ItemLast
             Kit.Column(4,
                 Kit.Text(out v.lbTitle, "", TextStyle.Heading, HAlign.Left, "LblRepeatTitle").Height(56),
                 Kit.Text(out v.lbRewardInfo, "", TextStyle.Muted, HAlign.Left, "LblRepeatInfo").Height(44)).Grow(),
-            Kit.Text(out v.lbRemainCnt, "", TextStyle.Good, HAlign.Right, "LblRemainCnt").Width(220),
+            Kit.Text(out v.lbRemainCnt, "", TextStyle.Good, HAlign.Right, "LblRemainCnt").Width(280),
             claim)).Named("RepeatReward");
         v.effect = root.FindDeep("RepeatGlow")!;
         v.effect.Get<Image>()!.RaycastTarget = false;

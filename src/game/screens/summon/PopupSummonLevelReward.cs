@@ -39,7 +39,7 @@ public sealed partial class PopupSummonLevelReward : PopupBase
         if (lv != null)
         {
             var row = Config.getSummonExp(category, lv.level);
-            int progress = lv.exp - row.currentStackExp;
+            int progress = Math.Max(0, lv.exp - row.currentStackExp);
             imgGauge.Set(row.reqExp > 0 ? (float)progress / row.reqExp : 1,
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", progress, row.reqExp));
         }

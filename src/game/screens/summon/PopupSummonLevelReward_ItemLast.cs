@@ -52,7 +52,7 @@ public sealed partial class PopupSummonLevelReward_ItemLast : Component
         effect.SetActive(on);
         if (on) effect.ScaleTo(GlowPulse, GlowTime).SetLoops(-1, LoopType.Yoyo);
         lbRemainCnt.Node.SetActive(on);
-        if (on) lbRemainCnt.Text = SummonTexts.Format(SummonTexts.RemainCount, data!.remainCnt);
+        if (on) lbRemainCnt.Text = SummonTexts.Format(SummonTexts.RemainCount, UtilString.toUnitStr(data!.remainCnt));
     }
 
     public void onBtn()

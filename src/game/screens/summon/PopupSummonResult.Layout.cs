@@ -39,8 +39,8 @@ public sealed partial class PopupSummonResult
         var p = new PopupSummonResult();
         var root = Kit.Box("SummonResult").Fill();
         // The results stand on their own: the screen under them is all but hidden.
-        root.AddChild(Kit.Dim("Dim"));
-        root.FindDeep("Dim")!.Get<Image>()!.Color = UiTheme.Ink with { A = BackdropAlpha };
+        var backdrop = root.AddChild(Kit.Dim("Backdrop"));
+        backdrop.Get<Image>()!.Color = UiTheme.Ink with { A = BackdropAlpha };
         root.AddChild(Kit.Text(out p.lbTitle, "", TextStyle.Title, HAlign.Left, "LblTitle").Size(700, 90).Place(new(0, 1), new(TitleX, TitleY), new(0, 0.5f)));
         root.AddChild(Hud_UI.Bar(out p.targetUI).Width(940).Place(new(1, 1), new(HudRight, TitleY), new(1, 0.5f)));
         root.AddChild(p.btnTitleClose = Kit.CloseButton(p.close, "BtnTitleClose").Place(new(1, 1), new(-40, TitleY), new(1, 0.5f)));

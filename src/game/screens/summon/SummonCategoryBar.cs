@@ -10,18 +10,21 @@ namespace Tovrin.Game.Screens.Summon;
 
 /// <summary>
 /// What the rates and the level rewards share: a framed panel over a dim with its close button, and the row of the
-/// three equipment and skill categories, each with its summon level, the shown one marked by a pulsing glow.
+/// three equipment and skill categories, each with its summon level, the shown one ringed in gold, pulsing.
 /// </summary>
 public sealed class SummonCategoryBar : Component
 {
     public static readonly SummonCategory[] Categories = [SummonCategory.Weapon, SummonCategory.Armor, SummonCategory.Skill];
-    const float PulseScale = 1.1f, PulseTime = 1, BarHeight = 96, LevelWidth = 110, GlowInset = -14;
+    const float PulseScale = 1.1f, PulseTime = 1, BarHeight = 96, LevelWidth = 110, GlowInset = -6;
+
+    /// <summary>The close button of the rates and the level rewards.</summary>
+    public const string CloseName = "BtnDialogClose";
 
     public readonly Node[] buttons = new Node[3];
     public readonly Label[] levels = new Label[3];
     public Node selectBtnEffect = null!;
 
-    /// <summary>Each category's level label reads its current summon level; the glow starts pulsing.</summary>
+    /// <summary>Each category's level label reads its current summon level; the ring starts pulsing.</summary>
     public void Open()
     {
         for (int i = 0; i < Categories.Length; i++)
@@ -37,13 +40,13 @@ public sealed class SummonCategoryBar : Component
         selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
     }
 
-    /// <summary>Moves the glow under the category's button; other categories leave it where it is.</summary>
+    /// <summary>Moves the ring onto the category's button; other categories leave it where it is.</summary>
     public void Select(SummonCategory cat)
     {
         int i = Array.IndexOf(Categories, cat);
         if (i < 0) return;
+        // The ring goes round the button, over its face.
         selectBtnEffect.SetParent(buttons[i]);
-        selectBtnEffect.SetAsFirstSibling();
     }
 
     public static Node Template(out SummonCategoryBar bar, Action<SummonCategory> onSelect)
@@ -60,10 +63,9 @@ public sealed class SummonCategoryBar : Component
             b.buttons[i] = button;
             row.AddChild(button);
         }
-        b.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(GlowInset);
+        b.selectBtnEffect = Kit.Picture(KitSprites.CellSelect, "SelectEffect").Fill(GlowInset);
         b.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
         b.buttons[0].AddChild(b.selectBtnEffect);
-        b.selectBtnEffect.SetAsFirstSibling();
         bar = row.Add(b);
         return row.Named("Categories").Height(BarHeight);
     }
@@ -76,7 +78,7 @@ public sealed class SummonCategoryBar : Component
         var panel = Kit.Picture(KitSprites.Window, "Panel").Size(width, height).Place(new(0.5f, 0.5f));
         panel.AddChild(Kit.Padded(Kit.Column(Kit.Gap, body), Kit.Margin * 1.5f).Fill().Named("Body"));
         root.AddChild(panel);
-        panel.AddChild(Kit.CloseButton(onClose).Place(new(1, 1), new(30, 30), new(1, 1)));
+        panel.AddChild(Kit.CloseButton(onClose, CloseName).Place(new(1, 1), new(30, 30), new(1, 1)));
         return root;
     }
 }

@@ -69,9 +69,10 @@ public sealed class SummonAutoAndAdTests : IDisposable
         for (int charge = 3; charge >= 1; charge--)
         {
             run.Driver.Click(SummonRun.Button(SummonCategory.Weapon, 1));
-            run.Host.WaitUntil(() => ads.Created.Exists(a => a.IsShowing), 5, "the ad");
+            run.Host.WaitUntil(() => ads.Created.Exists(a => a.IsShowing) && run.Driver.Exists(AdPlaceholder.CloseName), 5, "the ad");
             run.Host.Step(60 * (int)LocalRewardedAd.PlaceholderSeconds + 10);
-            ads.Created.Single(a => a.IsShowing).Close();
+            Assert.Equal(Strings.get(AdPlaceholder.TextEarned), run.Driver.ReadLabel("LblAdCountdown"));
+            run.Driver.Click(AdPlaceholder.CloseName);
             SummonRun.WaitForReveal(run);
             Assert.Equal(charge - 1, (int)Data.Item.getCount(AdCharge));
             Assert.Equal(5, PopupManager.getPopup<PopupSummonResult>()!.itemLst.Count);
@@ -93,8 +94,8 @@ public sealed class SummonAutoAndAdTests : IDisposable
         run.Host.Step(70);
         Assert.True(button.btn.Interactable);
         run.Driver.Click(SummonRun.Button(SummonCategory.Weapon, 1));
-        run.Host.WaitUntil(() => ads.Created.Exists(a => a.IsShowing), 5, "the ad");
-        ads.Created.Single(a => a.IsShowing).Close();
+        run.Host.WaitUntil(() => run.Driver.Exists(AdPlaceholder.CloseName), 5, "the ad");
+        run.Driver.Click(AdPlaceholder.CloseName);
         run.Host.Step(10);
         Assert.Null(PopupManager.getPopup<PopupSummonResult>());
         Assert.Equal(1, (int)Data.Item.getCount(AdCharge));

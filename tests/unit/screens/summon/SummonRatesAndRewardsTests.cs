@@ -67,6 +67,7 @@ public sealed class SummonRatesAndRewardsTests : IDisposable
     {
         using var run = SummonRun.Enter(fx);
         var weapon = Data.Summon.getLevelData(SummonCategory.Weapon)!;
+        weapon.exp = Config.getSummonExp(SummonCategory.Weapon, 2).currentStackExp;
         weapon.setLevel(2);
         SummonRun.OpenScreen(run);
         Data.Item.setCount(SummonRun.Crystal, 0);
@@ -108,6 +109,7 @@ public sealed class SummonRatesAndRewardsTests : IDisposable
 
         // At the top level the repeat reward is claimed once per earned count.
         var last = Data.Summon.getLevelRewardLast(SummonCategory.Weapon)!;
+        weapon.exp = Config.getSummonExp(SummonCategory.Weapon, weapon.maxLevel).currentStackExp;
         weapon.setLevel(weapon.maxLevel);
         last.remainCnt = 2;
         run.Driver.Click(Panel(SummonCategory.Weapon, "BtnLevelReward"));

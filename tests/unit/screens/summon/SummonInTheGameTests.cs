@@ -52,4 +52,22 @@ public sealed class SummonInTheGameTests : IDisposable
         Assert.Equal($"{level.exp - Config.getSummonExp(SummonCategory.Weapon, level.level).currentStackExp}/{Config.getSummonExp(SummonCategory.Weapon, level.level).reqExp}", gauge.Text.Text);
         run.Close();
     }
+
+    [Theory]
+    [InlineData(SummonCategory.Armor, 5, SummonRun.Scroll)]
+    [InlineData(SummonCategory.Skill, 8, SummonRun.Arcane)]
+    public void EachCategorysTenSummonPaysItsOwnPriceAndGrantsWhatItShows(SummonCategory cat, int button, int price)
+    {
+        using var run = SummonRun.Enter(fx);
+        Data.Item.setCount(price, 10);
+        SummonRun.OpenScreen(run);
+        run.Driver.Click(SummonRun.Button(cat, button));
+        var result = SummonRun.WaitForReveal(run);
+        Assert.Equal(0, (int)Data.Item.getCount(price));
+        Assert.Equal(Defines.titleSummonCat(cat), result.lbTitle.Text);
+        Assert.All(result.itemLst, c => Assert.True(c.icon.icon.Sprite != null, "every drawn item has its picture"));
+        foreach (var no in result.itemDataLst.Select(e => e.itemNo).Distinct())
+            Assert.True(SummonRun.Owned(no), $"item {no} was granted");
+        run.Close();
+    }
 }

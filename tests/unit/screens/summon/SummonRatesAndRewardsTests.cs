@@ -48,11 +48,13 @@ public sealed class SummonRatesAndRewardsTests : IDisposable
         for (int i = 1; i < Data.Summon.getLevelData(SummonCategory.Weapon)!.maxLevel; i++) run.Driver.Click("BtnRight");
         Assert.False(rates.btnRight.Interactable);
 
-        // Skills keep no level and offer nothing yet: level 0, both arrows off, the empty line.
+        // Skills keep no level: their one level's rates, both arrows off.
         run.Driver.Click("BtnCat3");
         Assert.Equal(SummonCategory.Skill, rates.currentCat);
+        Assert.Equal(0, rates.currentLevel);
         Assert.False(rates.btnLeft.Interactable);
         Assert.False(rates.btnRight.Interactable);
+        Assert.False(rates.lbEmpty.Node.ActiveSelf);
         run.Driver.Click("BtnCat2");
         Assert.Equal(SummonCategory.Armor, rates.currentCat);
         Assert.True(rates.gradeLst[0].Node.ActiveSelf);

@@ -43,6 +43,23 @@ static class SummonRun
         return PopupManager.getPopup<PopupSummonResult>()!;
     }
 
+    /// <summary>
+    /// Whether the player owns a drawn item: a count of it, or, for equipment, its unlocked record (the first copy of
+    /// a weapon or armour piece becomes the record rather than staying a count).
+    /// </summary>
+    public static bool Owned(int itemNo)
+    {
+        if (Data.Item.getCount(itemNo) >= 1) return true;
+        var type = Config.getInfoItem(itemNo).item_type;
+        int id = Config.getRealItemID(type, itemNo);
+        return type switch
+        {
+            >= ItemType.equip_armor_head and <= ItemType.equip_armor_accessories => Data.Equip.findArmor(id)?.activate == true,
+            ItemType.equip_weapon_magic or ItemType.equip_weapon_physical => Data.Equip.getWeapon(id).activate,
+            _ => false,
+        };
+    }
+
     /// <summary>A button of a category's panel by its place among the offers.</summary>
     public static string Button(SummonCategory cat, int uiButtonNo) => UISummon.ButtonName(cat, uiButtonNo);
 

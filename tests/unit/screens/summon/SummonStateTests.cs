@@ -23,12 +23,35 @@ public sealed class SummonStateTests : IDisposable
         TableFixture.ClearClientFiles();
     }
 
-    static (int scroll, int crystal) Listeners()
+    static (int scroll, int crystal) Listeners() => (ListenersOf(SummonRun.Scroll), ListenersOf(SummonRun.Crystal));
+
+    static int ListenersOf(int itemNo)
     {
         var map = (Tovrin.Platform.Collections.OrderedMap<int, Action<int>>)typeof(Data.Item)
             .GetField("callbackMap", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
-        static int Count(Delegate? d) => d?.GetInvocationList().Length ?? 0;
-        return (Count(map.TryGetValue(SummonRun.Scroll, out var s) ? s : null), Count(map.TryGetValue(SummonRun.Crystal, out var c) ? c : null));
+        return map.TryGetValue(itemNo, out var d) ? d.GetInvocationList().Length : 0;
+    }
+
+    [Fact]
+    public void ARepeatButtonThatMovesToAnotherCategoryLetsGoOfTheOldPrice()
+    {
+        using var run = SummonRun.Enter(fx);
+        Data.Item.setCount(SummonRun.Scroll, 10);
+        Data.Item.setCount(SummonRun.Arcane, 10);
+        var baseline = (ListenersOf(SummonRun.Scroll), ListenersOf(SummonRun.Arcane));
+        SummonRun.OpenScreen(run);
+        // The results are pooled: the second summon's repeat buttons are the first one's, bound to skill offers now.
+        foreach (var (cat, button) in new[] { (SummonCategory.Weapon, 2), (SummonCategory.Skill, 8) })
+        {
+            run.Driver.Click(SummonRun.Button(cat, button));
+            SummonRun.WaitForReveal(run);
+            run.Driver.Click("BtnOk");
+            run.Host.Step(10);
+        }
+        run.Driver.Click(UiNames.Close);
+        run.Host.Step(10);
+        Assert.Equal(baseline, (ListenersOf(SummonRun.Scroll), ListenersOf(SummonRun.Arcane)));
+        run.Close();
     }
 
     [Fact]
@@ -101,7 +124,7 @@ public sealed class SummonStateTests : IDisposable
         again.EnterGame();
         Assert.Equal(0, (int)Data.Item.getCount(SummonRun.Scroll));
         Assert.Equal(exp, Data.Summon.getLevelData(SummonCategory.Armor)!.exp);
-        Assert.All(drawn, no => Assert.True(Data.Item.getCount(no) >= 1 || Data.Equip.getArmor(Config.getRealItemID(Config.getInfoItem(no).item_type, no)).activate));
+        Assert.All(drawn, no => Assert.True(SummonRun.Owned(no), $"item {no} is still owned"));
         again.Close();
     }
 }

@@ -44,6 +44,8 @@ public sealed class SummonInTheGameTests : IDisposable
         Assert.True(result.itemLst.Count >= 10);
         Assert.Contains(result.itemLst, c => c.imgNew.Node.ActiveSelf);
         Assert.Equal(expBefore + 10, level.exp);
+        // The closing upload is due exactly when a heroic or better item came.
+        Assert.Equal(result.itemDataLst.Exists(e => Config.getInfoItem(e.itemNo).item_grade_type >= ItemGrade.EPIC), result.saveServer);
         Assert.True(run.Driver.Exists("BtnOk"));
         run.Driver.Click("BtnOk");
         run.Host.Step(10);

@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 // sheet slides over the right of it.
 public sealed partial class PopupPlayerState
 {
-    const float SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
+    const float HudCell = 250, SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
     static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), CardGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
@@ -31,7 +31,7 @@ public sealed partial class PopupPlayerState
                     Kit.Column(Kit.Gap,
                         ClassHeader(classes),
                         Kit.Grid(out var classScroll, out var classCards, CardCell, CardGap).Grow()).Fill()),
-                Pending("TabTalent", GrowthTexts.TitleTalent, out p.uiTalent),
+                TalentPage(p),
                 Pending("TabHoly", GrowthTexts.TitleHoly, out p.uiHoly)).Grow());
         growth.itemParent = growCards;
         growth.scroll = growScroll;
@@ -52,6 +52,15 @@ public sealed partial class PopupPlayerState
         var page = Kit.Box(name, body).Fill();
         page.Add(tab);
         return page.Hidden();
+    }
+
+    static Node TalentPage(PopupPlayerState p)
+    {
+        var tab = new PopupPlayerStatTalent();
+        p.uiTalent = tab;
+        return Page("TabTalent", tab, Kit.Column(Kit.Gap,
+            Kit.Row(Kit.Gap, Kit.Spacer(), Hud_UI.Bar(out tab.targetUI, "TalentTabHud").Width(PopupPlayerStatTalent.HudItems.Length * HudCell)).Height(UICurrencySet.Height),
+            tab.itemParent = Kit.Row(Kit.Gap * 2, []).Named("TalentCards").Grow()).Fill());
     }
 
     static Node Pending(string name, int titleNo, out PlayerStateSub tab)

@@ -12,7 +12,7 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupPlayerState
 {
     const float HudCell = 250, SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
-    static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), CardGap = new(Kit.Gap, Kit.Gap);
+    static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), HolyCell = new(PopupPlayerStat_ItemHoly.Width, PopupPlayerStat_ItemHoly.Height), CardGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
     {
@@ -32,7 +32,7 @@ public sealed partial class PopupPlayerState
                         ClassHeader(classes),
                         Kit.Grid(out var classScroll, out var classCards, CardCell, CardGap).Grow()).Fill()),
                 TalentPage(p),
-                Pending("TabHoly", GrowthTexts.TitleHoly, out p.uiHoly)).Grow());
+                HolyPage(p)).Grow());
         growth.itemParent = growCards;
         growth.scroll = growScroll;
         classes.itemParent = classCards;
@@ -63,15 +63,12 @@ public sealed partial class PopupPlayerState
             tab.itemParent = Kit.Row(Kit.Gap * 2, []).Named("TalentCards").Grow()).Fill());
     }
 
-    static Node Pending(string name, int titleNo, out PlayerStateSub tab)
+    // TODO(summon): the relic summon panel sits above the relics once the summon panels exist.
+    static Node HolyPage(PopupPlayerState p)
     {
-        var page = Page(name, tab = new PendingTab(),
-            Kit.Well(Kit.Column(Kit.Gap,
-                Kit.Spacer(),
-                Kit.Text(Tables.Strings.get(titleNo), TextStyle.Heading).Height(64),
-                Kit.Text(Tables.Strings.get(GrowthTexts.Later), TextStyle.Muted).Height(48),
-                Kit.Spacer())).Fill());
-        return page;
+        var tab = new PopupPlayerStatHoly();
+        p.uiHoly = tab;
+        return Page("TabHoly", tab, Kit.Grid(out tab.scroll, out tab.itemParent, HolyCell, CardGap, "HolyGrid").Fill());
     }
 
     static Node ClassHeader(PopupPlayerStatClass tab)

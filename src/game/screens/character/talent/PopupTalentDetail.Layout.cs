@@ -43,7 +43,7 @@ public sealed partial class PopupTalentDetail
         p.btnRandAtt.actionBtn.AddListener(p.onBtnRandAtt);
         p.reqIcon = p.rollCost.Icon.Node.Add(new UICurrencyIcon { icon = p.rollCost.Icon, useTooltip = false });
         root.Add(p);
-        return root;
+        return root.Named("TalentDetail");
     }
 
     static Node AttLines(PopupTalentDetail p)

@@ -6,9 +6,9 @@ namespace Tovrin.Game.State;
 /// What the player state asks of the screens and the services. Each layer installs its handler when it starts;
 /// with none installed the request is dropped, which is what a run without a window needs.
 /// </summary>
-// TODO(ui): PopupReward installs showReward, PopupManager.showNoOverwarp of PopupNoti showNotice, UIGuideQuest
-// guideStop/guidePlay/guidePlaySkillAuto, PowerSave showPowerSave, the input layer isTouching and the anthill display
-// ant7ScoreChanged.
+// TODO(ui): PopupReward installs showReward, PopupManager.showNoOverwarp of PopupNoti showNotice, PowerSave
+// showPowerSave, the input layer isTouching and the anthill display ant7ScoreChanged. (The guide pointer installs
+// guideStop, guidePlay and guidePlaySkillAuto.)
 // TODO(online): NetworkManager.savePlayerDataLocal installs savePlayerDataLocal, UserSetting.AutoPowerSaveSecIndex
 // autoPowerSaveSecIndex, DataChat.sendMessage sendChat.
 public static class StateHooks

@@ -32,17 +32,22 @@ public static class GuidePointer
         ringImage.Color = UiTheme.GoldLight;
         var figure = Kit.Box("Hand").Fill();
         var anim = figure.Add(new SkeletonGraphic());
-        // The hand brings its own ring; the kit's ring stands in only while the hand's rig is not loaded.
-        if (RigLibrary.rigs.TryGetValue(Rig, out var rig))
-        {
-            anim.Initialize(rig);
-            ring.SetActive(false);
-        }
         var visual = Kit.Box(VisualName, ring, figure).Fill();
         var root = Kit.Box("GuidePointer", visual).Size(Side, Side).Place(new(0.5f, 0.5f));
         root.Add(new UIEffectQuestGuide { anim = anim });
         root.Add(new RingPulse { ring = ring });
         return root;
+    }
+
+    /// <summary>
+    /// Puts the hand on a pointer once its rig is loaded (the art comes after the main display is built). The hand
+    /// brings its own ring; the kit's ring stands in only until then.
+    /// </summary>
+    public static void Dress(UIEffectQuestGuide pointer)
+    {
+        if (pointer.anim.Data != null || !RigLibrary.rigs.TryGetValue(Rig, out var rig)) return;
+        pointer.anim.Initialize(rig);
+        pointer.Node.FindDeep("Ring")?.SetActive(false);
     }
 
     /// <summary>Keeps the ring breathing while the pointer is shown.</summary>

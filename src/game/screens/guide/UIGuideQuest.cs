@@ -113,6 +113,7 @@ public sealed class UIGuideQuest : Component
         if (Resolve(at) is { } target) savedPos = CentreOf(target);
         var effect = UIEffects.getObj<UIEffectQuestGuide>(EffectFolder + quest.indicate_prefab_name, Node);
         if (effect == null) return;
+        GuidePointer.Dress(effect);
         Place(effect);
         effect.play(quest.animation_name, quest.indicate_loop);
         currentEffect = effect;

@@ -16,7 +16,7 @@ namespace Tovrin.Game.Screens.Character;
 public sealed class PopupPlayerStatTalent_ItemChar : Component
 {
     public const string HeroRig = "hero", MagicIdle = "stance_a_idle_ui", MeleeIdle = "stance_b_idle_ui";
-    const float FigureScale = 0.9f;
+    const float FigureScale = 0.9f, FootRoom = 16;
 
     public readonly record struct CharSkin(Defines.TalentType tType, SkeletonGraphic skeleton);
 
@@ -42,7 +42,8 @@ public sealed class PopupPlayerStatTalent_ItemChar : Component
         emblem.Enabled = emblem.Sprite != null;
         if (chars.Count == 0 && RigLibrary.rigs.TryGetValue(HeroRig, out var rig))
         {
-            var figure = Kit.Box("Figure").Fill();
+            // The rig stands on its origin: it goes at the bottom middle of the box.
+            var figure = Kit.Box("Figure").Size(1, 1).Place(new(0.5f, 0), new(0, FootRoom));
             var skeleton = figure.Add(new SkeletonGraphic { UnitsPerRigUnit = SkeletonGraphic.DefaultUnitsPerRigUnit * FigureScale });
             skeleton.Initialize(rig);
             Node.AddChild(figure);

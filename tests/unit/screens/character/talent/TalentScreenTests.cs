@@ -47,6 +47,9 @@ public class TalentScreenTests
         Assert.True(Data.Player.useSkinAbyss);
         Assert.False(Data.Player.useSkinDest);
         Assert.True(host.Driver.Exists("BtnTalentDetail1"));
+        host.Ui.Seconds(1);
+        host.Ui.Look("talent-learned");
+        Assert.NotNull(PopupManager.getPopup<PopupNoti_OK>());
         Assert.True(host.Driver.Exists("TgCostume1"));
         // The life pack has no costume to wear.
         Assert.False(host.Driver.Exists("TgCostume3"));

@@ -27,6 +27,8 @@ public sealed partial class UIQuest
             Kit.Text(out q.lbCount, "", TextStyle.Number, HAlign.Left, "LblQuestCount").Size(Width - RewardSide - 56, 40)
                 .Place(new(0, 0), new(RewardSide + 32, 14), new(0, 0)),
             Kit.Button("▲", q.onBtnClose, ButtonKind.Grey, "BtnQuestFold").Size(FoldSide, FoldSide).Place(new(1, 1), new(-10, -10), new(1, 1)));
+        // The panel is the quest button too: a tap on it says so when the guide is finished.
+        Kit.Clickable(detail, () => onQuestButton());
         q.lbTitle.Color = UiTheme.GoldLight;
         q.lbCount.Rich = true;
         var rand = Kit.Strip(Kit.Row(Kit.Gap,

@@ -37,8 +37,8 @@ public sealed partial class UIQuest : Component
             data.actionCountChange -= onChangeCount;
         }
         UIGuideQuest.stopCurrent();
-        lbQuestWord.Text = Strings.get(QuestWord);
-        lbChangeRand.Text = Strings.get(ExchangeWord);
+        lbQuestWord.Text = UiText.Or(QuestWord, "퀘스트");
+        lbChangeRand.Text = UiText.Or(ExchangeWord, "변경");
         data = guide;
         guide.actionQuestChange += refreshQuest;
         guide.actionCountChange += onChangeCount;

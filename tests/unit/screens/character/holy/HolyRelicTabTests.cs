@@ -1,4 +1,3 @@
-using System.Reflection;
 using Tovrin.Game.Screens.Character;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
@@ -81,23 +80,17 @@ public class HolyRelicTabTests
     {
         using var host = new GrowthScreenHost();
         var item = Data.Equip.holyMap.Values.First().config.item_no;
-        int before = Listeners(item);
+        int before = ItemListeners.Of(item);
         var tab = OpenTab(host);
-        Assert.Equal(before + 1, Listeners(item));
+        Assert.Equal(before + 1, ItemListeners.Of(item));
         int cards = tab.itemParent.Children.Count;
         PopupManager.getPopup<PopupPlayerState>()!.close();
         host.Ui.Step();
-        Assert.Equal(before, Listeners(item));
+        Assert.Equal(before, ItemListeners.Of(item));
         Assert.Equal(Data.Equip.holyMap.Count, tab.itemQ.Count);
         OpenTab(host);
         Assert.Equal(cards, tab.itemParent.Children.Count);
-        Assert.Equal(before + 1, Listeners(item));
+        Assert.Equal(before + 1, ItemListeners.Of(item));
     }
 
-    static int Listeners(int itemNo)
-    {
-        var map = (Tovrin.Platform.Collections.OrderedMap<int, Action<int>>)typeof(Data.Item)
-            .GetField("callbackMap", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
-        return map.TryGetValue(itemNo, out var l) ? l?.GetInvocationList().Length ?? 0 : 0;
-    }
 }

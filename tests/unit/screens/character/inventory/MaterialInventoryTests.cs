@@ -1,4 +1,3 @@
-using System.Reflection;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
@@ -52,18 +51,18 @@ public class MaterialInventoryTests
         using var host = new GrowthScreenHost();
         var delivery = PopupInventory.ItemsOf(Defines.BagType.Delivery);
         foreach (var no in delivery) Data.Item.setCount(no, 1);
-        int before = Listeners(delivery[0]);
+        int before = ItemListeners.Of(delivery[0]);
         var p = Open(host, Defines.BagType.Delivery);
         Assert.Equal(delivery.Count, p.items.Count(c => c.Node.ActiveSelf));
-        Assert.Equal(before + 1, Listeners(delivery[0]));
+        Assert.Equal(before + 1, ItemListeners.Of(delivery[0]));
 
         p.setData(Defines.BagType.Talia);
         Assert.DoesNotContain(p.items, c => c.Node.ActiveSelf);
-        Assert.Equal(before, Listeners(delivery[0]));
+        Assert.Equal(before, ItemListeners.Of(delivery[0]));
         p.setData(Defines.BagType.Delivery);
         p.close();
         host.Ui.Step();
-        Assert.Equal(before, Listeners(delivery[0]));
+        Assert.Equal(before, ItemListeners.Of(delivery[0]));
     }
 
     [Fact]
@@ -78,10 +77,4 @@ public class MaterialInventoryTests
         Assert.False(PoolUtil.valid(banner));
     }
 
-    static int Listeners(int itemNo)
-    {
-        var map = (Tovrin.Platform.Collections.OrderedMap<int, Action<int>>)typeof(Data.Item)
-            .GetField("callbackMap", BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
-        return map.TryGetValue(itemNo, out var l) ? l?.GetInvocationList().Length ?? 0 : 0;
-    }
 }

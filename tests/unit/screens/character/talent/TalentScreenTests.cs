@@ -126,6 +126,30 @@ public class TalentScreenTests
         Assert.Equal(Strings.get(att.configGrade.grade_text_no), detail.lbRandAttEffect[0].Text.Split(' ')[0]);
     }
 
+    [Fact]
+    public void ReopeningTheDetailAndSteppingPacksLeavesNoCountListenerBehind()
+    {
+        using var host = new GrowthScreenHost();
+        var detail = OpenDetail(host);
+        Data.Player.getTalentPack(3).active = true;
+        detail.close();
+        host.Ui.Step();
+        var baseline = (ItemListeners.Of(Essence), ItemListeners.Of(Crystal));
+
+        host.Driver.Click("BtnTalentDetail1");
+        host.Ui.Seconds(0.3f);
+        var whileOpen = (ItemListeners.Of(Essence), ItemListeners.Of(Crystal));
+        Assert.True(whileOpen.Item1 > baseline.Item1 && whileOpen.Item2 > baseline.Item2);
+        // Stepping to another pack and back swaps the rows' listeners, never piles them up.
+        host.Driver.Click("BtnRight");
+        host.Driver.Click("BtnLeft");
+        Assert.Equal(whileOpen, (ItemListeners.Of(Essence), ItemListeners.Of(Crystal)));
+        host.Driver.Click("TalentDetail/" + UiNames.Close);
+        host.Ui.Step();
+        Assert.Equal(baseline, (ItemListeners.Of(Essence), ItemListeners.Of(Crystal)));
+    }
+
+
     [Theory]
     [InlineData(10, 50, 10, 1.0, 50)]
     [InlineData(10, 55, 10, 1.0, 50)]

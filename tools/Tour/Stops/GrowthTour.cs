@@ -43,10 +43,9 @@ sealed class GrowthTour : ITourStop
         take("growth-tab2");
         Data.Item.addCount(3006, Essences);
         d.Click("BtnTalentLearn1");
-        run.Host.Step(60);
-        PopupManager.closeTop();
-        run.Host.Step(20);
+        run.Host.Step(30);
         take("growth-talent-learned");
+        d.Click(UiNames.Ok);
         d.Click("BtnTalentDetail1");
         run.Host.WaitUntil(() => d.Exists("BtnTalentGet1"), 5, "the talent detail");
         take("talent-detail");

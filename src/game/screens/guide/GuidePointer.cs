@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Tovrin.Game.Battle;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -16,8 +15,8 @@ namespace Tovrin.Game.Screens.Guide;
 /// </summary>
 public static class GuidePointer
 {
-    public const string Hand = "hand", Rig = "guide_hand", VisualName = "Visual";
-    const float Side = 200, RingSide = 150, RingGrow = 1.25f, RingTime = 0.5f;
+    public const string Hand = "hand", RigKey = "rig/guide_hand", VisualName = "Visual";
+    const float HandScale = 1.3f, Side = 200, RingSide = 150, RingGrow = 1.25f, RingTime = 0.5f;
 
 #pragma warning disable CA2255 // The pointer ships inside the game's assembly: registering at load is how it joins the built-in templates.
     [ModuleInitializer]
@@ -31,7 +30,7 @@ public static class GuidePointer
         ringImage.RaycastTarget = false;
         ringImage.Color = UiTheme.GoldLight;
         var figure = Kit.Box("Hand").Fill();
-        var anim = figure.Add(new SkeletonGraphic());
+        var anim = figure.Add(new SkeletonGraphic { UnitsPerRigUnit = SkeletonGraphic.DefaultUnitsPerRigUnit * HandScale });
         var visual = Kit.Box(VisualName, ring, figure).Fill();
         var root = Kit.Box("GuidePointer", visual).Size(Side, Side).Place(new(0.5f, 0.5f));
         root.Add(new UIEffectQuestGuide { anim = anim });
@@ -45,9 +44,11 @@ public static class GuidePointer
     /// </summary>
     public static void Dress(UIEffectQuestGuide pointer)
     {
-        if (pointer.anim.Data != null || !RigLibrary.rigs.TryGetValue(Rig, out var rig)) return;
+        if (pointer.anim.Data != null || !ResManager.assetMap.TryGetValue(RigKey, out var asset) || asset is not SkeletonData rig) return;
         pointer.anim.Initialize(rig);
         pointer.Node.FindDeep("Ring")?.SetActive(false);
+        // A pointer already playing takes up its clip on the hand at once.
+        if (pointer.aniName.Length > 0 && !pointer.isRest) pointer.te = pointer.anim.SetAnimation(0, pointer.aniName, true);
     }
 
     /// <summary>Keeps the ring breathing while the pointer is shown.</summary>

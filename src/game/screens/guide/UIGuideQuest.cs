@@ -140,6 +140,7 @@ public sealed class UIGuideQuest : Component
     protected override void Update()
     {
         if (currentEffect is not { } effect || !PoolUtil.valid(effect)) return;
+        GuidePointer.Dress(effect);
         Place(effect);
     }
 

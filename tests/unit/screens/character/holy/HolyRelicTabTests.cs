@@ -39,11 +39,13 @@ public class HolyRelicTabTests
         Assert.Equal(statBefore + cfg.stat_increment * 2, StatAmounts.getAmount(cfg.stat_no));
         Assert.Equal($"{cfg.req_combine_amount - 1}/{cfg.req_combine_amount}", card.gauge.Text.Text);
         Assert.NotNull(card.uiReward);
+        Assert.True(card.contentNotiReward.isLit);
 
         var crystals = Data.Item.getCount(cfg.first_reward_item_no);
         host.Driver.Click("HolyReward");
         Assert.True(relic.rewardReceived);
         Assert.Equal(crystals + cfg.first_reward_item_amount, Data.Item.getCount(cfg.first_reward_item_no));
+        Assert.False(card.contentNotiReward.isLit);
         PopupManager.closeTop();
         host.Ui.Step();
 

@@ -24,6 +24,10 @@ public static class EquipLook
 
     public static int Count32(int itemNo) => Count32(Data.Item.getCount(itemNo));
 
+    /// <summary>A gauge's "owned/needed": the owned count written out in full (with its units when huge).</summary>
+    public static string Counted(int itemNo, int needed) =>
+        UtilString.toUnitStr(Data.Item.getCount(itemNo)) + "/" + needed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>The tint of what is not owned, from the settings (grey when they give none).</summary>
     public static Color NotOwned =>
         Config.settings?.ItemDeactiveColor is { a: > 0 } c ? new Color(c.r, c.g, c.b, c.a) : UiTheme.Greyed;

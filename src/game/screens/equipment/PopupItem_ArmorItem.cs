@@ -66,10 +66,10 @@ public sealed partial class PopupItem_ArmorItem : UIScrollItem
         if (!data.activate)
         {
             btnCombine.Interactable = btnEquip.Interactable = false;
-            gauge.Set(0, PopupItem_WeaponItem.Counted(count, 1));
+            gauge.Set(0, EquipLook.Counted(info.item_no, 1));
             return;
         }
-        gauge.Set(EquipLook.Fill(count, info.req_combine_amount), PopupItem_WeaponItem.Counted(count, info.req_combine_amount));
+        gauge.Set(EquipLook.Fill(count, info.req_combine_amount), EquipLook.Counted(info.item_no, info.req_combine_amount));
         btnCombine.Interactable = count >= info.req_combine_amount;
         btnEquip.Interactable = !isEquip;
         if (!data.rewardReceived) reward.Show(iconParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward);

@@ -10,7 +10,7 @@ namespace Tovrin.Game.Screens.Equipment;
 public sealed partial class PopupItem_WeaponDetail
 {
     public const float Width = 600;
-    const float IconSide = 170, TypeIcon = 40, ResultSide = 76, CombineWidth = 340, ResultCount = 90;
+    const float IconSide = 170, TypeIcon = 40, ResultSide = 76, CombineWidth = 380, ResultCount = 140, LastButton = 150;
 
     public static Node Template()
     {
@@ -37,7 +37,7 @@ public sealed partial class PopupItem_WeaponDetail
                 d.lastCombineUI = Kit.Row(8,
                     Kit.ItemCell(out d.lastCurrency, "ResultIcon").Size(ResultSide, ResultSide),
                     Kit.Text(out d.lastCurrencyCount, "", TextStyle.Number, HAlign.Left, "LblResult").Width(ResultCount),
-                    Kit.Button(out d.btnLastCombine, EquipmentTexts.Get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnLastCombine").Grow())
+                    Kit.Button(out d.btnLastCombine, EquipmentTexts.Get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnLastCombine").Width(LastButton))
                     .Fill().Hidden()).Width(CombineWidth)).Height(Kit.ButtonHeight);
         var wear = Kit.Row(Kit.Gap,
             Kit.Box("Wear",

@@ -143,10 +143,10 @@ public sealed partial class PopupItem_WeaponDetail : Component
             lastCurrencyCount.Node.SetActive(true);
             btnLastCombine.Interactable = enough;
             lastCurrencyCount.Text = UtilString.toUnitStr(LastStepAmount(info));
-            gauge.Set(count / (float)info.req_combine_amount, PopupItem_WeaponItem.Counted(count, info.req_combine_amount));
+            gauge.Set(count / (float)info.req_combine_amount, EquipLook.Counted(info.item_no, info.req_combine_amount));
             return;
         }
-        gauge.Set(count / (float)info.req_combine_amount, PopupItem_WeaponItem.Counted(count, info.req_combine_amount));
+        gauge.Set(count / (float)info.req_combine_amount, EquipLook.Counted(info.item_no, info.req_combine_amount));
         btnCombine.Interactable = enough;
     }
 

@@ -62,15 +62,12 @@ public sealed partial class PopupItem_WeaponItem : UIScrollItem
         if (data.activate)
         {
             lbLevel.Text = "+" + data.level.ToString(CultureInfo.InvariantCulture);
-            gauge.Set(EquipLook.Fill(count, info.req_combine_amount), Counted(count, info.req_combine_amount));
+            gauge.Set(EquipLook.Fill(count, info.req_combine_amount), EquipLook.Counted(info.item_no, info.req_combine_amount));
             if (!data.rewardReceived) reward.Show(iconParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward);
             uiReward = reward.node;
         }
-        else gauge.Set(0, Counted(count, 1));
+        else gauge.Set(0, EquipLook.Counted(info.item_no, 1));
     }
-
-    public static string Counted(int count, int needed) =>
-        count.ToString(CultureInfo.InvariantCulture) + "/" + needed.ToString(CultureInfo.InvariantCulture);
 
     public void setSelect(bool select) => EquipLook.Highlight(cell.Glow, select);
 

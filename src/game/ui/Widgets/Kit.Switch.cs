@@ -8,7 +8,7 @@ namespace Tovrin.Game.UI;
 public static partial class Kit
 {
     /// <summary>
-    /// An on/off switch the size of a button: blue while off, gold with a check mark while on, its caption over it.
+    /// An on/off switch the size of a button: blue while off, gold while on, its caption over it.
     /// <paramref name="onChange"/> hears a tap's new state; setting it from code with SetIsOnWithoutNotify stays silent.
     /// </summary>
     public static Node Switch(out Toggle toggle, string caption, Action<bool> onChange, string name = "Switch")
@@ -16,10 +16,6 @@ public static partial class Kit
         var root = Picture(KitSprites.ButtonBlue, name);
         var lit = Picture(out var litImage, KitSprites.ButtonGold, "On").Fill();
         litImage.RaycastTarget = false;
-        var check = Picture(out var checkImage, KitSprites.Dot, "Check").Size(SwitchMark, SwitchMark)
-            .Place(new(0, 0.5f), new(SwitchMark, 0), new(0.5f, 0.5f));
-        checkImage.RaycastTarget = false;
-        lit.AddChild(check);
         root.AddChild(lit);
         toggle = root.Add<Toggle>();
         toggle.Graphic = litImage;
@@ -31,6 +27,4 @@ public static partial class Kit
         toggle.OnValueChanged.AddListener(onChange);
         return root.Size(ButtonWidth, ButtonHeight);
     }
-
-    const float SwitchMark = 26;
 }

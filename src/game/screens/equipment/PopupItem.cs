@@ -92,13 +92,21 @@ public sealed partial class PopupItem : PopupBase
         tabs.Select((int)type, notify: false);
         bool merge = ui.useBtnMerge();
         btnMerge.SetActive(merge);
-        if (merge) contentNoti.setData(MergeDot(type), (int)(type == Type.WpMagic ? Defines.WeaponType.Magic : Defines.WeaponType.Melee));
+        if (merge) contentNoti.setData(MergeDot(type), MergeDotKey(type));
         selectBtnEffect.SetParent(btnMap![type]);
         selectBtnEffect.SetAsFirstSibling();
     }
 
     static ContentNotiType MergeDot(Type type) =>
         type == Type.Armor ? ContentNotiType.equip_armor_combine : ContentNotiType.equip_wp_combine;
+
+    // A weapon kind's node for the weapon tabs; the armour node of every slot for the armour tab.
+    static int MergeDotKey(Type type) => type switch
+    {
+        Type.WpMagic => (int)Defines.WeaponType.Magic,
+        Type.WpMelee => (int)Defines.WeaponType.Melee,
+        _ => 0,
+    };
 
     public void onBtnWeaponMagic() => showUI(Type.WpMagic, true);
     public void onBtnWeaponMelee() => showUI(Type.WpMelee, true);

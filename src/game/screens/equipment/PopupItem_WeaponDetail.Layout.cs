@@ -38,12 +38,14 @@ public sealed partial class PopupItem_WeaponDetail
                     Kit.ItemCell(out d.lastCurrency, "ResultIcon").Size(ResultSide, ResultSide),
                     Kit.Text(out d.lastCurrencyCount, "", TextStyle.Number, HAlign.Left, "LblResult").Width(ResultCount),
                     Kit.Button(out d.btnLastCombine, EquipmentTexts.Get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnLastCombine").Width(LastButton))
-                    .Fill().Hidden()).Width(CombineWidth)).Height(Kit.ButtonHeight);
+                    .Fill().Hidden()).Size(CombineWidth, Kit.ButtonHeight)).Height(Kit.ButtonHeight);
+        // The gauge keeps its own height beside the taller buttons.
+        combine.Get<RowLayout>()!.ExpandChildHeight = false;
         var wear = Kit.Row(Kit.Gap,
             Kit.Box("Wear",
                 Kit.Button(out d.btnEquip, EquipmentTexts.Get(EquipmentTexts.Equip), d.onBtnEquip, ButtonKind.Blue, "BtnEquip").Fill(),
-                d.equiping = Kit.Text(EquipmentTexts.Get(EquipmentTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiping").Fill()).Grow(),
-            Kit.Button(out d.btnEquipShape, out d.lbEquipShape, EquipmentTexts.Get(EquipmentTexts.ShowLook), d.onBtnEquipShape, ButtonKind.Blue, "BtnEquipShape").Grow())
+                d.equiping = Kit.Text(EquipmentTexts.Get(EquipmentTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiping").Fill()).Width(1).Grow(),
+            Kit.Button(out d.btnEquipShape, out d.lbEquipShape, EquipmentTexts.Get(EquipmentTexts.ShowLook), d.onBtnEquipShape, ButtonKind.Blue, "BtnEquipShape").Width(1).Grow())
             .Height(Kit.ButtonHeight);
         var enchant = Kit.Box("Enchant",
             d.currency = Kit.CostButton(out d.cost, EquipmentTexts.Get(EquipmentTexts.Enchant), () => { }, ButtonKind.Gold, "BtnLvUp").Fill(),

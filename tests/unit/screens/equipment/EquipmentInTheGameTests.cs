@@ -71,6 +71,11 @@ public sealed class EquipmentInTheGameTests
         Assert.True(e.Driver.Exists("Equiping"));
         e.Seconds(0.5f);
         Assert.Equal("image/equip/" + second.config.weapon_images, HeroWeaponKey(e));
+        // The hero standing in the armour tab holds it too.
+        e.Driver.Click("Tab2");
+        var preview = e.Screen!.armor.anim.anim.Skeleton!;
+        Assert.Equal("image/equip/" + second.config.weapon_images, preview.FindSlot("weapon_magic")!.Attachment?.Sprite?.Key);
+        e.Driver.Click("Tab0");
 
         // Another weapon's look: the hand follows the look, the worn weapon stays.
         e.Driver.Click("Wp1");

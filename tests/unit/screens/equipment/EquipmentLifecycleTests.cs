@@ -53,6 +53,9 @@ public sealed class EquipmentLifecycleTests
         // The head list again, from the same pooled rows.
         Assert.Equal(Defines.ArmorType.Head, again.armor.currentTab);
         Assert.Equal(cellsArmour, again.armor.itemParent.Children.Count);
+        // Each slot keeps its own list position; none stands for the slot listed.
+        e.Driver.Click("Slot4");
+        Assert.Same(again.armor.autoScrolls.Single(a => a.type == Defines.ArmorType.Hand).autoScroll, again.armor.getAutoScroll(Defines.ArmorType.None));
         Assert.False(again.costume.detail.Node.ActiveSelf);
         e.CloseScreen();
         Assert.Equal(baseline, CountListeners());
@@ -188,6 +191,7 @@ public sealed class CostumeBuyTests
         e.Driver.Click("BtnBuy");
         e.Driver.Click(UiNames.Ok);
         e.Seconds(0.5f);
+        Assert.Equal(EquipmentTexts.Get(EquipmentTexts.Bought), PopupManager.getPopup<PopupNoti_OK>()!.lbTitle.Text);
         Assert.True(costume.isActive());
         Assert.Equal(0, (int)Data.Item.getCount(pack.pay_item_no));
         Assert.Equal(1, Data.Equip.costumeEquipPackNo);

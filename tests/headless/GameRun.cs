@@ -20,10 +20,10 @@ public sealed class GameRun : IDisposable
     public const string CacheFolder = "cache";
 
     /// <summary>
-    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: a shown skill
-    /// without a cost pack, and the buff icons (blessings, food) the art packages do not have yet. Remove each once mended.
+    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: the buff icons
+    /// (blessings, food) the art packages do not have yet. Remove each once mended.
     /// </summary>
-    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0", "Invalid asset path: image/item/buff"];
+    public static readonly string[] KnownContentFaults = ["Invalid asset path: image/item/buff"];
 
     GameRun(string dataRoot, HeadlessHost host, LocalServices services, HeadlessAppServices app, MainThreadQueue queue)
     {
@@ -42,6 +42,8 @@ public sealed class GameRun : IDisposable
     {
         ResetProcessState();
         var host = new HeadlessHost(seed, startUtc: startUtc);
+        // The art load's slices by the wall clock would take more frames on a busy machine.
+        ResManager.sliceClock = () => 0;
         host.Driver.Probe = new UiProbe();
         host.LogSink.AllowedErrorPrefixes.AddRange(StartupLog.RoutineErrorPrefixes);
         host.LogSink.AllowedErrorPrefixes.AddRange(KnownContentFaults);
@@ -94,9 +96,47 @@ public sealed class GameRun : IDisposable
     public void WaitForLogin(float maxSeconds = 30) =>
         Host.WaitUntil(() => Driver.Exists(LoginNames.Guest) || Driver.Exists(LoginNames.Next) || StartupDialog.IsShown, maxSeconds, "the login screen");
 
-    /// <summary>Steps until the "Game" scene runs its first state.</summary>
+    /// <summary>
+    /// Steps until the "Game" scene runs its first state. A new account meets the opening story on the way: it is
+    /// skipped and the nickname entered by clicks, as a player in a hurry would.
+    /// </summary>
     public void WaitForGame(float maxSeconds = 60) =>
-        Host.WaitUntil(() => InScene(GameScenes.Game) && NetworkManager.completeInit, maxSeconds, "the Game scene");
+        Host.WaitUntil(() => InGame || PassStory() && InGame, maxSeconds, "the Game scene");
+
+    bool InGame => InScene(GameScenes.Game) && NetworkManager.completeInit;
+
+    static int nicknames;
+    const int OpeningFrames = 12;
+
+    /// <summary>One click through the opening story when it waits for one: its skip button, else the nickname.</summary>
+    public bool PassStory()
+    {
+        if (Driver.Find(Game.Story.EventScenario.SkipName) is { ActiveInHierarchy: true } skip
+            && skip.Get<Platform.UI.Button>()?.IsInteractable() == true)
+        {
+            Driver.Click(Game.Story.EventScenario.SkipName);
+            return true;
+        }
+        if (Driver.Exists(Game.Story.SC_Popup11.InputName) && !UILoadDim.isShow)
+        {
+            // The entry scales open for a few frames first.
+            Host.Step(OpeningFrames);
+            EnterNickname("용사" + (++nicknames).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Host.WaitUntil(() => !Driver.Exists(Game.Story.SC_Popup11.InputName) || Driver.ReadLabel(Game.Story.SC_Popup11.MessageName).Length > 0, 10, "the nickname's answer");
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Empties the nickname entry with the keyboard, types a name and presses the confirm button.</summary>
+    public void EnterNickname(string name)
+    {
+        Driver.Click(Game.Story.SC_Popup11.InputName);
+        int typed = Driver.Find(Game.Story.SC_Popup11.InputName)?.Get<Platform.Text.TextBox>()?.Text.Length ?? 0;
+        for (int i = 0; i < typed; i++) Driver.Key(Platform.Key.Backspace);
+        Driver.Type(name);
+        Driver.Click(Game.Story.SC_Popup11.ConfirmName);
+    }
 
     /// <summary>From the login screen to the "Game" scene: the guest button when offered, then the tap to continue.</summary>
     public void EnterGame()
@@ -125,6 +165,9 @@ public sealed class GameRun : IDisposable
         Host.Dispose();
         Services.Dispose();
         MainThreadQueue.Shared = new MainThreadQueue();
+        // Later tests read the game clock off the device clock again.
+        ServerClock.Reset();
+        ResManager.sliceClock = System.Diagnostics.Stopwatch.GetTimestamp;
         // As the UI tests do: the kit's and the packages' pictures are not left to answer for later tests' keys.
         Platform.Graphics.Sprites.Clear();
     }

@@ -51,7 +51,8 @@ static class ArtKeysRules
         new("area_stage_pack", "area_bg_prefab", Kind.Rig, Package: Backgrounds),
         new("dungeon_area_stage_pack", "area_bg_prefab", Kind.Rig, Package: Backgrounds),
         new("event_dungeon_area_stage_pack", "area_bg_prefab", Kind.Rig, Package: Backgrounds),
-        new("event_scenario", "bg_prefabs_name", Kind.Rig, Package: Backgrounds),
+        // The story stage takes a scene of its own (a plain rig that does not scroll) or an area's background.
+        new("event_scenario", "bg_prefabs_name", Kind.Rig),
         new("gold_direct", "prefab_name", Kind.Rig, Clip: "animation_name"),
         new("cos_pack", "skin_name", Kind.HeroSkin),
         new("area_stage_pack", "area_bgm", Kind.Music),

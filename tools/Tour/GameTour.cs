@@ -30,6 +30,7 @@ static class GameTour
             d.Click(LoginNames.Next);
             run.Host.WaitUntil(() => LoginComponent.inst!.LoadPercent >= LoadingShotAt, 30, "the loading bar");
             take("loading");
+            StoryTour.Opening(run, take);
             run.WaitForGame();
             take("main-display");
             foreach (var stop in TourStops.All())
@@ -47,7 +48,7 @@ static class GameTour
             take("connection-lost");
             run.Services.Server!.StartAsync().GetAwaiter().GetResult();
             run.Host.Step(30);
-            d.PressBack();
+            d.Click(UiNames.Ok);
             run.Host.WaitUntil(() => !GameRun.NoticeShown, 5, "the notice to close");
             run.WaitForLogin();
             take("back-at-login");

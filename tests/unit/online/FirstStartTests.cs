@@ -38,8 +38,10 @@ public sealed class FirstStartTests : IDisposable
             Assert.True(screen.LoadPercent >= last, $"the bar fell from {last} to {screen.LoadPercent}");
             last = screen.LoadPercent;
             if (screen.LoadLineText.Length > 0 && (lines.Count == 0 || lines[^1] != screen.LoadLineText)) lines.Add(screen.LoadLineText);
-            return run.InScene(GameScenes.Game) && NetworkManager.completeInit;
+            // A new guest meets the opening story in the Game scene, before play starts.
+            return run.InScene(GameScenes.Game);
         }, 60, "the Game scene");
+        run.WaitForGame();
         Assert.Equal(1f, last);
         Assert.Equal(
             [StartupTexts.ServerLogin, StartupTexts.Tables, StartupTexts.Art, StartupTexts.PlayerData, StartupTexts.Entering],

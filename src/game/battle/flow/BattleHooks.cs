@@ -6,7 +6,7 @@ namespace Tovrin.Game.Battle;
 /// What the battle asks of the services and the screens around it. The "Game" scene installs each when it starts;
 /// with none installed the request is dropped, which is what a run without those layers needs.
 /// </summary>
-// TODO(story): the story player installs playStory. TODO(ui): the unique monster's notice installs uniqueRunaway.
+// TODO(ui): the unique monster's notice installs uniqueRunaway.
 public static class BattleHooks
 {
     /// <summary>The game's own services: saves, offline reward, music, art loading, the loaded save's play time.</summary>
@@ -27,7 +27,7 @@ public static class BattleHooks
     public static void clear()
     {
         notice = null; onMachineCreated = null; saveLocalAndServer = null; savePlayerDataLocal = null; checkOfflineReward = null;
-        playBGM = null; preloadBundle = null; lastPlayTime = null; connectChat = null; playStory = null; uniqueRunaway = null;
+        playBGM = null; preloadBundle = null; lastPlayTime = null; connectChat = null; playStory = null; playStageStory = null; uniqueRunaway = null;
         areaBossWarning = null; backToLogin = null;
         BattlePackages.forget();
     }
@@ -48,6 +48,8 @@ public static class BattleHooks
     public static Action? connectChat;
     /// <summary>Plays one event story pack; calls back when it has ended. Without a story player it ends at once.</summary>
     public static Action<int, Action>? playStory;
+    /// <summary>Plays a stage dialogue over the fight; calls back when it has closed.</summary>
+    public static Action<int, Action>? playStageStory;
     /// <summary>The unique monster's run-away notice for a monster number.</summary>
     public static Action<int>? uniqueRunaway;
     /// <summary>The area-boss warning effect; true when the boss was beaten before (the banner then names the cost).</summary>

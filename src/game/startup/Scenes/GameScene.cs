@@ -12,5 +12,7 @@ public static class GameScene
         root.AddChild(new Node("DataTimer")).Add<DataTimer>();
         BattleHooks.useGameServices();
         BattleScene.Build(root);
+        Story.StoryScene.Build(root);
+        Log.Info("scene: Game");
     }
 }

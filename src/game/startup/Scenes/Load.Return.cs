@@ -18,7 +18,7 @@ public sealed partial class Load
         if (lastReturnFrame == Time.FrameCount) return;
         lastReturnFrame = Time.FrameCount;
         DataTimer.setStop();
-        // TODO(ui): the intro effect over the change of scene is not built yet; the scene changes without it.
+        IntroEffect.show();
         Engine.Current.Scenes.Load(GameScenes.Load);
         Config.loadConfigComplete = false;
         Config.loadDataComplete = false;

@@ -1,3 +1,4 @@
+using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Config;
@@ -53,8 +54,12 @@ public sealed partial class UIManager
             QuestType.get_item_mon_grade, QuestType.enter_delivery);
     }
 
-    // TODO(online): store the game clock's ticks in UserSetting.lastShowDailyReward.
-    public void onBtnDailyReward() => PopupManager.show<PopupDailyReward>();
+    /// <summary>The daily attendance; the game clock's time of opening is kept, so the initial state knows when it is due again.</summary>
+    public void onBtnDailyReward()
+    {
+        PopupManager.show<PopupDailyReward>();
+        UiHooks.dailyRewardShown?.Invoke(GlobalTime.ticks);
+    }
 
     public void onBtnAchivement()
     {

@@ -20,6 +20,8 @@ public class BattleDisplay
     public readonly List<string> journal = new();
     public string lastNotice = "";
     const int JournalSize = 64;
+    /// <summary>The main display's hero panel, which shows the nickname and the hero's gauges.</summary>
+    public const string HeroPanelName = "CharInfo";
     bool screenShown = true;
 
     public BattleDisplay() => inst = this;
@@ -46,6 +48,7 @@ public class BattleDisplay
     public void gameSceneStart(PlayerController player)
     {
         main?.gameSceneStart(player.Node);
+        if (main?.screenArea.FindDeep(HeroPanelName) is { } panel && player.stat != null) CharacterInfoController.bind(panel, player.stat);
         skillSlot?.init(player);
         screenArea = true;
         areaTitle.showFadeForce();
@@ -59,12 +62,12 @@ public class BattleDisplay
     public void stageMoveStart() { skillSlot?.stageMoveStart(); note("stageMoveStart"); }
     public void stageMoveEnd() { skillSlot?.stageMoveEnd(); note("stageMoveEnd"); }
 
-    /// <summary>Plays a stage story pack; without a story player it is over at once.</summary>
-    // TODO(story): the stage story player takes this over.
+    /// <summary>Plays a stage story pack over the fight; without a story player it is over at once.</summary>
     public void showScenario(int scPackNo, Action complete)
     {
         note($"scenario {scPackNo}");
-        complete();
+        if (BattleHooks.playStageStory is { } play) play(scPackNo, complete);
+        else complete();
     }
 
     public static void fade(bool isShow)

@@ -1,0 +1,132 @@
+using System.Collections;
+using Tovrin.Game.Battle;
+using Tovrin.Game.Online;
+using Tovrin.Game.Startup;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.Services;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Story;
+
+/// <summary>
+/// The nickname entry: the player types a name, the box keeps it within the rules, and confirming registers it with
+/// the game server. A player who has a name already passes it without seeing it.
+/// </summary>
+public sealed class SC_Popup11 : SC_Popup
+{
+    public const string InputName = "InputNickname", ConfirmName = "BtnNicknameOk", MessageName = "LblNicknameMessage";
+    public Label lbTitle = null!, lbMessage = null!;
+    public Button btn = null!;
+    public TextBox input = null!;
+    string resultCode = "";
+
+    public override void onOpen()
+    {
+        lbTitle.Text = SC_MainText.getString(info.event_text1_no);
+        input.OnValueChanged -= onChangeText;
+        input.OnValueChanged += onChangeText;
+        onChangeText(input.Text);
+        if (NetworkManager.nickName.Length == 0) return;
+        CharacterInfoController.inst?.refreshNickname();
+        hide();
+        report(0);
+        btn.Interactable = false;
+    }
+
+    public override void onClose()
+    {
+        input.OnValueChanged -= onChangeText;
+        input.Blur();
+    }
+
+    public void onChangeText(string typed)
+    {
+        var v = NicknameRules.check(typed);
+        btn.Interactable = v.Pressable;
+        if (v.Text != typed) input.SetTextWithoutNotify(v.Text);
+        lbMessage.Text = v.ShowRules ? Strings.get(StoryTexts.NameRules) : "";
+    }
+
+    public void onBtn()
+    {
+        if (!isHide) StartRoutine(coRegister());
+    }
+
+    IEnumerator coRegister()
+    {
+        UILoadDim.show();
+        resultCode = "";
+        // The name that was sent is the one kept: the box may change while the answer is on its way.
+        string sent = input.Text;
+        NicknameRequest.register(sent, status => resultCode = status);
+        while (resultCode.Length == 0) yield return null;
+        switch (resultCode)
+        {
+            case NicknameRequest.Duplicate: refuse(StoryTexts.NameTaken); break;
+            case NicknameRequest.Block: refuse(StoryTexts.NameBarred); break;
+            case NicknameRequest.Ok or NicknameRequest.Owned: registered(sent); break;
+            case NicknameRequest.Mismatch when OutsideServices.Platform?.LastProvider == LoginProvider.Guest: renewGuest(); break;
+            default: refuse(StoryTexts.NameFailed); break;
+        }
+    }
+
+    void refuse(int textNo)
+    {
+        UILoadDim.hide();
+        lbMessage.Text = Strings.get(textNo);
+    }
+
+    void registered(string name)
+    {
+        NetworkManager.nickName = name;
+        if (NetworkManager.playerData != null) NetworkManager.playerData.nick = name;
+        CharacterInfoController.inst?.refreshNickname();
+        string coded = NetworkManager.savePlayerDataLocal(true);
+        NetworkManager.reqSavePlayerData(coded, _ => UILoadDim.hide());
+        hideAni();
+        report(0);
+    }
+
+    // The server holds this device's guest to another account: a fresh guest takes its place and the name is asked for again.
+    void renewGuest()
+    {
+        NetworkManager.reqLogout();
+        PlatformManager.withDraw(w =>
+        {
+            if (w != PlatformManager.ResultCodeWithDraw.OK) { Load.load(); return; }
+            PlatformManager.LoginManual(LoginProvider.Guest, l =>
+            {
+                if (l != PlatformManager.ResultCodeLogin.OK || OutsideServices.Platform == null) { Load.load(); return; }
+                NetworkManager.reqLogin(OutsideServices.Platform.UserId, (r, _) =>
+                {
+                    if (r != ResultLogin.OK) { Load.load(); return; }
+                    if (!isHide && Node.ActiveInHierarchy) StartRoutine(coRegister());
+                });
+            });
+        });
+    }
+
+    public static Node Template()
+    {
+        var p = new SC_Popup11();
+        var well = Kit.Well().Height(96);
+        var box = Kit.Box(InputName).Fill(8);
+        p.input = box.Add(new TextBox { PlaceholderText = Strings.get(StoryTexts.NicknameHint), CharacterLimit = 40 });
+        p.input.Color = UiTheme.Cream;
+        p.input.Block.FontSize = p.input.Placeholder.FontSize = 40;
+        well.AddChild(box);
+        var root = StoryPopupKit.Dialog("StoryPopup11", out var panel,
+            Kit.Heading(out p.lbTitle, ""),
+            well,
+            Kit.Text(out p.lbMessage, "", TextStyle.Muted, HAlign.Center, MessageName).Height(60),
+            Kit.Footer(Kit.Button(out p.btn, Strings.get(StoryTexts.Confirm), p.onBtn, ButtonKind.Gold, ConfirmName)));
+        p.lbMessage.Wrap = true;
+        p.lbMessage.Color = UiTheme.RedLight;
+        p.aniTarget = panel;
+        root.Add(p);
+        return root;
+    }
+}

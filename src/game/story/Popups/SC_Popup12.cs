@@ -1,0 +1,56 @@
+using Tovrin.Game.Battle;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
+using K = Tovrin.Game.Battle.BattleKit;
+
+namespace Tovrin.Game.Story;
+
+/// <summary>
+/// An area's title over the whole stage: the name over a coloured sub-line, opening as the battle's banner does and
+/// staying until a tap, when it fades out.
+/// </summary>
+public sealed class SC_Popup12 : SC_Popup
+{
+    public const string TapName = "StoryBanner";
+    public const string DefaultColor = "#ffffff";
+    public AreaTitle areaTitle = null!;
+
+    public SC_Popup12() => aniType = AniType.Custom;
+
+    public override void onOpen()
+    {
+        var color = Color.TryParseHtml(info.event_popup_12.Length > 0 ? info.event_popup_12 : DefaultColor, out var c) ? c : Color.White;
+        areaTitle.play(SC_MainText.getString(info.event_text1_no), SC_MainText.getString(info.event_text2_no), color, AreaTitle.AniType.Show);
+    }
+
+    public override void onClose() { }
+
+    public override void customAniShow() { }
+
+    public override void customAniHide() => areaTitle.fadeoutEffect(hide);
+
+    public void onBtn()
+    {
+        hideAni();
+        report(0);
+    }
+
+    public static Node Template()
+    {
+        var p = new SC_Popup12();
+        var root = Kit.Box("StoryPopup12").Fill();
+        var n = K.Stretch(root, "Banner");
+        var dim = K.Fill(n, new Color(0, 0, 0, 0), touches: true);
+        var labels = K.Rect(n, "Labels", new(0.5f, 0.5f), new(0, 120), new(1000, 200));
+        var name = K.Text(K.Rect(labels, "Name", new(0.5f, 0.5f), new(0, 30), new(1000, 100)), "", 80, K.Gold);
+        var sub = K.Text(K.Rect(labels, "Type", new(0.5f, 0.5f), new(0, -50), new(1000, 60)), "", 40);
+        p.areaTitle = n.Add<AreaTitle>();
+        n.Add(new AreaTitleView { title = p.areaTitle, dim = dim, labels = labels, areaName = name, areaType = sub });
+        n.Name = TapName;
+        n.Add<Tovrin.Platform.UI.Button>().OnClick.AddListener(p.onBtn);
+        p.aniTarget = labels;
+        root.Add(p);
+        return root;
+    }
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Tovrin.Game.Online;
+using Tovrin.Game.Startup;
+using Tovrin.Game.Story;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Services.Server;
+using Tovrin.Tests.Game.Tables;
+using Tovrin.Tests.Online;
+
+namespace Tovrin.Tests.Story;
+
+// The opening story as a new account meets it in the whole game, played by clicks.
+[Collection("Config")]
+public sealed class OpeningStoryTests : IDisposable
+{
+    const string Name = "별빛파수꾼";
+    readonly GameFixture fx = new();
+
+    public void Dispose()
+    {
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    [Fact]
+    public void TextTypesOutATouchCompletesItThenMovesOnAndTheChoiceBranches()
+    {
+        using var run = fx.Start();
+        var s = new StoryDriver(run);
+        s.ToOpening();
+        s.WaitForStep(1);
+        Assert.Equal("story_village", EventScenario.inst!.bg!.Name);
+        Assert.Equal("bgm_story", SoundMan.Instance!.getCurrentBGMClipName());
+        run.Host.Step(20);
+        Assert.InRange(StoryDriver.MainText.VisibleCharacters, 1, 40);
+        s.D.Click(EventScenario.TouchName);
+        Assert.Equal(-1, StoryDriver.MainText.VisibleCharacters);
+        Assert.Equal(1, StoryDriver.Step);
+        s.D.Click(EventScenario.TouchName);
+        s.WaitForStep(2);
+
+        // The hero walks to the third spot of the line while the bar types.
+        var hero = EventScenario.inst.getActor(1);
+        Vector3 from = hero.Node.WorldPosition, to = EventScenario.inst.slotPos(1, 3);
+        run.Host.Step(30);
+        Assert.InRange(hero.Node.WorldPosition.X, from.X + 0.01f, to.X - 0.01f);
+        run.Host.Step(120);
+        Assert.True(Vector3.Distance(to, hero.Node.WorldPosition) < 0.001f, $"the hero stopped at {hero.Node.WorldPosition}");
+
+        while (StoryDriver.Step < 4) Assert.True(s.Press() || Idle(run));
+        run.Host.WaitUntil(() => s.D.Exists(SC_PopupSelect.ChoicePrefix + 2), 5, "the choice");
+        run.Host.Step(10);
+        s.D.Click(SC_PopupSelect.ChoicePrefix + 2);
+        s.WaitForStep(6);
+        run.Host.Step(120);
+        Assert.Equal(Strings.get(390106), StoryDriver.BarText.Text);
+        s.D.Click(EventScenario.TouchName);
+        s.WaitForStep(7);
+        run.Close();
+    }
+
+    [Fact]
+    public void TheNicknameKeepsToItsRulesRegistersAndShowsOnTheHeroPanel()
+    {
+        using var run = fx.Start();
+        var s = new StoryDriver(run);
+        s.ToOpening();
+        SkipToNickname(run, s);
+
+        var cases = new (string typed, string kept, bool pressable, bool rules)[]
+        {
+            ("가", "가", false, true),
+            ("ab!", "ab", true, true),
+            ("!!", "", false, true),
+            ("a!", "a", false, true),
+            ("가나다라마바사아자", "가나다라마바사아", true, true),
+            ("abcdefghijkl", "abcdefghijkl", true, false),
+            ("abcdefghijklm", "abcdefghijkl", true, true),
+            ("엘22", "엘22", true, false),
+        };
+        var box = s.D.Find(SC_Popup11.InputName)!.Get<Tovrin.Platform.Text.TextBox>()!;
+        var confirm = s.D.Find(SC_Popup11.ConfirmName)!.Get<Tovrin.Platform.UI.Button>()!;
+        foreach (var (typed, kept, pressable, rules) in cases)
+        {
+            Retype(run, typed);
+            Assert.True(box.Text == kept, $"{typed}: the box holds {box.Text}");
+            Assert.True(confirm.Interactable == pressable, $"{typed}: pressable {confirm.Interactable}");
+            Assert.Equal(rules ? Strings.get(StoryTexts.NameRules) : "", s.D.ReadLabel(SC_Popup11.MessageName));
+        }
+
+        run.EnterNickname("admin");
+        run.Host.WaitUntil(() => !UILoadDim.isShow, 10, "the answer");
+        Assert.Equal(Strings.get(StoryTexts.NameBarred), s.D.ReadLabel(SC_Popup11.MessageName));
+
+        run.Services.Server!.Faults.Set(NicknameRequest.Path, new ServerFault { Status = 500, Times = 1 });
+        run.EnterNickname(Name);
+        run.Host.WaitUntil(() => !UILoadDim.isShow && s.D.ReadLabel(SC_Popup11.MessageName).Length > 0, 10, "the failure");
+        Assert.Equal(Strings.get(StoryTexts.NameFailed), s.D.ReadLabel(SC_Popup11.MessageName));
+        Assert.Equal("", NetworkManager.nickName);
+
+        run.EnterNickname(Name);
+        run.Host.WaitUntil(() => !s.D.Exists(SC_Popup11.InputName), 10, "the entry to close");
+        Assert.Equal(Name, NetworkManager.nickName);
+        Assert.Equal(Name, NetworkManager.playerData!.nick);
+        run.WaitForGame();
+        Assert.Equal(Name, s.D.ReadLabel("LblNickName"));
+
+        // Another account may not take it.
+        NetworkManager.playerData!.ready_delete = true;
+        NetworkManager.saveLocalAndServer();
+        run.Host.Step(5);
+        Load.load();
+        run.WaitForLogin();
+        run.Driver.Click(LoginNames.Next);
+        run.Host.WaitUntil(() => StoryDriver.Playing && StoryDriver.Step > 0, 60, "the second opening");
+        SkipToNickname(run, s);
+        run.EnterNickname(Name);
+        run.Host.WaitUntil(() => !UILoadDim.isShow && s.D.ReadLabel(SC_Popup11.MessageName).Length > 0, 10, "the refusal");
+        Assert.Equal(Strings.get(StoryTexts.NameTaken), s.D.ReadLabel(SC_Popup11.MessageName));
+        run.Close();
+    }
+
+    [Fact]
+    public void QuittingMidwayResumesAtTheSavedStepAndAFinishedOpeningDoesNotReturn()
+    {
+        using (var run = fx.Start())
+        {
+            var s = new StoryDriver(run);
+            s.ToOpening();
+            SkipToNickname(run, s);
+            run.Close();
+        }
+        using (var run = fx.Start())
+        {
+            var s = new StoryDriver(run);
+            s.ToOpening();
+            Assert.Equal(8, StoryDriver.Step);
+            var stage = EventScenario.inst!;
+            Assert.Equal("story_village", stage.bg!.Name);
+            Assert.Equal("bgm_story", SoundMan.Instance!.getCurrentBGMClipName());
+            Assert.Equal([1, 2], stage.actorMap.Keys.Order());
+            Assert.True(Vector3.Distance(stage.slotPos(1, 3), stage.getActor(1).Node.WorldPosition) < 0.001f);
+            Assert.All(stage.actorMap.Values, a => Assert.NotNull(a.anim!.Data));
+            run.Host.WaitUntil(() => s.D.Exists(SC_Popup11.InputName), 5, "the nickname entry");
+            run.WaitForGame();
+            run.Close();
+        }
+        using (var run = fx.Start())
+        {
+            bool story = false;
+            run.WaitForLogin();
+            run.Driver.Click(LoginNames.Next);
+            run.Host.WaitUntil(() =>
+            {
+                story |= StoryDriver.Playing;
+                return run.InScene(GameScenes.Game) && NetworkManager.completeInit;
+            }, 60, "the game");
+            Assert.False(story, "the opening played again");
+            Assert.NotEqual("", NetworkManager.nickName);
+            run.Close();
+        }
+    }
+
+    static void SkipToNickname(Tovrin.Headless.GameRun run, StoryDriver s)
+    {
+        run.Host.WaitUntil(() => s.D.Exists(EventScenario.SkipName), 5, "the skip button");
+        s.D.Click(EventScenario.SkipName);
+        s.WaitForStep(8);
+        run.Host.WaitUntil(() => s.D.Exists(SC_Popup11.InputName), 5, "the nickname entry");
+        run.Host.Step(10);
+    }
+
+    static void Retype(Tovrin.Headless.GameRun run, string text)
+    {
+        var d = run.Driver;
+        d.Click(SC_Popup11.InputName);
+        int had = d.Find(SC_Popup11.InputName)!.Get<Tovrin.Platform.Text.TextBox>()!.Text.Length;
+        for (int i = 0; i < had; i++) d.Key(Key.Backspace);
+        d.Type(text);
+    }
+
+    static bool Idle(Tovrin.Headless.GameRun run)
+    {
+        run.Host.Step();
+        return true;
+    }
+}

@@ -84,17 +84,3 @@ public static class EquipLook
         Tween.Sequence(glow).AppendInterval(GlowDelay).Append(glow.FadeTo(GlowDim, GlowOut)).Append(glow.FadeTo(1, GlowBack)).SetLoops(-1);
     }
 }
-
-/// <summary>A red dot in the top-right corner of a widget, bound by the caller to its notice nodes.</summary>
-public static class EquipDot
-{
-    public static UIContentNoti Add(Node host)
-    {
-        host.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        var image = dot.Get<Image>()!;
-        image.Enabled = false;
-        image.RaycastTarget = false;
-        return dot.Add(new UIContentNoti { img = image });
-    }
-}

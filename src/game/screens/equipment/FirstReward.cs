@@ -12,7 +12,9 @@ namespace Tovrin.Game.Screens.Equipment;
 /// </summary>
 public sealed class FirstReward
 {
-    const float Side = 76, Offset = 6;
+    /// <summary>The reward cell's side over a weapon cell; rows with smaller cells ask for a smaller one.</summary>
+    public const float Side = 76, SmallSide = 56;
+    const float Offset = 6, SmallOffset = 12;
     public const string NodeName = "FirstReward";
 
     UIRewardItem? cell;
@@ -21,14 +23,15 @@ public sealed class FirstReward
     /// <summary>The shown reward cell, for the list's positioning; none while nothing waits.</summary>
     public Node? node => isShown ? cell!.Node : null;
 
-    public void Show(Node parent, int itemNo, InfiniteNumber amount, Action claim)
+    public void Show(Node parent, int itemNo, InfiniteNumber amount, Action claim, float side = Side)
     {
         if (isShown) return;
         cell = UIEffects.getObj<UIRewardItem>(EquipmentScreenTemplates.FirstRewardCell, parent);
         if (cell == null) return;
         var n = cell.Node;
         n.Name = NodeName;
-        n.Size(Side, Side).Place(Vector2.One, new(Offset, Offset));
+        float offset = side < Side ? SmallOffset : Offset;
+        n.Size(side, side).Place(Vector2.One, new(offset, offset));
         n.SetAsLastSibling();
         cell.setCountAlign(HAlign.Right);
         cell.setItemNo(itemNo, amount);

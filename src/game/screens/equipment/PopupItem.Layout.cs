@@ -10,7 +10,7 @@ namespace Tovrin.Game.UI;
 // The melee weapons are a second weapon page, made at the first opening.
 public sealed partial class PopupItem
 {
-    const float MergeWidth = 330;
+    const float MergeWidth = 330, ChipWidth = 300, ChipHeight = 72, ChipIcon = 52, ChipsRight = -190, ChipsTop = -78;
 
     public static Node Template()
     {
@@ -32,10 +32,22 @@ public sealed partial class PopupItem
         p.sub = pages.FindDeep("TabSub")!.Require<PopupItem_Sub>();
         p.costume = pages.FindDeep("TabCostume")!.Require<PopupItem_Costume>();
         p.contentNoti = EquipDot.Add(p.btnMerge);
+        root.AddChild(Kit.Row(Kit.Gap, Chip(KitSprites.Coin, "ChipGold", out p.gold), Chip(KitSprites.Crystal, "ChipCrystal", out p.crystal))
+            .Named("Chips").Size(ChipWidth * 2 + Kit.Gap, ChipHeight).Place(new(1, 1), new(ChipsRight, ChipsTop), new(1, 0.5f)));
         p.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(-12);
         p.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
         p.tabs.Tab(0).Node.AddChild(p.selectBtnEffect);
         root.Add(p);
         return root;
+    }
+
+    // A currency the screen spends, with its live count.
+    static Node Chip(string icon, string name, out UICurrencyCount count)
+    {
+        var chip = Kit.Strip(Kit.Row(8,
+            Kit.Picture(icon, "Icon").Size(ChipIcon, ChipIcon),
+            Kit.Text(out var label, "", TextStyle.Number, Tovrin.Platform.Text.HAlign.Right, "LblCount").Grow())).Named(name);
+        count = label.Node.Add(new UICurrencyCount { lbCount = label });
+        return chip.Size(ChipWidth, ChipHeight);
     }
 }

@@ -35,11 +35,14 @@ public sealed partial class PopupItem : PopupBase
     public Node selectBtnEffect = null!;
     public UIContentNoti contentNoti = null!;
     public TabBar tabs = null!;
+    public UICurrencyCount gold = null!, crystal = null!;
     TimedCall? pendingShow;
 
     public override void onOpen()
     {
         if (uiMap == null) FirstOpening();
+        gold.setItemNo((int)Defines.ItemNo.gold);
+        crystal.setItemNo((int)Defines.ItemNo.crystal);
         foreach (var ui in uiMap!.Values)
         {
             ui.show(false, false);
@@ -123,6 +126,8 @@ public sealed partial class PopupItem : PopupBase
     {
         // A closing within the first moments must not show a tab of a screen already handed back.
         CancelShow();
+        gold.setItemNo(0);
+        crystal.setItemNo(0);
         currentUI = null;
         if (uiMap != null)
             foreach (var ui in uiMap.Values) ui.onClose();

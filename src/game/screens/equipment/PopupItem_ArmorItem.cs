@@ -72,7 +72,7 @@ public sealed partial class PopupItem_ArmorItem : UIScrollItem
         gauge.Set(EquipLook.Fill(count, info.req_combine_amount), EquipLook.Counted(info.item_no, info.req_combine_amount));
         btnCombine.Interactable = count >= info.req_combine_amount;
         btnEquip.Interactable = !isEquip;
-        if (!data.rewardReceived) reward.Show(iconParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward);
+        if (!data.rewardReceived) reward.Show(iconParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward, FirstReward.SmallSide);
         uiReward = reward.node;
     }
 

@@ -59,7 +59,7 @@ public sealed partial class PopupItem_SubItem : UIScrollItem
             gauge.Set(count / (float)info.req_combine_amount, EquipLook.Counted(info.req_item_no, info.req_combine_amount));
             btnCombine.interactable = count >= info.req_combine_amount;
         }
-        if (data.level >= 1 && !data.rewardReceived) reward.Show(rewardParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward);
+        if (data.level >= 1 && !data.rewardReceived) reward.Show(rewardParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward, FirstReward.SmallSide);
         uiReward = reward.node;
     }
 

@@ -62,6 +62,41 @@ public sealed class EquipmentLifecycleTests
     }
 
     [Fact]
+    public void WhatTheScreenChangedIsStillThereAfterARestart()
+    {
+        using var e = new EquipmentRun();
+        Data.Item.setCount((int)Defines.ItemNo.gold, 100_000);
+        Data.Item.addCount(Data.Equip.getWeapon(2).config.item_no, 1);
+        Data.Item.addCount(Data.Equip.getArmor(101).config.item_no, 1);
+        Data.Item.addCount(Data.Equip.getCostumeData(1).config.cos_item_no, 1);
+        var piece = Data.Equip.getSub(1);
+        Data.Item.addCount(piece.config.req_item_no, piece.config.req_combine_amount);
+        e.Open();
+        e.Driver.Click("Wp2");
+        e.Driver.Click("BtnLvUp");
+        e.Driver.Click("BtnEquip");
+        e.Driver.Click("Tab2");
+        e.Driver.Click("BtnArmorEquip101");
+        e.Driver.Click("Tab3");
+        e.Driver.Click("BtnSubCombine1");
+        e.Driver.Click("Tab4");
+        e.Driver.Click("Costume1");
+        e.Driver.Click("TgEquip");
+        e.Driver.Click("TgShape");
+        e.CloseScreen();
+        e.Restart();
+
+        Assert.Equal(1, Data.Equip.getWeapon(2).level);
+        Assert.Equal(2, Data.Equip.getEquipNo(Defines.ItemCategory.WpMagic));
+        Assert.Equal(101, Data.Equip.getEquipNo(Defines.ItemCategory.Head));
+        Assert.Equal(1, Data.Equip.getSub(1).level);
+        Assert.Equal(1, Data.Equip.costumeEquipPackNo);
+        Assert.Equal(1, Data.Equip.costumeShapePackNo);
+        var screen = e.Open();
+        Assert.True(screen.weaponMagic.itemMap[Data.Equip.getWeapon(2)].equip.ActiveSelf);
+    }
+
+    [Fact]
     public void ClosingAtOnceShowsNoTabOfTheClosedScreen()
     {
         using var e = new EquipmentRun();

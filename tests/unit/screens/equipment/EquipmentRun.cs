@@ -20,7 +20,7 @@ public sealed class EquipmentRun : IDisposable
         Run.EnterGame();
     }
 
-    public GameRun Run { get; }
+    public GameRun Run { get; private set; }
     public Driver Driver => Run.Driver;
     public PopupItem? Screen => PopupManager.getPopup<PopupItem>();
 
@@ -30,6 +30,15 @@ public sealed class EquipmentRun : IDisposable
         Run.Host.WaitUntil(() => Driver.Exists("Wp1"), 5, "the equipment screen");
         Seconds(0.3f);
         return Screen!;
+    }
+
+    /// <summary>Quits as the window's closing does, and starts the game again on the same data folder.</summary>
+    public void Restart()
+    {
+        Run.Close();
+        GameFixture.ForgetLogin();
+        Run = fx.Start();
+        Run.EnterGame();
     }
 
     public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)MathF.Ceiling(s / HeadlessHost.DefaultDelta)));

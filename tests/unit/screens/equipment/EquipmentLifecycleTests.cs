@@ -187,6 +187,22 @@ public sealed class EquipmentLifecycleTests
         Assert.Equal((huge - 1) % last.config.req_combine_amount, Data.Item.getCount(last.config.item_no));
         e.DismissPopups();
 
+        // A last step's own combine converts every whole multiple at once, in big numbers too.
+        var meleeLast = Data.Equip.getWeapon(40);
+        Data.Item.addCount(meleeLast.config.item_no, huge);
+        e.Driver.Click("Tab1");
+        e.Driver.Wheel("WeaponList", -10);
+        e.Seconds(0.3f);
+        e.Driver.Click("Wp40");
+        var detail = e.Driver.Find("TabWpMelee")!.Require<PopupItem_Weapon>().detail;
+        var k = (huge - 1) / meleeLast.config.req_combine_amount;
+        Assert.Equal(UtilString.toUnitStr(k * meleeLast.config.result_item_amount), detail.lastCurrencyCount.Text);
+        crystals = Data.Item.getCount((int)Defines.ItemNo.crystal);
+        e.Driver.Click("BtnLastCombine");
+        Assert.Equal(crystals + k * meleeLast.config.result_item_amount, Data.Item.getCount((int)Defines.ItemNo.crystal));
+        Assert.False(detail.btnLastCombine.Interactable);
+        e.DismissPopups();
+
         e.Driver.Click("Tab2");
         var before = Data.Item.getCount(lastArmour.config.result_item_no);
         e.Driver.Click("BtnMerge");

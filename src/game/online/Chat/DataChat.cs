@@ -111,7 +111,7 @@ public static partial class DataChat
     {
         if (!isReady || !connected)
         {
-            // Connected but not joined to a channel yet: connecting again would call straight back here, without end.
+            // Connected but not ready yet, connecting would call straight back here without end: the line is dropped.
             if (!connected) connect(() => sendMessage(text));
             return;
         }

@@ -6,8 +6,11 @@ namespace Tovrin.Game.Screens.Equipment;
 /// <summary>The equipment screen's templates under their asset keys, beside the kit's own, so the pools find them.</summary>
 static class EquipmentScreenTemplates
 {
-    /// <summary>The first-reward cell over an equipment cell: a reward cell with its amount at the middle right.</summary>
-    public const string FirstRewardCell = "UIRewardItemFill";
+    /// <summary>
+    /// The first-reward cell over an equipment cell: a reward cell with its amount at the middle right, placed in the
+    /// cell's corner. Its own pool, apart from the reward cells other screens lay over their rows.
+    /// </summary>
+    public const string FirstRewardCell = "UIRewardItemFirst";
 
 #pragma warning disable CA2255 // The screen ships inside the game's assembly: registering at load is how it joins the built-in templates.
     [ModuleInitializer]

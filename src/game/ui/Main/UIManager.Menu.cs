@@ -1,3 +1,4 @@
+using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Config;
@@ -27,11 +28,9 @@ public sealed partial class UIManager
         Report(QuestType.enchant_skill_all, QuestType.set_skill);
     }
 
-    // TODO(battle): the skill bar takes the main content's slot set and the hero's queued skills are cleared.
-    static void OnSkillSaved() { }
+    static void OnSkillSaved() => Battle.BattleDisplay.inst?.onSkillSlotSaved();
 
-    // TODO(battle): the hero's current stance.
-    static PlayerStance CurrentStance() => PlayerStance.Magic;
+    static PlayerStance CurrentStance() => Data.Player.playerStat?.currStance ?? PlayerStance.Magic;
 
     public void onBtnGrowth()
     {

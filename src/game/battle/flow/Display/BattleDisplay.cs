@@ -46,11 +46,23 @@ public class BattleDisplay
     public void gameSceneStart(PlayerController player)
     {
         main?.gameSceneStart(player.Node);
+        if (main?.screenArea.FindDeep(CharPanelName) is { } panel) CharacterInfoController.bind(panel, player.stat);
         skillSlot?.init(player);
+        UISkillSlot.openSlotEditor ??= () => Main.inst?.onBtnSkill();
         screenArea = true;
         areaTitle.showFadeForce();
         note("gameSceneStart");
     }
+
+    /// <summary>The skill slot editor saved: the bar shows the main content's set again and a queued tap is dropped.</summary>
+    public void onSkillSlotSaved()
+    {
+        skillSlot?.setSlotData(State.Data.Skill.getCurrentSlotSet(Defines.ContentType.Main));
+        skillSlot?.playerInst?.clearUseSkill();
+        note("skillSlotSaved");
+    }
+
+    const string CharPanelName = "CharInfo";
 
     public void refreshStageText() { main?.refreshStageText(); note("refreshStageText"); }
     public void showEvtDimAni(bool show) { main?.showEvtDimAni(show); note(show ? "evtDim on" : "evtDim off"); }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Text;
@@ -14,7 +15,8 @@ namespace Tovrin.Game.Battle;
 public static class BattleDisplayLayout
 {
     public const string CanvasName = "BattleCanvas", TimeAttackName = "TimeAttack", AreaTitleName = "AreaTitle", LoopName = "LoopCombat";
-    static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), LoopAt = new(80, -310);
+    static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), LoopAt = new(70, -300);
+    const float LoopSize = 76;
 
     public static BattleDisplay Build(Node root)
     {
@@ -60,15 +62,20 @@ public static class BattleDisplayLayout
         return ta;
     }
 
+    // A round kit badge under the hero panel: a gold arrow that turns and the word, both blinking.
     static UILoopCombat Loop(Node canvas)
     {
         // Below the main display's hero panel and buff row, so it covers neither.
-        var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(90, 90));
+        var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(LoopSize, LoopSize + 26));
         var loop = holder.Add<UILoopCombat>();
         loop.obj = K.Stretch(holder, "Sign");
-        loop.icon = K.Rect(loop.obj, "Icon", Centre, Vector2.Zero, new(64, 64));
-        loop.renderLst.Add(K.Fill(loop.icon, K.Gold));
-        loop.renderLst.Add(K.Text(K.Stretch(loop.obj, "Text"), "반복", 26));
+        var badge = K.Rect(loop.obj, "Badge", new(0.5f, 1), new(0, -LoopSize / 2), new(LoopSize, LoopSize));
+        badge.Add(new Image { Sprite = Sprites.Find(KitSprites.Notice), Type = ImageType.Sliced, RaycastTarget = false });
+        loop.icon = K.Rect(badge, "Icon", Centre, new(0, 2), new(LoopSize - 16, LoopSize - 16));
+        var arrow = K.Text(loop.icon, "↻", 52, K.Gold);
+        loop.renderLst.Add(arrow);
+        var word = K.Text(K.Rect(loop.obj, "Text", new(0.5f, 0), new(0, 14), new(LoopSize + 20, 28)), "반복", 22);
+        loop.renderLst.Add(word);
         return loop;
     }
 

@@ -37,4 +37,20 @@ public class DisplayTests
         Assert.True(unit.healthBar!.Node.WorldPosition.Y > head, "the bar stands over the head");
         Assert.True(unit.objName!.box.y > unit.healthBar.Node.WorldPosition.Y, "the name stands over the bar");
     }
+
+    [Fact]
+    public void AMonsterShadowIsDrawnApartOnTheGroundLayerAndStaysApartAfterASkinChange()
+    {
+        using var kit = new BattleKit();
+        var m = kit.Spawn(0, 1000, 0, 1011)[0];
+        kit.Host.Step();
+        var shadow = m.Node.Find(nameof(GroundShadow))!.Get<Tovrin.Platform.World.SpriteRenderer>()!;
+        Assert.Equal(GroundShadow.Layer, shadow.SortingLayer);
+        Assert.True(shadow.Visible, "the shadow is drawn");
+        Assert.Null(m.anim!.Skeleton!.FindSlot(GroundShadow.SlotName)!.AttachmentName);
+        m.anim.SetSkin(m.anim.Data!.DefaultSkin.Name);
+        kit.Host.Step();
+        Assert.Null(m.anim.Skeleton.FindSlot(GroundShadow.SlotName)!.AttachmentName);
+        Assert.Single(m.Node.Children, c => c.Name == nameof(GroundShadow));
+    }
 }

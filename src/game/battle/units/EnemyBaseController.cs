@@ -99,6 +99,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         fillBreak();
         showWeak();
         showName();
+        if (anim != null && Node.Find(nameof(GroundShadow)) == null) GroundShadow.detach(anim);
     }
 
     public void SetAbility(InfiniteNumber maxHp, InfiniteNumber damage, InfiniteNumber goldValue)

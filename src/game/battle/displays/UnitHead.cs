@@ -10,7 +10,7 @@ public static class UnitHead
 {
     public const float Default = 1.3f;
     /// <summary>Heights over the head: the bar, the name above it, the buff row at the name's place or just below the bar.</summary>
-    public const float Bar = 0.15f, Name = 0.65f, BuffUp = 0.45f, BuffDown = -0.1f, Weak = 0.2f;
+    public const float Bar = 0.15f, Name = 0.42f, BuffUp = 0.42f, BuffDown = -0.1f, Weak = 0.2f;
 
     public static float of(PlayerableObject unit)
     {

@@ -15,7 +15,7 @@ namespace Tovrin.Game.Battle;
 /// </summary>
 public sealed class MonsterName : Component, IPooled
 {
-    const float FontSize = 0.2f, Spacing = 0.04f;
+    const float FontSize = 0.22f, Spacing = 0.04f;
     static BattlePool? pool;
     static readonly List<MonsterName> live = new();
     static readonly Comparison<MonsterName> nearestFirst = (a, b) => a.baseY.CompareTo(b.baseY);

@@ -30,6 +30,9 @@ public sealed class GameBattleTests : IDisposable
         run.EnterGame();
         run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
 
+        // The loop sign and the main display's loop switch tell the same.
+        Assert.Equal(Data.Stage.isLoop, machine.ui.loopCombat!.shown);
+        Assert.Equal(Data.Stage.isLoop, UIManager.inst!.Node.FindDeep("BtnLoop")!.Find("On")!.ActiveSelf);
         var panel = CharacterInfoController.inst!;
         Assert.Equal("char_port_a_default", panel.photoName);
         var portrait = UIManager.inst!.Node.FindDeep("Portrait")!.Find("Icon")!.Get<Image>()!;

@@ -32,34 +32,50 @@ public static class BattleDisplayLayout
         return ui;
     }
 
+    // A kit window under the stage title: the time gauge over the enemies' health gauge, each with a trailing fill
+    // that catches up, and its text over it.
     static TimeAttack TimeAttackPanel(Node canvas)
     {
-        var n = K.Rect(canvas, TimeAttackName, Top, new(0, -90), new(760, 110));
+        var n = K.Rect(canvas, TimeAttackName, Top, new(0, -290), new(760, 118));
         var group = n.Add<CanvasGroup>();
-        K.Fill(n, K.Violet);
-        var timeBack = K.Rect(n, "TimeBack", Centre, new(0, 22), new(720, 30));
-        K.Fill(timeBack, K.Ink);
-        var timeTrail = K.Bar(K.Stretch(timeBack, "Trail"), K.Cream);
-        var time = K.Bar(K.Stretch(timeBack, "Gauge"), K.Gold);
-        var timeLabel = K.Text(K.Stretch(timeBack, "Label"), "", 24);
-        var hpBack = K.Rect(n, "HpBack", Centre, new(0, -22), new(720, 30));
-        K.Fill(hpBack, K.Ink);
-        var hpTrail = K.Bar(K.Stretch(hpBack, "Trail"), K.Cream);
-        var hp = K.Bar(K.Stretch(hpBack, "Gauge"), new(0.85f, 0.2f, 0.25f));
-        var hpLabel = K.Text(K.Stretch(hpBack, "Label"), "", 24);
+        n.Add(new Image { Sprite = Sprites.Find(KitSprites.Window), Type = ImageType.Sliced, RaycastTarget = false });
+        var (time, timeTrail, timeLabel) = TimedGauge(n, "Time", 22, KitSprites.GaugeGold);
+        var (hp, hpTrail, hpLabel) = TimedGauge(n, "Hp", -24, KitSprites.GaugeRed);
         var ta = n.Add<TimeAttack>();
         ta.changed = t =>
         {
             group.Alpha = t.alpha;
-            time.FillAmount = t.timeFill;
-            timeTrail.FillAmount = t.timeEffectFill;
-            hp.FillAmount = t.hpFill;
-            hpTrail.FillAmount = t.hpEffectFill;
+            Fill(time, t.timeFill);
+            Fill(timeTrail, t.timeEffectFill);
+            Fill(hp, t.hpFill);
+            Fill(hpTrail, t.hpEffectFill);
             timeLabel.Text = t.lbTime;
             hpLabel.Text = t.lbHp;
         };
         n.SetActive(false);
         return ta;
+    }
+
+    // A gauge keeps its rounded ends at any value: its fill narrows from the right instead of being cut.
+    static void Fill(Image fill, float value)
+    {
+        var rect = fill.Node.Get<UiRect>()!;
+        rect.AnchorMax = rect.AnchorMax with { X = Math.Clamp(value, 0, 1) };
+        fill.Enabled = value > 0;
+    }
+
+    static (Image fill, Image trail, Label label) TimedGauge(Node panel, string name, float y, string fillPicture)
+    {
+        var track = K.Rect(panel, name + "Back", Centre, new(0, y), new(700, 36));
+        track.Add(new Image { Sprite = Sprites.Find(KitSprites.GaugeTrack), Type = ImageType.Sliced, RaycastTarget = false });
+        Image Filled(string part, Color tint)
+        {
+            return K.Stretch(track, part, 3).Add(new Image { Sprite = Sprites.Find(fillPicture), Type = ImageType.Sliced, Color = tint, RaycastTarget = false });
+        }
+        var trail = Filled("Trail", K.Cream with { A = 0.7f });
+        var fill = Filled("Gauge", Color.White);
+        var label = K.Text(K.Stretch(track, "Label"), "", 24);
+        return (fill, trail, label);
     }
 
     // A round kit badge under the hero panel: a gold arrow that turns and the word, both blinking.
@@ -76,6 +92,8 @@ public static class BattleDisplayLayout
         loop.renderLst.Add(arrow);
         var word = K.Text(K.Rect(loop.obj, "Text", new(0.5f, 0), new(0, 14), new(LoopSize + 20, 28)), "반복", 22);
         loop.renderLst.Add(word);
+        // The sign was enabled before it had its parts: it shows the loop mode now.
+        loop.refresh();
         return loop;
     }
 

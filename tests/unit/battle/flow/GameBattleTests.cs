@@ -44,6 +44,12 @@ public sealed class GameBattleTests : IDisposable
         Assert.Equal("ui/cell_frame", slot.Find("Frame")!.Get<Image>()!.Sprite!.Value.Key);
         Assert.True(run.Driver.Exists(SkillBarLayout.StanceName));
 
+        // A kill showers its gold as coins in the coin rig, which hop and land.
+        Tovrin.Platform.Animation.SkeletonRenderer? coin = null;
+        run.Host.WaitUntil(() => (coin = Effects.effects.OfType<EffectGold>().Select(e => e.Node.Find("Figure")!)
+            .Where(f => f.ActiveSelf).Select(f => f.Get<Tovrin.Platform.Animation.SkeletonRenderer>()).FirstOrDefault()) != null, 30, "a coin");
+        Assert.StartsWith("coin_gold", coin!.Data!.Name);
+
         // The meadow's rig carries its layer speeds; the far sky drifts even while standing.
         var speeds = CameraController.inst!.bg!.listBGAniTimeSacle;
         Assert.Contains(new BGAnimationController.BGTimeSacle("layer_sky", 0.04f, 0.05f), speeds);

@@ -46,6 +46,8 @@ public sealed class StateInit : iGameState
         if (GameStateMachine.inst != null) GameStateMachine.inst.completeInit = true;
         Online.NetworkManager.completeInit = true;
         GlobalEvent.onChangeTaliaPotionState?.Invoke(Data.Talia.getPotion(1));
+        // The area's art is loaded here, once, with the battle's template hooks in place; the entry then skips it.
+        BattleHooks.preloadBundle?.Invoke(Data.Stage.currentContent!);
         StateEnterArea.sameArea = true;
         moveState<StateEnterArea>();
     }

@@ -5,6 +5,7 @@ using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.UI;
 using Tovrin.Platform.Text;
+using Tovrin.Platform.Tweens;
 using K = Tovrin.Game.Battle.BattleKit;
 
 namespace Tovrin.Game.Battle;
@@ -17,6 +18,7 @@ public static class SkillBarLayout
 {
     public const string BarName = "SkillBar", StanceName = "SkillStance";
     public static string SlotName(int i) => $"SkillSlot{i}";
+    const float AutoPulse = 1.1f, AutoPulseSeconds = 3;
     const float Cell = 104, Gap = 14, Edge = 22, IconInset = 12, StanceWidth = 150, StanceHeight = 84;
     const float Width = 6 * (Cell + Gap) + StanceWidth + Gap, Height = Cell + 20;
     const string StandIn = "SkillBar";
@@ -76,6 +78,10 @@ public static class SkillBarLayout
         s.timer.onStart = s.onCooltimeStart;
         s.timer.onProgress = s.onCooltimeProgress;
         s.timer.onFinish = s.onCooltimeFinish;
+        // The AUTO marker breathes while it shows.
+        s.objAuto.ScaleTo(new Vector3(AutoPulse, 1, 1), AutoPulseSeconds).SetLoops(-1, LoopType.Yoyo);
+        // The first six slots open with their content: until then a padlock covers them and says what opens them.
+        if (i < UISkillSlot.LockedSlots) n.AddChild(Kit.LockCover((Tables.Defines.ContentOpenCondType)(UISkillSlot.FirstSlotCondition + i)));
         return s;
     }
 

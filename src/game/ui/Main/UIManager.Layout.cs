@@ -52,7 +52,7 @@ public sealed partial class UIManager
 
     Image objMenuImg2Image = null!;
 
-    // TODO(battle): the character panel's portrait, health and stance come from the hero's controller.
+    // The hero panel; the battle binds its portrait, gauges and nickname to the hero (CharacterInfoController).
     static Node CharPanel()
     {
         var panel = Kit.Picture(KitSprites.Notice, "CharInfo").Size(460, 128);

@@ -88,13 +88,24 @@ public sealed partial class LoginComponent : Component
         barTrack.SetActive(false);
         hideLoadText();
         loadPercentInit();
+        // A fade-out cut short by this showing would leave the popup layer hidden.
+        Tween.Kill(effectFade);
+        UI.PopupManager.show(true);
         effectFade.Node.SetActive(true);
         effectFade.Color = Color.Black;
         effectFade.FadeTo(0, ShowFade);
     }
 
-    public void hide() =>
-        effectFade.FadeTo(1, HideFade, Ease.Linear).OnComplete(() => Node.SetActive(false));
+    /// <summary>Fades out with the popup layer hidden meanwhile; the layer comes back when the screen has gone.</summary>
+    public void hide()
+    {
+        UI.PopupManager.show(false);
+        effectFade.FadeTo(1, HideFade, Ease.Linear).OnComplete(() =>
+        {
+            Node.SetActive(false);
+            UI.PopupManager.show(true);
+        });
+    }
 
     public void startLogin(Action onComplete)
     {

@@ -26,7 +26,7 @@ public sealed partial class LoginComponent : Component
     Action? actionCompleteLogin;
     Node objManualLogin = null!, objNext = null!, loading = null!, barTrack = null!;
     Label lbNext = null!, lbLoad = null!, lbVersion = null!, title = null!;
-    UiRect fillRect = null!;
+    UI.Gauge bar = null!;
     Image effectFade = null!;
     Tween? blink;
     public float loadTargetPercent;
@@ -75,7 +75,7 @@ public sealed partial class LoginComponent : Component
     void SetBar(float v)
     {
         LoadPercent = Math.Clamp(v, 0, 1);
-        fillRect.AnchorMax = new(LoadPercent, 1);
+        bar.Set(LoadPercent, "");
     }
 
     public void show()

@@ -13,10 +13,11 @@ public sealed partial class LoginComponent
 {
     const float ProviderWidth = 420, ProviderHeight = 110, ProviderGap = 20, BarWidth = 1200;
     // Each piece stands by its centre at an offset from an edge of the screen.
-    static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), BottomRight = new(1, 0), Centre = new(0.5f, 0.5f);
+    static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), BottomRight = new(1, 0), Centre = new(0.5f, 0.5f), BottomLeft = Vector2.Zero;
 
     void Layout()
     {
+        Node creators;
         Node.With(
             Kit.Box("Backdrop").Fill().With(),
             Kit.Box("TitleGlow").Size(1100, 420).Place(Top, new(0, -250), Centre),
@@ -34,7 +35,10 @@ public sealed partial class LoginComponent
                 Kit.Text(out lbLoad, "", TextStyle.Body, HAlign.Center, LoadLine).Size(BarWidth, 60).Place(Top, new(0, -30), Centre),
                 barTrack = Kit.Gauge(out bar, GaugeKind.Gold, "Track").Width(BarWidth).Place(Bottom, new(0, 50), Centre)),
             Kit.Text(out lbVersion, "", TextStyle.Small, HAlign.Right, VersionLabel).Size(260, 44).Place(BottomRight, new(-150, 40), Centre),
+            btnCreators = Kit.Button(StartupTexts.Get(StartupTexts.Credits), onBtnCreater, ButtonKind.Blue, CreditsButton).Size(260, 80).Place(BottomLeft, new(170, 60), Centre),
+            creators = UICreators.Build(),
             Kit.Box("Fade").Fill());
+        uiCreators = creators.Get<UICreators>()!;
 
         Node.Find("Backdrop")!.Add(new Image { Sprite = StartupUi.Title[TitleArt.Backdrop] });
         Node.Find("TitleGlow")!.Add(new Image { Sprite = StartupUi.Title[TitleArt.Glow], Color = UiTheme.GoldLight.WithAlpha(0.35f), RaycastTarget = false });

@@ -15,8 +15,11 @@ public static class StartupUi
 
     internal static Atlas Title => title ??= TitleArt.Build();
 
-    /// <summary>Paints the title ahead, off the main thread, while the host starts the services; join before the start scene.</summary>
-    public static Task PaintAhead() => Task.Run(() => title ??= TitleArt.Build());
+    /// <summary>
+    /// Paints the title and reads the built-in texts ahead, off the main thread, while the host starts the services;
+    /// join before the start scene.
+    /// </summary>
+    public static Task PaintAhead() => Task.WhenAll(Task.Run(() => title ??= TitleArt.Build()), Task.Run(StartupTexts.BuiltIn));
 
     /// <summary>A node over the whole of its parent, for a screen's tree.</summary>
     public static Node Screen(Node parent, string name) => parent.AddChild(Kit.Box(name).Fill());

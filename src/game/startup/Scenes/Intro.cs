@@ -44,12 +44,7 @@ public sealed class Intro : Component
         PlayIntroMusic();
         LoginComponent.inst!.show();
         StartRoutine(coInit());
-        // While the title is up, the first connection to the game server is made (its secure handshake and the
-        // server's first answer take a noticeable part of a second), so the login after the tap does not wait for it.
-        NetworkUtil.GetHttp(SingleServer.serverUrl + WarmUpPath, _ => { });
     }
-
-    const string WarmUpPath = "/timeSync";
 
     public static void PlayIntroMusic()
     {

@@ -110,7 +110,8 @@ public sealed partial class Driver
         var probe = RequireProbe();
         if (probe.ScreenRect(node) is not RectangleF rect || rect.Width <= 0 || rect.Height <= 0)
             throw new HeadlessFailure($"cannot press '{node.Path}': it has no area on screen");
-        var centre = new Vector2(rect.X + rect.Width / 2, rect.Y + rect.Height / 2);
+        // A pointer stands on whole pixels, as a real one does.
+        var centre = new Vector2(MathF.Floor(rect.X + rect.Width / 2), MathF.Floor(rect.Y + rect.Height / 2));
         if (centre.X < 0 || centre.Y < 0 || centre.X >= Screen.PixelWidth || centre.Y >= Screen.PixelHeight)
             throw new HeadlessFailure($"cannot press '{node.Path}': its centre {Format(centre)} is off the window");
         var hit = probe.HitAt(centre);

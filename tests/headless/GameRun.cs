@@ -20,10 +20,10 @@ public sealed class GameRun : IDisposable
     public const string CacheFolder = "cache";
 
     /// <summary>
-    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: a shown skill
-    /// without a cost pack, and the buff icons (blessings, food) the art packages do not have yet. Remove each once mended.
+    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: none at present.
+    /// Add one only together with the fault it stands for, and remove it once mended.
     /// </summary>
-    public static readonly string[] KnownContentFaults = ["Cant find EnchantMap packNo: 0", "Invalid asset path: image/item/buff"];
+    public static readonly string[] KnownContentFaults = [];
 
     GameRun(string dataRoot, HeadlessHost host, LocalServices services, HeadlessAppServices app, MainThreadQueue queue)
     {
@@ -42,6 +42,8 @@ public sealed class GameRun : IDisposable
     {
         ResetProcessState();
         var host = new HeadlessHost(seed, startUtc: startUtc);
+        // The art load's slices by the wall clock would take more frames on a busy machine.
+        ResManager.sliceClock = () => 0;
         host.Driver.Probe = new UiProbe();
         host.LogSink.AllowedErrorPrefixes.AddRange(StartupLog.RoutineErrorPrefixes);
         host.LogSink.AllowedErrorPrefixes.AddRange(KnownContentFaults);
@@ -179,6 +181,9 @@ public sealed class GameRun : IDisposable
         Host.Dispose();
         Services.Dispose();
         MainThreadQueue.Shared = new MainThreadQueue();
+        // Later tests read the game clock off the device clock again.
+        ServerClock.Reset();
+        ResManager.sliceClock = System.Diagnostics.Stopwatch.GetTimestamp;
         // As the UI tests do: the kit's and the packages' pictures are not left to answer for later tests' keys.
         Platform.Graphics.Sprites.Clear();
     }

@@ -48,7 +48,7 @@ static class GameTour
             take("connection-lost");
             run.Services.Server!.StartAsync().GetAwaiter().GetResult();
             run.Host.Step(30);
-            d.PressBack();
+            d.Click(UiNames.Ok);
             run.Host.WaitUntil(() => !GameRun.NoticeShown, 5, "the notice to close");
             run.WaitForLogin();
             take("back-at-login");

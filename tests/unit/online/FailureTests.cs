@@ -6,6 +6,7 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Platform.Services;
+using Tovrin.Platform.UI;
 using Tovrin.Tests.Game.Tables;
 using ItemNo = Tovrin.Game.Tables.Defines.ItemNo;
 
@@ -42,10 +43,19 @@ public sealed class FailureTests : IDisposable
             StopServer(run);
             NetworkManager.saveLocalAndServer();
             run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
+            // The veil came up over the change of scene; it goes once the game is entered again.
+            Assert.NotNull(IntroEffect.effect);
             Assert.Equal(Text(StartupTexts.ConnectionLost), run.Driver.ReadLabel(UiNames.Message));
-            // The back key closes the notice, as it closes any popup.
+            // The back key closes the notice, as it closes any popup; the second time its own OK button, which
+            // must stand on screen inside a panel sized to the message.
             run.Host.Step(30);
-            run.Driver.PressBack();
+            if (login == 2) run.Driver.PressBack();
+            else
+            {
+                var panel = PopupManager.getPopup<PopupNoti_OK>()!.Node.Find("Panel")!.Get<UiRect>()!;
+                Assert.InRange(panel.Height, Kit.DialogMinHeight - 1, Kit.DialogMinHeight * 1.5f);
+                run.Driver.Click(UiNames.Ok);
+            }
             run.Host.WaitUntil(() => !GameRun.NoticeShown, 5, "the notice to close");
             run.WaitForLogin();
             run.Driver.Click(LoginNames.Next);
@@ -54,6 +64,7 @@ public sealed class FailureTests : IDisposable
             StartServer(run);
             run.Driver.Click(UiNames.Ok);
             run.WaitForGame();
+            Assert.Null(IntroEffect.effect);
             Assert.Equal(expected, Gold);
         }
         run.Close();

@@ -53,9 +53,10 @@ public sealed class SaveAndClockTests : IDisposable
 
         device.Advance(TimeSpan.FromDays(40));
         real += 2.7;
+        // The state reads the exact real time since, not the device clock that was moved, even before the frame's step.
+        Assert.Equal(start.AddSeconds(2.7), GlobalTime.now, TimeSpan.FromMilliseconds(1));
         ServerClock.Tick();
         Assert.Equal(start.AddSeconds(2), ServerClock.now);
-        // The state reads the exact real time since, not the device clock that was moved.
         Assert.Equal(start.AddSeconds(2.7), GlobalTime.now, TimeSpan.FromMilliseconds(1));
         Assert.False(ServerClock.setServerTime("yesterday"));
     }

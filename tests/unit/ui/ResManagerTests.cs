@@ -84,6 +84,31 @@ public class ResManagerTests : IDisposable
         Assert.Equal("prefabs/monsters/slime_a", ResManager.assetMonLinkerMap["Prefabs/Monsters/Slime"]);
     }
 
+    [Theory]
+    // A stopped clock (the headless host's) never gives up a frame inside a package; one that moves 20 ms a look gives
+    // one up after every second asset, when 40 ms have passed; the last frame is the end of the load.
+    [InlineData(0, 1)]
+    [InlineData(20, 3)]
+    public void TheBulkLoadGivesUpFramesByItsSliceClock(int msPerLook, int frames)
+    {
+        Linker();
+        Manifest("texts");
+        Package("texts", (Root + "texts/a.txt", "가"), (Root + "texts/b.txt", "나"), (Root + "texts/c.txt", "다"), (Root + "texts/d.txt", "라"));
+        var paths = ReadManifest()!;
+        long now = 0;
+        long step = System.Diagnostics.Stopwatch.Frequency * msPerLook / 1000;
+        ResManager.sliceClock = () => now += step;
+        try
+        {
+            int yielded = 0;
+            var run = ResManager.loadBundleLst(paths, _ => { });
+            while (run.MoveNext()) yielded++;
+            Assert.Equal(frames, yielded);
+            Assert.Equal("라", ResManager.load<string>("texts/d"));
+        }
+        finally { ResManager.sliceClock = System.Diagnostics.Stopwatch.GetTimestamp; }
+    }
+
     [Fact]
     public void AMissingManifestOrLinkerFailsTheLoad()
     {

@@ -7,8 +7,7 @@ namespace Tovrin.Game.Online;
 /// <summary>
 /// The game clock in UTC+9. It is set from the server's time at each login and then moves by the real time since,
 /// in whole seconds, so a player who changes the device clock while playing moves nothing. The server's text is read
-/// as UTC whatever the machine's zone. The player state reads the clock through <see cref="GlobalTime"/>, whose
-/// offset this keeps in step.
+/// as UTC whatever the machine's zone. The player state reads the same clock, to the tick, through <see cref="GlobalTime"/>.
 /// </summary>
 public static class ServerClock
 {
@@ -32,6 +31,8 @@ public static class ServerClock
         syncTick = utc.Ticks;
         syncTime = RealTime();
         Apply(0);
+        // The state reads the exact real time since, which never steps back and ignores the device clock.
+        GlobalTime.runFrom(() => syncTick + (long)((RealTime() - syncTime) * TimeSpan.TicksPerSecond));
         return true;
     }
 
@@ -42,14 +43,8 @@ public static class ServerClock
         Apply(RealTime() - syncTime);
     }
 
-    static void Apply(double elapsed)
-    {
+    static void Apply(double elapsed) =>
         now = new DateTime(syncTick + (long)(float)elapsed * TimeSpan.TicksPerSecond + ZoneOffset.Ticks, DateTimeKind.Unspecified);
-        // The state reads the device clock plus this offset between frames; anchored on the exact real time, so that
-        // what it reads never steps back when the whole seconds above move on.
-        long exact = syncTick + (long)(elapsed * TimeSpan.TicksPerSecond);
-        GlobalTime.serverOffset = TimeSpan.FromTicks(exact - DeviceClock.UtcNow.Ticks);
-    }
 
     /// <summary>An ISO 8601 time; one without a zone counts as UTC.</summary>
     public static bool TryParseUtc(string? text, out DateTime utc)

@@ -78,13 +78,10 @@ public static partial class NetworkManager
         Log.Warning("save time UTC " + timeText);
         string coded = SaveCodec.Encode(doc);
         if (!saveLocal) return coded;
-        saveSettingLocal?.Invoke();
+        saveSettingLocal();
         LocalSaveCopy.Write(user_id, coded, timeText);
         return coded;
     }
-
-    /// <summary>Writes and reads the device settings; the settings screen installs them.</summary>
-    public static Action? saveSettingLocal, loadUserSetting;
 
     public static void saveLocalAndServer() => reqSavePlayerData(savePlayerDataLocal(true), null);
 

@@ -166,6 +166,7 @@ public sealed partial class LoginComponent : Component
 
     void onBtnNext()
     {
+        Log.Info("login: tapped");
         blink?.Kill();
         blink = null;
         objNext.SetActive(false);

@@ -13,5 +13,6 @@ public static class GameScene
         BattleHooks.useGameServices();
         BattleScene.Build(root);
         Story.StoryScene.Build(root);
+        Log.Info("scene: Game");
     }
 }

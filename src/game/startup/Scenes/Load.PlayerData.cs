@@ -27,6 +27,8 @@ public sealed partial class Load
         Screen.showLoadPercent(0.92f);
         var doc = NetworkManager.playerData ??= new ServerDataValue();
         Data.Rank.server = new RankServer();
+        Data.Rank.refreshChatProfile = DataChat.trySetProfile;
+        Data.Shop.services = new ShopServices();
         Data.Player.playerStat = PlayerStat.inst ?? new PlayerStat();
         Data.Stage.init(); Data.Dungeon.init(); Data.EventDungeon.init(); Data.Item.init();
         yield return null;
@@ -92,5 +94,6 @@ public sealed partial class Load
         display.init();
         display.showScreenDimAni(false);
         Engine.Scenes.Load(GameScenes.Game);
+        IntroEffect.hide();
     }
 }

@@ -18,13 +18,15 @@ public sealed partial class Load
         if (lastReturnFrame == Time.FrameCount) return;
         lastReturnFrame = Time.FrameCount;
         DataTimer.setStop();
-        // TODO(ui): the intro effect over the change of scene is not built yet; the scene changes without it.
+        IntroEffect.show();
         Engine.Current.Scenes.Load(GameScenes.Load);
         Config.loadConfigComplete = false;
         Config.loadDataComplete = false;
         NetworkManager.completeInit = false;
         UIManager.inst?.screenArea.SetActive(false);
         UILoadDim.hide();
+        // The old scene goes only at the frame's end: switched off now, none of it runs on the emptied records.
+        Engine.Current.Scenes.Root?.SetActive(false);
         _ = new PlayerStat();
         State.Data.clearAll();
         Battle.BattleRegistries.reset();

@@ -33,7 +33,13 @@ public sealed partial class Load : Component
     static void init()
     {
         UI.ResManager.init();
-        // TODO(ui): the buff bar and the UI pools of bars, labels and icons are not yet emptied here.
+        // The world's small displays were made from the last login's templates: none of them is lent again.
+        UI.BuffIcon.allClear();
+        UI.BuffIconContainer.allClear();
+        Battle.HealthBar.forgetPool();
+        Battle.BuffIconRow.forgetPool();
+        Battle.MonsterName.forgetPool();
+        Battle.WeakIcon.forgetPool();
     }
 
     void onCompleteLogin() => StartRoutine(coGameLogin());
@@ -111,7 +117,7 @@ public sealed partial class Load : Component
             yield break;
         }
         Config.loadConfigComplete = true;
-        NetworkManager.loadUserSetting?.Invoke();
+        NetworkManager.loadUserSetting();
         StartRoutine(coLoadBundle());
     }
 

@@ -23,6 +23,7 @@ public sealed class PersistRoot : Component
         engine.Scenes.KeepAcrossLoads(node);
         inst = node.Add<PersistRoot>();
         StartupUi.Screen(StartupUi.Layer(node, "LoginLayer", LoginLayer).Node, LoginNames.Screen).Add<LoginComponent>();
+        StartupUi.Screen(StartupUi.Layer(node, "IntroEffectLayer", IntroEffect.Layer).Node, "IntroEffect").Add<IntroEffect>();
         node.AddChild(new Node("NetworkManager")).Add<NetworkManagerComponent>();
         node.AddChild(new Node("GlobalTime")).Add<ServerClockTicker>();
         node.AddChild(new Node("Chat")).Add<ChatComponent>();
@@ -30,7 +31,7 @@ public sealed class PersistRoot : Component
         InstallHooks();
     }
 
-    // What the main display asks of the saving and the platform.
+    // What the main display and the player state ask of the saving, the settings, the chat and the input.
     static void InstallHooks()
     {
         UiHooks.isDataLoaded = () => Tables.Config.loadDataComplete;
@@ -39,7 +40,12 @@ public sealed class PersistRoot : Component
         UiHooks.isNetworkConnected = () => Platform.Services.OutsideServices.Platform?.IsNetworkConnected ?? false;
         UiHooks.reqSavePlayerData = (text, done) => NetworkManager.reqSavePlayerData(text, _ => done());
         UiHooks.quit = Platform.Device.App.Quit;
+        UiHooks.dailyRewardShown = ticks => { if (NetworkManager.setting is { } s) s.lastShowDailyReward = ticks; };
         State.StateHooks.savePlayerDataLocal = () => NetworkManager.savePlayerDataLocal(true);
+        State.StateHooks.autoPowerSaveSecIndex = () =>
+            NetworkManager.setting?.AutoPowerSaveSecIndex ?? Tables.Config.settings?.AutoPowerSaveDefaultIndex ?? 0;
+        State.StateHooks.sendChat = DataChat.sendMessage;
+        State.StateHooks.isTouching = () => Engine.CurrentOrNull?.Input.PointerHeld == true;
     }
 
     // A new run of the game in the same process (tests) starts from no root.

@@ -27,8 +27,7 @@ public class info_rank_item
     public double score;
 }
 
-/// <summary>The game server's leaderboard requests; every answer arrives later on the main thread.</summary>
-// TODO(online): NetworkManager implements this over the game server's leaderboard calls.
+/// <summary>The game server's leaderboard requests (the network manager's); every answer arrives later on the main thread.</summary>
 public interface IRankServer
 {
     string userId { get; }
@@ -60,8 +59,7 @@ public static partial class Data
         public static int lastRefreshWeekNum;
         public static bool leaderboardBackupNow;
         public static IRankServer? server;
-        /// <summary>The chat shows the stage rank as the player's profile.</summary>
-        // TODO(online): DataChat installs its profile refresh here.
+        /// <summary>The chat shows the stage rank as the player's profile; the chat installs its refresh.</summary>
         public static Action? refreshChatProfile;
 
         public static void init()

@@ -7,8 +7,7 @@ namespace Tovrin.Game.State;
 /// <summary>How a rewarded video ad ended.</summary>
 public enum AdResult { Reward, FailLoad, FailPlay, FailLoadTime }
 
-/// <summary>What a purchase asks of the screens and the ads service.</summary>
-// TODO(ui): UILoadDim gives showDim/hideDim. TODO(online): ADManager gives showAd.
+/// <summary>What a purchase asks of the screens and the ads service (the wait dim and the rewarded ad; the start-up installs them).</summary>
 public interface IShopServices
 {
     void showDim();

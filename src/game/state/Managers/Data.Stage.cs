@@ -5,8 +5,10 @@ using Tovrin.Platform.Storage;
 
 namespace Tovrin.Game.State;
 
-/// <summary>Where the two play toggles of the main stages are kept on the device (not in the save document).</summary>
-// TODO(online): UserSetting, the device settings, implements this; until then the preference store holds them.
+/// <summary>
+/// Where the two play toggles of the main stages are kept on the device (not in the save document): the device
+/// settings once they are loaded, two preference keys before that and in runs without them.
+/// </summary>
 public interface IPlayToggleStore
 {
     bool stageLoop { get; set; }

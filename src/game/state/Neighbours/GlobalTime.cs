@@ -2,17 +2,30 @@ using Tovrin.Platform;
 
 namespace Tovrin.Game.State;
 
-/// <summary>The game clock: the device clock moved to UTC+9 and by the server's offset.</summary>
-// TODO(online): GlobalTime.setServerTime at the game-server login sets serverOffset from the server's time, and the
-// clock then runs on real elapsed time so that moving the device's clock does not move it.
+/// <summary>
+/// The game clock in UTC+9. From the game server's login on it runs on the real time elapsed since the server's time
+/// was read, so moving the device's clock while the game runs moves nothing; before that (and wherever an offset is
+/// set by hand) it is the device clock moved by <see cref="serverOffset"/>.
+/// </summary>
 public static class GlobalTime
 {
     static readonly TimeSpan ZoneOffset = TimeSpan.FromHours(9);
 
-    /// <summary>The difference between the server's clock and the device's, set at login.</summary>
-    public static TimeSpan serverOffset;
+    static TimeSpan offset;
+    static Func<long>? runningUtcTicks;
 
-    public static DateTime now => DateTime.SpecifyKind(DeviceClock.UtcNow + ZoneOffset + serverOffset, DateTimeKind.Unspecified);
+    /// <summary>The difference between the server's clock and the device's; setting it puts the clock back on the device's.</summary>
+    public static TimeSpan serverOffset
+    {
+        get => offset;
+        set { offset = value; runningUtcTicks = null; }
+    }
+
+    /// <summary>The clock from now on reads these UTC ticks (the login's server time plus the real time since).</summary>
+    public static void runFrom(Func<long> utcTicks) => runningUtcTicks = utcTicks;
+
+    public static DateTime now => DateTime.SpecifyKind(
+        runningUtcTicks is { } ticks ? new DateTime(ticks()) + ZoneOffset : DeviceClock.UtcNow + ZoneOffset + offset, DateTimeKind.Unspecified);
 
     public static long ticks => now.Ticks;
 }

@@ -3,14 +3,11 @@ using Tovrin.Game.Tables;
 namespace Tovrin.Game.State;
 
 /// <summary>
-/// What the player state asks of the screens and the services. Each layer installs its handler when it starts;
-/// with none installed the request is dropped, which is what a run without a window needs.
+/// What the player state asks of the screens and the services. Each layer installs its handler when it starts
+/// (the popups the reward and the notice, the start-up the local save, the device settings, the chat and the
+/// touch); with none installed the request is dropped, which is what a run without a window needs. The guide
+/// quest's pointer, power saving and the anthill's score display install theirs when they are built.
 /// </summary>
-// TODO(ui): PopupReward installs showReward, PopupManager.showNoOverwarp of PopupNoti showNotice, UIGuideQuest
-// guideStop/guidePlay/guidePlaySkillAuto, PowerSave showPowerSave, the input layer isTouching and the anthill display
-// ant7ScoreChanged.
-// TODO(online): NetworkManager.savePlayerDataLocal installs savePlayerDataLocal, UserSetting.AutoPowerSaveSecIndex
-// autoPowerSaveSecIndex, DataChat.sendMessage sendChat.
 public static class StateHooks
 {
     /// <summary>The reward popup with one cell per entry, in order.</summary>
@@ -34,8 +31,7 @@ public static class StateHooks
     public static Action<string>? sendChat;
 }
 
-/// <summary>The reward popup's display entries.</summary>
-// TODO(ui): the popup itself (PopupReward.show with these entries) is the UI layer's; only its entry type is declared here.
+/// <summary>The reward popup's display entries; the popup itself is the UI layer's.</summary>
 public partial class PopupReward
 {
     public class EffectInfo

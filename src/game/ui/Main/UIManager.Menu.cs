@@ -1,3 +1,4 @@
+using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Config;
@@ -27,11 +28,15 @@ public sealed partial class UIManager
         Report(QuestType.enchant_skill_all, QuestType.set_skill);
     }
 
-    // TODO(battle): the skill bar takes the main content's slot set and the hero's queued skills are cleared.
-    static void OnSkillSaved() { }
+    // The skill bar takes the main content's slot set and the hero's queued skill is dropped.
+    static void OnSkillSaved()
+    {
+        var bar = Battle.BattleDisplay.inst?.skillSlot;
+        bar?.setSlotData(State.Data.Skill.getCurrentSlotSet(Defines.ContentType.Main));
+        bar?.playerInst?.clearUseSkill();
+    }
 
-    // TODO(battle): the hero's current stance.
-    static PlayerStance CurrentStance() => PlayerStance.Magic;
+    static PlayerStance CurrentStance() => PlayerStat.inst?.currStance ?? PlayerStance.Magic;
 
     public void onBtnGrowth()
     {
@@ -53,8 +58,12 @@ public sealed partial class UIManager
             QuestType.get_item_mon_grade, QuestType.enter_delivery);
     }
 
-    // TODO(online): store the game clock's ticks in UserSetting.lastShowDailyReward.
-    public void onBtnDailyReward() => PopupManager.show<PopupDailyReward>();
+    /// <summary>The daily attendance; the game clock's time of opening is kept, so the initial state knows when it is due again.</summary>
+    public void onBtnDailyReward()
+    {
+        PopupManager.show<PopupDailyReward>();
+        UiHooks.dailyRewardShown?.Invoke(GlobalTime.ticks);
+    }
 
     public void onBtnAchivement()
     {

@@ -31,4 +31,6 @@ public static class UiHooks
     public static Action<int>? openForumBoard;
     /// <summary>Enters power saving.</summary>
     public static Action? showPowerSave;
+    /// <summary>The daily attendance was opened at these game-clock ticks (kept in the device settings).</summary>
+    public static Action<long>? dailyRewardShown;
 }

@@ -39,18 +39,19 @@ public partial class PopupNoti : PopupBase
     public virtual void play(string str, bool upPosition)
     {
         Node.Get<UiRect>()!.AnchoredPosition = new Vector2(0, upPosition ? 0 : LowerBy);
-        if (useSimpleEffect)
-        {
-            foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { X = Kit.Collapsed }; t.ScaleX(1, SimpleGrow); }
-            foreach (var g in render) { g.Alpha = 0; g.FadeTo(1, SimpleFade).SetDelay(SimpleFadeDelay); }
-        }
-        if (useVerticalEffect)
-            foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { Y = Kit.Collapsed }; t.ScaleY(1, VerticalGrow); }
-        if (useFadeEffect)
-            foreach (var g in render) { g.Alpha = 0; g.FadeTo(1, Fade); }
+        // The message first: the stretches lay the panel out for it before they squash it.
         lbTitle.Text = str;
         msg = str;
         if (layout != null) LayoutRebuilder.ForceRebuild(layout.Node);
+        if (useSimpleEffect)
+        {
+            foreach (var t in scaleEffectTarget) Kit.StretchOpen(t, vertical: false, SimpleGrow);
+            foreach (var g in render) { g.Alpha = 0; g.FadeTo(1, SimpleFade).SetDelay(SimpleFadeDelay); }
+        }
+        if (useVerticalEffect)
+            foreach (var t in scaleEffectTarget) Kit.StretchOpen(t, vertical: true, VerticalGrow);
+        if (useFadeEffect)
+            foreach (var g in render) { g.Alpha = 0; g.FadeTo(1, Fade); }
         if (autoHideTime > 0) Invoke(close, autoHideTime);
     }
 

@@ -25,7 +25,7 @@ public partial class Popup_OKCancel : PopupBase
     {
         lbTitle.Text = str;
         if (!useVerticalEffect) return;
-        foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { Y = Kit.Collapsed }; t.ScaleY(1, VerticalGrow); }
+        foreach (var t in scaleEffectTarget) Kit.StretchOpen(t, vertical: true, VerticalGrow);
     }
 
     /// <summary>Replaces the OK handler; it stays until replaced.</summary>

@@ -14,6 +14,11 @@ public static partial class ResManager
     const string FilePrefix = "file://";
     /// <summary>The bulk load gives up its frame once this much time has passed in it.</summary>
     static readonly TimeSpan SliceBudget = TimeSpan.FromMilliseconds(33);
+    /// <summary>
+    /// The clock the bulk load times its slices by, in stopwatch ticks. The headless host stops it, so the load takes
+    /// the same frames however busy the machine is and a run repeats exactly.
+    /// </summary>
+    public static Func<long> sliceClock = Stopwatch.GetTimestamp;
 
     /// <summary>The download folder of the art packages; set when the manifest is read.</summary>
     public static string downloadedPath = "";
@@ -22,7 +27,8 @@ public static partial class ResManager
     /// <summary>Reads the atlas pages; any host can use the managed one.</summary>
     public static IImageDecoder ImageDecoder { get; set; } = new PngDecoder();
     // One set of decoders per load: sprites find the pages decoded before them in it.
-    static ArtDecoders decoders = new(ImageDecoder);
+    static PageDecodes pageDecodes = new(ImageDecoder) { Parallel = false };
+    static ArtDecoders decoders = new(pageDecodes);
     // The packages' pictures as a sprite source, asked before the kit's built-in copies.
     static readonly SpriteTable bundleAtlas = new();
 
@@ -74,8 +80,9 @@ public static partial class ResManager
         var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal))).ToList();
         assetMap.Clear();
         bundleAtlas.Clear();
-        decoders = new ArtDecoders(ImageDecoder);
-        var slice = Stopwatch.StartNew();
+        pageDecodes = new PageDecodes(ImageDecoder);
+        decoders = new ArtDecoders(pageDecodes);
+        long sliceStart = sliceClock();
         for (int i = 0; i < kept.Count; i++)
         {
             var package = OpenListed(kept[i]);
@@ -84,14 +91,17 @@ public static partial class ResManager
                 foreach (var entry in package.Manifest.entries)
                 {
                     Store(KeyOf(entry.path), Decode(package, entry));
-                    if (slice.Elapsed <= SliceBudget) continue;
+                    if (Stopwatch.GetElapsedTime(sliceStart, sliceClock()) <= SliceBudget) continue;
                     yield return null;
-                    slice.Restart();
+                    sliceStart = sliceClock();
                 }
                 package.Unload();
             }
             onProgress((i + 1f) / kept.Count);
         }
+        while (pageDecodes.Busy) yield return null;
+        pageDecodes.Parallel = false;
+        foreach (var failure in pageDecodes.TakeFailures()) Log.Error($"asset page failed to load: {failure}");
         RegisterAtlas();
         yield return null;
     }

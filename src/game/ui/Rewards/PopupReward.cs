@@ -58,7 +58,7 @@ public partial class PopupReward : PopupBase
     public virtual void play(EffectInfo[] infoLst)
     {
         if (useVerticalEffect)
-            foreach (var t in scaleEffectTarget) { t.LocalScale = t.LocalScale with { Y = Kit.Collapsed }; t.ScaleY(1, VerticalGrow); }
+            foreach (var t in scaleEffectTarget) Kit.StretchOpen(t, vertical: true, VerticalGrow);
         foreach (var info in infoLst)
         {
             if (Cell(info) is not { } cell) continue;

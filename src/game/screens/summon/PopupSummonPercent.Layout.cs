@@ -1,0 +1,29 @@
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+
+namespace Tovrin.Game.Screens.Summon;
+
+// The rates' tree: the category bar, the level with its arrows, and the scrolled list of grades.
+public sealed partial class PopupSummonPercent
+{
+    const float Width = 1300, Height = 940, ArrowWidth = 150, HeaderHeight = 84;
+
+    public static Node Template()
+    {
+        var p = new PopupSummonPercent();
+        var root = SummonCategoryBar.Panel(p.close, Width, Height,
+            Kit.Text(Tables.Strings.get(SummonTexts.Rates), TextStyle.Heading, HAlign.Left, "LblHeading").Height(60),
+            SummonCategoryBar.Template(out p.bar, p.onBtnCategory),
+            Kit.Row(Kit.Gap,
+                Kit.Button(out p.btnLeft, "<", p.onBtnLeft, ButtonKind.Blue, "BtnLeft").Width(ArrowWidth),
+                Kit.Text(out p.lbTitle, "", TextStyle.Heading, HAlign.Center, "LblTitle").Grow(),
+                Kit.Button(out p.btnRight, ">", p.onBtnRight, ButtonKind.Blue, "BtnRight").Width(ArrowWidth)).Height(HeaderHeight),
+            Kit.Box("ListArea",
+                Kit.List(out p.scroll, out p.itemParent, Kit.Gap, "RateList").Fill(),
+                Kit.Text(out p.lbEmpty, Tables.Strings.get(SummonTexts.NotOffered), TextStyle.Muted, HAlign.Center, "LblEmpty").Fill().Hidden()).Grow());
+        p.lbTitle.Rich = true;
+        root.Add(p);
+        return root;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Buffers.Binary;
+using Tovrin.Platform.Assets;
+using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Services;
+
+namespace Tovrin.Game.UI;
+
+/// <summary>
+/// Decodes the atlas pages of the bulk art load on worker threads while the load goes on through the rest of the
+/// packages: each page's texture is made at once at the size its header gives, and filled when its decode ends. The
+/// load waits for them all before any page is drawn from. A page whose header does not read is decoded on the spot,
+/// as the on-demand loads are once the bulk load has ended. Decoding is most of the load's time.
+/// </summary>
+sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
+{
+    static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    const int HeaderEnd = 24;
+
+    readonly object gate = new();
+    readonly List<string> failures = new();
+    int pending;
+
+    /// <summary>True while pages are handed to worker threads; the bulk load turns it off when it ends.</summary>
+    public bool Parallel { get; set; } = true;
+    /// <summary>Some page is still being decoded.</summary>
+    public bool Busy => Volatile.Read(ref pending) > 0;
+
+    public Texture Decode(ReadOnlySpan<byte> png, string name)
+    {
+        if (!Parallel || !TryReadSize(png, out int width, out int height)) return inner.Decode(png, name);
+        var texture = new Texture(width, height, null, name);
+        var bytes = png.ToArray();
+        // The headless host waits for this work between frames, so a run takes the same frames however fast it goes.
+        var queue = MainThreadQueue.Shared;
+        queue.Begin();
+        Interlocked.Increment(ref pending);
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                var decoded = inner.Decode(bytes, name);
+                if (decoded.Width != width || decoded.Height != height) throw new InvalidDataException($"{name}: its header and its pixels disagree on the size");
+                Buffer.BlockCopy(decoded.Pixels, 0, texture.Pixels, 0, texture.Pixels.Length);
+            }
+            catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException)
+            {
+                lock (gate) failures.Add($"{name}: {e.Message}");
+            }
+            finally
+            {
+                Interlocked.Decrement(ref pending);
+                queue.Complete(static () => { });
+            }
+        });
+        return texture;
+    }
+
+    /// <summary>What failed since the last call, one line each.</summary>
+    public List<string> TakeFailures()
+    {
+        lock (gate)
+        {
+            var list = failures.ToList();
+            failures.Clear();
+            return list;
+        }
+    }
+
+    // The width and height of the header chunk, when the bytes begin as a picture of an allowed size does.
+    static bool TryReadSize(ReadOnlySpan<byte> png, out int width, out int height)
+    {
+        width = height = 0;
+        if (png.Length < HeaderEnd || !png[..Signature.Length].SequenceEqual(Signature)) return false;
+        width = BinaryPrimitives.ReadInt32BigEndian(png[16..]);
+        height = BinaryPrimitives.ReadInt32BigEndian(png[20..]);
+        return width is > 0 and <= PngDecoder.MaxSide && height is > 0 and <= PngDecoder.MaxSide;
+    }
+}

@@ -88,6 +88,13 @@ public sealed class StageDialogueTests : IDisposable
         run.Host.WaitUntil(() => !Panel.Node.ActiveInHierarchy, 5, "the skipped dialogue to close");
         Assert.Equal(1, closes);
         Assert.Contains(2, Data.Stage.shownScenarioPackNo);
+
+        // A pack the tables lack holds no fight: it counts as over at once.
+        const int Missing = 777;
+        EveryWaveBrings(Missing);
+        run.Host.WaitUntil(() => Data.Stage.shownScenarioPackNo.Contains(Missing), 90, "a fight naming the missing pack");
+        run.Host.WaitUntil(() => GameStateMachine.inst.currState is not StateCombat, 60, "that fight to go on");
+        Assert.False(Panel.Node.ActiveInHierarchy);
         run.Close();
     }
 }

@@ -7,7 +7,7 @@ public static class SummonArt
 {
     const string Folder = "ui/summon/";
     public const string AdIcon = Folder + "ad", AdFree = Folder + "ad_free", New = Folder + "new", Rays = Folder + "rays";
-    public const string Received = Folder + "received";
+    public const string Received = Folder + "received", Arrow = Folder + "arrow";
 
     /// <summary>The centre picture of a category's panel.</summary>
     public static string Emblem(Defines.SummonCategory cat) => Folder + cat switch

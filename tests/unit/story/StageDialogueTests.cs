@@ -39,6 +39,10 @@ public sealed class StageDialogueTests : IDisposable
         run.EnterGame();
         var d = run.Driver;
         var lines = Config.getInfoScenario(1);
+        // The hero takes up the blade: his own line is then the melee one, under the other picture.
+        run.Host.WaitUntil(() => GameStateMachine.inst!.currState is StateCombat && d.Exists(SkillBarLayout.StanceName), 30, "a fight");
+        d.Click(SkillBarLayout.StanceName);
+        run.Host.WaitUntil(() => StageMan.inst!.player.stat.currStance == Tovrin.Game.Values.PlayerStance.Melee, 10, "the melee stance");
         EveryWaveBrings(1);
         WaitForPanel(run);
         Assert.IsType<StateCombat>(GameStateMachine.inst!.currState);
@@ -60,8 +64,11 @@ public sealed class StageDialogueTests : IDisposable
 
         // The hero's own line, and the auto switch, which carries the rest without a tap.
         d.Click(UIScenario.TapName);
-        Assert.Equal(StageMan.inst.player.anim!.State!.GetCurrent(0)!.AnimationName,
-            StageMan.inst.player.stat.currStance == Tovrin.Game.Values.PlayerStance.Melee ? lines[2].ani_char_b : lines[2].ani_char_a);
+        Assert.Equal(lines[2].ani_char_b, StageMan.inst.player.anim!.State!.GetCurrent(0)!.AnimationName);
+        Assert.Equal(Tovrin.Game.Online.NetworkManager.nickName, Panel.lbTitle.Text);
+        Assert.EndsWith(UIScenario.MeleeCompanionIcon, Panel.img.SpriteKey, StringComparison.Ordinal);
+        d.Click(UIScenario.TapName);
+        Assert.Equal(Strings.get(lines[2].description_text_no2), Panel.lbDesc.Text);
         d.Click(UIScenario.AutoName);
         Assert.True(UIScenario.useEventAutoFlow);
         run.Host.WaitUntil(() => Panel.lbDesc.Text == Strings.get(lines[3].description_text_no), 10, "the last line by itself");

@@ -27,7 +27,8 @@ public sealed class StoryScene : Component
         scene.stage = node.AddChild(new Node("EventScenario")).Add(new EventScenario());
         EventScenarioWorld.Build(node, scene.stage);
         scene.machine = node.AddChild(new Node("SC_StateMachine")).Add(new SC_StateMachine { scenario = scene.stage });
-        scene.machine.Node.SetActive(false);
+        // Hidden until a pack plays, and complete: a login with no story due leaves nothing to finish first.
+        scene.machine.show(false);
         scene.dialogue = UIScenario.Build(node);
         BattleHooks.playStory = scene.playPack;
         BattleHooks.playStageStory = scene.playDialogue;

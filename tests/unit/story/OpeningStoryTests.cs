@@ -158,6 +158,7 @@ public sealed class OpeningStoryTests : IDisposable
                 return run.InScene(GameScenes.Game) && NetworkManager.completeInit;
             }, 60, "the game");
             Assert.False(story, "the opening played again");
+            Assert.True(SC_StateMachine.inst!.isComplete, "no story is left to finish before a dungeon");
             Assert.NotEqual("", NetworkManager.nickName);
             run.Close();
         }

@@ -108,7 +108,10 @@ public sealed class GameRun : IDisposable
     static int nicknames;
     const int OpeningFrames = 12;
 
-    /// <summary>One click through the opening story when it waits for one: its skip button, else the nickname.</summary>
+    /// <summary>
+    /// One click through a story when it waits for one: a story scene's skip button, else the nickname, else a
+    /// dialogue's skip button. False when no story asks for a click.
+    /// </summary>
     public bool PassStory()
     {
         if (Driver.Find(Game.Story.EventScenario.SkipName) is { ActiveInHierarchy: true } skip
@@ -123,6 +126,19 @@ public sealed class GameRun : IDisposable
             Host.Step(OpeningFrames);
             EnterNickname("용사" + (++nicknames).ToString(System.Globalization.CultureInfo.InvariantCulture));
             Host.WaitUntil(() => !Driver.Exists(Game.Story.SC_Popup11.InputName) || Driver.ReadLabel(Game.Story.SC_Popup11.MessageName).Length > 0, 10, "the nickname's answer");
+            return true;
+        }
+        if (Game.Story.StoryScene.inst?.dialogue is { } dialogue && dialogue.Node.ActiveInHierarchy)
+        {
+            if (!dialogue.isHide && Driver.Exists(Game.Story.UIScenario.SkipName)) Driver.Click(Game.Story.UIScenario.SkipName);
+            else if (!dialogue.isHide && dialogue.objArea.ActiveInHierarchy) Driver.Click(Game.Story.UIScenario.TapName);
+            else Host.Step();
+            return true;
+        }
+        // A scene between its clicks (a fade, a popup opening) covers the screen: nothing else is pressed meanwhile.
+        if (Game.Story.SC_StateMachine.inst is { isComplete: false, currState: not null, IsActiveAndEnabled: true })
+        {
+            Host.Step();
             return true;
         }
         return false;

@@ -46,7 +46,8 @@ static class AutoplayCommand
             for (float t = 0; t < total; t += FrameSeconds)
             {
                 host.Step(1, FrameSeconds);
-                player.act(t);
+                // A story met on the way (an area's greeting, a boss's words) is skipped as a hurried player would.
+                if (!run.PassStory()) player.act(t);
                 stall.check(t);
                 if (t >= nextReport) { nextReport += Report; Console.Error.WriteLine($"autoplay: {t / 3600:0.00} h"); }
             }

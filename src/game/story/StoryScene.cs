@@ -27,7 +27,8 @@ public sealed class StoryScene : Component
         scene.stage = node.AddChild(new Node("EventScenario")).Add(new EventScenario());
         EventScenarioWorld.Build(node, scene.stage);
         scene.machine = node.AddChild(new Node("SC_StateMachine")).Add(new SC_StateMachine { scenario = scene.stage });
-        scene.machine.Node.SetActive(false);
+        // Hidden until a pack plays, and complete: a login with no story due leaves nothing to finish first.
+        scene.machine.show(false);
         scene.dialogue = UIScenario.Build(node);
         BattleHooks.playStory = scene.playPack;
         BattleHooks.playStageStory = scene.playDialogue;
@@ -50,9 +51,16 @@ public sealed class StoryScene : Component
     /// </summary>
     public void playDialogue(int packNo, Action done)
     {
+        // A pack the tables lack would hold the fight for good: it is over at once.
+        if (!Config.tableScenarioPack.TryGetValue(packNo, out var pack) || !Config.tableScenarioFromPack.TryGetValue(packNo, out var lines) || lines.Count == 0)
+        {
+            Log.Warning($"stage dialogue {packNo} has no lines");
+            done();
+            return;
+        }
         var display = BattleDisplay.inst;
         if (display != null) display.screenArea = false;
-        dialogue.show(StageMan.inst?.player, Config.getInfoScenarioPack(packNo), () =>
+        dialogue.show(StageMan.inst?.player, pack, () =>
         {
             if (display != null) display.screenArea = true;
             dialogue.forceHide();
@@ -62,15 +70,24 @@ public sealed class StoryScene : Component
     }
 
     /// <summary>Plays one event story pack to its end, then hides the stage and calls back.</summary>
-    public void playPack(int packNo, Action done) => StartRoutine(coPlayPack(packNo, done));
+    public void playPack(int packNo, Action done)
+    {
+        if (!Config.evtScenaPack.TryGetValue(packNo, out var pack) || !Config.evtScenaFromPack.ContainsKey(packNo))
+        {
+            Log.Warning($"story pack {packNo} has no steps");
+            done();
+            return;
+        }
+        StartRoutine(coPlayPack(pack, done));
+    }
 
-    IEnumerator coPlayPack(int packNo, Action done)
+    IEnumerator coPlayPack(InfoEventScenaPack pack, Action done)
     {
         // The battle's own panels stay out of the scene while it plays.
         var battlePanels = Node.Parent?.Find(BattleDisplayLayout.CanvasName)?.Get<Canvas>();
         if (battlePanels != null) battlePanels.Enabled = false;
         machine.show(true);
-        machine.play(Config.getInfoEvtScenarioPack(packNo));
+        machine.play(pack);
         while (!machine.isComplete) yield return null;
         machine.show(false);
         if (battlePanels is { IsDestroyed: false }) battlePanels.Enabled = true;

@@ -158,9 +158,38 @@ public sealed class OpeningStoryTests : IDisposable
                 return run.InScene(GameScenes.Game) && NetworkManager.completeInit;
             }, 60, "the game");
             Assert.False(story, "the opening played again");
+            Assert.True(SC_StateMachine.inst!.isComplete, "no story is left to finish before a dungeon");
             Assert.NotEqual("", NetworkManager.nickName);
             run.Close();
         }
+    }
+
+    [Fact]
+    public void AGuestTheServerHoldsToAnotherAccountIsRenewedOnceAndNamed()
+    {
+        using var run = fx.Start();
+        var s = new StoryDriver(run);
+        s.ToOpening();
+        SkipToNickname(run, s);
+        var faults = run.Services.Server!.Faults;
+        string first = NetworkManager.user_id;
+
+        // The server keeps refusing: one fresh guest, then the failure's message with the dim gone.
+        faults.NicknameMismatch = true;
+        run.EnterNickname(Name);
+        run.Host.WaitUntil(() => !UILoadDim.isShow && s.D.ReadLabel(SC_Popup11.MessageName) == Strings.get(StoryTexts.NameFailed), 20, "the failure");
+        string renewed = NetworkManager.user_id;
+        Assert.NotEqual(first, renewed);
+        Assert.True(s.D.Exists(SC_Popup11.InputName));
+
+        // Once the server lets the name through, the fresh account gets it.
+        faults.NicknameMismatch = false;
+        run.EnterNickname(Name);
+        run.Host.WaitUntil(() => !s.D.Exists(SC_Popup11.InputName), 10, "the entry to close");
+        Assert.Equal(renewed, NetworkManager.user_id);
+        Assert.Equal(Name, NetworkManager.nickName);
+        run.WaitForGame();
+        run.Close();
     }
 
     static void SkipToNickname(Tovrin.Headless.GameRun run, StoryDriver s)

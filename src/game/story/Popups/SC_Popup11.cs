@@ -22,6 +22,9 @@ public sealed class SC_Popup11 : SC_Popup
     public Button btn = null!;
     public TextBox input = null!;
     string resultCode = "";
+    // A fresh guest is made once: a server that still refuses the new account is answered as a failure, not with
+    // account after account under the dim.
+    bool renewed;
 
     public override void onOpen()
     {
@@ -68,7 +71,10 @@ public sealed class SC_Popup11 : SC_Popup
             case NicknameRequest.Duplicate: refuse(StoryTexts.NameTaken); break;
             case NicknameRequest.Block: refuse(StoryTexts.NameBarred); break;
             case NicknameRequest.Ok or NicknameRequest.Owned: registered(sent); break;
-            case NicknameRequest.Mismatch when OutsideServices.Platform?.LastProvider == LoginProvider.Guest: renewGuest(); break;
+            case NicknameRequest.Mismatch when !renewed && OutsideServices.Platform?.LastProvider == LoginProvider.Guest:
+                renewed = true;
+                renewGuest();
+                break;
             default: refuse(StoryTexts.NameFailed); break;
         }
     }

@@ -15,9 +15,9 @@ namespace Tovrin.Game.Story;
 public sealed class SC_PopupIndicator : SC_Popup
 {
     public const string TouchName = "StoryIndicator", GuideFolder = "Guide/";
-    public const float BaseSize = 100, Pulse = 1.2f, PulseSeconds = 0.6f;
+    public const float BaseSize = 120, Pulse = 1.2f, PulseSeconds = 0.6f, ArrowRise = 24;
     public Node touchArea = null!;
-    public Node pointer = null!;
+    public Node pointer = null!, arrow = null!;
     UIEffectQuestGuide? indicator;
 
     public SC_PopupIndicator() => aniType = AniType.None;
@@ -34,12 +34,17 @@ public sealed class SC_PopupIndicator : SC_Popup
             indicator.Node.LocalPosition = Vector3.Zero;
             if (info.indicate_animation_name.Length > 0) indicator.playForEvtScenario(info.indicate_animation_name);
         }
-        else pointer.ScaleTo(Pulse, PulseSeconds).SetLoops(-1, LoopType.Yoyo);
+        else
+        {
+            pointer.ScaleTo(Pulse, PulseSeconds).SetLoops(-1, LoopType.Yoyo);
+            arrow.MoveLocalY(arrow.LocalPosition.Y + ArrowRise, PulseSeconds).SetLoops(-1, LoopType.Yoyo);
+        }
     }
 
     public override void onClose()
     {
         Tween.Kill(pointer);
+        Tween.Kill(arrow);
         indicator?.release();
         indicator = null;
     }
@@ -60,7 +65,10 @@ public sealed class SC_PopupIndicator : SC_Popup
         p.pointer = Kit.Picture(out var ring, KitSprites.Glow, "Pointer").Size(BaseSize * 1.6f, BaseSize * 1.6f).Place(new(0.5f, 0.5f));
         ring.Color = UiTheme.GoldLight;
         ring.RaycastTarget = false;
-        p.pointer.AddChild(Kit.Text("▼", TextStyle.Heading, HAlign.Center, "Arrow").Size(80, 80).Place(new(0.5f, 1), new(0, 40)));
+        var arrow = Kit.Text("▼", TextStyle.Title, HAlign.Center, "Arrow").Size(90, 90).Place(new(0.5f, 1), new(0, 70));
+        arrow.Get<Label>()!.Color = UiTheme.GoldLight;
+        p.arrow = arrow;
+        p.pointer.AddChild(arrow);
         p.aniTarget = root;
         root.With(p.touchArea, p.pointer);
         root.Add(p);

@@ -7,7 +7,8 @@ namespace Tovrin.Game.Story;
 /// <summary>
 /// The story's own world: a camera that draws only this subtree, above the battle's, and the numbered formations
 /// whose slots the actors and effects stand on. Formation 1 is a line of eight ground spots from left to right with
-/// four spots in the air above them (9-12); formation 2 faces two sides: three spots on the left (1-3, front first),
+/// four spots in the air above them (9-12) and one in the air beyond the right edge (13), for a figure flying in;
+/// formation 2 faces two sides: three spots on the left (1-3, front first),
 /// three on the right (4-6), and one high in the air on each side (7, 8).
 /// </summary>
 public sealed class EventScenarioWorld : Component
@@ -20,7 +21,7 @@ public sealed class EventScenarioWorld : Component
     static readonly Vector2[][] Layouts =
     [
         [new(-7.5f, Ground), new(-5.4f, Ground), new(-3.2f, Ground), new(-1.1f, Ground), new(1.1f, Ground), new(3.2f, Ground), new(5.4f, Ground), new(7.5f, Ground),
-         new(-6.2f, Air), new(-2.2f, Air), new(2.2f, Air), new(6.2f, Air)],
+         new(-6.2f, Air), new(-2.2f, Air), new(2.2f, Air), new(6.2f, Air), new(11.5f, Air)],
         [new(-2.6f, Ground), new(-4.6f, Ground), new(-6.6f, Ground), new(2.6f, Ground), new(4.6f, Ground), new(6.6f, Ground),
          new(-4.2f, High), new(4.2f, High)],
     ];

@@ -9,7 +9,7 @@ namespace Tovrin.Game.Story;
 
 /// <summary>
 /// Makes the story stage's objects by name. An actor is named after its rig, with a skin after "@" when it wears
-/// another than the rig's first ("mon_boar@boar_16"); a background is a background rig; an effect is a particle
+/// another than the rig's first ("mon_boar@boar_16"); a background is a background rig from its own package; an effect is a particle
 /// effect under "effects/story/"; popups are the stage's own templates.
 /// </summary>
 public static class EvtScenaRes
@@ -20,8 +20,7 @@ public static class EvtScenaRes
 
     public static Node? getBG(string name, Node parent)
     {
-        // A scene of its own (the village) is a plain rig; the areas' backgrounds come from their packages.
-        var rig = RigLibrary.rigs.GetValueOrDefault(name) ?? ResManager.loadWorldBG(name);
+        var rig = ResManager.loadWorldBG(name);
         if (rig == null) return null;
         var node = parent.AddChild(new Node(name));
         var r = node.Add(new SkeletonRenderer { SortingLayer = "Background" });

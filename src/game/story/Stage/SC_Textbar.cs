@@ -13,6 +13,7 @@ public sealed class SC_Textbar : SC_MainText
     public const float AfterBar = 0.3f;
     public Image img = null!;
     public Label lbTitle = null!, lbSys = null!;
+    System.Numerics.Vector2? sysHome;
 
     public override void play(InfoEventScena row, Action onComplete)
     {
@@ -27,6 +28,10 @@ public sealed class SC_Textbar : SC_MainText
         var row = info!;
         lbTitle.Node.SetActive(row.title_text_no > 0);
         if (row.title_text_no > 0) lbTitle.Text = getString(row.title_text_no);
+        // A system line alone stands where the spoken line would.
+        var sysRect = lbSys.Node.Get<UiRect>()!;
+        sysHome ??= sysRect.AnchoredPosition;
+        sysRect.AnchoredPosition = row.description_text_no > 0 ? sysHome.Value : lbDesc.Node.Get<UiRect>()!.AnchoredPosition;
         var texts = new List<(Label, string)>();
         foreach (var (label, no) in new[] { (lbDesc, row.description_text_no), (lbSys, row.sys_text_no) })
         {

@@ -12,7 +12,7 @@ namespace Tovrin.Game.Screens.Equipment;
 
 /// <summary>
 /// What the equipment lists draw alike: an item's picture and grade frame, the grey of what is not owned, the count as
-/// a whole number for a gauge, and the breathing glow of the selected cell.
+/// a whole number for a gauge, and the breathing frame of the selected cell.
 /// </summary>
 public static class EquipLook
 {
@@ -74,13 +74,13 @@ public static class EquipLook
     /// <summary>The fill of a count gauge: owned ÷ needed, within 0..1.</summary>
     public static float Fill(int count, int needed) => needed <= 0 ? 1 : Math.Clamp(count / (float)needed, 0, 1);
 
-    /// <summary>Shows the selection glow breathing without end, or hides it.</summary>
-    public static void Highlight(Image glow, bool on)
+    /// <summary>Shows the selection frame breathing without end, or hides it.</summary>
+    public static void Highlight(Image frame, bool on)
     {
-        Tween.Kill(glow);
-        glow.Node.SetActive(on);
-        glow.Alpha = 1;
+        Tween.Kill(frame);
+        frame.Node.SetActive(on);
+        frame.Alpha = 1;
         if (!on) return;
-        Tween.Sequence(glow).AppendInterval(GlowDelay).Append(glow.FadeTo(GlowDim, GlowOut)).Append(glow.FadeTo(1, GlowBack)).SetLoops(-1);
+        Tween.Sequence(frame).AppendInterval(GlowDelay).Append(frame.FadeTo(GlowDim, GlowOut)).Append(frame.FadeTo(1, GlowBack)).SetLoops(-1);
     }
 }

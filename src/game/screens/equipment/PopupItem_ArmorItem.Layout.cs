@@ -1,6 +1,7 @@
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Equipment;
 
@@ -31,6 +32,8 @@ public sealed partial class PopupItem_ArmorItem
             .Size(MarkWidth, Kit.ButtonHeight);
         var root = Kit.Strip(Kit.Row(Kit.Gap,
             cellNode, texts, Kit.Gauge(out c.gauge, GaugeKind.Blue, "Gauge").Width(GaugeWidth), combine, wear)).Named("ArmorItem");
+        // The gauge keeps its own height beside the taller buttons.
+        root.FindDeep("Gauge")!.Parent!.Get<RowLayout>()!.ExpandChildHeight = false;
         c.dim = Kit.Dim("NotOwned").Fill(4);
         c.dim.Get<Tovrin.Platform.UI.Image>()!.RaycastTarget = false;
         root.AddChild(c.dim);

@@ -72,7 +72,7 @@ public sealed class PopupItem_ArmorSlot : Component
         lbStepText.Text = Strings.get(armor.config.armor_step_text_no);
     }
 
-    public void setSelect(bool select) => EquipLook.Highlight(cell.Glow, select);
+    public void setSelect(bool select) => EquipLook.Highlight(cell.Select, select);
 
     public void onBtn() => onClick?.Invoke(this);
 }

@@ -31,7 +31,7 @@ public sealed partial class PopupItem_WeaponDetail
         d.lbExplain.Wrap = true;
         d.lbExplain.VAlign = VAlign.Top;
         var combine = Kit.Row(Kit.Gap,
-            Kit.Gauge(out d.gauge, GaugeKind.Blue, "DetailGauge").Grow(),
+            Kit.Gauge(out d.gauge, GaugeKind.Blue, "DetailGauge").GrowX(),
             Kit.Box("CombineBlocks",
                 d.normalCombineUI = Kit.Button(out d.btnCombine, EquipmentTexts.Get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnCombine").Fill(),
                 d.lastCombineUI = Kit.Row(8,

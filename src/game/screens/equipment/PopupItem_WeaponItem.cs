@@ -69,7 +69,7 @@ public sealed partial class PopupItem_WeaponItem : UIScrollItem
         else gauge.Set(0, EquipLook.Counted(info.item_no, 1));
     }
 
-    public void setSelect(bool select) => EquipLook.Highlight(cell.Glow, select);
+    public void setSelect(bool select) => EquipLook.Highlight(cell.Select, select);
 
     public void setEquip(bool equip)
     {

@@ -45,6 +45,8 @@ public sealed class LongpressButton : Component
         _eventTrigger = Node.Get<CustomEventTrigger>() ?? Node.Add(new CustomEventTrigger());
         _eventTrigger.setPointDown(onBtnDown);
         _eventTrigger.setPointUp(onBtnUp);
+        // This button makes its own click and bounce on the press; a plain button's effect on the node would double them.
+        if (Node.Get<ButtonClickEffect>() is { } plain) { plain.audioEffect = ""; plain.aniType = 0; }
         if (_btn != null) _btn.Interactable = _interactable;
     }
 

@@ -164,6 +164,30 @@ public sealed class EquipmentLifecycleTests
         Assert.Equal(left, Data.Item.getCount(piece.config.req_item_no));
     }
 
+    // The clicks of the kit's click sound now sounding.
+    static int ClicksSounding()
+    {
+        var sound = SoundMan.Instance!;
+        var players = (HashSet<SoundClipPlayer>)typeof(SoundMan).GetField("useEffects", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(sound)!;
+        return players.Count(p => p.audioSource.Clip != null && p.audioSource.Clip == sound.effClick);
+    }
+
+    [Theory]
+    [InlineData("BtnLvUp")]
+    [InlineData("BtnEquip")]
+    public void APressClicksOnceAlsoOnAHeldButton(string button)
+    {
+        using var e = new EquipmentRun();
+        Data.Item.setCount((int)Defines.ItemNo.gold, 100_000);
+        Data.Item.addCount(Data.Equip.getWeapon(2).config.item_no, 1);
+        e.Open();
+        e.Driver.Click("Wp2");
+        e.Seconds(2);
+        Assert.Equal(0, ClicksSounding());
+        e.Driver.Click(button);
+        Assert.Equal(1, ClicksSounding());
+    }
+
     [Fact]
     public void CountsPastTheThirtyTwoBitRangeMergeExactly()
     {

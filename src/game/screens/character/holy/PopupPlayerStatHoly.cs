@@ -17,9 +17,11 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
     public readonly Dictionary<DataHoly, PopupPlayerStat_ItemHoly> itemMap = new();
     public readonly Dictionary<int, PopupPlayerStat_ItemHoly> itemMapFromItemNo = new();
     public readonly Queue<PopupPlayerStat_ItemHoly> itemQ = new();
+    public ListAutoScroll? autoScroll;
 
     public override void onOpen()
     {
+        var shown = new List<iListAutoScrollItem>();
         foreach (var relic in Data.Equip.holyMap.Values)
         {
             var card = getItem();
@@ -28,8 +30,13 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
             itemMap[relic] = card;
             itemMapFromItemNo[relic.config.item_no] = card;
             card.Node.SetAsLastSibling();
+            shown.Add(card);
         }
+        autoScroll ??= new ListAutoScroll(scroll);
+        autoScroll.setItems(shown);
         GrowthScroll.ToTop(scroll);
+        // A first reward waiting comes into view; else the list stands where the player left it.
+        autoScroll.autoScroll();
     }
 
     PopupPlayerStat_ItemHoly getItem()
@@ -43,6 +50,7 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
     // Also runs for a tab never opened: the screen closes all four at each opening.
     public override void onClose()
     {
+        if (itemMap.Count > 0) autoScroll?.refreshShowPos();
         foreach (var card in itemMap.Values) putItem(card);
         itemMap.Clear();
         itemMapFromItemNo.Clear();

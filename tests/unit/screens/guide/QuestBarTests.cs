@@ -21,6 +21,12 @@ public sealed class QuestBarTests : IDisposable
 
     static UIQuest Bar => UIManager.inst!.questBar;
 
+    static void Look(Tovrin.Headless.GameRun run, string name)
+    {
+        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
+        if (!string.IsNullOrEmpty(dir)) run.Host.SavePng(Path.Combine(dir, name + ".png"));
+    }
+
     static string Counted(uint count, uint goal, bool reached) =>
         $"<color=#{(reached ? "4eff00" : "d00505")}>{count}</color>/{goal}";
 
@@ -97,6 +103,7 @@ public sealed class QuestBarTests : IDisposable
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(UIQuest.RandomLeftText), perDay - 1),
             d.ReadLabel("LblRemainRand"));
 
+        Look(run, "quest-bar-random");
         // Exchanging asks first; cancelling keeps the quest.
         var random = guide.currentConfig;
         d.Click("BtnChangeRand");

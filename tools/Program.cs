@@ -11,7 +11,7 @@ static class Program
         if (args.Length == 0) return Usage();
         switch (args[0])
         {
-            case "check": return ContentCheck.Run(RepoRoot(), artGapsFail: args.Contains("--art"));
+            case "check": return ContentCheck.Run(RepoRoot());
             case "pack": return Pack(RepoRoot());
             case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);
@@ -44,7 +44,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check [--art] | pack | art DIR [--samples | --content FOLDER] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
+        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
         return 2;
     }
 }

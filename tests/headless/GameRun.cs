@@ -20,10 +20,10 @@ public sealed class GameRun : IDisposable
     public const string CacheFolder = "cache";
 
     /// <summary>
-    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: the buff icons
-    /// (blessings, food) the art packages do not have yet. Remove each once mended.
+    /// Faults of the shipped content that a login meets today and that are not the start-up's to mend: none at present.
+    /// Add one only together with the fault it stands for, and remove it once mended.
     /// </summary>
-    public static readonly string[] KnownContentFaults = ["Invalid asset path: image/item/buff"];
+    public static readonly string[] KnownContentFaults = [];
 
     GameRun(string dataRoot, HeadlessHost host, LocalServices services, HeadlessAppServices app, MainThreadQueue queue)
     {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 using Tovrin.Platform.Audio;
-using Tovrin.Tools.Packer.Art.Sound;
+using Tovrin.Platform.Audio.Scores;
 
 namespace Tovrin.Tools.ArtSheet;
 

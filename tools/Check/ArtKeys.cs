@@ -12,7 +12,7 @@ namespace Tovrin.Tools.Check;
 /// </summary>
 public static partial class ArtKeys
 {
-    [GeneratedRegex("\"(animation|iconImage|SkinDefault|SkinTalent)\"\\s*:\\s*\"([^\"]*)\"")]
+    [GeneratedRegex("\"(animation|aniMasin|aniMasinUpgrade|iconImage|SkinDefault|SkinTalent)\"\\s*:\\s*\"([^\"]*)\"")]
     private static partial Regex ClientArt();
 
     public static void Check(TablePacker packer, string contentRoot, Problems gaps) =>
@@ -97,9 +97,12 @@ public static partial class ArtKeys
             if (sprite.Length == 0) Gap("sprite: an effect without a picture draws nothing", file, 0);
             else if (!inv.Pictures.Contains(sprite.ToLowerInvariant())) Gap($"sprite: picture {sprite} is missing", file, 0);
 
-        Client(contentRoot, hero, inv, Gap);
+        Client(contentRoot, hero, inv.Rigs.GetValueOrDefault(CompanionRig), inv, Gap);
+        Templates(contentRoot, inv, Gap);
         foreach (string key in ArtKeysRules.BuiltInPictures)
             if (!inv.Pictures.Contains(key)) Gap($"picture {key} is missing (the code asks for it)", "content/art", 0);
+        foreach (string name in ArtKeysRules.BuiltInMusic)
+            if (!inv.Music.Contains(name)) Gap($"music {name} is missing (content/sound/bgm/{name}.score; the application ships it)", "content/sound", 0);
         foreach (string name in ArtKeysRules.BuiltInEffects)
             if (!inv.Effects.Contains(name)) Gap($"sound effect {name} is missing (content/sound/effect/{name}.score)", "content/sound", 0);
 
@@ -124,7 +127,9 @@ public static partial class ArtKeys
     // change), buff icons and the hero's skins.
     const string MonsterSkillFile = "skill_monster.json";
 
-    static void Client(string contentRoot, SkeletonData? hero, ArtKeysInventory inv, Action<string, string, int> gap)
+    const string CompanionRig = "masin";
+
+    static void Client(string contentRoot, SkeletonData? hero, SkeletonData? companion, ArtKeysInventory inv, Action<string, string, int> gap)
     {
         string folder = Path.Combine(contentRoot, "client");
         if (!Directory.Exists(folder)) return;
@@ -146,6 +151,12 @@ public static partial class ArtKeys
                     {
                         string key = ArtKeysRules.BuffIcons + value.ToLowerInvariant();
                         if (!inv.Pictures.Contains(key)) gap($"iconImage: picture {key} is missing", file, n + 1);
+                    }
+                    else if (member.StartsWith("aniMasin", StringComparison.Ordinal))
+                    {
+                        // The companion plays these on its own rig.
+                        if (companion == null) gap($"{member}: the companion's rig {CompanionRig} is missing", file, n + 1);
+                        else if (companion.FindAnimation(value) == null) gap($"{member}: the companion's rig has no clip {value}", file, n + 1);
                     }
                     else if (hero == null) continue;
                     else if (member == "animation")

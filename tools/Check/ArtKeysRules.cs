@@ -74,6 +74,8 @@ static class ArtKeysRules
 
     /// <summary>Sound effects the code plays by a fixed name.</summary>
     public static readonly string[] BuiltInEffects = ["btn_click"];
+    /// <summary>The music that ships inside the application, from the same scores as the packed tracks.</summary>
+    public static readonly string[] BuiltInMusic = ["bgm_title", "bgm_credits"];
 
     /// <summary>Clips the hero's rig must hold whatever the skills name: the stance pictures' idle loops.</summary>
     public static readonly string[] HeroClips = ["stance_a_idle_ui", "stance_b_idle_ui"];

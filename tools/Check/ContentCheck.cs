@@ -12,7 +12,7 @@ namespace Tovrin.Tools.Check;
 /// </summary>
 public static class ContentCheck
 {
-    public static int Run(string repoRoot, bool artGapsFail = false)
+    public static int Run(string repoRoot)
     {
         var problems = new Problems();
         var packer = new TablePacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages"));
@@ -27,21 +27,19 @@ public static class ContentCheck
             ArtKeys.Check(packer, Path.Combine(repoRoot, "content"), gaps);
         }
         foreach (var line in problems.Lines) Console.Out.WriteLine(line);
-        ArtGaps(gaps, artGapsFail);
-        bool failed = problems.Any || artGapsFail && gaps.Any;
-        Console.Out.WriteLine(failed ? $"check: {problems.Lines.Count + (artGapsFail ? gaps.Lines.Count : 0)} problem(s)" : "check: ok");
+        ArtGaps(gaps);
+        bool failed = problems.Any || gaps.Any;
+        Console.Out.WriteLine(failed ? $"check: {problems.Lines.Count + gaps.Lines.Count} problem(s)" : "check: ok");
         return failed ? 1 : 0;
     }
 
-    // Art that the tables name but nobody has drawn yet: listed apart, and failures only with --art.
-    static void ArtGaps(Problems gaps, bool fail)
+    // Art that the tables, the client files or the code name but the sources lack: a failure like any other, listed
+    // apart because the fix is a drawing rather than a row.
+    static void ArtGaps(Problems gaps)
     {
-        const int Shown = 12;
         if (!gaps.Any) { Console.Out.WriteLine("art: every named picture, rig, clip, skin, bone and sound exists"); return; }
-        var lines = fail ? gaps.Lines : gaps.Lines.Take(Shown).ToList();
-        Console.Out.WriteLine($"== art gaps: {gaps.Lines.Count}{(fail ? "" : " (not failures yet; ./dev check --art lists all and fails on them)")}");
-        foreach (var line in lines) Console.Out.WriteLine(line);
-        if (lines.Count < gaps.Lines.Count) Console.Out.WriteLine($"... and {gaps.Lines.Count - lines.Count} more");
+        Console.Out.WriteLine($"== art gaps: {gaps.Lines.Count}");
+        foreach (var line in gaps.Lines) Console.Out.WriteLine(line);
     }
 
     static void Load(TablePacker packer, Problems problems)

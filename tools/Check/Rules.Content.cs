@@ -39,7 +39,7 @@ public static partial class Rules
     }
 
     public const string OpenConditionSheet = "type_open_condition_content_type";
-    const int OpenAtOnce = 0, AfterGuideQuest = 1, AfterDifficulty = 3;
+    const int OpenAtOnce = 0, AfterGuideQuest = 1, AfterDifficulty = 3, AfterWeaponSummonLevel = 4, AfterArmorSummonLevel = 5, AfterClassLevel = 6;
 
     // A content without a row never opens; a cycle of "before" steps or a quest that does not exist keeps it shut.
     public static void OpenConditions(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
@@ -93,7 +93,7 @@ public static partial class Rules
         [45] = "adventure_delivery_btn", [46] = "talia_lobby_btn", [48] = "char_grow_class_btn", [49] = "boss_lobby_btn",
     };
 
-    const int EnterDungeon = 18, ClearStage = 6;
+    const int EnterDungeon = 18, ClearStage = 6, SummonArmor = 36, SummonWeapon = 41, ClassLevel = 48;
 
     // The chain is the player's only road: a quest whose screen opens only after it (or after a difficulty no earlier
     // quest reaches) stalls the chain for good.
@@ -106,7 +106,8 @@ public static partial class Rules
         var dungeonOfArea = new Dictionary<int, int>();
         if (sheets.TryGetValue("dungeon_area_stage_pack", out var dungeonAreas))
             for (int row = 0; row < dungeonAreas.Rows; row++) dungeonOfArea[Cell(dungeonAreas, "no", row)] = Cell(dungeonAreas, "dungeon_pack_no", row);
-        int reached = 1;
+        int reached = 1, classLevel = 0;
+        var summoned = new HashSet<int>();
         for (int row = 0; row < quests.Rows; row++)
         {
             int no = Cell(quests, "no", row), type = Cell(quests, "quest_type", row), value = Cell(quests, "value_1", row);
@@ -118,8 +119,14 @@ public static partial class Rules
                     problems.Add(quests.File, row + 1, $"quest_type: quest {no} needs {screen}, which opens only after quest {condition.Value}");
                 if (condition.Kind == AfterDifficulty && condition.Value >= reached)
                     problems.Add(quests.File, row + 1, $"quest_type: quest {no} needs {screen}, which opens past difficulty {condition.Value}, and no earlier quest leads there");
+                if (condition.Kind == AfterClassLevel && condition.Value > classLevel)
+                    problems.Add(quests.File, row + 1, $"quest_type: quest {no} needs {screen}, which opens at class level {condition.Value}, and no earlier quest asks for that level");
+                if (condition.Kind is AfterWeaponSummonLevel or AfterArmorSummonLevel && !summoned.Contains(condition.Kind == AfterWeaponSummonLevel ? SummonWeapon : SummonArmor))
+                    problems.Add(quests.File, row + 1, $"quest_type: quest {no} needs {screen}, which opens at a {(condition.Kind == AfterWeaponSummonLevel ? "weapon" : "armour")} summon level, and no earlier quest has the player summon those");
             }
             if (type == ClearStage) reached = Math.Max(reached, value);
+            if (type == ClassLevel) classLevel = Math.Max(classLevel, value);
+            if (type is SummonWeapon or SummonArmor) summoned.Add(type);
         }
     }
 
@@ -345,6 +352,41 @@ public static partial class Rules
                 if (min < 1) problems.Add(sheet.File, row + 1, $"amount_min: {min} gives nothing");
                 if (max < min) problems.Add(sheet.File, row + 1, $"amount_max: {max} is below amount_min {min}");
             }
+        }
+    }
+
+    /// <summary>A sheet's ratio amounts are in display units (5 = 5 %); one this large was written in the client files'
+    /// internal units (100 % = 1,000,000) and would multiply the stat ten-thousandfold.</summary>
+    public const double LargestSheetRatio = 10_000;
+
+    public static void StatUnits(IReadOnlyList<CheckedSheet> sheets, Problems problems)
+    {
+        foreach (var sheet in sheets)
+        {
+            if (!sheet.Columns.ContainsKey("stat_no")) continue;
+            for (int row = 0; row < sheet.Rows; row++)
+            {
+                if (!IsRatio(Cell(sheet, "stat_no", row))) continue;
+                foreach (var column in StatAmountColumns)
+                    if (double.TryParse(sheet.Cell(column, row), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double v) && Math.Abs(v) >= LargestSheetRatio)
+                        problems.Add(sheet.File, row + 1, $"{column}: {sheet.Cell(column, row)} % of stat {Cell(sheet, "stat_no", row)}: sheet ratios are in display units (5 = 5 %), not the internal 1,000,000 = 100 %");
+            }
+        }
+    }
+
+    static readonly string[] SummonItemSheets = ["summon_was_item", "summon_mon_item", "summon_holyrelic_item"];
+
+    // An entry flagged use_not_research is drawn only while its monster is still unknown; a pack holding nothing else
+    // has no entry left once they are all known, and the draw retries without end.
+    public static void ResearchFreeEntries(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
+    {
+        foreach (var name in SummonItemSheets)
+        {
+            if (!sheets.TryGetValue(name, out var sheet) || !sheet.Columns.ContainsKey("use_not_research")) continue;
+            foreach (var (pack, rows) in Lists(sheet, "summon_item_pack_no"))
+                if (rows.Any(r => sheet.Cell("use_not_research", r) == "TRUE")
+                    && !rows.Any(r => sheet.Cell("use_not_research", r) != "TRUE" && Cell(sheet, "ratio", r) > 0))
+                    problems.Add(sheet.File, rows[0] + 1, $"use_not_research: item pack {pack} holds only entries for unknown monsters; once all are known nothing can be drawn");
         }
     }
 }

@@ -72,7 +72,10 @@ public static partial class Rules
         Anthills(byName, errors);
         Events(byName, errors);
         Story(byName, errors);
+        StoryFlow(byName, errors);
         Adventure(byName, errors);
+        ResearchFreeEntries(byName, errors);
+        StatUnits(sheets, errors);
     }
 
     public const long SummonWeightTotal = 1_000_000;

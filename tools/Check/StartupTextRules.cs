@@ -18,6 +18,8 @@ public static class StartupTextRules
     {
         [1] = 0, [2] = 0, [3] = 0, [4] = 0, [5] = 0, [6] = 0,
         [1002] = 0, [1003] = 0, [1004] = 0, [1005] = 0, [1006] = 1, [1007] = 0, [1008] = 0,
+        // The login screen's words and the lost-connection message.
+        [9003] = 0, [9004] = 0, [9005] = 0, [9006] = 0, [9009] = 0,
     };
 
     public static void Check(string repoRoot, Problems problems)

@@ -52,7 +52,8 @@ public sealed class BattleKit : IDisposable
         Sprites.Register(pictures);
         foreach (var name in new[] { "hero", "monster" })
             RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
-        RigLibrary.fallback = "monster";
+        // Every monster of the tables wears the stand-in monster rig in these fights; other rigs are not loaded.
+        RigLibrary.load = name => name.StartsWith("mon_", StringComparison.Ordinal) ? RigLibrary.rigs["monster"] : null;
         var world = Host.Engine.Scenes.Root!.AddChild(new Node("World"));
         Enemy = new EnemyManager(world);
         Enemy.setOtherTeam(HeroTeam);
@@ -119,6 +120,7 @@ public sealed class BattleKit : IDisposable
         BattleRegistries.reset();
         BattleTemplates.clear();
         RigLibrary.rigs.Clear();
+        RigLibrary.load = null;
     }
 
     public void Dispose()

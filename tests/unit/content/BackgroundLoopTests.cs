@@ -8,7 +8,7 @@ namespace Tovrin.Tests.Content;
 /// <summary>
 /// The shipped backgrounds loop without a visible seam: each scrolling layer ends its clip showing exactly what it
 /// showed at the start, covers the whole view all the way, and has its speed entry; the ground travels with the stage;
-/// the ambient loops (and the title's) end in the pose they start in.
+/// the ambient loops (also those of the story's backdrops and the title) end in the pose they start in.
 /// </summary>
 public sealed class BackgroundLoopTests
 {
@@ -25,11 +25,22 @@ public sealed class BackgroundLoopTests
         return Path.Combine(dir!.FullName, "content", "rigs");
     }
 
+    static IEnumerable<string> AllBackgrounds() =>
+        Directory.GetFiles(RigsFolder(), "bg_*.json").Order(StringComparer.Ordinal).Select(f => Path.GetFileNameWithoutExtension(f)!);
+
+    // The story's backdrops stand still behind the actors: only the areas' and dungeons' backgrounds scroll.
+    static HashSet<string> StoryBackdrops()
+    {
+        var lines = File.ReadAllLines(Path.Combine(RigsFolder(), "..", "tables", "event_scenario.csv"));
+        int column = Array.IndexOf(lines[0].Split(','), "bg_prefabs_name");
+        return lines.Skip(1).Select(l => l.Split(',')[column]).Where(c => c.Length > 0).ToHashSet(StringComparer.Ordinal);
+    }
+
     public static TheoryData<string> Backgrounds()
     {
+        var story = StoryBackdrops();
         var data = new TheoryData<string>();
-        foreach (string file in Directory.GetFiles(RigsFolder(), "bg_*.json").Order(StringComparer.Ordinal))
-            data.Add(Path.GetFileNameWithoutExtension(file));
+        foreach (string name in AllBackgrounds().Where(n => !story.Contains(n))) data.Add(name);
         return data;
     }
 
@@ -121,7 +132,8 @@ public sealed class BackgroundLoopTests
 
     public static TheoryData<string> LoopingScenes()
     {
-        var data = Backgrounds();
+        var data = new TheoryData<string>();
+        foreach (string name in AllBackgrounds()) data.Add(name);
         data.Add("title");
         return data;
     }

@@ -31,7 +31,7 @@ public sealed class OpeningStoryTests : IDisposable
         var s = new StoryDriver(run);
         s.ToOpening();
         s.WaitForStep(1);
-        Assert.Equal("story_village", EventScenario.inst!.bg!.Name);
+        Assert.Equal("bg_village", EventScenario.inst!.bg!.Name);
         Assert.Equal("bgm_story", SoundMan.Instance!.getCurrentBGMClipName());
         run.Host.Step(20);
         Assert.InRange(StoryDriver.MainText.VisibleCharacters, 1, 40);
@@ -138,7 +138,7 @@ public sealed class OpeningStoryTests : IDisposable
             s.ToOpening();
             Assert.Equal(8, StoryDriver.Step);
             var stage = EventScenario.inst!;
-            Assert.Equal("story_village", stage.bg!.Name);
+            Assert.Equal("bg_village", stage.bg!.Name);
             Assert.Equal("bgm_story", SoundMan.Instance!.getCurrentBGMClipName());
             Assert.Equal([1, 2], stage.actorMap.Keys.Order());
             Assert.True(Vector3.Distance(stage.slotPos(1, 3), stage.getActor(1).Node.WorldPosition) < 0.001f);

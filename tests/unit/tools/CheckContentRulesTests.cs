@@ -46,14 +46,18 @@ public partial class CheckRulesTests
     public void NoGuideQuestNeedsAScreenThatOpensAfterIt()
     {
         var opens = S(Rules.OpenConditionSheet, "no,open_condition_content_type,open_condition_type,value_1",
-            "1,char_grow_class_btn,1,3", "2,dungeon_anthill05_btn,3,3");
+            "1,char_grow_class_btn,1,3", "2,dungeon_anthill05_btn,3,3", "3,summon_skill_btn,6,10", "4,summon_lobby_btn,4,2");
         var areas = S("dungeon_area_stage_pack", "no,dungeon_pack_no", "105,5");
         var quests = S("guide_quest", "no,quest_type,value_1",
-            "1,6,3", "2,48,5", "3,18,105", "4,48,5", "5,6,4", "6,18,105");
-        // Class opens after quest 3 and the fifth anthill past difficulty 3, which quest 5 reaches.
+            "1,6,3", "2,48,5", "3,18,105", "4,48,5", "5,6,4", "6,18,105",
+            "7,40,0", "8,48,10", "9,40,0", "10,37,0", "11,41,0", "12,37,0");
+        // Class opens after quest 3 and the fifth anthill past difficulty 3, which quest 5 reaches; skill summons at
+        // class level 10, which quest 8 asks for; the summon screen at a weapon summon level, which quest 11 summons towards.
         Assert.Equal([
             "guide_quest.csv:2: quest_type: quest 2 needs char_grow_class_btn, which opens only after quest 3",
-            "guide_quest.csv:3: quest_type: quest 3 needs dungeon_anthill05_btn, which opens past difficulty 3, and no earlier quest leads there"],
+            "guide_quest.csv:3: quest_type: quest 3 needs dungeon_anthill05_btn, which opens past difficulty 3, and no earlier quest leads there",
+            "guide_quest.csv:7: quest_type: quest 7 needs summon_skill_btn, which opens at class level 10, and no earlier quest asks for that level",
+            "guide_quest.csv:10: quest_type: quest 10 needs summon_lobby_btn, which opens at a weapon summon level, and no earlier quest has the player summon those"],
             Only(Rules.GuideOpensFirst, opens, areas, quests));
     }
 
@@ -130,6 +134,50 @@ public partial class CheckRulesTests
         Assert.Equal([
             "event_scenario_pack.csv:1: story pack 1 opens the game but never asks for a nickname (popup 11)",
             "event_scenario.csv:3: no: story pack 1 skips from step 2 to 4, which ends it"], Only(Rules.Story, packs, steps));
+    }
+
+    [Fact]
+    public void AStoryStepThatWaitsTurnsTouchOffAResumeSetsTheStageAndNoSkipPassesTheNickname()
+    {
+        const string header = "no,event_scenario_pack_no,skip_save_step,event_scenario_actor_pack,bg_prefabs_name,bgm,skip_btn_disappear,skip_move_flow_no,next_flow_touch_off,event_popup_type,event_select_text_pack_no,touch_slot_no";
+        string[] good =
+        [
+            "1,1,TRUE,1,bg_village,bgm_story,FALSE,3,,,,",
+            "2,1,,,,,FALSE,0,TRUE,6,,",
+            "3,1,TRUE,1,bg_village,bgm_story,TRUE,0,TRUE,11,,",
+            "4,1,,,,,FALSE,0,TRUE,,2,",
+        ];
+        Assert.Empty(Only(Rules.StoryFlow, S("event_scenario", header, good)));
+        string[] bad =
+        [
+            "1,1,,1,,bgm_story,FALSE,4,,,,",              // first step without a background; its skip jumps over the nickname
+            "2,1,,,,,FALSE,0,,6,,",                        // a popup with touch on
+            "3,1,TRUE,1,bg_village,,FALSE,0,TRUE,11,,",    // a resume without music; the nickname skippable
+            "4,1,,,,,FALSE,0,TRUE,,2,3",                   // a choice and a touch on a figure at once
+        ];
+        Assert.Equal([
+            "event_scenario.csv:1: bg_prefabs_name: story pack 1 starts or resumes at step 1, which must set it (the stage is empty there)",
+            "event_scenario.csv:1: skip_move_flow_no: a skip at step 1 of story pack 1 jumps to 4, over the nickname step 3",
+            "event_scenario.csv:2: next_flow_touch_off: story pack 1 step 2 waits for a popup, so a touch on the screen must not move on",
+            "event_scenario.csv:3: bgm: story pack 1 starts or resumes at step 3, which must set it (the stage is empty there)",
+            "event_scenario.csv:3: skip_btn_disappear: the nickname step 3 of story pack 1 must not be skippable",
+            "event_scenario.csv:4: story pack 1 step 4 shows a choice and a touch on a figure; a step shows one"],
+            Only(Rules.StoryFlow, S("event_scenario", header, bad)));
+    }
+
+    [Fact]
+    public void SheetRatiosAreInDisplayUnitsAndAPackOfUnknownMonstersHasAnOrdinaryEntry()
+    {
+        // Stat 12 is a ratio (5 = 5 %), stat 1 a plain amount.
+        var stats = S("equip_armor", "no,stat_no,stat_amount,stat_increment", "1,12,5,1", "2,1,500000,10000", "3,12,50000,0", "4,12,2,-20000");
+        Assert.Equal([
+            "equip_armor.csv:3: stat_amount: 50000 % of stat 12: sheet ratios are in display units (5 = 5 %), not the internal 1,000,000 = 100 %",
+            "equip_armor.csv:4: stat_increment: -20000 % of stat 12: sheet ratios are in display units (5 = 5 %), not the internal 1,000,000 = 100 %"],
+            Only(Rules.StatUnits, stats));
+        var items = S("summon_mon_item", "no,summon_item_pack_no,ratio,use_not_research",
+            "1,1,5000,TRUE", "2,1,5000,FALSE", "3,2,5000,TRUE", "4,2,0,FALSE", "5,3,100,");
+        Assert.Equal(["summon_mon_item.csv:3: use_not_research: item pack 2 holds only entries for unknown monsters; once all are known nothing can be drawn"],
+            Only(Rules.ResearchFreeEntries, items));
     }
 
     [Fact]

@@ -53,3 +53,26 @@ public class SoundTests
         Assert.Contains("effect sound clip invald : none", ui.Host.LogSink.Lines.Last());
     }
 }
+
+public class BuiltInMusicTests
+{
+    public BuiltInMusicTests() => TestWorld.Reset();
+
+    [Fact]
+    public void TheTitleAndTheCreditsHaveTheirOwnMusicBeforeAnythingIsDownloaded()
+    {
+        using var ui = new UiHost();
+        var sound = SoundMan.Instance!;
+        Assert.NotNull(sound.bgmIntro);
+        Assert.NotNull(sound.bgmCreators);
+        Assert.Equal([BuiltInSounds.TitleMusic, BuiltInSounds.CreditsMusic], new[] { sound.bgmIntro!.Name, sound.bgmCreators!.Name });
+        foreach (var clip in new[] { sound.bgmIntro, sound.bgmCreators })
+        {
+            Assert.True(clip.Length > 10, $"{clip.Name} lasts {clip.Length} s");
+            Assert.Contains(clip.Samples, s => MathF.Abs(s) > 0.05f);
+        }
+        Tovrin.Game.Startup.Intro.PlayIntroMusic();
+        ui.Seconds(sound.BGMFadeTime + 0.1f);
+        Assert.Equal(BuiltInSounds.TitleMusic, sound.getCurrentBGMClipName());
+    }
+}

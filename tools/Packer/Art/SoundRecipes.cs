@@ -1,6 +1,6 @@
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Audio;
-using Tovrin.Tools.Packer.Art.Sound;
+using Tovrin.Platform.Audio.Scores;
 
 namespace Tovrin.Tools.Packer.Art;
 
@@ -60,7 +60,8 @@ public sealed class SoundRecipes(string contentRoot, Func<string, string> shown,
 
     public AudioClip? Render(string file, Problems found)
     {
-        var score = ScoreReader.Read(File.ReadAllText(file), shown(file), found);
+        string at = shown(file);
+        var score = ScoreReader.Read(File.ReadAllText(file), (line, what) => found.Add(at, line, what));
         return score == null ? null : Mixdown.Render(score, Path.GetFileNameWithoutExtension(file));
     }
 }

@@ -16,6 +16,7 @@ public static class BattleHooks
         savePlayerDataLocal = local => Online.NetworkManager.savePlayerDataLocal(local);
         checkOfflineReward = Online.NetworkManager.checkOfflineReward;
         playBGM = name => UI.SoundMan.Instance?.playBGM(name);
+        playEffect = name => UI.SoundMan.Instance?.playEffect(name, 1);
         preloadBundle = UI.ResManager.preloadBundle;
         connectChat = () => Online.DataChat.connect(null);
         BattlePackages.useLoadedPackages();
@@ -27,7 +28,7 @@ public static class BattleHooks
     public static void clear()
     {
         notice = null; onMachineCreated = null; saveLocalAndServer = null; savePlayerDataLocal = null; checkOfflineReward = null;
-        playBGM = null; preloadBundle = null; lastPlayTime = null; connectChat = null; playStory = null; playStageStory = null; uniqueRunaway = null;
+        playBGM = null; playEffect = null; preloadBundle = null; lastPlayTime = null; connectChat = null; playStory = null; playStageStory = null; uniqueRunaway = null;
         areaBossWarning = null; backToLogin = null;
         BattlePackages.forget();
     }
@@ -41,6 +42,8 @@ public static class BattleHooks
     public static Action<bool>? savePlayerDataLocal;
     public static Action? checkOfflineReward;
     public static Action<string>? playBGM;
+    /// <summary>A sound effect by its name ("Sound/Effect/" + name): the sounds the skills' templates name.</summary>
+    public static Action<string>? playEffect;
     public static Action<Values.DataContent>? preloadBundle;
     /// <summary>The loaded save's last play time (game-clock ticks), 0 for none.</summary>
     public static Func<long>? lastPlayTime;

@@ -63,6 +63,10 @@ public sealed class AniWarper
                 p.emitter.Restart();
                 l = MathF.Max(l, p.emitter.Duration);
             }
+            else if (p.entry.kind == "sound")
+            {
+                if (p.entry.sound.Length > 0) BattleHooks.playEffect?.Invoke(p.entry.sound);
+            }
             else if (p.skeleton?.Data?.FindAnimation(p.entry.clip) is { } clip)
             {
                 p.skeleton.SetAnimation(0, p.entry.clip, p.entry.forceLoop);

@@ -97,6 +97,9 @@ public sealed class Masin : Component, IMasin
             if (g.config.stance != PlayerStance.All && g.config.stance != player.stat.currStance) continue;
             if (UtilSkill.useable(g.skillMasin, player) != UtilSkill.SkillUseableResult.Ok) continue;
             SkillManager.get(g.skillMasin, player, true);
+            // Shown, the companion casts with its own clip, then goes back to its loop; hidden (melee) it stays hidden.
+            if (mode == Mode.Normal && g.skillMasin.config.aniMasin.Length > 0 && setSkill(g.skillMasin.config.aniMasin) is { } clip)
+                clip.Complete += _ => refreshMasin();
             isLeftAttack = !isLeftAttack;
             lastAttackTime = Time.Now;
             return;

@@ -7,8 +7,6 @@ namespace Tovrin.Game.Battle;
 public static class RigLibrary
 {
     public static readonly Dictionary<string, SkeletonData> rigs = new(StringComparer.Ordinal);
-    /// <summary>Worn by a unit whose rig is not loaded.</summary>
-    public static string fallback = "";
     /// <summary>Loads a rig that is not in the table yet (the art packages); none when it has no package.</summary>
     public static Func<string, SkeletonData?>? load;
 
@@ -16,8 +14,8 @@ public static class RigLibrary
     {
         if (rigs.TryGetValue(name, out var r)) return r;
         if (load?.Invoke(name) is { } loaded) return rigs[name] = loaded;
-        if (fallback.Length > 0 && rigs.TryGetValue(fallback, out r)) return r;
-        // A unit without its rig still fights: its clips end at once and its casts start without key frames.
+        // A unit without its rig still fights: its clips end at once and its casts start without key frames. No other
+        // rig stands in for it, so the gap shows (the content check names every rig the tables ask for).
         Log.Warning($"rig not loaded: {name}");
         return null;
     }

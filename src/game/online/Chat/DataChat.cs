@@ -111,7 +111,8 @@ public static partial class DataChat
     {
         if (!isReady || !connected)
         {
-            connect(() => sendMessage(text));
+            // Connected but not ready yet, connecting would call straight back here without end: the line is dropped.
+            if (!connected) connect(() => sendMessage(text));
             return;
         }
         if (Data.Rank.requireRefresh(LT.Stage) && Data.Rank.server != null)

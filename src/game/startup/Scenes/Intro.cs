@@ -26,6 +26,8 @@ public sealed class Intro : Component
             Strings.loadedLocal = false;
             _ = new ConfigManager(StartupTexts.BuiltIn());
         }
+        // The credits roll's timings and lines ship with the built-in texts.
+        UI.UICreators.settings ??= () => ConfigManager.inst.localStringSetting.creator;
         QualitySetting.trySetQualityDefault();
         App.SleepTimeout = SleepTimeout.NeverSleep;
         currentScene = SceneType.Intro;

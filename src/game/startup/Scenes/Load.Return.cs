@@ -25,6 +25,8 @@ public sealed partial class Load
         NetworkManager.completeInit = false;
         UIManager.inst?.screenArea.SetActive(false);
         UILoadDim.hide();
+        // The old scene goes only at the frame's end: switched off now, none of it runs on the emptied records.
+        Engine.Current.Scenes.Root?.SetActive(false);
         _ = new PlayerStat();
         State.Data.clearAll();
         Battle.BattleRegistries.reset();

@@ -28,11 +28,15 @@ public sealed partial class UIManager
         Report(QuestType.enchant_skill_all, QuestType.set_skill);
     }
 
-    // TODO(battle): the skill bar takes the main content's slot set and the hero's queued skills are cleared.
-    static void OnSkillSaved() { }
+    // The skill bar takes the main content's slot set and the hero's queued skill is dropped.
+    static void OnSkillSaved()
+    {
+        var bar = Battle.BattleDisplay.inst?.skillSlot;
+        bar?.setSlotData(State.Data.Skill.getCurrentSlotSet(Defines.ContentType.Main));
+        bar?.playerInst?.clearUseSkill();
+    }
 
-    // TODO(battle): the hero's current stance.
-    static PlayerStance CurrentStance() => PlayerStance.Magic;
+    static PlayerStance CurrentStance() => PlayerStat.inst?.currStance ?? PlayerStance.Magic;
 
     public void onBtnGrowth()
     {

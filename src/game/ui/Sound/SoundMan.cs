@@ -43,6 +43,8 @@ public sealed partial class SoundMan : Component
         }
         load();
         effClick ??= BuiltInSounds.Click();
+        bgmIntro ??= BuiltInSounds.Music(BuiltInSounds.TitleMusic);
+        bgmCreators ??= BuiltInSounds.Music(BuiltInSounds.CreditsMusic);
         audioBGM.AddRange(Node.GetAll<AudioSource>());
         while (audioBGM.Count < 2) audioBGM.Add(Node.Add(new AudioSource { Loop = true }));
         AudioSettings.OnConfigurationChanged += OnAudioChanged;

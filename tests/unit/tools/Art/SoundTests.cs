@@ -1,7 +1,7 @@
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Audio;
 using Tovrin.Tools.Packer;
-using Tovrin.Tools.Packer.Art.Sound;
+using Tovrin.Platform.Audio.Scores;
 
 namespace Tovrin.Tests.Tools.Art;
 
@@ -54,8 +54,8 @@ public sealed class SoundTests : IDisposable
     public void WithoutTheFoldTheHeldChordWouldJumpAtTheSeam()
     {
         string text = File.ReadAllText(Path.Combine(fixture.Content, "sound/bgm/bgm_sample.score"));
-        var cut = Mixdown.Render(ScoreReader.Read(text.Replace("\nloop", "\n", StringComparison.Ordinal), "s", new Problems())!, "s");
-        var loop = Mixdown.Render(ScoreReader.Read(text, "s", new Problems())!, "s");
+        var cut = Mixdown.Render(ScoreReader.Read(text.Replace("\nloop", "\n", StringComparison.Ordinal), (_, _) => { })!, "s");
+        var loop = Mixdown.Render(ScoreReader.Read(text, (_, _) => { })!, "s");
         int frames = loop.Frames;
         // The unfolded render ends on the chord's release, long after the loop point; at the loop point it is far from the start.
         float jump = Math.Abs(cut.Samples[(frames - 1) * 2] - cut.Samples[0]);
@@ -75,7 +75,7 @@ public sealed class SoundTests : IDisposable
             lead: | C4:3 D4:2 |
             bass: | C2 |
             inst pad wave=organ
-            """, "song.score", problems);
+            """, (line, what) => problems.Add("song.score", line, what));
         Assert.Null(score);
         Assert.Equal(
         [

@@ -1,4 +1,5 @@
 using Tovrin.Game.State;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
@@ -18,6 +19,7 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
     public readonly Dictionary<int, PopupPlayerStat_ItemHoly> itemMapFromItemNo = new();
     public readonly Queue<PopupPlayerStat_ItemHoly> itemQ = new();
     public ListAutoScroll? autoScroll;
+    public Screens.Summon.UISummon summon = null!;
 
     public override void onOpen()
     {
@@ -32,6 +34,7 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
             card.Node.SetAsLastSibling();
             shown.Add(card);
         }
+        summon.setData(Defines.SummonCategory.Holy, null, null);
         autoScroll ??= new ListAutoScroll(scroll);
         autoScroll.setItems(shown);
         GrowthScroll.ToTop(scroll);
@@ -54,6 +57,7 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
         foreach (var card in itemMap.Values) putItem(card);
         itemMap.Clear();
         itemMapFromItemNo.Clear();
+        summon.onClose();
     }
 
     void putItem(PopupPlayerStat_ItemHoly card)

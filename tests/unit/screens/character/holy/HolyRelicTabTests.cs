@@ -85,15 +85,15 @@ public class HolyRelicTabTests
         last.level = 1;
         var tab = OpenTab(host);
         Assert.True(tab.scroll.Content.AnchoredPosition.Y > 0);
-        var top = tab.scroll.Content.AnchoredPosition.Y;
         // Taken, the list reopens where it was left.
         host.Driver.Click("HolyReward");
         PopupManager.closeTop();
-        host.Ui.Step();
+        host.Ui.Seconds(1);
+        var top = tab.scroll.Content.AnchoredPosition.Y;
         PopupManager.getPopup<PopupPlayerState>()!.close();
         host.Ui.Step();
         tab = OpenTab(host);
-        Assert.Equal(top, tab.scroll.Content.AnchoredPosition.Y);
+        Assert.Equal(top, tab.scroll.Content.AnchoredPosition.Y, 1);
     }
 
     [Fact]

@@ -200,11 +200,15 @@ public sealed class UIGuideQuest : Component
     static Node? FindIn(Node node, string name)
     {
         if (!node.ActiveSelf) return null;
-        if (string.Equals(node.Name, name, StringComparison.OrdinalIgnoreCase) && Touchable(node)) return node;
+        if (Matches(node.Name, name) && Touchable(node)) return node;
         foreach (var child in node.Children)
             if (FindIn(child, name) is { } n) return n;
         return null;
     }
+
+    static bool Matches(string nodeName, string step) => step.EndsWith('*')
+        ? nodeName.StartsWith(step[..^1], StringComparison.OrdinalIgnoreCase)
+        : string.Equals(nodeName, step, StringComparison.OrdinalIgnoreCase);
 
     static bool Touchable(Node node)
     {

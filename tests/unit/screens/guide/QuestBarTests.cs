@@ -125,6 +125,26 @@ public sealed class QuestBarTests : IDisposable
     }
 
     [Fact]
+    public void ThePointerFindsTheButtonsOfAnotherScreenByName()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var enchant = guide.mainQuestLst.First(q => q.quest_type == Config.QuestType.enchant_weapon_all);
+        guide.setQuest(enchant);
+        guide.showGuide();
+        run.Host.Step();
+        var pointer = UIGuideQuest.inst!;
+        Assert.Equal("BtnItem", pointer.Target?.Name);
+        d.Click("BtnItem");
+        run.Host.Step(30);
+        // The equipment screen opens on its first tab: the pointer goes on to the shown weapon's enchant button.
+        Assert.Equal("BtnLvUp", pointer.Target?.Name);
+        run.Close();
+    }
+
+    [Fact]
     public void TheBarFoldsAndUnfoldsAndABrokenAnchorPointsNowhere()
     {
         using var run = fx.Start();

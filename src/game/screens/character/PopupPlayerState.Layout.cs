@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.Screens.Summon;
 using Tovrin.Game.Screens.Character;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -11,7 +12,7 @@ namespace Tovrin.Game.UI;
 // sheet slides over the right of it.
 public sealed partial class PopupPlayerState
 {
-    const float HudCell = 250, SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
+    const float HudCell = 250, HolySummonWidth = 440, SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
     static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), HolyCell = new(PopupPlayerStat_ItemHoly.Width, PopupPlayerStat_ItemHoly.Height), CardGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
@@ -63,12 +64,16 @@ public sealed partial class PopupPlayerState
             tab.itemParent = Kit.Row(Kit.Gap * 2, []).Named("TalentCards").Grow()).Fill());
     }
 
-    // TODO(summon): the relic summon panel sits above the relics once the summon panels exist.
+    // The relic summon beside the relics it draws.
     static Node HolyPage(PopupPlayerState p)
     {
         var tab = new PopupPlayerStatHoly();
         p.uiHoly = tab;
-        return Page("TabHoly", tab, Kit.Grid(out tab.scroll, out tab.itemParent, HolyCell, CardGap, "HolyGrid").Fill());
+        var summon = UISummon.Template("HolySummon");
+        tab.summon = summon.Require<UISummon>();
+        return Page("TabHoly", tab, Kit.Row(Kit.Gap,
+            summon.Width(HolySummonWidth).GrowX(0),
+            Kit.Grid(out tab.scroll, out tab.itemParent, HolyCell, CardGap, "HolyGrid").Grow()).Fill());
     }
 
     static Node ClassHeader(PopupPlayerStatClass tab)

@@ -3,8 +3,9 @@ namespace Tovrin.Game.Screens.Guide;
 /// <summary>
 /// Where the guide pointer can point: each anchor number of the guide quests names a path of buttons, from the main
 /// display's menu into a screen and down to the button itself. The pointer marks the deepest one the player can
-/// touch now, so it walks along as the player opens the screens. Names are matched ignoring case and looked up at
-/// run time, so a screen that comes later only has to name its buttons.
+/// touch now, so it walks along as the player opens the screens. Names are matched ignoring case (a trailing "*"
+/// takes any name that starts so, for rows numbered by their record) and looked up at run time, so a screen that
+/// comes later only has to name its buttons.
 /// </summary>
 public static class GuideAnchors
 {
@@ -21,16 +22,16 @@ public static class GuideAnchors
         [5] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnTalentLevelup1"],
         [6] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnRandAtt"],
         // Equipment: a weapon raised, merged, worn; armour worn; a sub-equipment made.
-        [11] = ["BtnItem", "btnLvUp"],
-        [12] = ["BtnItem", "btnMerge"],
-        [13] = ["BtnItem", "btnEquip"],
-        [14] = ["BtnItem", "btnArmor", "btnEquip"],
-        [15] = ["BtnItem", "btnSub", "btnLevelup"],
+        [11] = ["BtnItem", "Tab0", "BtnLvUp"],
+        [12] = ["BtnItem", "BtnMerge"],
+        [13] = ["BtnItem", "Tab0", "BtnEquip"],
+        [14] = ["BtnItem", "Tab2", "BtnArmorEquip*"],
+        [15] = ["BtnItem", "Tab3", "BtnSubCombine*"],
         // Skills: one raised, one placed.
-        [21] = ["BtnSkill", "btnLvUp"],
-        [22] = ["BtnSkill", "btnSave"],
+        [21] = ["BtnSkill", "BtnLevelup"],
+        [22] = ["BtnSkill", "BtnSave"],
         // Summons, dungeons, the adventure and the stone workshop.
-        [31] = ["BtnGacha"],
+        [31] = ["BtnGacha", "BtnSummon"],
         [41] = ["BtnDungeon"],
         [42] = ["BtnAdventure"],
         [43] = ["BtnTalia"],

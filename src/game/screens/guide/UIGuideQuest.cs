@@ -110,6 +110,7 @@ public sealed class UIGuideQuest : Component
         stopCurrentEffect();
         info = quest;
         anchor = at;
+        framesToResolve = 0;
         if (Resolve(at) is { } target) savedPos = CentreOf(target);
         var effect = UIEffects.getObj<UIEffectQuestGuide>(EffectFolder + quest.indicate_prefab_name, Node);
         if (effect == null) return;
@@ -144,9 +145,20 @@ public sealed class UIGuideQuest : Component
         Place(effect);
     }
 
+    // The path is looked up a few times a second; between, the pointer keeps to the button it found.
+    const int ResolveEvery = 6;
+    Node? lastTarget;
+    int framesToResolve;
+
     void Place(UIEffectQuestGuide effect)
     {
-        var target = info == null ? null : Resolve(anchor);
+        Node? target;
+        if (--framesToResolve > 0 && lastTarget is { ActiveInHierarchy: true, IsDestroyed: false }) target = lastTarget;
+        else
+        {
+            framesToResolve = ResolveEvery;
+            target = lastTarget = info == null ? null : Resolve(anchor);
+        }
         if (target != null) savedPos = CentreOf(target);
         if (effect.Node.Get<UiRect>() is { } r) r.AnchoredPosition = savedPos;
         if (effect.Node.Find(GuidePointer.VisualName) is { } visual) visual.SetActive(target != null);
@@ -188,11 +200,15 @@ public sealed class UIGuideQuest : Component
     static Node? FindIn(Node node, string name)
     {
         if (!node.ActiveSelf) return null;
-        if (string.Equals(node.Name, name, StringComparison.OrdinalIgnoreCase) && Touchable(node)) return node;
+        if (Matches(node.Name, name) && Touchable(node)) return node;
         foreach (var child in node.Children)
             if (FindIn(child, name) is { } n) return n;
         return null;
     }
+
+    static bool Matches(string nodeName, string step) => step.EndsWith('*')
+        ? nodeName.StartsWith(step[..^1], StringComparison.OrdinalIgnoreCase)
+        : string.Equals(nodeName, step, StringComparison.OrdinalIgnoreCase);
 
     static bool Touchable(Node node)
     {

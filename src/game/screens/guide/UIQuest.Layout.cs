@@ -11,7 +11,7 @@ namespace Tovrin.Game.Screens.Guide;
 // quests' strip under it, and the folded form (the reward and a button that unfolds it).
 public sealed partial class UIQuest
 {
-    public const float Width = 520, DetailHeight = 160, RandHeight = 64, SimpleWidth = 260, SimpleHeight = 104;
+    public const float Width = 520, DetailHeight = 160, RandHeight = 76, SimpleWidth = 260, SimpleHeight = 104;
     const float RewardSide = 112, SimpleRewardSide = 80, FoldSide = 52;
 
     /// <summary>The bar; <paramref name="onQuestButton"/> is what the folded form's button does besides unfolding.</summary>
@@ -33,7 +33,7 @@ public sealed partial class UIQuest
         q.lbCount.Rich = true;
         var rand = Kit.Strip(Kit.Row(Kit.Gap,
             Kit.Text(out q.lbRemainRandCnt, "", TextStyle.Small, HAlign.Left, "LblRemainRand").Grow(),
-            Kit.Button(out q.btnChangeRand, out q.lbChangeRand, "", q.onBtnChangeRand, ButtonKind.Blue, "BtnChangeRand").Size(150, RandHeight - 12)))
+            Kit.Button(out q.btnChangeRand, out q.lbChangeRand, "", q.onBtnChangeRand, ButtonKind.Blue, "BtnChangeRand").Size(170, RandHeight - 10)))
             .Named("QuestRand").Size(Width, RandHeight).Place(new(0.5f, 1), new(0, -DetailHeight - 8), new(0.5f, 1)).Hidden();
         q.objRand = rand;
         q.objDetail = Kit.Box("Detail", detail.Place(new(0.5f, 1), default, new(0.5f, 1)), rand).Fill();

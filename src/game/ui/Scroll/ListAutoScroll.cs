@@ -64,7 +64,10 @@ public sealed class ListAutoScroll(ScrollView scrollview)
     public void refreshShowPos()
     {
         if (items.Count == 0) return;
-        lastShowPos = Content.Node.LocalPosition;
+        // The content's offset from its anchor, which is what a scroll moves (its local position also holds where the
+        // anchor sits in the viewport).
+        var at = Content.AnchoredPosition;
+        lastShowPos = new Vector3(at.X, at.Y, 0);
         isSettedPos = true;
     }
 
@@ -77,7 +80,7 @@ public sealed class ListAutoScroll(ScrollView scrollview)
             case Type.Equip: row = items.FirstOrDefault(i => i.equiped()); break;
             case Type.BeforePos:
                 if (!isSettedPos) return false;
-                Content.Node.LocalPosition = lastShowPos;
+                Content.AnchoredPosition = new Vector2(lastShowPos.X, lastShowPos.Y);
                 return true;
             case Type.FirstItem: row = items.FirstOrDefault(); break;
             case Type.LastItem: row = items.LastOrDefault(); break;
@@ -113,7 +116,6 @@ public sealed class ListAutoScroll(ScrollView scrollview)
         else return;
         y -= c / 2;
         y = Math.Min(Math.Max(y, 0), Math.Max(0, Content.Height - Viewport.Height));
-        var p = Content.Node.LocalPosition;
-        Content.Node.LocalPosition = p with { Y = y };
+        Content.AnchoredPosition = Content.AnchoredPosition with { Y = y };
     }
 }

@@ -21,6 +21,12 @@ public sealed class QuestBarTests : IDisposable
 
     static UIQuest Bar => UIManager.inst!.questBar;
 
+    static void Look(Tovrin.Headless.GameRun run, string name)
+    {
+        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
+        if (!string.IsNullOrEmpty(dir)) run.Host.SavePng(Path.Combine(dir, name + ".png"));
+    }
+
     static string Counted(uint count, uint goal, bool reached) =>
         $"<color=#{(reached ? "4eff00" : "d00505")}>{count}</color>/{goal}";
 
@@ -97,6 +103,7 @@ public sealed class QuestBarTests : IDisposable
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(UIQuest.RandomLeftText), perDay - 1),
             d.ReadLabel("LblRemainRand"));
 
+        Look(run, "quest-bar-random");
         // Exchanging asks first; cancelling keeps the quest.
         var random = guide.currentConfig;
         d.Click("BtnChangeRand");
@@ -114,6 +121,26 @@ public sealed class QuestBarTests : IDisposable
         run.Host.Step();
         Assert.Null(guide.currentConfig);
         Assert.False(d.Exists("QuestBody"));
+        run.Close();
+    }
+
+    [Fact]
+    public void ThePointerFindsTheButtonsOfAnotherScreenByName()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var enchant = guide.mainQuestLst.First(q => q.quest_type == Config.QuestType.enchant_weapon_all);
+        guide.setQuest(enchant);
+        guide.showGuide();
+        run.Host.Step();
+        var pointer = UIGuideQuest.inst!;
+        Assert.Equal("BtnItem", pointer.Target?.Name);
+        d.Click("BtnItem");
+        run.Host.Step(30);
+        // The equipment screen opens on its first tab: the pointer goes on to the shown weapon's enchant button.
+        Assert.Equal("BtnLvUp", pointer.Target?.Name);
         run.Close();
     }
 

@@ -1,4 +1,5 @@
 using Tovrin.Game.State;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
@@ -17,9 +18,12 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
     public readonly Dictionary<DataHoly, PopupPlayerStat_ItemHoly> itemMap = new();
     public readonly Dictionary<int, PopupPlayerStat_ItemHoly> itemMapFromItemNo = new();
     public readonly Queue<PopupPlayerStat_ItemHoly> itemQ = new();
+    public ListAutoScroll? autoScroll;
+    public Screens.Summon.UISummon summon = null!;
 
     public override void onOpen()
     {
+        var shown = new List<iListAutoScrollItem>();
         foreach (var relic in Data.Equip.holyMap.Values)
         {
             var card = getItem();
@@ -28,8 +32,14 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
             itemMap[relic] = card;
             itemMapFromItemNo[relic.config.item_no] = card;
             card.Node.SetAsLastSibling();
+            shown.Add(card);
         }
+        summon.setData(Defines.SummonCategory.Holy, null, null);
+        autoScroll ??= new ListAutoScroll(scroll);
+        autoScroll.setItems(shown);
         GrowthScroll.ToTop(scroll);
+        // A first reward waiting comes into view; else the list stands where the player left it.
+        autoScroll.autoScroll();
     }
 
     PopupPlayerStat_ItemHoly getItem()
@@ -43,9 +53,11 @@ public sealed class PopupPlayerStatHoly : PlayerStateSub
     // Also runs for a tab never opened: the screen closes all four at each opening.
     public override void onClose()
     {
+        if (itemMap.Count > 0) autoScroll?.refreshShowPos();
         foreach (var card in itemMap.Values) putItem(card);
         itemMap.Clear();
         itemMapFromItemNo.Clear();
+        summon.onClose();
     }
 
     void putItem(PopupPlayerStat_ItemHoly card)

@@ -10,8 +10,8 @@ namespace Tovrin.Game.Screens.Character;
 // gauge of items towards the next combine, the first reward's place, and the held combine button or the top mark.
 public sealed partial class PopupPlayerStat_ItemHoly
 {
-    public const float Width = 800, Height = 170;
-    const float CellSide = 132, RewardSide = 104, ActionWidth = 250, LockSide = 44;
+    public const float Width = 1180, Height = 150;
+    const float CellSide = 122, RewardSide = 104, ActionWidth = 280, LockSide = 44;
 
     public static Node Template()
     {

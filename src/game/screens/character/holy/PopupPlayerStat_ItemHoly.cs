@@ -13,7 +13,7 @@ namespace Tovrin.Game.Screens.Character;
 /// A holy relic's card: combining a fixed number of the relic's own items raises it a level; the first level
 /// activates it and offers a one-time first reward.
 /// </summary>
-public sealed partial class PopupPlayerStat_ItemHoly : Component
+public sealed partial class PopupPlayerStat_ItemHoly : UIScrollItem
 {
     public const string RewardTemplate = UIRewardItem.TemplateName;
 
@@ -26,11 +26,11 @@ public sealed partial class PopupPlayerStat_ItemHoly : Component
     public Button combine = null!;
     public LongpressButton btnCombine = null!;
     public UIContentNoti contentNotiReward = null!, contentNoti = null!;
-    public UIRewardItem? uiReward;
+    public UIRewardItem? rewardCell;
     public DataHoly data = null!;
 
-    public bool isActivated => data.level > 0;
-    public bool hasReward => uiReward != null;
+    /// <summary>For the list's positioning: an activated relic.</summary>
+    public override bool activate() => data.level > 0;
 
     public void setData(DataHoly relic)
     {
@@ -71,19 +71,20 @@ public sealed partial class PopupPlayerStat_ItemHoly : Component
             combine.LooksDisabled = !can;
             btnCombine.interactable = can;
         }
-        if (data.level >= 1 && !data.rewardReceived && uiReward == null) ShowReward();
+        if (data.level >= 1 && !data.rewardReceived && rewardCell == null) ShowReward();
     }
 
     void ShowReward()
     {
-        uiReward = UIEffects.getObj<UIRewardItem>(RewardTemplate, rewardParent);
-        if (uiReward == null) return;
-        uiReward.Node.Name = "HolyReward";
-        uiReward.setSize(RewardSide, RewardSide);
-        uiReward.setCountAlign(HAlign.Right);
-        uiReward.setClick(onBtnReward);
-        uiReward.setItemNo(data.config.first_reward_item_no, data.config.first_reward_item_amount);
-        uiReward.showEffect(true);
+        rewardCell = UIEffects.getObj<UIRewardItem>(RewardTemplate, rewardParent);
+        if (rewardCell == null) return;
+        uiReward = rewardCell.Node;
+        rewardCell.Node.Name = "HolyReward";
+        rewardCell.setSize(RewardSide, RewardSide);
+        rewardCell.setCountAlign(HAlign.Right);
+        rewardCell.setClick(onBtnReward);
+        rewardCell.setItemNo(data.config.first_reward_item_no, data.config.first_reward_item_amount);
+        rewardCell.showEffect(true);
     }
 
     public void refreshLevel()
@@ -132,7 +133,8 @@ public sealed partial class PopupPlayerStat_ItemHoly : Component
 
     public void clearRewardUI()
     {
-        uiReward?.release();
+        rewardCell?.release();
+        rewardCell = null;
         uiReward = null;
     }
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.Summon;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
@@ -59,6 +60,10 @@ public sealed class GrowthScreenHost : IDisposable
             if (grade.icon_frame.Length > 0) pictures.Add("image/item/grade/" + grade.icon_frame, Sprites.Find(KitSprites.CellFrame)!.Value);
             if (grade.icon_bg.Length > 0) pictures.Add("image/item/bg/" + grade.icon_bg, Sprites.Find(KitSprites.CellBack)!.Value);
         }
+        // The relic tab holds the relic summon's panel.
+        foreach (var key in new[] { SummonArt.AdIcon, SummonArt.AdFree, SummonArt.New, SummonArt.Rays, SummonArt.Received, SummonArt.Arrow,
+                     SummonArt.Emblem(Defines.SummonCategory.Holy) })
+            pictures.Add(key, stand);
         foreach (var t in Data.Player.tableTalentGroup.Values)
         {
             string no = t.config.no.ToString(System.Globalization.CultureInfo.InvariantCulture);

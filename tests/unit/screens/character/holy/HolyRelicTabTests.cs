@@ -27,7 +27,7 @@ public class HolyRelicTabTests
         var tab = OpenTab(host);
         var card = tab.itemMapFromItemNo[cfg.item_no];
         Assert.True(card.imgLock.ActiveSelf);
-        Assert.Null(card.uiReward);
+        Assert.Null(card.rewardCell);
         var statBefore = StatAmounts.getAmount(cfg.stat_no);
 
         host.Driver.Hold("BtnHoly" + cfg.no.ToString(System.Globalization.CultureInfo.InvariantCulture), 3);
@@ -38,7 +38,7 @@ public class HolyRelicTabTests
         Assert.False(card.imgLock.ActiveSelf);
         Assert.Equal(statBefore + cfg.stat_increment * 2, StatAmounts.getAmount(cfg.stat_no));
         Assert.Equal($"{cfg.req_combine_amount - 1}/{cfg.req_combine_amount}", card.gauge.Text.Text);
-        Assert.NotNull(card.uiReward);
+        Assert.NotNull(card.rewardCell);
         Assert.True(card.contentNotiReward.isLit);
 
         var crystals = Data.Item.getCount(cfg.first_reward_item_no);
@@ -53,7 +53,7 @@ public class HolyRelicTabTests
         PopupManager.getPopup<PopupPlayerState>()!.close();
         host.Ui.Step();
         tab = OpenTab(host);
-        Assert.Null(tab.itemMapFromItemNo[cfg.item_no].uiReward);
+        Assert.Null(tab.itemMapFromItemNo[cfg.item_no].rewardCell);
     }
 
     [Fact]
@@ -71,10 +71,29 @@ public class HolyRelicTabTests
         Assert.False(top.combine.Node.ActiveSelf);
         Assert.False(top.gauge.Node.ActiveSelf);
         // Its first reward was never taken: still offered at the top.
-        Assert.NotNull(top.uiReward);
+        Assert.NotNull(top.rewardCell);
         var rich = tab.itemMapFromItemNo[other.config.item_no];
         Assert.StartsWith(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/", rich.gauge.Text.Text);
         Assert.True(rich.btnCombine.interactable);
+    }
+
+    [Fact]
+    public void AFirstRewardWaitingFarDownTheListIsScrolledIntoView()
+    {
+        using var host = new GrowthScreenHost();
+        var last = Data.Equip.holyMap.Values.Last();
+        last.level = 1;
+        var tab = OpenTab(host);
+        Assert.True(tab.scroll.Content.AnchoredPosition.Y > 0);
+        // Taken, the list reopens where it was left.
+        host.Driver.Click("HolyReward");
+        PopupManager.closeTop();
+        host.Ui.Seconds(1);
+        var top = tab.scroll.Content.AnchoredPosition.Y;
+        PopupManager.getPopup<PopupPlayerState>()!.close();
+        host.Ui.Step();
+        tab = OpenTab(host);
+        Assert.Equal(top, tab.scroll.Content.AnchoredPosition.Y, 1);
     }
 
     [Fact]

@@ -95,6 +95,32 @@ public class TalentScreenTests
     }
 
     [Fact]
+    public void ALevelThatAsksFirstPaysNothingWhenCancelledAndLevelsOnOk()
+    {
+        using var host = new GrowthScreenHost();
+        OpenDetail(host);
+        var group = Data.Player.getTalentGroup(1);
+        Data.Item.setCount(Essence, 1000);
+        host.Driver.Click("BtnTalentGet1");
+        var level0 = Config.getEnchant(group.config.enchant_material_pack_no, 0)!;
+        level0.popup_ui_text_no = GrowthTexts.TalentLearned;
+        var before = Data.Item.getCount(Essence);
+
+        host.Driver.Click("BtnTalentLevelup1");
+        host.Ui.Seconds(0.3f);
+        Assert.NotNull(PopupManager.getPopup<PopupNoti_OKCancelItem>());
+        host.Driver.Click(UiNames.Cancel);
+        Assert.Equal(0, group.level);
+        Assert.Equal(before, Data.Item.getCount(Essence));
+
+        host.Driver.Click("BtnTalentLevelup1");
+        host.Ui.Seconds(0.3f);
+        host.Driver.Click(UiNames.Ok);
+        Assert.Equal(1, group.level);
+        Assert.Equal(before - level0.enchant_material_amount, Data.Item.getCount(Essence));
+    }
+
+    [Fact]
     public void RollingDrawsFromTheGradesRowsAndTheFirstRollNeverRises()
     {
         using var host = new GrowthScreenHost();
@@ -124,6 +150,28 @@ public class TalentScreenTests
         Assert.Equal(0, Data.Item.getCount(Crystal));
         Assert.All(att.currValueLst(), a => Assert.Equal(Defines.ItemGrade.UNCOMMON, a.config.random_attribute_grade_type));
         Assert.Equal(Strings.get(att.configGrade.grade_text_no), detail.lbRandAttEffect[0].Text.Split(' ')[0]);
+    }
+
+    [Fact]
+    public void TheTalentTabFollowsItsPricesWhileShownAndLetsGoWhenClosed()
+    {
+        using var host = new GrowthScreenHost();
+        static (int, int) Count() => (ItemListeners.Of(Essence), GlobalEvent.onChangeClassLevel?.GetInvocationList().Length ?? 0);
+        var baseline = Count();
+        for (int round = 0; round < 2; round++)
+        {
+            var popup = host.Open();
+            host.Driver.Click("Tab2");
+            Assert.True(Count().Item1 > baseline.Item1);
+            var card = ((PopupPlayerStatTalent)popup.uiTalent).items[0];
+            Data.Item.setCount(Essence, card.data.config.req_learn_item_amount);
+            Assert.False(card.getCost.Button.LooksDisabled);
+            Data.Item.setCount(Essence, 0);
+            Assert.True(card.getCost.Button.LooksDisabled);
+            popup.close();
+            host.Ui.Step();
+            Assert.Equal(baseline, Count());
+        }
     }
 
     [Fact]

@@ -56,7 +56,9 @@ public static class SkillBarLayout
         s.objNotUseStance = K.Stretch(n, "NotUseStance");
         K.Fill(s.objNotUseStance, new(0, 0, 0, 0.5f));
         s.btnEmpty = K.Stretch(n, "Empty", 8);
-        K.Text(s.btnEmpty, "+", 60, K.Grey);
+        // The plus takes the tap of an empty slot: it opens the slot editor.
+        K.Text(s.btnEmpty, "+", 60, K.Grey).RaycastTarget = true;
+        s.btnEmpty.Add<Button>().OnClick.AddListener(s.onBtnEmpty);
         s.timer = n.Add<CooldownView>();
         s.timer.onStart = s.onCooltimeStart;
         s.timer.onProgress = s.onCooltimeProgress;

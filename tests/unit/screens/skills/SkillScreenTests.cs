@@ -27,6 +27,7 @@ public sealed class SkillScreenTests
 
         s.Driver.Click("Skill101/Icon/RewardParent/Reward");
         Assert.True(main.activate);
+        Assert.Null(PopupTooltip.showingPopup);
         Assert.Equal(crystals + main.config.first_reward_item_amount, SkillStock.count((int)Defines.ItemNo.crystal));
         Assert.Equal(wake[0].req_evolution_amount, SkillStock.count(main.config.item_no));
         Assert.NotNull(PopupManager.getPopup<PopupReward>());
@@ -79,6 +80,16 @@ public sealed class SkillScreenTests
         Assert.Same(again, kept.groupData);
         Assert.True(kept.isAuto);
         Assert.Same(again, BattleDisplay.inst!.skillSlot!.slots[0].slot.groupData);
+    }
+
+    [Fact]
+    public void TappingAnEmptyButtonOfTheSkillBarOpensTheSlotEditor()
+    {
+        using var s = new SkillScreenRun();
+        Assert.Null(BattleDisplay.inst!.skillSlot!.slots[0].slot.groupData);
+        s.Driver.Click(SkillBarLayout.SlotName(0));
+        s.Run.Host.WaitUntil(() => s.IsOpen, 5, "the slot editor");
+        Assert.Equal(Defines.ContentType.Main, PopupManager.getPopup<PopupSkillSlot>()!.dataOrigin!.contentType);
     }
 
     [Fact]

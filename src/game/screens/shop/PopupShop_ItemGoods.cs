@@ -26,6 +26,8 @@ public sealed partial class PopupShop_ItemGoods : Component
     public readonly ButtonActonChecker BtnReceiveActionChecker = new(ClickInterval);
     /// <summary>What a tap on the price does once the click guard lets it through.</summary>
     public Action<PopupShop_ItemGoods>? onTap;
+    /// <summary>Set for the cell inside the package view, which shows neither its own limit line nor the detail mark.</summary>
+    public bool hideDetailParts;
     readonly Action<int> countListener;
     // The currency listened to now: a refill must drop it before taking the next pack's, or listeners pile up.
     int listenedItem;
@@ -59,7 +61,8 @@ public sealed partial class PopupShop_ItemGoods : Component
             iconADFree.Node.SetActive(free);
             lbAd.Text = Strings.get(free ? ShopTexts.Free : ShopTexts.WatchAd);
         }
-        iconShow.SetActive(pack.shop_popup_type != Defines.ShopPopupType.None);
+        iconShow.SetActive(!hideDetailParts && pack.shop_popup_type != Defines.ShopPopupType.None);
+        lbLimit.Node.SetActive(!hideDetailParts);
         BtnReceiveActionChecker.TrySetReceiveActionStateByButton(true);
         listen(pack.pay_item_no);
         refreshItem();

@@ -58,8 +58,12 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
         }
         for (int i = goods.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
         lbLimit.Text = ShopTexts.limit(pack, Data.Shop.getBuyCnt(pack.no));
-        icon.Sprite = Config.validItem(pack.pay_item_no) ? ResManager.ItemImage(Config.getInfoItem(pack.pay_item_no).image) : null;
-        icon.Enabled = icon.Sprite != null;
+        if (pack.pay_type == Defines.PayType.Item)
+        {
+            icon.Sprite = Config.validItem(pack.pay_item_no) ? ResManager.ItemImage(Config.getInfoItem(pack.pay_item_no).image) : null;
+            icon.Enabled = icon.Sprite != null;
+        }
+        else Kit.SetSprite(icon, Data.Item.ADRemove ? ShopArt.AdFreeMark : ShopArt.AdMark);
         listen(pack.pay_item_no);
         refreshItem();
         return this;
@@ -99,8 +103,17 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
         var owned = Data.Item.getCount(data.pay_item_no);
         bool enough = cost <= owned;
         string colour = enough ? Enough : Short;
-        lbItemAmount.Text = $"<color={colour}>{UtilString.toUnitStr(cost)}</color>";
-        lbItemAmount2.Text = $"(<color={colour}>{cost.ToString()}</color>/{owned.ToString()})";
+        if (data.pay_type == Defines.PayType.Item)
+        {
+            lbItemAmount.Text = $"<color={colour}>{UtilString.toUnitStr(cost)}</color>";
+            lbItemAmount2.Text = $"(<color={colour}>{cost.ToString()}</color>/{owned.ToString()})";
+        }
+        else
+        {
+            // An ad costs no currency: the price says what the player does for it instead of "0 (0/0)".
+            lbItemAmount.Text = Strings.get(Data.Item.ADRemove ? ShopTexts.Free : ShopTexts.WatchAd);
+            lbItemAmount2.Text = "";
+        }
         btnBuy.Interactable = enough && maxBuyCnt > 0;
         lbCount.Text = ShopTexts.Format(ShopTexts.Count, currBuyCnt);
         slider.SetValueWithoutNotify(maxBuyCnt <= 1 ? 0 : (float)(currBuyCnt - 1) / (maxBuyCnt - 1));

@@ -19,6 +19,8 @@ public sealed partial class PopupShop_ViewPackage
         p.item = cell.Require<PopupShop_ItemGoods>();
         p.item.onTap = _ => p.onBtnBuy();
         p.btnBuy = p.item.btnBuy;
+        // Inside the view the cell is the offer itself: the view writes the limit, and there is no further detail to open.
+        p.item.hideDetailParts = true;
         var root = Kit.Dialog(out var panel,
             Kit.Heading(out _, Strings.get(ShopTexts.Contents)),
             Kit.Row(Kit.Gap,

@@ -182,6 +182,9 @@ public sealed class ShopScreenTests
         s.Open();
         s.Buy(DailyAd);
         Assert.True(ShopRun.Showing<PopupShop_ViewGoods>());
+        // An ad is no currency: the price says to watch one.
+        Assert.Equal("광고 보기", s.Driver.ReadLabel("LblItemAmount"));
+        Assert.Equal("", s.Driver.ReadLabel("LblItemAmount2"));
         var crystals = ShopRun.Count(ShopRun.Crystal);
         s.Driver.Click("BtnBuyCount");
         s.WatchAd(1);

@@ -50,7 +50,7 @@ public sealed class GameRun : IDisposable
         // The resource manager's routine line when the art list is read.
         host.LogSink.AllowedErrorPrefixes.Add("===---load bundleInfo");
         // The battle's routine lines: the launch status it starts with and the platform events it is told of.
-        host.LogSink.AllowedErrorPrefixes.AddRange([Game.Battle.GameStateMachine.LaunchLog, Game.Battle.GameStateMachine.EventLog]);
+        host.LogSink.AllowedErrorPrefixes.AddRange([Game.Battle.GameStateMachine.LaunchLog, Game.Battle.GameStateMachine.EventLog, Game.Battle.StateInit.NoticeLog]);
         string cache = Path.Combine(dataRoot, CacheFolder);
         Directory.CreateDirectory(cache);
         var app = new HeadlessAppServices { TemporaryCachePath = cache };

@@ -4,40 +4,50 @@ using Tovrin.Game.Battle;
 using Tovrin.Game.State;
 using Tovrin.Game.Values;
 using Tovrin.Headless;
-using Tovrin.Platform.Storage;
-using Tovrin.Tools.Autoplay;
+using Tovrin.Tools.Tour;
 
 namespace Tovrin.Tools.Bench;
 
 /// <summary>
-/// The main-stage fight on the bench: a new account's battle loop (waves, kills, scrolls) with the battle's panels
-/// up, timed as update plus draw list per frame, and stepped without drawing to see how far it outruns real time.
+/// The busiest main-stage fight on the bench: the whole game logged in by clicks, with the main display up and the
+/// packed units and backgrounds, moved to a stage whose waves fill the six-place formation. The hero is made hardy
+/// enough to hold that stage, so waves keep coming, dying and scrolling while frames are timed as update plus draw
+/// list; then it is stepped without drawing to see how far it outruns real time.
 /// </summary>
 static class BattleBench
 {
-    const int WarmupFrames = 300, MeasuredFrames = 600, HeadlessFrames = 30 * 600;
+    const int WarmupFrames = 600, MeasuredFrames = 1800, HeadlessFrames = 30 * 600;
     const float GameFrame = 1f / 30;
+    // The last area, open from the second difficulty: its waves stand in the six-place formation.
+    const int BusiestDifficulty = 2, BusiestStagePack = 60;
+    const long HardyHp = 1_000_000_000_000, HardyAttack = 5_000;
 
-    public static int Run(string repoRoot, TextWriter output)
+    public static int Run(string repoRoot, TextWriter output, string? pngPath = null)
     {
-        string data = Path.Combine(Path.GetTempPath(), "tovrin-bench-battle");
+        _ = repoRoot;
+        string data = GamePackages.NewDataFolder("bench-battle");
         Directory.CreateDirectory(data);
-        Prefs.Store = new PreferenceStore(new DataFolder(data));
-        if (!StandInLogin.LoadTables(Path.Combine(repoRoot, "content"), Path.Combine(data, "packages"))) return 1;
-        new PlayerStat();
-        StandInLogin.Login();
-        using var host = new HeadlessHost(seed: 1);
+        using var run = GameRun.Start(data, GamePackages.Pack(), seed: 1);
+        var host = run.Host;
         host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
-        BattleScene.Parts? parts = null;
-        host.Engine.Scenes.Register("Game", root => parts = BattleScene.Build(root));
-        host.Engine.Scenes.LoadNow("Game");
-        // The busiest formation of the shipped tables on a stage of the first area.
-        Data.Stage.mainContent!.select(1, 11, -1);
-        host.WaitUntil(() => parts!.machine.currState is StateCombat, 30, "the bench fight");
+        run.EnterGame();
+        var machine = GameStateMachine.inst!;
+        host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
+        var stat = machine.player.stat;
+        stat.addStat(StatType.s1_MaxHP, "bench", HardyHp);
+        stat.addStat(StatType.s11_PhysicalAttackPower, "bench", HardyAttack);
+        stat.addStat(StatType.s13_MagicAttackPower, "bench", HardyAttack);
+        stat.CurHp = stat.MaxHp;
+        // Loop mode keeps the hero on the chosen pack instead of clearing on into other areas.
+        Data.Stage.isLoop = true;
+        Data.Stage.mainContent!.select(BusiestDifficulty, BusiestStagePack, -1);
+        machine.moveState<StateMoveStage>();
+        host.WaitUntil(() => machine.currState is StateCombat && machine.enemyMan.getCount() > 0, 60, "the bench fight");
         for (int i = 0; i < WarmupFrames; i++) host.Step();
 
         GC.Collect();
         var stats = new FrameStats(MeasuredFrames);
+        int enemiesMost = 0;
         for (int i = 0; i < MeasuredFrames; i++)
         {
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
@@ -46,17 +56,25 @@ static class BattleBench
             var list = host.Engine.Draw(present: false);
             long t1 = Stopwatch.GetTimestamp();
             stats.Add(t1 - t0, GC.GetAllocatedBytesForCurrentThread() - bytes0, list.Commands.Count);
+            enemiesMost = Math.Max(enemiesMost, machine.enemyMan.getCount());
         }
         stats.Print(output, "battle_");
+        var byTexture = host.Engine.DrawList.Commands.GroupBy(c => c.Texture.Name).Select(g => $"{g.Key} x{g.Count()}");
+        output.WriteLine($"battle_draw_calls_by_texture: {string.Join(", ", byTexture)}");
+        if (pngPath != null) host.SavePng(pngPath);
 
+        var fights0 = Data.Stage.combatCnt;
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < HeadlessFrames; i++) host.Engine.Frame(GameFrame);
         double factor = HeadlessFrames * GameFrame / watch.Elapsed.TotalSeconds;
         string line(string name, object v) => string.Create(CultureInfo.InvariantCulture, $"{name}: {v}");
         output.WriteLine(line("battle_realtime_factor_30fps", factor.ToString("0", CultureInfo.InvariantCulture)));
-        output.WriteLine(line("battle_fights", Data.Stage.combatCnt));
-        output.WriteLine(line("battle_enemies_now", parts!.stage.teamEnemy.getCount()));
-        output.WriteLine(line("battle_units", "stand-in (no unit art drawn yet)"));
-        return host.LogSink.Failures.Count > 0 ? 1 : 0;
+        output.WriteLine(line("battle_stage", Data.Stage.mainContent!.currStage.id));
+        output.WriteLine(line("battle_enemies_most", enemiesMost));
+        output.WriteLine(line("battle_fights_undrawn", Data.Stage.combatCnt - fights0));
+        int failures = host.LogSink.Failures.Count;
+        foreach (var f in host.LogSink.Failures) Console.Error.WriteLine(f);
+        run.Close();
+        return failures > 0 ? 1 : 0;
     }
 }

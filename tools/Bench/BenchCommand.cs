@@ -18,7 +18,7 @@ static class BenchCommand
     public static int Run(string repoRoot, string? pngPath = null)
     {
         int sampler = RunSampler(pngPath);
-        int battle = BattleBench.Run(repoRoot, Console.Out);
+        int battle = BattleBench.Run(repoRoot, Console.Out, pngPath == null ? null : Path.ChangeExtension(pngPath, null) + "-battle.png");
         return Math.Max(sampler, battle);
     }
 

@@ -22,14 +22,16 @@ sealed class FrameStats(int capacity)
     public double Mean => millis.AsSpan(0, count).ToArray().Average();
 
     /// <summary>The time that 99 in 100 frames stay within.</summary>
-    public double P99
+    public double P99 => Percentile(0.99);
+
+    /// <summary>The time that half the frames stay within.</summary>
+    public double Median => Percentile(0.5);
+
+    double Percentile(double share)
     {
-        get
-        {
-            var sorted = millis.AsSpan(0, count).ToArray();
-            Array.Sort(sorted);
-            return sorted[Math.Max(0, (int)Math.Ceiling(count * 0.99) - 1)];
-        }
+        var sorted = millis.AsSpan(0, count).ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Max(0, (int)Math.Ceiling(count * share) - 1)];
     }
 
     public long MaxBytes => bytes.AsSpan(0, count).ToArray().Max();
@@ -41,6 +43,7 @@ sealed class FrameStats(int capacity)
         var c = CultureInfo.InvariantCulture;
         to.WriteLine(string.Create(c, $"{prefix}frames: {count}"));
         to.WriteLine(string.Create(c, $"{prefix}frame_ms_mean: {Mean:0.000}"));
+        to.WriteLine(string.Create(c, $"{prefix}frame_ms_median: {Median:0.000}"));
         to.WriteLine(string.Create(c, $"{prefix}frame_ms_p99: {P99:0.000}"));
         to.WriteLine(string.Create(c, $"{prefix}draw_calls: {MaxDrawCalls}"));
         to.WriteLine(string.Create(c, $"{prefix}alloc_bytes_per_frame_mean: {MeanBytes:0.0}"));

@@ -24,6 +24,11 @@ static class GameTour
             run.WaitForLogin();
             run.Host.Step(60);
             take("title-login");
+            d.Click(LoginNames.CreditsButton);
+            run.Host.Step(150);
+            take("credits");
+            d.Click("UICreators/BtnClose");
+            run.Host.WaitUntil(() => !UICreators.isShow, 5, "the credits to close");
             d.Click(LoginNames.Guest);
             run.Host.WaitUntil(() => d.Exists(LoginNames.Next), 10, "the tap prompt");
             take("tap-to-start");

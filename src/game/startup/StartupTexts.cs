@@ -13,7 +13,7 @@ public static class StartupTexts
     public const int Connecting = 1, ServerLogin = 2, Tables = 3, Art = 4, PlayerData = 5, Entering = 6;
     public const int UpdateRecommended = 1002, Maintenance = 1003, UpdateRequired = 1004, LoginFailed = 1005,
         ServerFailure = 1006, DownloadFailed = 1007, Blocked = 1008;
-    public const int TapToStart = 9003, Guest = 9004, Starlight = 9005, Moonlight = 9006, ConnectionLost = 9009;
+    public const int TapToStart = 9003, Guest = 9004, Starlight = 9005, Moonlight = 9006, ConnectionLost = 9009, Credits = 9010;
 
     /// <summary>The built-in texts and the credits roll, as the application ships them (content/text/startup.json).</summary>
     public static LocalStringSetting BuiltIn() => Json.FromJson<LocalStringSetting>(Tovrin.Game.BuiltIn.Read("startup.json"));

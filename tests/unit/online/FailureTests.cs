@@ -40,11 +40,15 @@ public sealed class FailureTests : IDisposable
         {
             Data.Item.addCount(ItemNo.gold, 100);
             long expected = Gold;
+            SoundMan.Instance!.setBGMVolumeBase(30 + login);
             StopServer(run);
             NetworkManager.saveLocalAndServer();
             run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
-            // The veil came up over the change of scene; it goes once the game is entered again.
+            // The veil came up over the change of scene; it goes once the game is entered again. The volume the
+            // player set is read back, not reset.
             Assert.NotNull(IntroEffect.effect);
+            Assert.Equal(30 + login, SoundMan.volumeBGMInt);
+            Assert.Equal(30 + login, Tovrin.Platform.Storage.Prefs.GetInt(SoundMan.KeyBgmVolume));
             Assert.Equal(Text(StartupTexts.ConnectionLost), run.Driver.ReadLabel(UiNames.Message));
             // The back key closes the notice, as it closes any popup; the second time its own OK button, which
             // must stand on screen inside a panel sized to the message.

@@ -26,6 +26,14 @@ public sealed class FirstStartTests : IDisposable
         run.WaitForLogin();
         Assert.True(run.Driver.Exists(LoginNames.Guest));
         run.Host.SavePng(Path.Combine(fx.DataRoot, "login.png"));
+        // The credits roll from the login screen, with the shipped lines, closed by its own button.
+        run.Driver.Click(LoginNames.CreditsButton);
+        Assert.True(UICreators.isShow);
+        run.Host.Step(180);
+        run.Host.SavePng(Path.Combine(fx.DataRoot, "credits.png"));
+        Assert.Equal(StartupTexts.BuiltIn().creator.textLst.Count, run.Driver.Find(nameof(UICreators))!.Get<UICreators>()!.itemLst.Count(l => l.Node.ActiveSelf));
+        run.Driver.Click("UICreators/BtnClose");
+        run.Host.WaitUntil(() => !UICreators.isShow, 5, "the credits to close");
         run.Driver.Click(LoginNames.Guest);
         run.Host.WaitUntil(() => run.Driver.Exists(LoginNames.Next), 10, "the tap prompt");
         run.Driver.Click(LoginNames.Next);

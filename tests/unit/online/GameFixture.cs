@@ -42,6 +42,8 @@ public sealed class GameFixture : IDisposable
     public static void ForgetLogin()
     {
         Tovrin.Game.State.Data.clearAll();
+        // The game's leaderboard client would answer a later stand-in login over a server that is gone.
+        Tovrin.Game.State.Data.Rank.server = null;
         Tovrin.Game.State.Data.Player.tableClass.Clear();
         Tovrin.Game.State.Data.Player.classBeforeLinkMap.Clear();
         Tovrin.Game.Tables.Strings.ResetForTests();

@@ -106,6 +106,29 @@ public sealed class RestartTests : IDisposable
     }
 
     [Fact]
+    public void AServerSaveWhoseTimeDoesNotReadFailsTheLoginRatherThanBeingReplaced()
+    {
+        using (var run = Start(T0))
+        {
+            run.EnterGame();
+            // A copy on the server that cannot be weighed against the local one, and no local copy.
+            var odd = new Tovrin.Game.Values.ServerDataValue { nick = "별", saveTime = "some day" };
+            NetworkManager.reqSavePlayerData(SaveCodec.Encode(odd), null);
+            run.Host.Step(5);
+            LocalSaveCopy.Delete(NetworkManager.user_id);
+            run.Dispose();
+        }
+        using (var run = Start(T0.AddMinutes(1)))
+        {
+            run.WaitForLogin();
+            run.Driver.Click(LoginNames.Next);
+            run.Host.WaitUntil(() => StartupDialog.IsShown, 10, "the login failure");
+            Assert.Equal(StartupTexts.Get(StartupTexts.LoginFailed), StartupDialog.Text);
+            Assert.False(run.InScene(GameScenes.Game));
+        }
+    }
+
+    [Fact]
     public void ASaveMarkedForDeletionWithdrawsItsAccountAndStartsAFreshGuest()
     {
         using var run = Start(T0);

@@ -62,6 +62,25 @@ public sealed class SaveAndClockTests : IDisposable
     }
 
     [Fact]
+    public void LeavingAnAccountForgetsExactlyItsLocalDataAndResetsTheSettings()
+    {
+        NetworkManager.user_id = "u1";
+        foreach (var key in new[] { UserSetting.PrefsKey, "u1_player_data", "u1_player_data_time", "ant7MaxClearStagePack",
+            "LBCalcRankFailStage", "LBCalcRankFailBoss", "LBCalcRankFailHunt", "u2_player_data", "tovrin_quality_index" })
+            Prefs.SetString(key, "x");
+        Prefs.SetInt("tovrin_bgm_volume", 20);
+        NetworkManager.clearAccountCache();
+        Assert.Equal("", NetworkManager.user_id);
+        foreach (var gone in new[] { "u1_player_data", "u1_player_data_time", "ant7MaxClearStagePack", "LBCalcRankFailStage", "LBCalcRankFailBoss", "LBCalcRankFailHunt" })
+            Assert.False(Prefs.HasKey(gone), gone);
+        Assert.Equal("x", Prefs.GetString("u2_player_data"));
+        Assert.Equal(70, Prefs.GetInt("tovrin_bgm_volume"));
+        // The settings start over with their first-start values (the stored text was unreadable).
+        Assert.True(NetworkManager.setting!.useMasuk);
+        Assert.False(NetworkManager.setting.stageLoop);
+    }
+
+    [Fact]
     public void SaveTimesReadBackTheSameUnderAnyCultureAndCompareInOrder()
     {
         var t = new DateTime(2026, 12, 31, 23, 59, 58, 123).AddTicks(4567);

@@ -33,3 +33,43 @@ public class PopupStackTests
         BackKey.Fallback = null;
     }
 }
+
+public class OpeningBannerTests
+{
+    public OpeningBannerTests() => TestWorld.Reset();
+
+    // Banners come one at a time: each shows for two seconds, fades out for half a second, then the next one opens.
+    [Fact]
+    public void BannersQueueAndEachFadesOutBeforeTheNextOpens()
+    {
+        using var ui = new UiHost();
+        Tovrin.Game.Tables.Strings.dataMap[987653] = "새 콘텐츠가 열렸습니다";
+        for (int i = 0; i < 3; i++) PopupManager.showOpenContent("", 987653);
+        var first = PopupManager.currentOpenContent!;
+        Assert.Equal(2, PopupManager.dataQ.Count);
+        ui.Seconds(2.1f);
+        Assert.Same(first, PopupManager.currentOpenContent);
+        Assert.True(first.twFadeout != null, "the fade-out runs after the shown time");
+        ui.Seconds(0.5f);
+        Assert.NotNull(PopupManager.currentOpenContent);
+        Assert.Single(PopupManager.dataQ);
+        ui.Seconds(2.6f);
+        Assert.Empty(PopupManager.dataQ);
+        ui.Seconds(2.6f);
+        Assert.Null(PopupManager.currentOpenContent);
+        Assert.Empty(PopupManager.popups);
+        Tovrin.Game.Tables.Strings.dataMap.Remove(987653);
+    }
+
+    [Theory]
+    [InlineData("{0}단계 {1}", "3", "초원", "3단계 초원")]
+    [InlineData("{0}단계", "3", "", "3단계")]
+    // A text that names nothing is shown as it stands, braces and all.
+    [InlineData("잠김 {잠금}", "", "", "잠김 {잠금}")]
+    public void ALockReasonFillsOnlyWhatItNames(string text, string a, string b, string shown)
+    {
+        Tovrin.Game.Tables.Strings.dataMap[987654] = text;
+        try { Assert.Equal(shown, UiNotice.LockText(987654, a, b)); }
+        finally { Tovrin.Game.Tables.Strings.dataMap.Remove(987654); }
+    }
+}

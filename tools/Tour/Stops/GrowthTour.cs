@@ -5,10 +5,13 @@ using Tovrin.Headless;
 
 namespace Tovrin.Tools.Tour;
 
-/// <summary>The growth screen: a card held to level up, the class and talent tabs, and the stat sheet.</summary>
+/// <summary>
+/// The growth screen: a card held to level up, the class tab, a talent pack learned with its detail (a talent learned,
+/// raised and its attributes rolled), relics combined with a first reward, and the stat sheet.
+/// </summary>
 sealed class GrowthTour : ITourStop
 {
-    const int TourGold = 200_000;
+    const int TourGold = 200_000, Essences = 200, Crystals = 1_000, RelicCombines = 5;
 
     public int Order => 300;
 
@@ -21,16 +24,55 @@ sealed class GrowthTour : ITourStop
         take("growth");
         d.Hold("BtnGrow1", 2);
         take("growth-held");
-        for (int tab = 1; tab <= 3; tab++)
-        {
-            d.Click("Tab" + tab);
-            take("growth-tab" + tab);
-        }
+        d.Click("Tab1");
+        take("growth-tab1");
+        Talents(run, take);
+        Relics(run, take);
         d.Click("Tab0");
         d.Click("BtnDetail");
         take("growth-stat-sheet");
         d.Click("BtnDetailClose");
         d.Click(UiNames.Close);
         run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
+    }
+
+    static void Talents(GameRun run, Action<string> take)
+    {
+        var d = run.Driver;
+        d.Click("Tab2");
+        take("growth-tab2");
+        Data.Item.addCount(3006, Essences);
+        d.Click("BtnTalentLearn1");
+        run.Host.Step(30);
+        take("growth-talent-learned");
+        d.Click(UiNames.Ok);
+        d.Click("BtnTalentDetail1");
+        run.Host.WaitUntil(() => d.Exists("BtnTalentGet1"), 5, "the talent detail");
+        take("talent-detail");
+        d.Click("BtnTalentGet1");
+        d.Hold("BtnTalentLevelup1", 2);
+        Data.Item.addCount(Defines.ItemNo.crystal, Crystals);
+        d.Click("BtnRandAtt");
+        d.Click("BtnRandAtt");
+        run.Host.Step(30);
+        take("talent-detail-rolled");
+        d.Click("TalentDetail/" + UiNames.Close);
+        run.Host.Step(20);
+    }
+
+    static void Relics(GameRun run, Action<string> take)
+    {
+        var d = run.Driver;
+        var first = Data.Equip.holyMap.Values.First().config;
+        Data.Item.addCount(first.item_no, first.req_combine_amount * RelicCombines);
+        d.Click("Tab3");
+        take("growth-tab3");
+        d.Hold("BtnHoly" + first.no.ToString(System.Globalization.CultureInfo.InvariantCulture), 2);
+        take("growth-relic-combined");
+        d.Click("HolyReward");
+        run.Host.Step(40);
+        take("growth-relic-first-reward");
+        PopupManager.closeTop();
+        run.Host.Step(20);
     }
 }

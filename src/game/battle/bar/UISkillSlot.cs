@@ -18,13 +18,15 @@ public sealed partial class UISkillSlot : Component, iUISkillSlot
 {
     public const int FirstSlotCondition = 13, LockedSlots = 6;
     public const float SwipeThreshold = 10, AutoDrop = -10;
-    static readonly Color Unfit = new(0.1f, 0.1f, 0.1f, 1);
+    static readonly Color Unfit = new(0.1f, 0.1f, 0.1f, 1), GreyCopy = new(0.35f, 0.35f, 0.38f, 1);
 
     public PlayerController? playerInst;
     public DataSlot slot = new();
     public CooldownView timer = null!;
     public Node iconArea = null!, objAuto = null!, objAutoGuide = null!, objNotUseStance = null!, btnEmpty = null!;
-    public Image icon = null!, imgIconGray = null!, effectImage = null!;
+    public Image icon = null!, imgIconGray = null!, effectImage = null!, stanceImage = null!;
+    /// <summary>The kit cell the button is drawn on (its frame takes the skill's grade).</summary>
+    public UI.CellParts? cell;
     public Label iconName = null!;
     public Button button = null!;
     public int openCondition = -1;
@@ -69,6 +71,7 @@ public sealed partial class UISkillSlot : Component, iUISkillSlot
             boundSkill = currentForm(group).config.id;
             timer.bind(Data.Skill.getTimer(boundSkill));
             iconName.Text = Strings.get(group.main.config.skill_name_text_no);
+            showPicture(group);
             imgIconGray.Enabled = true;
             icon.Node.SetActive(true);
             btnEmpty.SetActive(false);
@@ -83,10 +86,27 @@ public sealed partial class UISkillSlot : Component, iUISkillSlot
             imgIconGray.Enabled = false;
             // An empty slot shows only its frame and the plus.
             icon.Node.SetActive(false);
+            stanceImage.Enabled = false;
+            if (cell != null) UI.Kit.SetGrade(cell, 0);
         }
     }
 
     int boundSkill;
+
+    // The skill's item picture over its grey copy, the grade on the frame, the stance mark in the corner.
+    void showPicture(DataSkillGroup group)
+    {
+        var config = group.main.config;
+        Sprite? picture = null;
+        if (config.item_no > 0 && Config.tableInfoItem.TryGetValue(config.item_no, out var item)) picture = UI.ResManager.ItemImage(item.image);
+        icon.Sprite = imgIconGray.Sprite = picture;
+        // Without a picture the name alone marks the skill.
+        iconName.Node.SetActive(picture == null);
+        var mark = UI.ResManager.StanceImage(config.stance);
+        stanceImage.Sprite = mark;
+        stanceImage.Enabled = mark != null;
+        if (cell != null) UI.Kit.SetGrade(cell, Math.Clamp((int)config.skill_grade_type - 1, 0, 5));
+    }
 
     static DataSkill currentForm(DataSkillGroup g) => g.currSkill ?? g.getCurrSkill();
 
@@ -114,6 +134,7 @@ public sealed partial class UISkillSlot : Component, iUISkillSlot
         bool fits = useableStance();
         objNotUseStance.SetActive(!fits);
         icon.Color = fits ? Color.White : Unfit;
+        imgIconGray.Color = fits ? GreyCopy : Unfit;
     }
 
     public bool guideAutoCheck() => slot.groupData != null && useableStance();

@@ -13,6 +13,7 @@ public sealed class UISkillSlotStance : Component, iUISkillSlot
     public PlayerController? playerInst;
     public Image imgEffect = null!;
     public Label imgIcon = null!;
+    public Image? imgStance;
     public Button btn = null!;
     public string texLong = "", texShort = "";
     public CooldownView timer = null!;
@@ -34,6 +35,11 @@ public sealed class UISkillSlotStance : Component, iUISkillSlot
     public void setStance(PlayerStance stance)
     {
         imgIcon.Text = stance == PlayerStance.Magic ? texLong : texShort;
+        if (imgStance != null)
+        {
+            imgStance.Sprite = UI.ResManager.StanceImage(stance);
+            imgStance.Enabled = imgStance.Sprite != null;
+        }
         int groupNo = stance == PlayerStance.Magic ? MagicChange : MeleeChange;
         slot.groupData = Data.Skill.groupMap.TryGetValue(groupNo, out var g) ? g : null;
         if (slot.groupData == null || playerInst == null) return;

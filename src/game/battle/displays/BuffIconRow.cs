@@ -11,7 +11,8 @@ namespace Tovrin.Game.Battle;
 // TODO(ui): the kit's BuffIconContainer (with its "World/" template and each group's own icons) takes this row's place.
 public sealed class BuffIconRow : Component, IPooled
 {
-    const float Step = 0.2f, Size = 0.16f, UpY = 1.75f, DownY = 1.2f;
+    const float Step = 0.2f, Size = 0.16f;
+    float head = UnitHead.Default;
     static BattlePool? pool;
 
     /// <summary>Forgets the pool (its objects went with their scene).</summary>
@@ -36,21 +37,22 @@ public sealed class BuffIconRow : Component, IPooled
         marks.Clear();
     }
 
-    public void setInit(Node parent, WorldObjectSetter? _)
+    public void setInit(Node parent, WorldObjectSetter? _, float head = UnitHead.Default)
     {
+        this.head = head;
         Node.SetParent(parent);
         float s = parent.WorldScale.Y == 0 ? 1 : 1 / parent.WorldScale.Y;
         Node.LocalScale = new Vector3(s, s, 1);
     }
 
-    public void setPos(bool isUp) => Node.LocalPosition = new Vector3(0, isUp ? UpY : DownY, 0);
+    public void setPos(bool isUp) => Node.LocalPosition = new Vector3(0, head + (isUp ? UnitHead.BuffUp : UnitHead.BuffDown), 0);
 
     public void add(DataBuffGroup data)
     {
         var n = Node.AddChild(new Node("mark"));
         var r = n.Add(new SpriteRenderer
         {
-            Sprite = BattleArt.White, SortingLayer = "Char", SortingOrder = 3000,
+            Sprite = BattleArt.White, SortingLayer = "Char", SortingOrder = WorldObjectSetter.BarBand + 3000,
             Color = data.type == BuffType.Debuff ? new Color(0.85f, 0.2f, 0.2f, 1) : new Color(0.3f, 0.9f, 0.35f, 1)
         });
         n.LocalScale = new Vector3(Size / r.Size.X, Size / r.Size.Y, 1);

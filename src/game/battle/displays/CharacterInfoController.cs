@@ -1,24 +1,31 @@
+using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Battle;
 
 /// <summary>
-/// The hero panel of the main display: the nickname as plain text, and the HP and MP gauges with their
-/// "current / maximum" captions, following the player's stat block.
+/// The hero panel of the main display: the portrait of the hero's stance and skin, the nickname as plain text, and
+/// the HP and MP gauges with their "current / maximum" captions, following the player's stat block.
 /// </summary>
-// TODO(art): the portrait "char_port_{a|b}_{skin}" (or "Default") goes into the panel's cell once the pictures exist.
 public sealed class CharacterInfoController : Component
 {
+    public const string PhotoFormat = "char_port_{0}_{1}", DefaultPhoto = "Default";
     public static CharacterInfoController? inst;
     /// <summary>The player's nickname (the online side sets it).</summary>
     public static Func<string>? nickName;
     Gauge? hp, mp;
     Label? lbNickName;
+    Image? portrait;
     StatBase? stat;
+    bool subscribed;
+
+    /// <summary>The portrait's picture name now shown.</summary>
+    public string photoName { get; private set; } = "";
 
     public static CharacterInfoController bind(Node panel, StatBase stat)
     {
@@ -26,6 +33,7 @@ public sealed class CharacterInfoController : Component
         c.hp = panel.FindDeep("GaugeHp")?.Get<Gauge>();
         c.mp = panel.FindDeep("GaugeMp")?.Get<Gauge>();
         c.lbNickName = panel.FindDeep("LblNickName")?.Get<Label>();
+        c.portrait = panel.FindDeep("Portrait")?.Find("Icon")?.Get<Image>();
         c.setCallback(stat);
         c.refreshNickname();
         inst = c;
@@ -38,8 +46,30 @@ public sealed class CharacterInfoController : Component
         stat = s;
         s.actionChangeHp += RefreshPlayerHp;
         s.actionChangeMp += RefreshPlayerMp;
+        if (subscribed) { GlobalEvent.onChangeStance -= setStance; GlobalEvent.onChangeCostumeShape -= refreshPhoto; }
+        GlobalEvent.onChangeStance += setStance;
+        GlobalEvent.onChangeCostumeShape += refreshPhoto;
+        subscribed = true;
         RefreshPlayerHp(s);
         RefreshPlayerMp(s);
+        refreshPhoto();
+    }
+
+    public void setStance(PlayerStance stance) => refreshPhoto();
+
+    /// <summary>The portrait: "a" pictures for the magic stance, "b" for the other, in the skin of that stance.</summary>
+    public void refreshPhoto()
+    {
+        var stance = stat?.currStance ?? PlayerStance.Magic;
+        string name = string.Format(System.Globalization.CultureInfo.InvariantCulture, PhotoFormat, stance == PlayerStance.Magic ? "a" : "b",
+            Data.Equip.getSkinName(stance));
+        // A skin without its own portrait is no fault: the default one stands in, without a failed lookup.
+        if (!hasPhoto(name)) name = DefaultPhoto;
+        var picture = hasPhoto(name) ? ResManager.Photo(name) : null;
+        photoName = name;
+        if (portrait == null) return;
+        portrait.Sprite = picture;
+        portrait.Enabled = picture != null;
     }
 
     /// <summary>A nickname is the player's own text: it is shown as it stands, never read as markup.</summary>
@@ -63,9 +93,18 @@ public sealed class CharacterInfoController : Component
         mp?.Set(fill, UtilString.toUnitStr(s.CurMp) + " / " + UtilString.toUnitStr(s.MaxMp));
     }
 
+    static bool hasPhoto(string name)
+    {
+        string key = (PhotoFolder + name).ToLowerInvariant();
+        return ResManager.Has(key) || Tovrin.Platform.Graphics.Sprites.TryGet(key, out _);
+    }
+
+    const string PhotoFolder = "Image/Photo/";
+
     protected override void OnDestroy()
     {
         if (stat != null) { stat.actionChangeHp -= RefreshPlayerHp; stat.actionChangeMp -= RefreshPlayerMp; }
+        if (subscribed) { GlobalEvent.onChangeStance -= setStance; GlobalEvent.onChangeCostumeShape -= refreshPhoto; }
         if (inst == this) inst = null;
     }
 }

@@ -56,7 +56,7 @@ public sealed class DeadTimer : Component, IPooled
 
     protected override void Update()
     {
-        if (parentWorldSet != null) lbTimer.SortingOrder = parentWorldSet.drawOrder + 2;
+        if (parentWorldSet != null) lbTimer.SortingOrder = WorldObjectSetter.TextBand + parentWorldSet.drawOrder + 2;
         if (!timeProgress) return;
         remainTime -= Time.Delta;
         if (remainTime < 0)

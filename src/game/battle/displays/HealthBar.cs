@@ -14,7 +14,7 @@ namespace Tovrin.Game.Battle;
 /// </summary>
 public sealed class HealthBar : Component, IPooled
 {
-    const float Width = 1.1f, Height = 0.1f, BreakHeight = 0.06f, CatchUp = 3, Above = 1.45f;
+    const float Width = 1.1f, Height = 0.1f, BreakHeight = 0.06f, CatchUp = 3;
     static readonly Color Bg = new(0.1f, 0.05f, 0.12f, 0.85f), Hp = new(0.86f, 0.2f, 0.24f, 1), Trail = new(1, 0.85f, 0.5f, 1),
         Melee = new(0.95f, 0.55f, 0.2f, 1), Magic = new(0.55f, 0.45f, 1, 1), Stun = new(0.95f, 0.95f, 0.95f, 1);
     static BattlePool? pool;
@@ -70,12 +70,12 @@ public sealed class HealthBar : Component, IPooled
     public void onGet() { savedOrder = -1; weakRemainTime = 0; }
     public void onPut() { parentWorldSet = null; CancelInvoke(); }
 
-    public void setInit(Node parent, WorldObjectSetter? worldSet)
+    public void setInit(Node parent, WorldObjectSetter? worldSet, float head = UnitHead.Default)
     {
         Node.SetParent(parent);
         float s = parent.WorldScale.Y == 0 ? 1 : 1 / parent.WorldScale.Y;
         Node.LocalScale = new Vector3(s * MathF.Sign(parent.WorldScale.X == 0 ? 1 : parent.WorldScale.X), s, 1);
-        Node.LocalPosition = new Vector3(0, Above, 0);
+        Node.LocalPosition = new Vector3(0, head + UnitHead.Bar, 0);
         parentWorldSet = worldSet;
     }
 
@@ -140,8 +140,10 @@ public sealed class HealthBar : Component, IPooled
         if (parentWorldSet != null && parentWorldSet.drawOrder != savedOrder)
         {
             savedOrder = parentWorldSet.drawOrder;
-            bg.SortingOrder = savedOrder + 1; hpBarEffect.SortingOrder = savedOrder + 2; hpBar.SortingOrder = savedOrder + 3;
-            bgBreak.SortingOrder = savedOrder + 1; breakBar.SortingOrder = savedOrder + 3; lbWeakTimer.SortingOrder = savedOrder + 6;
+            int bar = WorldObjectSetter.BarBand + savedOrder;
+            bg.SortingOrder = bar + 1; hpBarEffect.SortingOrder = bar + 2; hpBar.SortingOrder = bar + 3;
+            bgBreak.SortingOrder = bar + 1; breakBar.SortingOrder = bar + 3;
+            lbWeakTimer.SortingOrder = WorldObjectSetter.TextBand + savedOrder + 6;
         }
         if (hpBarEffect.Fill > hpBar.Fill)
             hpBarEffect.Fill = MathF.Max(hpBar.Fill, hpBarEffect.Fill - CatchUp * (hpBarEffect.Fill - hpBar.Fill) * Time.Delta);

@@ -8,19 +8,29 @@ using Tovrin.Platform.World;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>The name over a monster in its grade's colour, as plain text (a name is never markup).</summary>
+/// <summary>
+/// The name over a monster in its grade's colour, as plain text (a name is never markup). Names of monsters that
+/// stand close would print over each other: once a frame the names are laid out from the nearest unit up, and a
+/// name that would cover one already placed rises just above it.
+/// </summary>
 public sealed class MonsterName : Component, IPooled
 {
-    const float Above = 1.95f;
+    const float FontSize = 0.22f, Spacing = 0.04f;
     static BattlePool? pool;
+    static readonly List<MonsterName> live = new();
+    static readonly Comparison<MonsterName> nearestFirst = (a, b) => a.baseY.CompareTo(b.baseY);
+    static long laidOutFrame = -1;
     WorldText lbName = null!;
     WorldObjectSetter? worldSet;
+    float baseY;
 
     public BattlePool? Pool { get; set; }
     public bool Held { get; set; }
     public string Text => lbName.Text;
+    /// <summary>The label's box in the world: centre x, bottom y, width, height.</summary>
+    public (float x, float y, float w, float h) box { get; private set; }
 
-    public static void forgetPool() => pool = null;
+    public static void forgetPool() { pool = null; live.Clear(); }
 
     public static MonsterName get()
     {
@@ -28,15 +38,15 @@ public sealed class MonsterName : Component, IPooled
         {
             var n = new Node("MonsterName");
             var m = n.Add<MonsterName>();
-            m.lbName = FloatText.Make(n, 0.2f, Color.White);
+            m.lbName = FloatText.Make(n, FontSize, Color.White);
             m.lbName.Block.Rich = false;
             return n;
         }, true);
         return pool.get<MonsterName>();
     }
 
-    public void onGet() { }
-    public void onPut() { worldSet = null; }
+    public void onGet() { if (!live.Contains(this)) live.Add(this); }
+    public void onPut() { worldSet = null; live.Remove(this); }
 
     public void setData(InfoMonster row, Color color)
     {
@@ -44,17 +54,75 @@ public sealed class MonsterName : Component, IPooled
         lbName.Text = "<" + Strings.get(row.nameId) + ">";
     }
 
-    public void setInit(Node parent, WorldObjectSetter? worldSet)
+    float above = UnitHead.Default + UnitHead.Name;
+
+    public void setInit(Node parent, WorldObjectSetter? worldSet, float head = UnitHead.Default)
     {
         Node.SetParent(parent);
         float s = parent.WorldScale.Y == 0 ? 1 : 1 / parent.WorldScale.Y;
         Node.LocalScale = new Vector3(s * MathF.Sign(parent.WorldScale.X == 0 ? 1 : parent.WorldScale.X), s, 1);
-        Node.LocalPosition = new Vector3(0, Above, 0);
+        above = head + UnitHead.Name;
+        Node.LocalPosition = new Vector3(0, above, 0);
         this.worldSet = worldSet;
     }
 
     protected override bool WantsUpdate => true;
-    protected override void Update() { if (worldSet != null) lbName.SortingOrder = worldSet.drawOrder + 2; }
+
+    protected override void Update() { if (worldSet != null) lbName.SortingOrder = WorldObjectSetter.TextBand + worldSet.drawOrder + 2; }
+
+    protected override void LateUpdate()
+    {
+        if (laidOutFrame == Time.FrameCount) return;
+        laidOutFrame = Time.FrameCount;
+        layout();
+    }
+
+    static void layout()
+    {
+        foreach (var m in live) m.measure();
+        live.Sort(nearestFirst);
+        for (int i = 0; i < live.Count; i++)
+        {
+            var m = live[i];
+            if (!m.Node.ActiveInHierarchy) continue;
+            var b = m.box;
+            // Each rise can meet another placed name; there are at most i of them to climb over.
+            for (int pass = 0, moved = 1; moved > 0 && pass <= i; pass++)
+            {
+                moved = 0;
+                for (int j = 0; j < i; j++)
+                {
+                    var o = live[j];
+                    if (!o.Node.ActiveInHierarchy) continue;
+                    var p = o.box;
+                    if (MathF.Abs(b.x - p.x) * 2 >= b.w + p.w || b.y >= p.y + p.h + Spacing || p.y >= b.y + b.h + Spacing) continue;
+                    b = b with { y = p.y + p.h + Spacing };
+                    moved++;
+                }
+            }
+            m.place(b);
+        }
+    }
+
+    // The label's own place over its unit, before any lift.
+    void measure()
+    {
+        var parent = Node.Parent;
+        float scaleY = parent == null || parent.WorldScale.Y == 0 ? 1 : parent.WorldScale.Y;
+        var at = parent == null ? Node.WorldPosition : parent.WorldPosition;
+        baseY = at.Y + above * scaleY;
+        var size = lbName.TextSize;
+        box = (at.X, baseY - size.Y / 2, size.X, size.Y);
+    }
+
+    void place((float x, float y, float w, float h) b)
+    {
+        box = b;
+        var parent = Node.Parent;
+        float scaleY = parent == null || parent.WorldScale.Y == 0 ? 1 : parent.WorldScale.Y;
+        float lift = b.y + b.h / 2 - baseY;
+        Node.LocalPosition = new Vector3(0, above + lift / scaleY, 0);
+    }
 
     public void release() => Pool?.release(this);
 }
@@ -91,20 +159,20 @@ public sealed class WeakIcon : Component, IPooled
     public void onPut() { worldSet = null; }
 
     /// <summary>Marks the weak stance; a unit without one gives the mark straight back.</summary>
-    public bool setInit(Node parent, PlayerStance weakType, WorldObjectSetter? worldSet)
+    public bool setInit(Node parent, PlayerStance weakType, WorldObjectSetter? worldSet, float head = UnitHead.Default)
     {
         if (weakType is not (PlayerStance.Melee or PlayerStance.Magic)) { release(); return false; }
         Node.SetParent(parent);
         float s = parent.WorldScale.Y == 0 ? 1 : 1 / parent.WorldScale.Y, sign = parent.WorldScale.X < 0 ? -1 : 1;
         Node.LocalScale = new Vector3(s * sign, s, 1);
-        Node.LocalPosition = new Vector3(-0.72f * sign, 1.5f, 0);
+        Node.LocalPosition = new Vector3(-0.72f * sign, head + UnitHead.Weak, 0);
         iconWeak.Color = weakType == PlayerStance.Melee ? Melee : Magic;
         this.worldSet = worldSet;
         return true;
     }
 
     protected override bool WantsUpdate => true;
-    protected override void Update() { if (worldSet != null) iconWeak.SortingOrder = worldSet.drawOrder + 2; }
+    protected override void Update() { if (worldSet != null) iconWeak.SortingOrder = WorldObjectSetter.BarBand + worldSet.drawOrder + 4; }
 
     public void release() => Pool?.release(this);
 }

@@ -52,7 +52,7 @@ public sealed class EffectDamage : EffectBase
         Node.LocalScale = Vector3.One;
     }
 
-    public override void setRenderOrder(int baseOrder) => lb.SortingOrder = baseOrder;
+    public override void setRenderOrder(int baseOrder) => lb.SortingOrder = WorldObjectSetter.TextBand + baseOrder;
 
     public override void setData(Action<EffectBase> cbRemove)
     {
@@ -92,7 +92,7 @@ public sealed class EffectWeak : EffectBase
         else if (weak == PlayerStance.Magic) lbWeak.Color = MagicColor;
     }
 
-    public override void setRenderOrder(int baseOrder) => lbWeak.SortingOrder = baseOrder + 2;
+    public override void setRenderOrder(int baseOrder) => lbWeak.SortingOrder = WorldObjectSetter.TextBand + baseOrder + 2;
 
     public override void setData(Action<EffectBase> cbRemove)
     {
@@ -124,7 +124,7 @@ public sealed class EffectBuffString : EffectBase
     {
         Node.LocalPosition = pos;
         Node.LocalScale = Vector3.One;
-        lbEffect.SortingOrder = drawOrder;
+        lbEffect.SortingOrder = WorldObjectSetter.TextBand + drawOrder;
         lbEffect.Node.LocalPosition = Vector3.Zero;
         int force = data.config?.forceTextNo ?? 0;
         lbEffect.Text = force > 0 ? Strings.get(force) : Defines.getStatText((int)data.action, 3, data.value, 0);

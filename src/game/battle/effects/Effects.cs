@@ -64,4 +64,11 @@ public static class Effects
     }
 
     public static void onStageMoveFinish() => moveTime = 0;
+
+    /// <summary>Everything stops: the shown effects' slides and tweens end where they are; destroyed ones are forgotten.</summary>
+    public static void allStop()
+    {
+        effects.RemoveWhere(e => e.IsDestroyed);
+        foreach (var e in effects) e.Node.KillTweens();
+    }
 }

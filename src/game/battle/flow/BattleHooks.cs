@@ -20,6 +20,7 @@ public static class BattleHooks
         preloadBundle = UI.ResManager.preloadBundle;
         connectChat = () => Online.DataChat.connect(null);
         BattlePackages.useLoadedPackages();
+        BattleRegistries.wireResources();
         lastPlayTime = () => Online.NetworkManager.playerData?.env.lastPlayTime ?? 0;
         BattlePopups.install();
     }
@@ -31,6 +32,7 @@ public static class BattleHooks
         playBGM = null; playEffect = null; preloadBundle = null; lastPlayTime = null; connectChat = null; playStory = null; playStageStory = null; uniqueRunaway = null;
         areaBossWarning = null; backToLogin = null;
         BattlePackages.forget();
+        BattleRegistries.unwireResources();
     }
 
     /// <summary>A notice popup: its name, icon, text and whether it stands in the upper position.</summary>
@@ -55,8 +57,11 @@ public static class BattleHooks
     public static Action<int, Action>? playStageStory;
     /// <summary>The unique monster's run-away notice for a monster number.</summary>
     public static Action<int>? uniqueRunaway;
-    /// <summary>The area-boss warning effect; true when the boss was beaten before (the banner then names the cost).</summary>
-    public static Action<bool>? areaBossWarning;
+    /// <summary>
+    /// The area-boss warning's message: true when the boss was beaten before (the banner then names the cost), false
+    /// for the notice that it never was. Gives the banner it opened, which the warning closes when it ends first.
+    /// </summary>
+    public static Func<bool, UI.PopupBase?>? areaBossWarning;
     /// <summary>Leaves the battle for the login screen (launch status or kick-out).</summary>
     public static Action? backToLogin;
 }

@@ -18,7 +18,7 @@ public sealed class GameStateMachine : Component
     public iGameState? currState;
     /// <summary>False until the start of play has finished its set-up; the offline reward waits for it.</summary>
     public bool completeInit;
-    /// <summary>The states entered so far, by name (autoplay and tests read it).</summary>
+    /// <summary>How many states have been entered so far (autoplay and tests read it).</summary>
     public long handOvers;
 
     public const string LaunchLog = "launch status: ", EventLog = "======================";
@@ -29,6 +29,7 @@ public sealed class GameStateMachine : Component
     protected override void OnCreate()
     {
         inst = this;
+        if (Tables.Config.settings?.ForumUseHomeBanner == true) OutsideServices.Forum?.ShowHomeBanner();
         sdk = OutsideServices.Platform;
         if (sdk != null)
         {

@@ -8,6 +8,12 @@ namespace Tovrin.Game.Battle;
 public sealed class WorldObjectSetter : Component
 {
     public const float standardY = -2;
+    /// <summary>
+    /// Unit displays (bars, marks) and floating texts stand in bands above every unit, in the units' own order inside
+    /// each band: a nearer unit's bar still covers a farther one's, and each band draws as one batch instead of one
+    /// switch of picture page per unit.
+    /// </summary>
+    public const int BarBand = 10000, TextBand = 20000;
     const float ScalePerUnit = 0.03f;
 
     public Action? actionChangeDrawOrder;

@@ -101,6 +101,8 @@ public sealed class EffectTemplate
     public bool isBaseLand;
     public List<AniEntry> ani = new();
     public float waitTime;
+    /// <summary>The rig of a drop effect (a coin, an item).</summary>
+    public string rig = "";
 }
 
 /// <summary>A spawn formation: places of the monsters, 0-based; places beyond the list spread around the last.</summary>

@@ -99,6 +99,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         fillBreak();
         showWeak();
         showName();
+        if (anim != null && Node.Find(nameof(GroundShadow)) == null) GroundShadow.detach(anim);
     }
 
     public void SetAbility(InfiniteNumber maxHp, InfiniteNumber damage, InfiniteNumber goldValue)
@@ -263,7 +264,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
     {
         if (infoMonster.weakness_type == PlayerStance.None || ant7Boss()) return;
         var w = WeakIcon.get();
-        if (w.setInit(Node, infoMonster.weakness_type, worldSet)) weakIcon = w;
+        if (w.setInit(Node, infoMonster.weakness_type, worldSet, UnitHead.of(this))) weakIcon = w;
     }
 
     public override void showName()
@@ -272,6 +273,6 @@ public sealed partial class EnemyBaseController : PlayerableObject
         if (!Config.tableInfoMonsterGrade.TryGetValue(infoMonster.grade, out var g) || g.name_tag_text_color.Length == 0) return;
         objName = MonsterName.get();
         objName.setData(infoMonster, Tovrin.Platform.Graphics.Color.TryParseHtml(g.name_tag_text_color, out var c) ? c : Tovrin.Platform.Graphics.Color.White);
-        objName.setInit(Node, worldSet);
+        objName.setInit(Node, worldSet, UnitHead.of(this));
     }
 }

@@ -225,15 +225,14 @@ public sealed partial class PlayerController : PlayerableObject
         refreshWeapon();
     }
 
-    /// <summary>Shows the stance's weapon: the weapon slot carries the stance's own attachment.</summary>
-    // TODO(art): with the hero's rig the weapon row's picture replaces the placeholder attachment of its slot.
+    /// <summary>Shows the stance's weapon: the shown weapon's picture in its slot, else the stance's own attachment.</summary>
     public void refreshWeapon()
     {
         var skeleton = anim?.Skeleton;
         if (skeleton == null) return;
         string slot = stat.currStance == PlayerStance.Magic ? template.weaponSlotMagic : template.weaponSlotMelee;
         string attach = stat.currStance == PlayerStance.Magic ? "staff" : "sword";
-        skeleton.SetAttachment(slot, attach);
+        if (!HeroWeaponLook.dress(skeleton, stat.currStance)) skeleton.SetAttachment(slot, attach);
     }
 
     public override void onDead(DeadReason deadReason)

@@ -39,7 +39,7 @@ public abstract partial class PlayerableObject
     {
         if (buffContainer != null) return;
         buffContainer = BuffIconRow.get();
-        buffContainer.setInit(Node, worldSet);
+        buffContainer.setInit(Node, worldSet, UnitHead.of(this));
         buffContainer.setPos(!HasNameLabel);
     }
 

@@ -178,7 +178,7 @@ public abstract partial class PlayerableObject
         if (healthBar == null)
         {
             healthBar = getHealthBar();
-            healthBar.setInit(Node, worldSet);
+            healthBar.setInit(Node, worldSet, UnitHead.of(this));
             healthBar.show(stat.MaxHp, stat.MaxBreak);
             if (stat.MaxBreak > 0) healthBar.setBreakIcon(breakType);
         }

@@ -81,6 +81,9 @@ public sealed class ADManager : Component
                 Set(AdResult.Reward);
             };
             adReward.Closed += onClosed;
+            // A service that draws nothing itself leaves the showing to the game.
+            var created = adReward;
+            adReward.Opened += () => UI.AdPlaceholder.Opened(created);
         }
         if (adReward.IsLoaded) handler?.Invoke(true);
         else adReward.Load();

@@ -33,6 +33,27 @@ public static partial class NetworkManager
         Prefs.DeleteKey(UI.SoundMan.KeyEffectVolume);
     }
 
+    /// <summary>
+    /// Forgets the current account on this device (before a logout or a withdrawal): its local copy, the settings,
+    /// the guide pointer's quest, the ids and the boards' failed-rank marks; the volumes go back to their defaults.
+    /// The live document stays; the caller returns to the login screen, which installs an empty one.
+    /// </summary>
+    public static void clearAccountCache()
+    {
+        Prefs.DeleteKey(UserSetting.PrefsKey);
+        Prefs.DeleteKey(LocalSaveCopy.TimeKey(user_id));
+        Prefs.DeleteKey(LocalSaveCopy.DataKey(user_id));
+        Prefs.DeleteKey(Ant7MaxClearKey);
+        initUserSetting();
+        StateHooks.guideStop?.Invoke();
+        user_id = nickName = "";
+        foreach (var type in new[] { Defines.LeaderBoardType.Stage, Defines.LeaderBoardType.Boss, Defines.LeaderBoardType.Hunt })
+            Prefs.DeleteKey(Values.DataTimer.RankFailKey + type.ToString());
+        UI.SoundMan.init();
+    }
+
+    const string Ant7MaxClearKey = "ant7MaxClearStagePack";
+
     /// <summary>Writes the settings to the preference store and hands back their text ("" before they are loaded).</summary>
     public static string saveSettingLocal()
     {

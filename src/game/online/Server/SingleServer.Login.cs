@@ -57,7 +57,11 @@ public static partial class SingleServer
             var local = LocalSaveCopy.Read(platformUserID);
             reqPlayData(platformUserID, (result, set) =>
             {
-                if (result == Result_getFile.Fail)
+                // A server save whose time does not read cannot be weighed against the local one; taking neither
+                // for it would let the next upload replace it.
+                bool unreadableTime = set?.data is { saveTime.Length: > 0 } doc && !SaveTime.TryRead(doc.saveTime, out _);
+                if (unreadableTime) Log.Error("GameServer error : the server's save time does not read");
+                if (result == Result_getFile.Fail || unreadableTime)
                 {
                     record.err_code = 2;
                     onComplete(record);

@@ -11,8 +11,8 @@ namespace Tovrin.Game.UI;
 // sheet slides over the right of it.
 public sealed partial class PopupPlayerState
 {
-    const float SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
-    static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), CardGap = new(Kit.Gap, Kit.Gap);
+    const float HudCell = 250, SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
+    static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), HolyCell = new(PopupPlayerStat_ItemHoly.Width, PopupPlayerStat_ItemHoly.Height), CardGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
     {
@@ -31,8 +31,8 @@ public sealed partial class PopupPlayerState
                     Kit.Column(Kit.Gap,
                         ClassHeader(classes),
                         Kit.Grid(out var classScroll, out var classCards, CardCell, CardGap).Grow()).Fill()),
-                Pending("TabTalent", GrowthTexts.TitleTalent, out p.uiTalent),
-                Pending("TabHoly", GrowthTexts.TitleHoly, out p.uiHoly)).Grow());
+                TalentPage(p),
+                HolyPage(p)).Grow());
         growth.itemParent = growCards;
         growth.scroll = growScroll;
         classes.itemParent = classCards;
@@ -54,15 +54,21 @@ public sealed partial class PopupPlayerState
         return page.Hidden();
     }
 
-    static Node Pending(string name, int titleNo, out PlayerStateSub tab)
+    static Node TalentPage(PopupPlayerState p)
     {
-        var page = Page(name, tab = new PendingTab(),
-            Kit.Well(Kit.Column(Kit.Gap,
-                Kit.Spacer(),
-                Kit.Text(Tables.Strings.get(titleNo), TextStyle.Heading).Height(64),
-                Kit.Text(Tables.Strings.get(GrowthTexts.Later), TextStyle.Muted).Height(48),
-                Kit.Spacer())).Fill());
-        return page;
+        var tab = new PopupPlayerStatTalent();
+        p.uiTalent = tab;
+        return Page("TabTalent", tab, Kit.Column(Kit.Gap,
+            Kit.Row(Kit.Gap, Kit.Spacer(), Hud_UI.Bar(out tab.targetUI, "TalentTabHud").Width(PopupPlayerStatTalent.HudItems.Length * HudCell)).Height(UICurrencySet.Height),
+            tab.itemParent = Kit.Row(Kit.Gap * 2, []).Named("TalentCards").Grow()).Fill());
+    }
+
+    // TODO(summon): the relic summon panel sits above the relics once the summon panels exist.
+    static Node HolyPage(PopupPlayerState p)
+    {
+        var tab = new PopupPlayerStatHoly();
+        p.uiHoly = tab;
+        return Page("TabHoly", tab, Kit.Grid(out tab.scroll, out tab.itemParent, HolyCell, CardGap, "HolyGrid").Fill());
     }
 
     static Node ClassHeader(PopupPlayerStatClass tab)

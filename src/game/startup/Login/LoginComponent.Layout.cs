@@ -1,7 +1,5 @@
-using Tovrin.Game.UI.Art;
 using System.Numerics;
-using Tovrin.Game.Sampler;
-using Tovrin.Game.Sampler.Art;
+using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Text;
@@ -13,48 +11,40 @@ namespace Tovrin.Game.Startup;
 // The login screen's tree: the title picture and name, the provider buttons, the tap prompt, the loading bar and line.
 public sealed partial class LoginComponent
 {
-    static readonly Vector2 ProviderSize = new(420, 110), BarSize = new(1200, 34);
-    const float ProviderGap = 130, BarInset = 4;
+    const float ProviderWidth = 420, ProviderHeight = 110, ProviderGap = 20, BarWidth = 1200;
+    // Each piece stands by its centre at an offset from an edge of the screen.
+    static readonly Vector2 Top = new(0.5f, 1), Bottom = new(0.5f, 0), BottomRight = new(1, 0), Centre = new(0.5f, 0.5f), BottomLeft = Vector2.Zero;
 
     void Layout()
     {
-        var kit = StartupUi.Kit;
-        var backdrop = SamplerKit.Stretch(Node, "Backdrop");
-        backdrop.Add(new Image { Sprite = StartupUi.Title[TitleArt.Backdrop] });
+        Node creators;
+        Node.With(
+            Kit.Box("Backdrop").Fill().With(),
+            Kit.Box("TitleGlow").Size(1100, 420).Place(Top, new(0, -250), Centre),
+            Kit.Text(out title, "토브린", TextStyle.Display, HAlign.Center, Title).Size(1000, 230).Place(Top, new(0, -230), Centre),
+            Kit.Text("작은 영웅들의 끝없는 원정", TextStyle.Lead, HAlign.Center, "Subtitle").Size(1000, 70).Place(Top, new(0, -390), Centre),
+            objManualLogin = Kit.Column(ProviderGap,
+                Kit.Button(StartupTexts.Get(StartupTexts.Guest), onBtnLoginGuest, ButtonKind.Gold, Guest).Height(ProviderHeight),
+                Kit.Button(StartupTexts.Get(StartupTexts.Starlight), onBtnLoginStar, ButtonKind.Blue, Starlight).Height(ProviderHeight),
+                Kit.Button(StartupTexts.Get(StartupTexts.Moonlight), onBtnLoginMoon, ButtonKind.Blue, Moonlight).Height(ProviderHeight))
+                .Named(ManualLogin).Size(ProviderWidth, ProviderHeight * 3 + ProviderGap * 2).Place(Bottom, new(0, 330), Centre),
+            // The whole screen is the button: any tap continues.
+            objNext = Kit.Box(Next).Fill().With(
+                Kit.Text(out lbNext, StartupTexts.Get(StartupTexts.TapToStart), TextStyle.Lead, HAlign.Center, "Label").Size(1100, 80).Place(Bottom, new(0, 230), Centre)),
+            loading = Kit.Box(Loading).Size(BarWidth, 160).Place(Bottom, new(0, 150), Centre).With(
+                Kit.Text(out lbLoad, "", TextStyle.Body, HAlign.Center, LoadLine).Size(BarWidth, 60).Place(Top, new(0, -30), Centre),
+                barTrack = Kit.Gauge(out bar, GaugeKind.Gold, "Track").Width(BarWidth).Place(Bottom, new(0, 50), Centre)),
+            Kit.Text(out lbVersion, "", TextStyle.Small, HAlign.Right, VersionLabel).Size(260, 44).Place(BottomRight, new(-150, 40), Centre),
+            btnCreators = Kit.Button(StartupTexts.Get(StartupTexts.Credits), onBtnCreater, ButtonKind.Blue, CreditsButton).Size(260, 80).Place(BottomLeft, new(170, 60), Centre),
+            creators = UICreators.Build(),
+            Kit.Box("Fade").Fill());
+        uiCreators = creators.Get<UICreators>()!;
 
-        var glow = SamplerKit.Rect(Node, "TitleGlow", StartupUi.Top, new(0, -250), new(1100, 420));
-        glow.Add(new Image { Sprite = StartupUi.Title[TitleArt.Glow], Color = Palette.GoldLight.WithAlpha(0.35f) });
-        title = SamplerKit.Text(Node, Title, "토브린", 190, StartupUi.Top, new(0, -230), new(1000, 230), Palette.GoldLight);
-        title.OutlineWidth = 12;
-        SamplerKit.Text(Node, "Subtitle", "작은 영웅들의 끝없는 원정", 52, StartupUi.Top, new(0, -390), new(1000, 70), Palette.Cream);
-
-        objManualLogin = SamplerKit.Rect(Node, ManualLogin, StartupUi.Bottom, new(0, 330), new(ProviderSize.X, ProviderSize.Y * 3));
-        kit.Button(objManualLogin, Guest, StartupTexts.Get(StartupTexts.Guest), StartupUi.Centre, new(0, ProviderGap), ProviderSize, main: true, onBtnLoginGuest);
-        kit.Button(objManualLogin, Starlight, StartupTexts.Get(StartupTexts.Starlight), StartupUi.Centre, Vector2.Zero, ProviderSize, main: false, onBtnLoginStar);
-        kit.Button(objManualLogin, Moonlight, StartupTexts.Get(StartupTexts.Moonlight), StartupUi.Centre, new(0, -ProviderGap), ProviderSize, main: false, onBtnLoginMoon);
-
-        // The whole screen is the button: any tap continues.
-        objNext = SamplerKit.Stretch(Node, Next);
-        objNext.Add(new Image { Sprite = kit.Art["white"], Color = Color.Clear });
+        Node.Find("Backdrop")!.Add(new Image { Sprite = StartupUi.Title[TitleArt.Backdrop] });
+        Node.Find("TitleGlow")!.Add(new Image { Sprite = StartupUi.Title[TitleArt.Glow], Color = UiTheme.GoldLight.WithAlpha(0.35f), RaycastTarget = false });
+        objNext.Add(new Image { Color = Color.Clear });
         objNext.Add<Button>().OnClick.AddListener(onBtnNext);
-        lbNext = SamplerKit.Text(objNext, "Label", StartupTexts.Get(StartupTexts.TapToStart), 56, StartupUi.Bottom, new(0, 230), new(1100, 80), Palette.Cream);
-
-        loading = SamplerKit.Rect(Node, Loading, StartupUi.Bottom, new(0, 110), new(BarSize.X, 160));
-        lbLoad = SamplerKit.Text(loading, LoadLine, "", 40, StartupUi.Top, new(0, -30), new(BarSize.X, 60), Palette.Cream);
-        var track = barTrack = SamplerKit.Rect(loading, "Track", StartupUi.Bottom, new(0, 40), BarSize);
-        kit.Picture(track, "track");
-        var fillArea = SamplerKit.Stretch(track, "FillArea", BarInset);
-        var fill = fillArea.AddChild(new Node(LoadFill));
-        fillRect = fill.Add<UiRect>();
-        fillRect.AnchorMin = Vector2.Zero;
-        fillRect.AnchorMax = new(0, 1);
-        fillRect.SizeDelta = Vector2.Zero;
-        fillRect.Pivot = new(0, 0.5f);
-        kit.Picture(fill, "track_fill").RaycastTarget = false;
-
-        lbVersion = SamplerKit.Text(Node, VersionLabel, "", 30, StartupUi.BottomRight, new(-150, 40), new(260, 44), Palette.Cream, HAlign.Right);
-
-        var fade = SamplerKit.Stretch(Node, "Fade");
-        effectFade = fade.Add(new Image { Sprite = kit.Art["white"], Color = Color.Black, RaycastTarget = false });
+        bar.Node.Find("Fill")!.Name = LoadFill;
+        effectFade = Node.Find("Fade")!.Add(new Image { Color = Color.Black, RaycastTarget = false });
     }
 }

@@ -24,9 +24,10 @@ public sealed partial class LoginComponent : Component
     public static LoginComponent? inst { get; private set; }
 
     Action? actionCompleteLogin;
-    Node objManualLogin = null!, objNext = null!, loading = null!, barTrack = null!;
+    Node objManualLogin = null!, objNext = null!, loading = null!, barTrack = null!, btnCreators = null!;
     Label lbNext = null!, lbLoad = null!, lbVersion = null!, title = null!;
-    UiRect fillRect = null!;
+    UI.Gauge bar = null!;
+    UI.UICreators uiCreators = null!;
     Image effectFade = null!;
     Tween? blink;
     public float loadTargetPercent;
@@ -41,6 +42,9 @@ public sealed partial class LoginComponent : Component
         inst = this;
         Layout();
         lbVersion.Text = "ver." + App.AppVersion;
+        uiCreators.Node.SetActive(false);
+        UI.UICreators.settings = () => StartupTexts.BuiltIn().creator;
+        UI.UICreators.isGameScene = () => Intro.currentScene == SceneType.Game;
         Node.SetActive(false);
     }
 
@@ -75,7 +79,7 @@ public sealed partial class LoginComponent : Component
     void SetBar(float v)
     {
         LoadPercent = Math.Clamp(v, 0, 1);
-        fillRect.AnchorMax = new(LoadPercent, 1);
+        bar.Set(LoadPercent, "");
     }
 
     public void show()
@@ -83,18 +87,30 @@ public sealed partial class LoginComponent : Component
         Node.SetActive(true);
         objManualLogin.SetActive(false);
         objNext.SetActive(false);
+        btnCreators.SetActive(true);
         // The line tells the platform's progress; the bar waits for the loading after the tap.
         loading.SetActive(true);
         barTrack.SetActive(false);
         hideLoadText();
         loadPercentInit();
+        // A fade-out cut short by this showing would leave the popup layer hidden.
+        Tween.Kill(effectFade);
+        UI.PopupManager.show(true);
         effectFade.Node.SetActive(true);
         effectFade.Color = Color.Black;
         effectFade.FadeTo(0, ShowFade);
     }
 
-    public void hide() =>
-        effectFade.FadeTo(1, HideFade, Ease.Linear).OnComplete(() => Node.SetActive(false));
+    /// <summary>Fades out with the popup layer hidden meanwhile; the layer comes back when the screen has gone.</summary>
+    public void hide()
+    {
+        UI.PopupManager.show(false);
+        effectFade.FadeTo(1, HideFade, Ease.Linear).OnComplete(() =>
+        {
+            Node.SetActive(false);
+            UI.PopupManager.show(true);
+        });
+    }
 
     public void startLogin(Action onComplete)
     {
@@ -164,12 +180,16 @@ public sealed partial class LoginComponent : Component
         onBtnLoginGuest();
     }
 
+    void onBtnCreater() => uiCreators.show();
+
     void onBtnNext()
     {
         Log.Info("login: tapped");
         blink?.Kill();
         blink = null;
         objNext.SetActive(false);
+        // The credits are offered on the login screen, not over the loading.
+        btnCreators.SetActive(false);
         loading.SetActive(true);
         barTrack.SetActive(true);
         actionCompleteLogin?.Invoke();

@@ -5,5 +5,5 @@ public static class LoginNames
 {
     public const string Screen = "LoginScreen", ManualLogin = "ManualLogin", Guest = "BtnLoginGuest", Starlight = "BtnLoginStar",
         Moonlight = "BtnLoginMoon", Next = "TapToStart", Loading = "Loading", LoadLine = "LoadLine", LoadFill = "LoadFill",
-        VersionLabel = "Version", Title = "Title";
+        VersionLabel = "Version", Title = "Title", CreditsButton = "BtnCreators";
 }

@@ -71,8 +71,8 @@ public sealed partial class Load
         DataChat.init();
         DataChat.loadBlockLst(doc);
         Config.loadDataComplete = true;
-        // TODO(battle): the current area's art, music and background are loaded by the battle when it enters the area;
-        // the preload belongs here, before the Game scene, once the monsters' packages carry templates the preload reads.
+        // The current area's monsters and skills are preloaded by the battle's start of play, which builds their
+        // templates from the packages; its music and background come with the area's entry.
         Screen.showLoadPercent(0.94f);
         yield return null;
         Screen.showLoadPercent(0.95f);

@@ -30,11 +30,14 @@ public sealed partial class Load
         _ = new PlayerStat();
         State.Data.clearAll();
         Battle.BattleRegistries.reset();
+        UIEffects.releasePool();
         NetworkManager.playerData = new ServerDataValue();
         LoginComponent.inst?.show();
         PopupManager.clear();
-        SoundMan.init();
+        // The volumes the player set are read again, not reset.
+        SoundMan.load();
         Intro.PlayIntroMusic();
+        UIFlowNotice.hideForce();
     }
 
     /// <summary>A lost connection outside the start scene: back to the login screen with the server's message.</summary>

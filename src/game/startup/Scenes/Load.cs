@@ -17,6 +17,7 @@ namespace Tovrin.Game.Startup;
 public sealed partial class Load : Component
 {
     const float WaitBeforeLogin = 1f, HideFade = 0.5f;
+    const string WarmUpPath = "/timeSync";
     /// <summary>Frame steps of the table and art loading run in one frame.</summary>
     const int LoadingStepsPerFrame = 8;
     public const string TablePackage = Config.PackageName, BundlePackage = "tovrin_bundle";
@@ -48,6 +49,10 @@ public sealed partial class Load : Component
     {
         Screen.showLoadText(StartupTexts.Get(StartupTexts.ServerLogin));
         Screen.showLoadPercent(0.05f);
+        // The connection to the game server (its secure handshake, the server's first answer) is made during the
+        // wait, so the login does not wait for it. Started on a worker: it also readies the HTTP stack.
+        string warmUp = SingleServer.serverUrl + WarmUpPath;
+        _ = System.Threading.Tasks.Task.Run(() => NetworkUtil.GetHttp(warmUp, _ => { }));
         yield return Wait.Seconds(WaitBeforeLogin);
 
         var result = ResultLogin.None;

@@ -41,6 +41,8 @@ public sealed class PersistRoot : Component
         UiHooks.reqSavePlayerData = (text, done) => NetworkManager.reqSavePlayerData(text, _ => done());
         UiHooks.quit = Platform.Device.App.Quit;
         UiHooks.dailyRewardShown = ticks => { if (NetworkManager.setting is { } s) s.lastShowDailyReward = ticks; };
+        UiHooks.openForumBoard = board => Platform.Services.OutsideServices.Forum?.ShowBoard(board);
+        UiHooks.isGuideFinished = () => State.Data.Quest.dataQuestGuide.isFinished();
         State.StateHooks.savePlayerDataLocal = () => NetworkManager.savePlayerDataLocal(true);
         State.StateHooks.autoPowerSaveSecIndex = () =>
             NetworkManager.setting?.AutoPowerSaveSecIndex ?? Tables.Config.settings?.AutoPowerSaveDefaultIndex ?? 0;

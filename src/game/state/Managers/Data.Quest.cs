@@ -22,8 +22,7 @@ public static partial class Data
         public static readonly OrderedMap<int, DataEvtDungeonQuest> dataEvtDungeon = new();
         public static DataQuestGuide dataQuestGuide = new();
 
-        /// <summary>The guide quest bar hears of every quest event, to hide its pointer when its quest's type is reported.</summary>
-        // TODO(guide): the guide quest bar installs its onAction here.
+        /// <summary>The guide pointer hears of every quest event, to go away when its quest's type is reported.</summary>
         public static Action<Config.QuestType>? guideAction;
 
         static bool useHero => Config.settings?.useAchiveHero == true;

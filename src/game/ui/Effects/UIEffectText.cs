@@ -28,7 +28,8 @@ public sealed class UIEffectText : UIEffectBase
     IEnumerator Float()
     {
         Node.KillTweens();
-        yield return Node.MoveLocalY(Drop, DropTime);
+        // The drop runs on while the stay is counted.
+        Node.MoveLocalY(Drop, DropTime);
         yield return Wait.Seconds(Stay);
         release();
     }

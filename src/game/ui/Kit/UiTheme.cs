@@ -22,6 +22,10 @@ public enum TextStyle : byte
     Good,
     /// <summary>A floating gain or a hit number.</summary>
     Pop,
+    /// <summary>The game's name over the title picture.</summary>
+    Display,
+    /// <summary>A large line over a picture (a subtitle, a prompt to tap).</summary>
+    Lead,
 }
 
 /// <summary>
@@ -68,12 +72,14 @@ public static class UiTheme
         TextStyle.Small => 26,
         TextStyle.Number => 32,
         TextStyle.Pop => 44,
+        TextStyle.Display => 190,
+        TextStyle.Lead => 54,
         _ => 34,
     };
 
     public static Color Colour(TextStyle style) => style switch
     {
-        TextStyle.Title => GoldLight,
+        TextStyle.Title or TextStyle.Display => GoldLight,
         TextStyle.Muted => MutedText,
         TextStyle.Good => GoodText,
         TextStyle.Button or TextStyle.Number or TextStyle.Pop => Color.White,

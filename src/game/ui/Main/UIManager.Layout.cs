@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.Screens.Guide;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -51,7 +52,7 @@ public sealed partial class UIManager
 
     Image objMenuImg2Image = null!;
 
-    // TODO(battle): the character panel's portrait, health and stance come from the hero's controller.
+    // The hero panel; the battle binds its portrait, gauges and nickname to the hero (CharacterInfoController).
     static Node CharPanel()
     {
         var panel = Kit.Picture(KitSprites.Notice, "CharInfo").Size(460, 128);
@@ -131,18 +132,20 @@ public sealed partial class UIManager
         return pill;
     }
 
-    // TODO(content): the guide quest panel's quest, progress and reward come with the guide quests.
+    // The guide quest's bar, bound to the chain at each entry into the game, and the guide pointer's layer over
+    // every screen (in the UI effect layer, so it can mark a button of an open screen).
     Node GuidePanel()
     {
-        guideQuest = Kit.Picture(KitSprites.Notice, "GuideQuest").Size(420, 120).With(
-            Kit.ItemCell(out var questIcon, "QuestIcon").Size(96, 96).Place(new(0, 0.5f), new(12, 0)),
-            Kit.Text("", TextStyle.Small, HAlign.Left, "LblQuestTitle").Size(280, 34).Place(TopLeft, new(122, -10)),
-            Kit.Text("", TextStyle.Body, HAlign.Left, "LblQuest").Size(280, 40).Place(TopLeft, new(122, -42)),
-            Kit.Gauge(out _, GaugeKind.Gold, "GaugeQuest").Size(280, 26).Place(TopLeft, new(122, -84)));
-        Tinted(questIcon, 2);
-        Kit.Clickable(guideQuest, onBtnQuest);
+        guideQuest = UIQuest.Panel(out questBar, () =>
+        {
+            onBtnQuest();
+            return UiHooks.isGuideFinished?.Invoke() != true;
+        });
+        if (UIEffects.inst != null) UIGuideQuest.Create(UIEffects.inst.Node);
         return guideQuest;
     }
+
+    public UIQuest questBar = null!;
 
     Node SecondFloor()
     {

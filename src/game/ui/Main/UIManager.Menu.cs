@@ -28,15 +28,9 @@ public sealed partial class UIManager
         Report(QuestType.enchant_skill_all, QuestType.set_skill);
     }
 
-    // The skill bar takes the main content's slot set and the hero's queued skill is dropped.
-    static void OnSkillSaved()
-    {
-        var bar = Battle.BattleDisplay.inst?.skillSlot;
-        bar?.setSlotData(State.Data.Skill.getCurrentSlotSet(Defines.ContentType.Main));
-        bar?.playerInst?.clearUseSkill();
-    }
+    static void OnSkillSaved() => Battle.BattleDisplay.inst?.onSkillSlotSaved();
 
-    static PlayerStance CurrentStance() => PlayerStat.inst?.currStance ?? PlayerStance.Magic;
+    static PlayerStance CurrentStance() => Data.Player.playerStat?.currStance ?? PlayerStance.Magic;
 
     public void onBtnGrowth()
     {

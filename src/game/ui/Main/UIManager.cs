@@ -59,6 +59,7 @@ public sealed partial class UIManager : Component
         currency.init();
         buffManager.init();
         btnLoop.refresh();
+        questBar.setData(Data.Quest.dataQuestGuide);
         showGuideQuest();
     }
 

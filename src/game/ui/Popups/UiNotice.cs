@@ -18,14 +18,22 @@ public static class UiNotice
 
     public static PopupNoti? Show(int textNo, string icon = LobbyIcon) => Show(Strings.get(textNo), icon);
 
+    /// <summary>A lock reason: the text filled with what it names, or the plain text when it names nothing.</summary>
+    public static string LockText(int textNo, string a, string b)
+    {
+        string text = Strings.get(textNo);
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        if (b.Length > 0) return string.Format(c, text, a, b);
+        return a.Length > 0 ? string.Format(c, text, a) : text;
+    }
+
     /// <summary>Lets the player state show rewards and notices through the popups.</summary>
     internal static void InstallHooks()
     {
         StateHooks.showReward = list => PopupManager.show<PopupReward>(PopupReward.TemplateName)?.play(list);
         StateHooks.showNotice = (icon, text) => Show(text, icon);
         // A locked button says what opens it; a content that opens shows its banner.
-        OpenConditionComponent.showLockPopup = (textNo, a, b) =>
-            Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(textNo), a, b));
+        OpenConditionComponent.showLockPopup = (textNo, a, b) => Show(LockText(textNo, a, b));
         Data.OpenCondition.showOpenContent = PopupManager.showOpenContent;
     }
 }

@@ -77,15 +77,19 @@ public static partial class ResManager
     /// A monster's template: from the table of loaded monsters, else from its package (named by the linker when it
     /// has the monster). Only the part below the download folder is lower-cased, so a case-sensitive disk finds it.
     /// </summary>
-    // TODO(battle): the packer ships a monster as its rig (SkeletonData); the battle builds the template from it.
     public static Prefab? MonPrefab(InfoMonster monster)
     {
         if (monsterMap.TryGetValue(monster.prefabName, out var had)) return had;
+        // A monster's package holds its rig and its battle template; the battle builds the template from them.
+        if (monsterFromPackage?.Invoke(monster.prefabName) is { } built) return monsterMap[monster.prefabName] = built;
         var path = MonsterFolder + monster.prefabName;
         if (assetMonLinkerMap.TryGetValue(path, out var linked)) path = linked;
         if (TakeOne(path.ToLowerInvariant(), monster.prefabName.ToLowerInvariant()) is not Prefab p) return null;
         return monsterMap[monster.prefabName] = p;
     }
+
+    /// <summary>A monster's template made from what its package brought (the battle installs it); none when it has none.</summary>
+    public static Func<string, Prefab?>? monsterFromPackage;
 
     /// <summary>A story actor: a loaded template, else the package the linker names for it.</summary>
     public static Node? ActorPrefab(string prefabName, Node? parent)

@@ -18,8 +18,10 @@ public static partial class ResManager
     /// </summary>
     public static event Action? AssetsCleared;
 
-    // TODO(battle): the skill numbers a monster template carries (its phase groups), and the skill pools, which take the
-    // monster skills and give the act and projectile template names still to load.
+    /// <summary>
+    /// The skill numbers a monster template carries (its phase groups), and the skill pools, which take the monster
+    /// skills and give the act and projectile template names still to load; the battle installs all three.
+    /// </summary>
     public static Func<Prefab, IEnumerable<int>>? monsterSkills;
     public static Func<IEnumerable<InfoSkill>, IEnumerable<string>>? skillActsToLoad;
     public static Func<IEnumerable<InfoSkill>, IEnumerable<string>>? projectilesToLoad;
@@ -100,7 +102,7 @@ public static partial class ResManager
         }
     }
 
-    // TODO(battle): the summon packs of a skill's acts (their spawn parts).
+    /// <summary>The summon packs of a skill's acts (their spawn parts); the battle installs it.</summary>
     public static Func<InfoSkill, IEnumerable<int>>? skillSummonPacks;
     static IEnumerable<int> SummonPacks(InfoSkill skill) => (skillSummonPacks?.Invoke(skill) ?? []).Where(p => p >= 1);
 

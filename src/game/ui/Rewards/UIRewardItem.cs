@@ -58,6 +58,7 @@ public sealed partial class UIRewardItem : UIEffectBase
         if (!Config.validItem(itemNo)) { info = null; showEffect(false); return; }
         info = Config.getInfoItem(itemNo);
         icon.setItemNo(itemNo, false);
+        if (onClick != null) icon.icon.RaycastTarget = false;
         icon.onShowTooltip = onShowTooltip;
         if (lbname != null) lbname.Text = info.name_text_no > 0 ? Strings.get(info.name_text_no) : "";
         if (!Config.tableItemGrade.TryGetValue(info.item_grade_type, out var row)) return;
@@ -77,6 +78,8 @@ public sealed partial class UIRewardItem : UIEffectBase
     {
         onClick = cb;
         btn.RaycastTarget = cb != null;
+        // A cell that can be claimed takes the tap itself; otherwise its picture opens the item's tooltip.
+        if (icon.btnForTooltip != null) icon.icon.RaycastTarget = cb == null;
         BtnReceiveActionChecker.TrySetReceiveActionStateByButton(cb != null);
     }
 

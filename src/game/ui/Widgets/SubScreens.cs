@@ -139,13 +139,3 @@ public sealed class BagScrollView(Node itemParent, Prefab cellTemplate)
         return cell;
     }
 }
-
-/// <summary>An inventory cell of the bag and material screens.</summary>
-// TODO(character): the cell's item, count and tap; the talia form of addData.
-public class PopupInventoryItem : Component
-{
-    public bool isOpen;
-    public virtual void open() => isOpen = true;
-    public virtual void close() => isOpen = false;
-    public virtual void setData(int invenType, int itemNo) { }
-}

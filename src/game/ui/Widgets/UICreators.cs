@@ -15,7 +15,8 @@ namespace Tovrin.Game.UI;
 /// </summary>
 public sealed partial class UICreators : Component
 {
-    const float StartBelow = -1000, ScrollFrom = -450;
+    // The lines wait below the bottom edge of the 1080-high canvas while the title shows.
+    const float StartBelow = -1100, ScrollFrom = -450;
 
     public static string lastBgmName = "";
     public static bool isShow;

@@ -39,6 +39,8 @@ public static class RigReader
         return RigMerge.Over(plan, rig);
     }
 
+    static readonly HashSet<string> KnownMembers = new(StringComparer.Ordinal) { "extends", "name", "skin", "bones", "slots", "skins", "animations" };
+
     static SkeletonData Build(JsonObject rig, string name)
     {
         var ctx = new Context(name);
@@ -87,7 +89,10 @@ public static class RigReader
             foreach (var (clipName, clipNode) in clipsObj)
                 clips.Add(ClipReader.Read(ctx, clipName, ctx.Obj(clipNode, $"animation {clipName}"), bones, SlotIndex));
 
-        return new SkeletonData((string?)rig["name"] ?? name, bones, slots, skins, clips, (string?)rig["skin"]);
+        var extras = new Dictionary<string, JsonNode>(StringComparer.Ordinal);
+        foreach (var (key, value) in rig)
+            if (value != null && !KnownMembers.Contains(key)) extras[key] = value.DeepClone();
+        return new SkeletonData((string?)rig["name"] ?? name, bones, slots, skins, clips, (string?)rig["skin"]) { Extras = extras };
     }
 
     static RegionAttachment ReadRegion(Context ctx, string name, JsonObject a) =>

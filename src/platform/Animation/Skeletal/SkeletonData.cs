@@ -29,6 +29,8 @@ public sealed class SkeletonData
     }
 
     public string Name { get; }
+    /// <summary>The rig's members this reader does not use, kept as written for the game (a background's layer speeds).</summary>
+    public IReadOnlyDictionary<string, System.Text.Json.Nodes.JsonNode> Extras { get; init; } = new Dictionary<string, System.Text.Json.Nodes.JsonNode>();
     public IReadOnlyList<BoneData> Bones { get; }
     public IReadOnlyList<SlotData> Slots { get; }
     public IReadOnlyList<Skin> Skins => skins;

@@ -15,7 +15,7 @@ static class CanvasDraw
             alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
             if (alpha <= 0) return;
         }
-        if (parts.Graphic is { } graphic && Visible(graphic.Rect, clip))
+        if (parts.Graphic is { } graphic && !Unseen(graphic, alpha) && Visible(graphic.Rect, clip))
         {
             list.Clip = clip;
             batches.Draw(graphic, list, alpha);
@@ -36,6 +36,12 @@ static class CanvasDraw
         }
         for (int i = 0; i < children.Count; i++) Walk(children[i], list, batches, clip, alpha, false);
     }
+
+    // A picture so faint that no pixel changes (a tap target laid over a button) adds no quads: it would only stand
+    // between the quads around it and keep them from sharing a call. It still takes taps.
+    const float Faintest = 1f / 512;
+
+    static bool Unseen(UiGraphic graphic, float alpha) => graphic is Image && graphic.Color.A * alpha < Faintest;
 
     // Rows scrolled out of a viewport cost a bounds check, not quads.
     static bool Visible(UiRect rect, PixelRect clip) => clip.IsNone || Overlaps(rect, clip);

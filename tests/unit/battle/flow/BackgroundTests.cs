@@ -75,4 +75,23 @@ public sealed class BackgroundTests : IDisposable
         Assert.Equal(0f, cam.Node.LocalPosition.X, 3);
         Assert.Null(cam.twSeq);
     }
+
+    [Fact]
+    public void An_area_background_takes_its_layer_speeds_from_its_rig()
+    {
+        var rig = RigReader.Read(Rig.TrimEnd()[..^1] + """, "layerSpeeds": { "layer_far": [0.25, 0.75], "layer_near": "fast" } }""", "bg_speeds");
+        var speeds = BackgroundFactory.layerSpeeds(rig);
+        // The malformed entry is left out (and warned of); the good one is read as written.
+        Assert.Equal([new BGAnimationController.BGTimeSacle("layer_far", 0.25f, 0.75f)], speeds);
+        var area = new Tovrin.Game.Tables.InfoArea { area_bg_prefab = "bg_speeds" };
+        BackgroundFactory.findRig = name => name == "bg_speeds" ? rig : null;
+        try
+        {
+            var node = host.Engine.Scenes.Root!.AddChild(BackgroundFactory.make(area)!);
+            host.Step();
+            var layer = node.Get<BGAnimationController>()!.dicBGAniDataLIst[BGAnimationController.BGAniPlayType.PLAY_OR_PAUSE][0];
+            Assert.Equal(0.25f, layer.AniTrackEntry!.TimeScale);
+        }
+        finally { BackgroundFactory.findRig = _ => null; }
+    }
 }

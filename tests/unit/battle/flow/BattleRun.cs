@@ -32,6 +32,10 @@ public sealed class BattleRun : IDisposable
         host = new HeadlessHost(seed);
         // The stage cursor says so when a loss on the very first pack has nowhere to step back to.
         host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
+        // The fight runs without the art packages: the kit paints its own pictures, and the skill bar's item and
+        // stance pictures are looked up and not found (the whole-game tests draw them).
+        Tovrin.Game.UI.Art.KitArt.Install();
+        host.LogSink.AllowedErrorPrefixes.Add("Invalid asset path: image/");
         BattleHooks.saveLocalAndServer = () => saves.Add($"upload {Data.Stage.combatCnt}");
         BattleHooks.savePlayerDataLocal = _ => saves.Add($"local {Data.Stage.combatCnt}");
         BattleScene.Parts? built = null;

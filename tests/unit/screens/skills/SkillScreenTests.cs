@@ -62,6 +62,7 @@ public sealed class SkillScreenTests
 
         var bar = BattleDisplay.inst!.skillSlot!;
         Assert.Same(group, bar.slots[0].slot.groupData);
+        s.Look("skills-on-the-bar");
         int casts = 0;
         Action<DataSkillGroup?> count = g => { if (g == group) casts++; };
         Data.Skill.actionUseSkill += count;

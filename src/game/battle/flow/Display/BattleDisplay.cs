@@ -50,9 +50,18 @@ public class BattleDisplay
         main?.gameSceneStart(player.Node);
         if (main?.screenArea.FindDeep(HeroPanelName) is { } panel && player.stat != null) CharacterInfoController.bind(panel, player.stat);
         skillSlot?.init(player);
+        UISkillSlot.openSlotEditor ??= () => Main.inst?.onBtnSkill();
         screenArea = true;
         areaTitle.showFadeForce();
         note("gameSceneStart");
+    }
+
+    /// <summary>The skill slot editor saved: the bar shows the main content's set again and a queued tap is dropped.</summary>
+    public void onSkillSlotSaved()
+    {
+        skillSlot?.setSlotData(State.Data.Skill.getCurrentSlotSet(Defines.ContentType.Main));
+        skillSlot?.playerInst?.clearUseSkill();
+        note("skillSlotSaved");
     }
 
     public void refreshStageText() { main?.refreshStageText(); note("refreshStageText"); }

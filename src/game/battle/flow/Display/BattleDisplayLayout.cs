@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Text;
@@ -14,7 +15,8 @@ namespace Tovrin.Game.Battle;
 public static class BattleDisplayLayout
 {
     public const string CanvasName = "BattleCanvas", TimeAttackName = "TimeAttack", AreaTitleName = "AreaTitle", LoopName = "LoopCombat";
-    static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), LoopAt = new(80, -310);
+    static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), LoopAt = new(70, -300);
+    const float LoopSize = 76;
 
     public static BattleDisplay Build(Node root)
     {
@@ -30,29 +32,23 @@ public static class BattleDisplayLayout
         return ui;
     }
 
+    // A kit window under the stage title: the time gauge over the enemies' health gauge, each with a trailing fill
+    // that catches up, and its text over it.
     static TimeAttack TimeAttackPanel(Node canvas)
     {
-        var n = K.Rect(canvas, TimeAttackName, Top, new(0, -90), new(760, 110));
+        var n = K.Rect(canvas, TimeAttackName, Top, new(0, -290), new(760, 118));
         var group = n.Add<CanvasGroup>();
-        K.Fill(n, K.Violet);
-        var timeBack = K.Rect(n, "TimeBack", Centre, new(0, 22), new(720, 30));
-        K.Fill(timeBack, K.Ink);
-        var timeTrail = K.Bar(K.Stretch(timeBack, "Trail"), K.Cream);
-        var time = K.Bar(K.Stretch(timeBack, "Gauge"), K.Gold);
-        var timeLabel = K.Text(K.Stretch(timeBack, "Label"), "", 24);
-        var hpBack = K.Rect(n, "HpBack", Centre, new(0, -22), new(720, 30));
-        K.Fill(hpBack, K.Ink);
-        var hpTrail = K.Bar(K.Stretch(hpBack, "Trail"), K.Cream);
-        var hp = K.Bar(K.Stretch(hpBack, "Gauge"), new(0.85f, 0.2f, 0.25f));
-        var hpLabel = K.Text(K.Stretch(hpBack, "Label"), "", 24);
+        n.Add(new Image { Sprite = Sprites.Find(KitSprites.Window), Type = ImageType.Sliced, RaycastTarget = false });
+        var (time, timeTrail, timeLabel) = TimedGauge(n, "Time", 22, KitSprites.GaugeGold);
+        var (hp, hpTrail, hpLabel) = TimedGauge(n, "Hp", -24, KitSprites.GaugeRed);
         var ta = n.Add<TimeAttack>();
         ta.changed = t =>
         {
             group.Alpha = t.alpha;
-            time.FillAmount = t.timeFill;
-            timeTrail.FillAmount = t.timeEffectFill;
-            hp.FillAmount = t.hpFill;
-            hpTrail.FillAmount = t.hpEffectFill;
+            Fill(time, t.timeFill);
+            Fill(timeTrail, t.timeEffectFill);
+            Fill(hp, t.hpFill);
+            Fill(hpTrail, t.hpEffectFill);
             timeLabel.Text = t.lbTime;
             hpLabel.Text = t.lbHp;
         };
@@ -60,15 +56,44 @@ public static class BattleDisplayLayout
         return ta;
     }
 
+    // A gauge keeps its rounded ends at any value: its fill narrows from the right instead of being cut.
+    static void Fill(Image fill, float value)
+    {
+        var rect = fill.Node.Get<UiRect>()!;
+        rect.AnchorMax = rect.AnchorMax with { X = Math.Clamp(value, 0, 1) };
+        fill.Enabled = value > 0;
+    }
+
+    static (Image fill, Image trail, Label label) TimedGauge(Node panel, string name, float y, string fillPicture)
+    {
+        var track = K.Rect(panel, name + "Back", Centre, new(0, y), new(700, 36));
+        track.Add(new Image { Sprite = Sprites.Find(KitSprites.GaugeTrack), Type = ImageType.Sliced, RaycastTarget = false });
+        Image Filled(string part, Color tint)
+        {
+            return K.Stretch(track, part, 3).Add(new Image { Sprite = Sprites.Find(fillPicture), Type = ImageType.Sliced, Color = tint, RaycastTarget = false });
+        }
+        var trail = Filled("Trail", K.Cream with { A = 0.7f });
+        var fill = Filled("Gauge", Color.White);
+        var label = K.Text(K.Stretch(track, "Label"), "", 24);
+        return (fill, trail, label);
+    }
+
+    // A round kit badge under the hero panel: a gold arrow that turns and the word, both blinking.
     static UILoopCombat Loop(Node canvas)
     {
         // Below the main display's hero panel and buff row, so it covers neither.
-        var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(90, 90));
+        var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(LoopSize, LoopSize + 26));
         var loop = holder.Add<UILoopCombat>();
         loop.obj = K.Stretch(holder, "Sign");
-        loop.icon = K.Rect(loop.obj, "Icon", Centre, Vector2.Zero, new(64, 64));
-        loop.renderLst.Add(K.Fill(loop.icon, K.Gold));
-        loop.renderLst.Add(K.Text(K.Stretch(loop.obj, "Text"), "반복", 26));
+        var badge = K.Rect(loop.obj, "Badge", new(0.5f, 1), new(0, -LoopSize / 2), new(LoopSize, LoopSize));
+        badge.Add(new Image { Sprite = Sprites.Find(KitSprites.Notice), Type = ImageType.Sliced, RaycastTarget = false });
+        loop.icon = K.Rect(badge, "Icon", Centre, new(0, 2), new(LoopSize - 16, LoopSize - 16));
+        var arrow = K.Text(loop.icon, "↻", 52, K.Gold);
+        loop.renderLst.Add(arrow);
+        var word = K.Text(K.Rect(loop.obj, "Text", new(0.5f, 0), new(0, 14), new(LoopSize + 20, 28)), "반복", 22);
+        loop.renderLst.Add(word);
+        // The sign was enabled before it had its parts: it shows the loop mode now.
+        loop.refresh();
         return loop;
     }
 

@@ -9,8 +9,6 @@ public static class BattlePopups
 {
     public const string NewArea = "PopupNotiNewArea";
     public const int NeverBeatenText = 15461;
-    /// <summary>The warning shows this long after the boss wave has been built.</summary>
-    public const float WarningDelay = 0.5f;
 
     /// <summary>Registers the templates and hangs the battle's notices on the popup layer.</summary>
     public static void install()
@@ -28,14 +26,17 @@ public static class BattlePopups
         p?.setIcon(icon).play(text, up);
     }
 
-    static void warning(bool beatenBefore)
+    static PopupBase? warning(bool beatenBefore)
     {
-        if (PopupManager.inst == null || StageMan.inst == null) return;
-        StageMan.inst.Invoke(() =>
+        if (PopupManager.inst == null) return null;
+        if (!beatenBefore)
         {
-            if (!beatenBefore) { notice("PopupNotiSimple", "", Tables.Strings.get(NeverBeatenText), true); return; }
-            var s = FlowSettings.get;
-            PopupManager.show<PopupWarningAreaBoss>(PopupWarningAreaBoss.TemplateName, underLayer: true)?.play(s.SpawnAreaBossItemNo, s.SpawnAreaBossItemAmount);
-        }, WarningDelay);
+            BattleDisplay.inst?.showNotice("PopupNotiSimple", "", Tables.Strings.get(NeverBeatenText), true);
+            return null;
+        }
+        var s = FlowSettings.get;
+        var p = PopupManager.show<PopupWarningAreaBoss>(PopupWarningAreaBoss.TemplateName, underLayer: true);
+        p?.play(s.SpawnAreaBossItemNo, s.SpawnAreaBossItemAmount);
+        return p;
     }
 }

@@ -14,9 +14,27 @@ public sealed partial class StageMan
     public const string DropEffectPrefix = "Dropitem/", GoldEffectName = "Dropitem/EffectGold";
     public const float RollScale = 10000;
 
-    /// <summary>Shows one drop effect: its effect name, skin and clip, the world position and the draw order.</summary>
-    // TODO(units): the effects pool (Effects.getObj with EffectDropItem / EffectGold) is hung here by the battle scene.
-    public static Action<string, string, string, Vector3, int>? showDrop;
+    /// <summary>Shows one drop effect: its effect name, skin (a coin's: its rig) and clip, the world position and the draw order.</summary>
+    public static Action<string, string, string, Vector3, int>? showDrop = showDropEffect;
+
+    static void showDropEffect(string effect, string skin, string ani, Vector3 at, int order)
+    {
+        EffectBase e;
+        if (effect == GoldEffectName)
+        {
+            var coin = Effects.getObj<EffectGold>(effect);
+            coin.play(skin, ani);
+            e = coin;
+        }
+        else
+        {
+            var item = Effects.getObj<EffectDropItem>(effect);
+            item.play(skin, ani);
+            e = item;
+        }
+        e.setRenderOrder(order);
+        e.setPos(at);
+    }
 
     static CT contentType => Data.Stage.currentContent?.config.type ?? CT.Main;
     static InfoArea_Ant? dungeonArea => Data.Stage.currentContent?.currArea.subAnt;
@@ -136,7 +154,10 @@ public sealed partial class StageMan
         var looks = pack == null ? null : Config.getInfoGold(pack);
         if (looks == null || looks.Count == 0) return;
         for (int i = 0; i < cnt; i++)
-            placeDrop(GoldEffectName, "", looks[Rand.Range(0, looks.Count)].animation_name, p);
+        {
+            var look = looks[Rand.Range(0, looks.Count)];
+            placeDrop(GoldEffectName, look.prefab_name, look.animation_name, p);
+        }
     }
 
     void placeDrop(string effect, string skin, string ani, EnemyBaseController p)

@@ -115,6 +115,7 @@ public sealed partial class StageMan : Component
     {
         player.setNone();
         teamEnemy.allStop();
+        Effects.allStop();
     }
 
     public void forceClear()

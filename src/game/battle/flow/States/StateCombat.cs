@@ -35,6 +35,7 @@ public sealed class StateCombat : iGameState
             && content.lastDifficult >= e.stage_scenario_difficulty && scenarioDue(e.stage_scenario_pack));
         if (scenario != null)
         {
+            if (player.stat.currStance == PlayerStance.Magic) player.masin?.refreshMasin();
             player.setNone();
             scenarioComplete = false;
             yield return Wait.Seconds(ScenarioDelay);

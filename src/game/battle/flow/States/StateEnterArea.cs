@@ -24,7 +24,9 @@ public sealed class StateEnterArea : iGameState
         if (!sameArea) BattleHooks.preloadBundle?.Invoke(content);
         sameArea = false;
         stage.onEnterArea();
-        BattleHooks.playBGM?.Invoke(content.currArea.area_bgm);
+        // The credits roll plays its own music and puts the area's back when it closes.
+        if (UI.UICreators.isShow) UI.UICreators.lastBgmName = content.currArea.area_bgm;
+        else BattleHooks.playBGM?.Invoke(content.currArea.area_bgm);
         recordProgress(Data.Stage.mainContent!, content);
         if (content.enteredArea.Add(content.currArea.id)) isNewArea = true;
         ui.refreshStageText();

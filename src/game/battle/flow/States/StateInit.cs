@@ -10,6 +10,8 @@ namespace Tovrin.Game.Battle;
 public sealed class StateInit : iGameState
 {
     const int OpeningStory = 1;
+    /// <summary>The routine line that records the platform's launch notice.</summary>
+    public const string NoticeLog = "notice Info title: ";
 
     public override void onEnter() { }
 
@@ -25,6 +27,13 @@ public sealed class StateInit : iGameState
             while (!done) yield return null;
         }
 
+        BattleHooks.connectChat?.Invoke();
+        if (Platform.Services.OutsideServices.Platform is { } sdk)
+        {
+            if (sdk.Launch?.Notices is { Count: > 0 } notices)
+                Log.Error($"{NoticeLog}{notices[0].Title}\n message: {notices[0].Body}\n url: {notices[0].LinkUrl}");
+            sdk.ShowImageNotices(() => { });
+        }
         DataTimer.inst?.setStart(BattleHooks.lastPlayTime?.Invoke() ?? 0);
         stage.cam.Node.LocalPosition = stage.cam.Node.LocalPosition with { X = 0, Y = 0 };
         ui.gameSceneStart(player);
@@ -36,11 +45,12 @@ public sealed class StateInit : iGameState
         BattleHooks.checkOfflineReward?.Invoke();
         if (GameStateMachine.inst != null) GameStateMachine.inst.completeInit = true;
         Online.NetworkManager.completeInit = true;
-        BattleHooks.connectChat?.Invoke();
         GlobalEvent.onChangeTaliaPotionState?.Invoke(Data.Talia.getPotion(1));
+        // The area's art is loaded here, once, with the battle's template hooks in place; the entry then skips it.
+        BattleHooks.preloadBundle?.Invoke(Data.Stage.currentContent!);
         StateEnterArea.sameArea = true;
         moveState<StateEnterArea>();
     }
 
-    public override void onExit() { }
+    public override void onExit() => Data.Quest.dataQuestGuide.showGuide();
 }

@@ -50,8 +50,7 @@ public sealed class StateNextWave : iGameState
             ui.stageMoveStart();
             moveStart = Time.Now;
             moveTime = stage.onStageMoveStart(moveType == StageMoveType.Wave ? stage.interWaveDistance : stage.interStageDistance);
-            if (stage.waveData.type == WaveData.Type.AreaBoss)
-                BattleHooks.areaBossWarning?.Invoke(Data.Monster.isKilledAreaBoss(content.currArea.id));
+            if (stage.waveData.type == WaveData.Type.AreaBoss) Effects.getObj<EffectWarningAreaBoss>(EffectWarningAreaBoss.Name);
         }
 
         var packs = new List<int>();

@@ -1,7 +1,6 @@
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
-using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Character;
 
@@ -26,11 +25,7 @@ static class GrowthTabDots
     {
         var dot = tabs.Tab(tab).Node.FindDeep("RedDot");
         if (dot == null) return;
-        // The badge shows and hides the dot's picture; the dot itself stays in place.
-        dot.SetActive(true);
-        var badge = dot.Get<UIContentNoti>() ?? dot.Add(new UIContentNoti { img = dot.Get<Image>() });
-        if (badge.img != null) badge.img.Enabled = false;
-        badge.setData(at);
+        RedDotBadge.Of(dot).setData(at);
     }
 
     static ContentNotiTypeData At(ContentNotiType type, int no) => new() { cType = type, secondKey = no };

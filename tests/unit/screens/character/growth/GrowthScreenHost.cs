@@ -27,6 +27,8 @@ public sealed class GrowthScreenHost : IDisposable
         // The login comes before the host takes the log: the shipped tables log one routine lookup miss there.
         // A game started by an earlier test leaves its rank client behind; this account plays offline.
         rankServer = Data.Rank.server;
+        // A game run before leaves the hero's rig behind without its pictures; this host draws without the art.
+        Tovrin.Game.Battle.RigLibrary.rigs.Clear();
         Data.Rank.server = null;
         LoginKit.LoadShippedTables();
         Hero = new PlayerStat();
@@ -49,8 +51,21 @@ public sealed class GrowthScreenHost : IDisposable
             pictures.Add("image/playerstate/grow/" + g.max_image, stand);
         }
         foreach (var c in Config.classInfo.Values) pictures.Add("image/playerstate/class/class_" + c.image, stand);
-        foreach (var item in Config.growthInfo.Values.Select(g => g.enchant_item_no).Distinct())
-            pictures.Add("image/item/image/" + Config.getInfoItem(item).image, Sprites.Find(KitSprites.Coin)!.Value);
+        var coin = Sprites.Find(KitSprites.Coin)!.Value;
+        foreach (var item in Config.tableInfoItem.Values)
+            if (item.image.Length > 0) pictures.Add("image/item/image/" + item.image, coin);
+        foreach (var grade in Config.tableItemGrade.Values)
+        {
+            if (grade.icon_frame.Length > 0) pictures.Add("image/item/grade/" + grade.icon_frame, Sprites.Find(KitSprites.CellFrame)!.Value);
+            if (grade.icon_bg.Length > 0) pictures.Add("image/item/bg/" + grade.icon_bg, Sprites.Find(KitSprites.CellBack)!.Value);
+        }
+        foreach (var t in Data.Player.tableTalentGroup.Values)
+        {
+            string no = t.config.no.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            pictures.Add("image/talent/image/t_" + no, stand);
+            pictures.Add("image/talent/image/skill/talent_" + no, stand);
+            pictures.Add("image/item/grade/" + t.config.icon_frame, Sprites.Find(KitSprites.CellFrame)!.Value);
+        }
         Sprites.Register(pictures);
         Hero.refreshAll(Hero.currStance);
     }

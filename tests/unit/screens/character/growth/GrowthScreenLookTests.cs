@@ -38,7 +38,30 @@ public class GrowthScreenLookTests
             Data.Player.refreshClass(c);
         }
         ClassExperience.Refresh();
-        GrowthScreenHost.SetGold(new InfiniteNumber("987654321098765432109876543210"));
+        var huge = new InfiniteNumber("987654321098765432109876543210");
+        GrowthScreenHost.SetGold(huge);
+        foreach (var pack in Data.Player.tableTalentPack.Values)
+        {
+            pack.active = true;
+            Data.Item.setCount(pack.config.req_learn_item_no, huge);
+            var att = Data.Player.getRandAttPack(pack.config.rand_att_pack_no);
+            att.configGrade = Config.getInfoRandAttGradeFromPack(att.config.no)[^1];
+            RandAttRoll.Roll(att);
+        }
+        foreach (var g in Data.Player.tableTalentGroup.Values)
+        {
+            g.setActive(true);
+            g.setLevel(g.maxLevel - (g.config.no % 2));
+            ContentNoti.check_talent_skill_learn(g);
+            ContentNoti.check_talent_skill_levelup(g);
+        }
+        foreach (var relic in Data.Equip.holyMap.Values)
+        {
+            relic.level = relic.config.max_lv - (relic.config.no % 2);
+            relic.rewardReceived = relic.config.no % 3 == 0;
+            Data.Item.setCount(relic.config.item_no, huge);
+        }
+        Data.Item.setCount(Defines.ItemNo.crystal, huge);
         host.Hero.refreshAll(host.Hero.currStance);
         Walk(host, "growth-advanced");
         Assert.Equal(Config.MaxClassLevel, Data.Player.classLevel);
@@ -53,6 +76,15 @@ public class GrowthScreenLookTests
             host.Driver.Click(tab);
             host.Ui.Seconds(0.5f);
             host.Ui.Look($"{name}-{tab}");
+        }
+        host.Driver.Click("Tab2");
+        if (host.Driver.Exists("BtnTalentDetail1"))
+        {
+            host.Driver.Click("BtnTalentDetail1");
+            host.Ui.Seconds(0.5f);
+            host.Ui.Look($"{name}-talent-detail");
+            host.Driver.Click("TalentDetail/" + UiNames.Close);
+            host.Ui.Seconds(0.3f);
         }
         host.Driver.Click("Tab0");
         host.Driver.Click("BtnDetail");

@@ -1,0 +1,38 @@
+namespace Tovrin.Game.Screens.Guide;
+
+/// <summary>
+/// Where the guide pointer can point: each anchor number of the guide quests names a path of buttons, from the main
+/// display's menu into a screen and down to the button itself. The pointer marks the deepest one the player can
+/// touch now, so it walks along as the player opens the screens. Names are matched ignoring case and looked up at
+/// run time, so a screen that comes later only has to name its buttons.
+/// </summary>
+public static class GuideAnchors
+{
+    /// <summary>The anchor of the skill bar's automatic use (its own rule).</summary>
+    public const int SkillAuto = 100;
+
+    public static readonly IReadOnlyDictionary<int, string[]> Paths = new Dictionary<int, string[]>
+    {
+        // Growth: a growth line, a class, a relic; a talent learned, raised, rolled.
+        [1] = ["BtnGrowth", "Tab0", "BtnGrow1"],
+        [2] = ["BtnGrowth", "Tab1", "BtnClass1"],
+        [3] = ["BtnGrowth", "Tab3", "BtnHoly1"],
+        [4] = ["BtnGrowth", "Tab2", "BtnTalentLearn1", "BtnTalentDetail1", "BtnTalentGet1"],
+        [5] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnTalentLevelup1"],
+        [6] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnRandAtt"],
+        // Equipment: a weapon raised, merged, worn; armour worn; a sub-equipment made.
+        [11] = ["BtnItem", "btnLvUp"],
+        [12] = ["BtnItem", "btnMerge"],
+        [13] = ["BtnItem", "btnEquip"],
+        [14] = ["BtnItem", "btnArmor", "btnEquip"],
+        [15] = ["BtnItem", "btnSub", "btnLevelup"],
+        // Skills: one raised, one placed.
+        [21] = ["BtnSkill", "btnLvUp"],
+        [22] = ["BtnSkill", "btnSave"],
+        // Summons, dungeons, the adventure and the stone workshop.
+        [31] = ["BtnGacha"],
+        [41] = ["BtnDungeon"],
+        [42] = ["BtnAdventure"],
+        [43] = ["BtnTalia"],
+    };
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Screens.Guide;
+
+/// <summary>
+/// The guide pointer: one layer over every screen that points at the button the current guide quest wants pressed,
+/// following it from screen to screen, and goes away once the player does what the quest asks or reaches its goal.
+/// Its anchors are its children, named by their numbers.
+/// </summary>
+public sealed class UIGuideQuest : Component
+{
+    public const string EffectFolder = "Guide/", NodeName = "UIGuideQuest";
+    const string SkillSlotPrefix = "Slot";
+    const int SkillSlots = 6;
+
+    public static UIGuideQuest? inst { get; private set; }
+
+    public readonly Dictionary<int, Node> childMap = new();
+    public InfoQuestGuide? info;
+    public UIEffectQuestGuide? currentEffect;
+    public readonly List<UIEffectQuestGuide> effectLst = new();
+    public Vector2 savedPos;
+    int anchor;
+    string[] skillSlots = [];
+
+    /// <summary>The layer over the popups, under the UI effect layer; made once, with its anchors.</summary>
+    public static UIGuideQuest Create(Node effectLayer)
+    {
+        if (inst is { IsDestroyed: false } live) return live;
+        var layer = Kit.Box(NodeName).Fill();
+        foreach (var no in GuideAnchors.Paths.Keys.Append(GuideAnchors.SkillAuto))
+            layer.AddChild(Kit.Box(no.ToString(System.Globalization.CultureInfo.InvariantCulture)).Hidden());
+        effectLayer.AddChild(layer);
+        return layer.Add(new UIGuideQuest());
+    }
+
+    protected override void OnCreate()
+    {
+        inst = this;
+        foreach (var child in Node.Children)
+            if (int.TryParse(child.Name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int no))
+                childMap[no] = child;
+        skillSlots = [.. Enumerable.Range(0, SkillSlots).Select(i => SkillSlotPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
+        StateHooks.guidePlay = play;
+        StateHooks.guidePlaySkillAuto = playSkillAuto;
+        StateHooks.guideStop = stopCurrent;
+        Data.Quest.guideAction = onAction;
+        UiHooks.guideAction = onMenuAction;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (inst != this) return;
+        inst = null;
+        if (StateHooks.guideStop == stopCurrent) StateHooks.guideStop = null;
+        StateHooks.guidePlay = null;
+        StateHooks.guidePlaySkillAuto = null;
+        Data.Quest.guideAction = null;
+        UiHooks.guideAction = null;
+    }
+
+    /// <summary>The anchor pointed at now (0 when idle).</summary>
+    public int Anchor => info == null ? 0 : anchor;
+
+    public static void play(InfoQuestGuide quest)
+    {
+        if (inst == null || !inst.childMap.ContainsKey(quest.indicate_location_no)) return;
+        inst.start(quest, quest.indicate_location_no);
+    }
+
+    public static void playSkillAuto(InfoQuestGuide quest) => inst?.start(quest, GuideAnchors.SkillAuto);
+
+    public static void onAction(Config.QuestType type) => inst?.stopIf(type);
+
+    /// <summary>
+    /// A menu button of that quest type was tapped. A pointer whose path goes on into the screen it opens stays, to
+    /// mark the button there; one that pointed at the menu button itself has done its work.
+    /// </summary>
+    public static void onMenuAction(Config.QuestType type)
+    {
+        if (inst is not { } g || g.info == null) return;
+        if (g.anchor == GuideAnchors.SkillAuto || !GuideAnchors.Paths.TryGetValue(g.anchor, out var path) || path.Length <= 1) g.stopIf(type);
+    }
+
+    public static void onCompleteAction(Config.QuestType type) => inst?.stopIf(type);
+
+    public static void stopCurrent() => inst?.stopNow();
+
+    /// <summary>The button pointed at now; none when it cannot be touched (under a screen, or not built yet).</summary>
+    public Node? Target => info == null ? null : Resolve(anchor);
+
+    void stopIf(Config.QuestType type)
+    {
+        if (info != null && info.quest_type == type && currentEffect != null) stopNow();
+    }
+
+    void stopNow()
+    {
+        info = null;
+        stopCurrentEffect();
+    }
+
+    void start(InfoQuestGuide quest, int at)
+    {
+        stopCurrentEffect();
+        info = quest;
+        anchor = at;
+        if (Resolve(at) is { } target) savedPos = CentreOf(target);
+        var effect = UIEffects.getObj<UIEffectQuestGuide>(EffectFolder + quest.indicate_prefab_name, Node);
+        if (effect == null) return;
+        GuidePointer.Dress(effect);
+        Place(effect);
+        effect.play(quest.animation_name, quest.indicate_loop);
+        currentEffect = effect;
+        effectLst.Add(effect);
+        effect.actionRelease = e =>
+        {
+            effectLst.Remove(e);
+            if (currentEffect == e) currentEffect = null;
+        };
+    }
+
+    void stopCurrentEffect()
+    {
+        var effect = currentEffect;
+        currentEffect = null;
+        if (!PoolUtil.valid(effect)) return;
+        effect!.actionRelease = e => effectLst.Remove(e);
+        effect.stop(true);
+    }
+
+    protected override bool WantsUpdate => true;
+
+    // The pointer follows its button and hides while no step of its path can be touched.
+    protected override void Update()
+    {
+        if (currentEffect is not { } effect || !PoolUtil.valid(effect)) return;
+        GuidePointer.Dress(effect);
+        Place(effect);
+    }
+
+    void Place(UIEffectQuestGuide effect)
+    {
+        var target = info == null ? null : Resolve(anchor);
+        if (target != null) savedPos = CentreOf(target);
+        if (effect.Node.Get<UiRect>() is { } r) r.AnchoredPosition = savedPos;
+        if (effect.Node.Find(GuidePointer.VisualName) is { } visual) visual.SetActive(target != null);
+    }
+
+    Vector2 CentreOf(Node target)
+    {
+        var rect = target.Get<UiRect>()!;
+        var local = rect.LocalRect;
+        var canvas = rect.LocalToCanvas(new Vector2(local.X + local.Width / 2, local.Y + local.Height / 2));
+        return Node.Get<UiRect>()!.CanvasToLocal(canvas);
+    }
+
+    /// <summary>The deepest step of an anchor's path that is shown and takes a touch at its centre.</summary>
+    public Node? Resolve(int at)
+    {
+        var path = at == GuideAnchors.SkillAuto ? skillSlots : GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
+        Node? found = null;
+        foreach (var name in path)
+            if (FindTouchable(name) is { } n) found = n;
+        return found;
+    }
+
+    static Node? FindTouchable(string name)
+    {
+        foreach (var root in Roots())
+            if (FindIn(root, name) is { } n) return n;
+        return null;
+    }
+
+    static IEnumerable<Node> Roots()
+    {
+        if (inst?.Node.Parent is not { } layer) yield break;
+        var top = layer;
+        while (top.Parent != null) top = top.Parent;
+        yield return top;
+    }
+
+    static Node? FindIn(Node node, string name)
+    {
+        if (!node.ActiveSelf) return null;
+        if (string.Equals(node.Name, name, StringComparison.OrdinalIgnoreCase) && Touchable(node)) return node;
+        foreach (var child in node.Children)
+            if (FindIn(child, name) is { } n) return n;
+        return null;
+    }
+
+    static bool Touchable(Node node)
+    {
+        if (!node.ActiveInHierarchy || node.Get<UiRect>() is not { } rect) return false;
+        var b = rect.PixelBounds;
+        if (b.Width <= 0 || b.Height <= 0) return false;
+        var hit = EventSystem.Current?.Raycast(new Vector2(b.X + b.Width / 2, b.Y + b.Height / 2));
+        for (var n = hit; n != null; n = n.Parent)
+            if (n == node) return true;
+        return false;
+    }
+
+    // Shown again after the main display was hidden: the pointers start over.
+    protected override void OnEnable()
+    {
+        if (effectLst.Count == 0) return;
+        currentEffect = null;
+        foreach (var e in effectLst.ToArray())
+        {
+            e.actionRelease = null;
+            if (PoolUtil.valid(e)) e.release();
+        }
+        effectLst.Clear();
+        if (info is { quest_type: not 0 } q) start(q, anchor);
+    }
+}

@@ -1,0 +1,84 @@
+using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.Tweens;
+using Tovrin.Platform.UI;
+using static Tovrin.Game.Tables.Defines;
+
+namespace Tovrin.Game.Screens.Summon;
+
+/// <summary>
+/// What the rates and the level rewards share: a framed panel over a dim with its close button, and the row of the
+/// three equipment and skill categories, each with its summon level, the shown one ringed in gold, pulsing.
+/// </summary>
+public sealed class SummonCategoryBar : Component
+{
+    public static readonly SummonCategory[] Categories = [SummonCategory.Weapon, SummonCategory.Armor, SummonCategory.Skill];
+    const float PulseScale = 1.1f, PulseTime = 1, BarHeight = 96, LevelWidth = 110, GlowInset = -6;
+
+    /// <summary>The close button of the rates and the level rewards.</summary>
+    public const string CloseName = "BtnDialogClose";
+
+    public readonly Node[] buttons = new Node[3];
+    public readonly Label[] levels = new Label[3];
+    public Node selectBtnEffect = null!;
+
+    /// <summary>Each category's level label reads its current summon level; the ring starts pulsing.</summary>
+    public void Open()
+    {
+        for (int i = 0; i < Categories.Length; i++)
+            levels[i].Text = SummonTexts.Format(SummonTexts.Level, State.Data.Summon.getLevelData(Categories[i])?.level ?? 0);
+        selectBtnEffect.KillTweens();
+        selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
+        selectBtnEffect.ScaleTo(PulseScale, PulseTime).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    public void Close()
+    {
+        selectBtnEffect.KillTweens();
+        selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    /// <summary>Moves the ring onto the category's button; other categories leave it where it is.</summary>
+    public void Select(SummonCategory cat)
+    {
+        int i = Array.IndexOf(Categories, cat);
+        if (i < 0) return;
+        // The ring goes round the button, over its face.
+        selectBtnEffect.SetParent(buttons[i]);
+    }
+
+    public static Node Template(out SummonCategoryBar bar, Action<SummonCategory> onSelect)
+    {
+        var b = new SummonCategoryBar();
+        var row = Kit.Row(Kit.Gap);
+        for (int i = 0; i < Categories.Length; i++)
+        {
+            var cat = Categories[i];
+            var button = Kit.Button(out _, out var caption, titleSummonCat(cat), () => onSelect(cat), ButtonKind.Blue, "BtnCat" + (int)cat).Height(BarHeight).GrowX();
+            caption.HAlign = HAlign.Left;
+            button.AddChild(Kit.Text(out b.levels[i], "", TextStyle.Number, HAlign.Right, "LblLevel").Width(LevelWidth)
+                .Place(new(1, 0.5f), new(-24, 4), new(1, 0.5f)));
+            b.buttons[i] = button;
+            row.AddChild(button);
+        }
+        b.selectBtnEffect = Kit.Picture(KitSprites.CellSelect, "SelectEffect").Fill(GlowInset);
+        b.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
+        b.buttons[0].AddChild(b.selectBtnEffect);
+        bar = row.Add(b);
+        return row.Named("Categories").Height(BarHeight);
+    }
+
+    /// <summary>A framed panel of a fixed size in the middle of the screen over a dim, with its close button on the corner.</summary>
+    public static Node Panel(Action onClose, float width, float height, params Node?[] body)
+    {
+        var root = Kit.Box("Dialog").Fill();
+        root.AddChild(Kit.Dim());
+        var panel = Kit.Picture(KitSprites.Window, "Panel").Size(width, height).Place(new(0.5f, 0.5f));
+        panel.AddChild(Kit.Padded(Kit.Column(Kit.Gap, body), Kit.Margin * 1.5f).Fill().Named("Body"));
+        root.AddChild(panel);
+        panel.AddChild(Kit.CloseButton(onClose, CloseName).Place(new(1, 1), new(30, 30), new(1, 1)));
+        return root;
+    }
+}

@@ -1,0 +1,22 @@
+using System.Globalization;
+using Tovrin.Game.Tables;
+
+namespace Tovrin.Game.Screens.Summon;
+
+/// <summary>The text numbers of the summon screen, its results, rates and level rewards.</summary>
+public static class SummonTexts
+{
+    public const int TitleWeapon = 6052, TitleArmor = 6053, TitleSkill = 6054;
+    public const int Screen = 6055, Auto = 6056, Rates = 6057, LevelRewards = 6058, Results = 6059;
+    public const int Claim = 6060, Received = 6061, RemainCount = 6062, Bonus = 6063, MaxLevel = 6064, NotOffered = 6065, NoRewards = 6070;
+    public const int RepeatEarned = 6067, Free = 6068, Advert = 6069;
+    public const int HolyFull = 6905, SummonLevel = 7981, NotEnough = 15451, Level = 15101;
+    public const int AdFailed = 19904, Draws = 19910, DrawsWithBonus = 19911;
+
+    public static string Format(int textNo, params object[] args) =>
+        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+
+    /// <summary>"{title} Lv{n}", the level in green, as the rates and rewards headings show it.</summary>
+    public static string TitleWithLevel(Defines.SummonCategory cat, int level) =>
+        string.Format(CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv{1}</color>", Defines.titleSummonCat(cat), level);
+}

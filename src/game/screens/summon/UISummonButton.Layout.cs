@@ -1,0 +1,46 @@
+using Tovrin.Game.State;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Screens.Summon;
+
+// A summon button's tree: the draw count (or, on an ad offer waiting for a charge, the countdown) on the left, and on
+// the right either the price with its item's picture or the ad mark; the red dot on the corner.
+public sealed partial class UISummonButton
+{
+    public const float Height = 100;
+    const float FaceWidth = 210, PriceIcon = 52, AdIcon = 56;
+
+    public static Node Template(string name = "BtnSummon")
+    {
+        var b = new UISummonButton();
+        var root = Kit.ButtonBase(out b.btn, ButtonKind.Gold, () => b.onBtn(), name);
+        var row = Kit.Row(10,
+            Kit.Box("Count",
+                Kit.Text(out b.lbSummonCnt, "", TextStyle.Button, HAlign.Center, "LblSummonCnt").Fill(),
+                Kit.Text(out b.lbADTime, "", TextStyle.Button, HAlign.Center, "LblADTime").Fill().Hidden()).Grow(),
+            Kit.Box("Faces",
+                b.nonAd = Kit.Row(8,
+                    Kit.Picture(out var priceIcon, "", "Icon").Size(PriceIcon, PriceIcon),
+                    Kit.Text(out b.lbReqCnt, "", TextStyle.Button, HAlign.Left, "LblReqCnt").Grow()).Named("NonAd").Fill(),
+                b.ad = Kit.Row(8,
+                    Kit.Box("AdMark",
+                        b.objAdIcon = Kit.Picture(SummonArt.AdIcon, "AdIcon").Fill(),
+                        b.objAdFreeIcon = Kit.Picture(SummonArt.AdFree, "AdFreeIcon").Fill().Hidden()).Size(AdIcon, AdIcon),
+                    Kit.Text(Tables.Strings.get(SummonTexts.Advert), TextStyle.Button, HAlign.Left, "LblAd").Grow())
+                    .Named("Ad").Fill().Hidden()).Width(FaceWidth));
+        row.Get<RowLayout>()!.Padding = new Padding(20, 24, 8, 14);
+        root.AddChild(row.Fill());
+        priceIcon.PreserveAspect = true;
+        priceIcon.RaycastTarget = false;
+        b.icon = priceIcon.Node.Add(new UICurrencyIcon { icon = priceIcon, useTooltip = false });
+        root.AddChild(Kit.RedDot(out var dot));
+        dot.SetActive(true);
+        b.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
+        dot.Get<Image>()!.Enabled = false;
+        root.Add(b);
+        return root.Height(Height);
+    }
+}

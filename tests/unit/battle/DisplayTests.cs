@@ -1,0 +1,56 @@
+using System.Numerics;
+using Tovrin.Game.Battle;
+
+namespace Tovrin.Tests.Battle;
+
+// Where a unit's displays stand: over its own head, and names of crowded monsters never printed over each other.
+[Collection("Config")]
+public class DisplayTests
+{
+    [Fact]
+    public void NamesOfMonstersOnOneSpotStackAboveEachOtherAndTheBarsStandOverTheHeads()
+    {
+        using var kit = new BattleKit();
+        var made = kit.Spawn(0, 1000, 0, 1011, 1012, 1013);
+        kit.StartFight();
+        foreach (var m in made)
+        {
+            m.Node.WorldPosition = new Vector3(3, -2, 0);
+            m.UpdateHealthBar();
+        }
+        kit.Host.Step(2);
+        var boxes = made.Select(m => m.objName!.box).ToList();
+        for (int i = 0; i < boxes.Count; i++)
+            for (int j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                bool overlap = MathF.Abs(a.x - b.x) * 2 < a.w + b.w && a.y < b.y + b.h && b.y < a.y + a.h;
+                Assert.False(overlap, $"names {i} and {j} overlap: {a} {b}");
+            }
+        // Apart again, each name goes back down to its own place over its unit.
+        for (int i = 0; i < made.Count; i++) made[i].Node.WorldPosition = new Vector3(2 + 3 * i, -2, 0);
+        kit.Host.Step(2);
+        foreach (var m in made) Assert.Equal(UnitHead.of(m) + UnitHead.Name, m.objName!.Node.LocalPosition.Y, 3);
+
+        var unit = made[0];
+        float head = unit.getWorldPos(Tovrin.Game.Tables.PosBoneName.ui_bone_cc_silence).Y;
+        Assert.True(unit.healthBar!.Node.WorldPosition.Y > head, "the bar stands over the head");
+        Assert.True(unit.objName!.box.y > unit.healthBar.Node.WorldPosition.Y, "the name stands over the bar");
+    }
+
+    [Fact]
+    public void AMonsterShadowIsDrawnApartOnTheGroundLayerAndStaysApartAfterASkinChange()
+    {
+        using var kit = new BattleKit();
+        var m = kit.Spawn(0, 1000, 0, 1011)[0];
+        kit.Host.Step();
+        var shadow = m.Node.Find(nameof(GroundShadow))!.Get<Tovrin.Platform.World.SpriteRenderer>()!;
+        Assert.Equal(GroundShadow.Layer, shadow.SortingLayer);
+        Assert.True(shadow.Visible, "the shadow is drawn");
+        Assert.Null(m.anim!.Skeleton!.FindSlot(GroundShadow.SlotName)!.AttachmentName);
+        m.anim.SetSkin(m.anim.Data!.DefaultSkin.Name);
+        kit.Host.Step();
+        Assert.Null(m.anim.Skeleton.FindSlot(GroundShadow.SlotName)!.AttachmentName);
+        Assert.Single(m.Node.Children, c => c.Name == nameof(GroundShadow));
+    }
+}

@@ -1,0 +1,91 @@
+using Tovrin.Game.Battle;
+using Tovrin.Game.State;
+using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Platform.UI;
+using Tovrin.Tests.Game.Tables;
+using Tovrin.Tests.Online;
+
+namespace Tovrin.Tests.Battle.Flow;
+
+// The battle inside the whole game, with the packed art: what the main display shows of the hero and the skill bar,
+// what the area's background and preload take from the packages, and the warning before an area boss.
+[Collection("Config")]
+public sealed class GameBattleTests : IDisposable
+{
+    readonly GameFixture fx = new();
+
+    public void Dispose()
+    {
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    static GameStateMachine machine => GameStateMachine.inst!;
+
+    [Fact]
+    public void The_first_fight_shows_the_hero_panel_and_kit_skill_slots_and_reads_the_area_from_its_packages()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
+
+        // The loop sign and the main display's loop switch tell the same.
+        Assert.Equal(Data.Stage.isLoop, machine.ui.loopCombat!.shown);
+        Assert.Equal(Data.Stage.isLoop, UIManager.inst!.Node.FindDeep("BtnLoop")!.Find("On")!.ActiveSelf);
+        var panel = CharacterInfoController.inst!;
+        Assert.Equal("char_port_a_default", panel.photoName);
+        var portrait = UIManager.inst!.Node.FindDeep("Portrait")!.Find("Icon")!.Get<Image>()!;
+        Assert.True(portrait.Enabled && portrait.Sprite != null, "the portrait shows its picture");
+        var hp = UIManager.inst.Node.FindDeep("GaugeHp")!.Get<Gauge>()!;
+        Assert.Equal(Tovrin.Game.Tables.UtilString.toUnitStr(machine.player.stat.CurHp) + " / " + Tovrin.Game.Tables.UtilString.toUnitStr(machine.player.stat.MaxHp), hp.Text.Text);
+
+        var slot = run.Host.Engine.Scenes.Root!.FindDeep(SkillBarLayout.SlotName(0))!;
+        Assert.Equal("ui/cell_frame", slot.Find("Frame")!.Get<Image>()!.Sprite!.Value.Key);
+        Assert.True(run.Driver.Exists(SkillBarLayout.StanceName));
+
+        // A kill showers its gold as coins in the coin rig, which hop and land.
+        Tovrin.Platform.Animation.SkeletonRenderer? coin = null;
+        run.Host.WaitUntil(() => (coin = Effects.effects.OfType<EffectGold>().Select(e => e.Node.Find("Figure")!)
+            .Where(f => f.ActiveSelf).Select(f => f.Get<Tovrin.Platform.Animation.SkeletonRenderer>()).FirstOrDefault()) != null, 30, "a coin");
+        Assert.StartsWith("coin_gold", coin!.Data!.Name);
+
+        // The meadow's rig carries its layer speeds; the far sky drifts even while standing.
+        var speeds = CameraController.inst!.bg!.listBGAniTimeSacle;
+        Assert.Contains(new BGAnimationController.BGTimeSacle("layer_sky", 0.04f, 0.05f), speeds);
+        // The area's preload built the templates of its monsters from their packages.
+        foreach (int no in ResManager.getMonstersInContent(Data.Stage.currentContent!, Data.Stage.currentContent!.currArea))
+            Assert.True(ResManager.monsterMap.ContainsKey(Tovrin.Game.Tables.Config.getInfoMonster(no).prefabName), $"monster {no} preloaded");
+    }
+
+    [Fact]
+    public void The_walk_to_an_area_boss_shows_the_warning_and_its_message_which_closes_with_it()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
+        var hero = machine.player.stat;
+        hero.addStat(StatType.s1_MaxHP, "test", 1_000_000_000);
+        hero.addStat(StatType.s13_MagicAttackPower, "test", 1_000_000);
+        hero.CurHp = hero.MaxHp;
+        // The stage before the first area's boss; the boss was never beaten, so the notice says so.
+        Data.Stage.mainContent!.select(1, 14, 144);
+        machine.moveState<StateMoveStage>();
+        EffectWarningAreaBoss? warning = null;
+        run.Host.WaitUntil(() => (warning = Effects.effects.OfType<EffectWarningAreaBoss>().FirstOrDefault()) != null, 90, "the boss warning");
+        Assert.False(string.IsNullOrEmpty(Tovrin.Game.Tables.Strings.get(EffectWarningAreaBoss.CaptionText)));
+        run.Host.WaitUntil(() => warning!.messageShown, 1, "the warning's message");
+        Assert.Equal(Tovrin.Game.Tables.Strings.get(BattlePopups.NeverBeatenText), machine.ui.lastNotice);
+        Assert.Null(warning!.popup);
+        run.Host.WaitUntil(() => !warning.Held, EffectWarningAreaBoss.Life + 0.5f, "the warning's end");
+
+        // A boss beaten before comes back for the summon item: the banner names its cost and goes with the warning.
+        Data.Monster.setKilledAreaBoss(Data.Stage.currentContent!.currArea.id);
+        var again = Effects.getObj<EffectWarningAreaBoss>(EffectWarningAreaBoss.Name);
+        run.Host.WaitUntil(() => again.messageShown, 1, "the second message");
+        var banner = Assert.IsType<PopupWarningAreaBoss>(again.popup);
+        Assert.True(banner.Node.ActiveInHierarchy);
+        again.release();
+        Assert.False(banner.Node.ActiveSelf, "the banner closes with the warning");
+    }
+}

@@ -1,0 +1,98 @@
+using Tovrin.Game.Screens.Character;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Tests.Screens.Character.Growth;
+
+namespace Tovrin.Tests.Screens.Character.Holy;
+
+// The holy relic tab on the shipped tables, by real clicks and holds.
+public class HolyRelicTabTests
+{
+    static PopupPlayerStatHoly OpenTab(GrowthScreenHost host)
+    {
+        var popup = host.Open();
+        host.Driver.Click("Tab3");
+        return (PopupPlayerStatHoly)popup.uiHoly;
+    }
+
+    [Fact]
+    public void ARelicCombinesByAHoldActivatesAndPaysItsFirstRewardOnce()
+    {
+        using var host = new GrowthScreenHost();
+        var relic = Data.Equip.holyMap.Values.First();
+        var cfg = relic.config;
+        Data.Item.setCount(cfg.item_no, cfg.req_combine_amount * 3 - 1);
+        var tab = OpenTab(host);
+        var card = tab.itemMapFromItemNo[cfg.item_no];
+        Assert.True(card.imgLock.ActiveSelf);
+        Assert.Null(card.uiReward);
+        var statBefore = StatAmounts.getAmount(cfg.stat_no);
+
+        host.Driver.Hold("BtnHoly" + cfg.no.ToString(System.Globalization.CultureInfo.InvariantCulture), 3);
+
+        Assert.Equal(2, relic.level);
+        Assert.Equal(cfg.req_combine_amount - 1, Data.Item.getCount(cfg.item_no));
+        Assert.False(card.btnCombine.interactable);
+        Assert.False(card.imgLock.ActiveSelf);
+        Assert.Equal(statBefore + cfg.stat_increment * 2, StatAmounts.getAmount(cfg.stat_no));
+        Assert.Equal($"{cfg.req_combine_amount - 1}/{cfg.req_combine_amount}", card.gauge.Text.Text);
+        Assert.NotNull(card.uiReward);
+        Assert.True(card.contentNotiReward.isLit);
+
+        var crystals = Data.Item.getCount(cfg.first_reward_item_no);
+        host.Driver.Click("HolyReward");
+        Assert.True(relic.rewardReceived);
+        Assert.Equal(crystals + cfg.first_reward_item_amount, Data.Item.getCount(cfg.first_reward_item_no));
+        Assert.False(card.contentNotiReward.isLit);
+        PopupManager.closeTop();
+        host.Ui.Step();
+
+        // Closed and opened again, the taken reward stays gone.
+        PopupManager.getPopup<PopupPlayerState>()!.close();
+        host.Ui.Step();
+        tab = OpenTab(host);
+        Assert.Null(tab.itemMapFromItemNo[cfg.item_no].uiReward);
+    }
+
+    [Fact]
+    public void AtTheTopTheMarkReplacesTheButtonAndHugeCountsSaturate()
+    {
+        using var host = new GrowthScreenHost();
+        var relic = Data.Equip.holyMap.Values.First();
+        relic.level = relic.config.max_lv;
+        var other = Data.Equip.holyMap.Values.Skip(1).First();
+        Data.Item.setCount(other.config.item_no, new InfiniteNumber("99999999999999999999"));
+        var tab = OpenTab(host);
+
+        var top = tab.itemMapFromItemNo[relic.config.item_no];
+        Assert.True(top.objMax.ActiveSelf);
+        Assert.False(top.combine.Node.ActiveSelf);
+        Assert.False(top.gauge.Node.ActiveSelf);
+        // Its first reward was never taken: still offered at the top.
+        Assert.NotNull(top.uiReward);
+        var rich = tab.itemMapFromItemNo[other.config.item_no];
+        Assert.StartsWith(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/", rich.gauge.Text.Text);
+        Assert.True(rich.btnCombine.interactable);
+    }
+
+    [Fact]
+    public void ClosingHandsEveryCardBackAndLeavesNoCountListener()
+    {
+        using var host = new GrowthScreenHost();
+        var item = Data.Equip.holyMap.Values.First().config.item_no;
+        int before = ItemListeners.Of(item);
+        var tab = OpenTab(host);
+        Assert.Equal(before + 1, ItemListeners.Of(item));
+        int cards = tab.itemParent.Children.Count;
+        PopupManager.getPopup<PopupPlayerState>()!.close();
+        host.Ui.Step();
+        Assert.Equal(before, ItemListeners.Of(item));
+        Assert.Equal(Data.Equip.holyMap.Count, tab.itemQ.Count);
+        OpenTab(host);
+        Assert.Equal(cards, tab.itemParent.Children.Count);
+        Assert.Equal(before + 1, ItemListeners.Of(item));
+    }
+
+}

@@ -1,0 +1,142 @@
+using Tovrin.Game.Screens.Guide;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Tests.Game.Tables;
+using Tovrin.Tests.Online;
+
+namespace Tovrin.Tests.Screens.Guide;
+
+// The quest bar and the guide pointer in the whole game, on the shipped chain, by real clicks and holds.
+[Collection("Config")]
+public sealed class QuestBarTests : IDisposable
+{
+    readonly GameFixture fx = new();
+
+    public void Dispose()
+    {
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    static UIQuest Bar => UIManager.inst!.questBar;
+
+    static string Counted(uint count, uint goal, bool reached) =>
+        $"<color=#{(reached ? "4eff00" : "d00505")}>{count}</color>/{goal}";
+
+    [Fact]
+    public void TheFirstQuestCountsThePointerLeadsIntoTheScreenAndAClaimBringsTheNext()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var first = guide.currentConfig!;
+        Assert.Equal(Config.QuestType.enchant_char_grow_all, first.quest_type);
+        Assert.Equal(Strings.get(first.quest_title_text_no), d.ReadLabel("LblQuestTitle"));
+        Assert.Equal(Counted(0, first.quest_count, false), Bar.lbCount.Text);
+        var pointer = UIGuideQuest.inst!;
+        run.Host.Step();
+        Assert.Equal("BtnGrowth", pointer.Target?.Name);
+        Assert.NotNull(pointer.currentEffect);
+
+        Data.Item.addCount(Defines.ItemNo.gold, 1_000_000);
+        d.Click("BtnGrowth");
+        run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen");
+        // On the growth screen the pointer marks the card's button, and the tab while another tab is shown.
+        run.Host.Step();
+        Assert.Equal("BtnGrow1", pointer.Target?.Name);
+        d.Click("Tab1");
+        run.Host.Step();
+        Assert.Equal("Tab0", pointer.Target?.Name);
+        d.Click("Tab0");
+        // Another quest type's button leaves it in place.
+        d.Click("BtnDetail");
+        d.Click("BtnDetailClose");
+        Assert.NotNull(pointer.currentEffect);
+
+        d.Hold("BtnGrow1", 3);
+        Assert.True(Data.Player.getGrowth(1)!.level >= first.quest_count);
+        // The first level-up was the quest's kind of action: the pointer has gone.
+        Assert.Null(pointer.info);
+        Assert.Equal(Counted(first.quest_count, first.quest_count, true), Bar.lbCount.Text);
+        d.Click(UiNames.Close);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
+
+        var reward = Data.Item.getCount(first.reward_item_no);
+        d.Click("RewardParent/" + UIRewardItem.TemplateName);
+        Assert.Equal(reward + first.reward_item_amount, Data.Item.getCount(first.reward_item_no));
+        var second = guide.currentConfig!;
+        Assert.Equal(guide.mainQuestLst[1], second);
+        Assert.Equal(Strings.get(second.quest_description_text_no), d.ReadLabel("LblQuest"));
+        Assert.False(Bar.rewardItem!.btn.RaycastTarget);
+        run.Close();
+    }
+
+    [Fact]
+    public void AfterTheChainComeTheDaysRandomQuestsUntilNoneIsLeft()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var last = guide.mainQuestLst[^1];
+        guide.lastMainNo = last.no - 1;
+        guide.setQuest(last);
+        guide.dataCount!.count = last.quest_count - 1;
+        guide.dataCount.addCount();
+        run.Host.Step();
+        Assert.Equal(Counted(last.quest_count, last.quest_count, true), Bar.lbCount.Text);
+
+        d.Click("RewardParent/" + UIRewardItem.TemplateName);
+        PopupManager.closeTop();
+        run.Host.Step(10);
+        int perDay = Config.settings!.RandomGuideCountPerDay;
+        Assert.Equal(Config.QuestCat.Random, guide.currentConfig!.quest_category_type);
+        Assert.True(d.Exists("QuestRand"));
+        Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(UIQuest.RandomLeftText), perDay - 1),
+            d.ReadLabel("LblRemainRand"));
+
+        // Exchanging asks first; cancelling keeps the quest.
+        var random = guide.currentConfig;
+        d.Click("BtnChangeRand");
+        d.Click(UiNames.Cancel);
+        Assert.Same(random, guide.currentConfig);
+        for (int i = 1; i < perDay; i++)
+        {
+            d.Click("BtnChangeRand");
+            d.Click(UiNames.Ok);
+            run.Host.Step();
+            Assert.Equal(i + 1, guide.randomQuestCnt);
+        }
+        d.Click("BtnChangeRand");
+        d.Click(UiNames.Ok);
+        run.Host.Step();
+        Assert.Null(guide.currentConfig);
+        Assert.False(d.Exists("QuestBody"));
+        run.Close();
+    }
+
+    [Fact]
+    public void TheBarFoldsAndUnfoldsAndABrokenAnchorPointsNowhere()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        d.Click("BtnQuestFold");
+        Assert.True(d.Exists("QuestSimple"));
+        Assert.False(d.Exists("QuestDetail"));
+        d.Click("BtnQuest");
+        Assert.True(d.Exists("QuestDetail"));
+        Assert.False(d.Exists("BtnQuest"));
+
+        var quest = Data.Quest.dataQuestGuide.currentConfig!;
+        UIGuideQuest.stopCurrent();
+        int saved = quest.indicate_location_no;
+        quest.indicate_location_no = 9999;
+        UIGuideQuest.play(quest);
+        Assert.Null(UIGuideQuest.inst!.currentEffect);
+        quest.indicate_location_no = saved;
+        run.Close();
+    }
+}

@@ -1,0 +1,75 @@
+using Tovrin.Game.Screens.Summon;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Tests.Game.Tables;
+using Tovrin.Tests.Online;
+using static Tovrin.Game.Tables.Defines;
+
+namespace Tovrin.Tests.Screens.Summon;
+
+[Collection("Config")]
+public sealed class SummonInTheGameTests : IDisposable
+{
+    readonly GameFixture fx = new();
+
+    public void Dispose()
+    {
+        SummonRun.Forget();
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    [Fact]
+    public void SummoningTenPaysRevealsEveryCellWithNewMarksAndRaisesTheGauge()
+    {
+        using var run = SummonRun.Enter(fx);
+        Data.Item.setCount(SummonRun.Scroll, 25);
+        SummonRun.OpenScreen(run);
+        SummonRun.Look(run, "summon-screen");
+        var level = Data.Summon.getLevelData(SummonCategory.Weapon)!;
+        int expBefore = level.exp;
+
+        run.Driver.Click(SummonRun.Button(SummonCategory.Weapon, 2));
+        run.Host.Step(6);
+        var result = PopupManager.getPopup<PopupSummonResult>()!;
+        Assert.True(result.playingEffect);
+        Assert.InRange(result.itemLst.Count, 1, 9);
+        SummonRun.Look(run, "summon-reveal");
+        result = SummonRun.WaitForReveal(run);
+        SummonRun.Look(run, "summon-result");
+
+        Assert.Equal(15, (int)Data.Item.getCount(SummonRun.Scroll));
+        Assert.Equal(result.itemDataLst.Count, result.itemLst.Count);
+        Assert.True(result.itemLst.Count >= 10);
+        Assert.Contains(result.itemLst, c => c.imgNew.Node.ActiveSelf);
+        Assert.Equal(expBefore + 10, level.exp);
+        // The closing upload is due exactly when a heroic or better item came.
+        Assert.Equal(result.itemDataLst.Exists(e => Config.getInfoItem(e.itemNo).item_grade_type >= ItemGrade.EPIC), result.saveServer);
+        Assert.True(run.Driver.Exists("BtnOk"));
+        run.Driver.Click("BtnOk");
+        run.Host.Step(10);
+        Assert.Null(PopupManager.getPopup<PopupSummonResult>());
+        var gauge = PopupManager.getPopup<PopupSummonWas>()!.summonLst[0].imgGauge;
+        Assert.Equal($"{level.exp - Config.getSummonExp(SummonCategory.Weapon, level.level).currentStackExp}/{Config.getSummonExp(SummonCategory.Weapon, level.level).reqExp}", gauge.Text.Text);
+        run.Close();
+    }
+
+    [Theory]
+    [InlineData(SummonCategory.Armor, 5, SummonRun.Scroll)]
+    [InlineData(SummonCategory.Skill, 8, SummonRun.Arcane)]
+    public void EachCategorysTenSummonPaysItsOwnPriceAndGrantsWhatItShows(SummonCategory cat, int button, int price)
+    {
+        using var run = SummonRun.Enter(fx);
+        Data.Item.setCount(price, 10);
+        SummonRun.OpenScreen(run);
+        run.Driver.Click(SummonRun.Button(cat, button));
+        var result = SummonRun.WaitForReveal(run);
+        Assert.Equal(0, (int)Data.Item.getCount(price));
+        Assert.Equal(Defines.titleSummonCat(cat), result.lbTitle.Text);
+        Assert.All(result.itemLst, c => Assert.True(c.icon.icon.Sprite != null, "every drawn item has its picture"));
+        foreach (var no in result.itemDataLst.Select(e => e.itemNo).Distinct())
+            Assert.True(SummonRun.Owned(no), $"item {no} was granted");
+        run.Close();
+    }
+}

@@ -1,0 +1,130 @@
+using Tovrin.Game.Screens.Summon;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Tests.Game.Tables;
+using Tovrin.Tests.Online;
+using static Tovrin.Game.Tables.Defines;
+
+namespace Tovrin.Tests.Screens.Summon;
+
+// The rates and the level rewards, opened from the panels and played through the game.
+[Collection("Config")]
+public sealed class SummonRatesAndRewardsTests : IDisposable
+{
+    readonly GameFixture fx = new();
+
+    public void Dispose()
+    {
+        SummonRun.Forget();
+        fx.Dispose();
+        TableFixture.ClearClientFiles();
+    }
+
+    static string Panel(SummonCategory cat, string button) => $"{PopupSummonWas.PanelName(cat)}/Well/Column/LevelButtons/{button}";
+
+    [Fact]
+    public void TheRatesShowTheTablesWeightsStepThroughLevelsAndSwitchCategories()
+    {
+        using var run = SummonRun.Enter(fx);
+        SummonRun.OpenScreen(run);
+        run.Driver.Click(Panel(SummonCategory.Weapon, "BtnPercent"));
+        var rates = PopupManager.getPopup<PopupSummonPercent>()!;
+        run.Host.Step(20);
+        SummonRun.Look(run, "summon-rates");
+        var set = Config.getInfoSummon(SummonType.Was);
+        var grades = set.getInfoSummonItemGrades(set.getInfoSummonPack(SummonCategory.Weapon, 0).no);
+        var shown = rates.gradeLst.Where(g => g.Node.ActiveSelf).ToList();
+        Assert.Equal(grades.Count, shown.Count);
+        Assert.Equal(PopupSummonPercent.percent(grades[0].summon_grade_ratio), shown[0].lbRatio.Text);
+        Assert.Equal("60%", PopupSummonPercent.percent(600000));
+        Assert.Equal("2.5%", PopupSummonPercent.percent(25000));
+        Assert.False(rates.btnLeft.Interactable);
+
+        run.Driver.Click("BtnRight");
+        Assert.Equal(1, rates.currentLevel);
+        Assert.True(rates.btnLeft.Interactable);
+        Assert.Contains("Lv1", rates.lbTitle.Text);
+        for (int i = 1; i < Data.Summon.getLevelData(SummonCategory.Weapon)!.maxLevel; i++) run.Driver.Click("BtnRight");
+        Assert.False(rates.btnRight.Interactable);
+
+        // Skills keep no level: their one level's rates, both arrows off.
+        run.Driver.Click("BtnCat3");
+        Assert.Equal(SummonCategory.Skill, rates.currentCat);
+        Assert.Equal(0, rates.currentLevel);
+        Assert.False(rates.btnLeft.Interactable);
+        Assert.False(rates.btnRight.Interactable);
+        Assert.False(rates.lbEmpty.Node.ActiveSelf);
+        run.Driver.Click("BtnCat2");
+        Assert.Equal(SummonCategory.Armor, rates.currentCat);
+        Assert.True(rates.gradeLst[0].Node.ActiveSelf);
+        rates.close();
+        run.Host.Step(5);
+        Assert.Equal(-1, rates.currentLevel);
+        run.Close();
+    }
+
+    [Fact]
+    public void LevelRewardsPayOnceInOrderAndTheRepeatRewardPaysPerClaim()
+    {
+        using var run = SummonRun.Enter(fx);
+        var weapon = Data.Summon.getLevelData(SummonCategory.Weapon)!;
+        weapon.exp = Config.getSummonExp(SummonCategory.Weapon, 2).currentStackExp;
+        weapon.setLevel(2);
+        SummonRun.OpenScreen(run);
+        Data.Item.setCount(SummonRun.Crystal, 0);
+        Data.Item.setCount(SummonRun.Scroll, 0);
+        run.Driver.Click(Panel(SummonCategory.Weapon, "BtnLevelReward"));
+        var popup = PopupManager.getPopup<PopupSummonLevelReward>()!;
+        run.Host.Step(20);
+        SummonRun.Look(run, "summon-rewards");
+        var rewards = Data.Summon.getLevelRewards(SummonCategory.Weapon)!;
+        Assert.Equal(rewards.Count, popup.itemLst.Count);
+        // Each cell stands at its reward's place in the list.
+        for (int i = 0; i < popup.itemLst.Count; i++) Assert.Equal(i, popup.itemLst[i].Node.SiblingIndex);
+        Assert.True(popup.itemLst[0].btn.Interactable);
+        Assert.False(popup.itemLst[2].btn.Interactable);
+        Assert.False(popup.itemLst[2].objReceived.ActiveSelf);
+
+        run.Driver.Click(PathOf(popup.itemLst[0]));
+        run.Host.Step(30);
+        Assert.True(rewards[0].received);
+        Assert.Equal(rewards[0].config.reward_item_amount, (int)Data.Item.getCount(rewards[0].config.reward_item_no));
+        Assert.Equal(rewards[0].config.reward_item2_amount, (int)Data.Item.getCount(rewards[0].config.reward_item2_no));
+        Assert.True(popup.itemLst[0].objReceived.ActiveSelf);
+        Assert.False(popup.itemLst[0].btn.Interactable);
+        PopupManager.getPopup<PopupReward>()?.close();
+        run.Host.Step(5);
+
+        // Skills keep no level, list no rewards and have no repeat reward; switching back keeps the mark.
+        run.Driver.Click("BtnCat3");
+        Assert.Empty(popup.itemLst);
+        Assert.False(popup.gaugeRow.ActiveSelf);
+        Assert.False(popup.itemLast.Node.ActiveSelf);
+        Assert.True(popup.lbEmpty.Node.ActiveSelf);
+        run.Driver.Click("BtnCat1");
+        Assert.True(popup.itemLst[0].objReceived.ActiveSelf);
+        Assert.True(popup.itemLast.Node.ActiveSelf);
+        Assert.False(popup.itemLast.btn.Interactable);
+        popup.close();
+        run.Host.Step(5);
+
+        // At the top level the repeat reward is claimed once per earned count.
+        var last = Data.Summon.getLevelRewardLast(SummonCategory.Weapon)!;
+        weapon.exp = Config.getSummonExp(SummonCategory.Weapon, weapon.maxLevel).currentStackExp;
+        weapon.setLevel(weapon.maxLevel);
+        last.remainCnt = 2;
+        run.Driver.Click(Panel(SummonCategory.Weapon, "BtnLevelReward"));
+        popup = PopupManager.getPopup<PopupSummonLevelReward>()!;
+        run.Host.Step(10);
+        var before = Data.Item.getCount(SummonRun.Crystal) + Data.Item.getCount(SummonRun.Scroll);
+        Assert.True(popup.itemLast.btn.Interactable);
+        run.Driver.Click("BtnRepeatClaim");
+        run.Host.Step(30);
+        Assert.Equal(1, last.remainCnt);
+        Assert.True(Data.Item.getCount(SummonRun.Crystal) + Data.Item.getCount(SummonRun.Scroll) > before);
+        run.Close();
+    }
+
+    static string PathOf(PopupSummonLevelReward_Item cell) => cell.Node.Path;
+}

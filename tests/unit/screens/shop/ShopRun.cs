@@ -82,12 +82,13 @@ public sealed class ShopRun : IDisposable
         Run.Host.WaitUntil(() => !Showing<PopupReward>(), 5, "the reward popup to close");
     }
 
-    /// <summary>Plays the rewarded ad now showing for so many seconds and closes it.</summary>
+    /// <summary>Plays the rewarded ad now showing for so many seconds and closes it by its close button.</summary>
     public void WatchAd(float seconds)
     {
-        Run.Host.WaitUntil(() => Run.Services.Ads.Created.Exists(a => a.IsShowing), 5, "the ad");
+        Run.Host.WaitUntil(() => Driver.Exists(AdPlaceholder.CloseName), 5, "the ad");
         Seconds(seconds);
-        Run.Services.Ads.Created.Single(a => a.IsShowing).Close();
+        Driver.Click(AdPlaceholder.CloseName);
+        Run.Host.WaitUntil(() => !Driver.Exists(AdPlaceholder.CloseName), 5, "the ad to close");
         Seconds(0.3f);
     }
 

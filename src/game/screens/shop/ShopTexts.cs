@@ -10,13 +10,16 @@ public static class ShopTexts
         ResetDay = 11051, ResetWeek = 11052, ResetMonth = 11053, SoldOutForGood = 11054,
         SoldOut = 11100, LimitDay = 11761, LimitWeek = 11762, LimitMonth = 11763, LimitAll = 11764, Count = 11765;
 
+    /// <summary>The tab texts follow the category numbers: 11001 for the first category, 11007 for the last with a tab.</summary>
+    const int CategoryBase = 11000;
+
     public static string Format(int textNo, params object[] args) =>
         string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
 
     /// <summary>The name of a category's tab; a category without one shows no name.</summary>
     public static string category(Defines.ShopCategory cat) => cat switch
     {
-        >= Defines.ShopCategory.Event and <= Defines.ShopCategory.Secret => Strings.get(11000 + (int)cat),
+        >= Defines.ShopCategory.Event and <= Defines.ShopCategory.Secret => Strings.get(CategoryBase + (int)cat),
         _ => "",
     };
 

@@ -1,0 +1,116 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Headless;
+using Tovrin.Tests.Online;
+
+namespace Tovrin.Tests.Screens.Shop;
+
+/// <summary>
+/// A whole game on a new account, in the main stages, with the shop a click away. Pictures are saved when
+/// TOVRIN_LOOK names a folder, for looking by eye.
+/// </summary>
+public sealed class ShopRun : IDisposable
+{
+    public const int Crystal = (int)Defines.ItemNo.crystal, Gold = (int)Defines.ItemNo.gold, EquipScroll = 3003, ArcaneScroll = 3004;
+    readonly GameFixture fx = new();
+
+    public ShopRun()
+    {
+        Run = fx.Start();
+        Run.EnterGame();
+    }
+
+    public GameRun Run { get; }
+    public Driver Driver => Run.Driver;
+
+    public PopupShop Open()
+    {
+        // The shop's button is on the menu's second floor.
+        if (!Driver.Exists("BtnShop"))
+        {
+            Driver.Click("BtnMenu");
+            Seconds(0.5f);
+        }
+        Driver.Click("BtnShop");
+        Run.Host.WaitUntil(() => IsOpen, 5, "the shop");
+        Seconds(0.5f);
+        return PopupManager.getPopup<PopupShop>()!;
+    }
+
+    public bool IsOpen => PopupManager.getPopup<PopupShop>() is { IsActiveAndEnabled: true };
+
+    public static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
+
+    /// <summary>Taps a category's tab.</summary>
+    public void Category(Defines.ShopCategory cat)
+    {
+        Driver.Click("Cat" + ((int)cat).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Seconds(0.3f);
+    }
+
+    /// <summary>Turns the wheel over the goods, a notch at a time, until the named cell shows whole in the list.</summary>
+    public void Reveal(string cell)
+    {
+        for (int i = 0; i < 40; i++)
+        {
+            var list = Driver.Probe!.ScreenRect(Driver.Find("GoodsList")!)!.Value;
+            var r = Driver.Probe.ScreenRect(Driver.Find(cell)!)!.Value;
+            if (r.Top >= list.Top && r.Bottom <= list.Bottom) return;
+            Driver.Wheel("GoodsList", r.Top < list.Top ? 1 : -1);
+            Seconds(0.3f);
+        }
+        throw new InvalidOperationException($"{cell} does not come into the list's view");
+    }
+
+    /// <summary>Taps a pack's price, after the cells' click interval has passed.</summary>
+    public void Buy(int packNo)
+    {
+        Seconds(1.1f);
+        Reveal($"Goods{packNo}");
+        Driver.Click($"Goods{packNo}/{(Config.getShopPacks(packNo).pay_type == Defines.PayType.AD ? "BtnBuyAD" : "BtnBuy")}");
+        Seconds(0.3f);
+    }
+
+    /// <summary>Presses OK on the reward popup, when one shows, and waits until it has gone.</summary>
+    public void CloseReward()
+    {
+        if (!Showing<PopupReward>()) return;
+        Seconds(1);
+        Driver.Click(UiNames.Ok);
+        Run.Host.WaitUntil(() => !Showing<PopupReward>(), 5, "the reward popup to close");
+    }
+
+    /// <summary>Plays the rewarded ad now showing for so many seconds and closes it by its close button.</summary>
+    public void WatchAd(float seconds)
+    {
+        Run.Host.WaitUntil(() => Driver.Exists(AdPlaceholder.CloseName), 5, "the ad");
+        Seconds(seconds);
+        Driver.Click(AdPlaceholder.CloseName);
+        Run.Host.WaitUntil(() => !Driver.Exists(AdPlaceholder.CloseName), 5, "the ad to close");
+        Seconds(0.3f);
+    }
+
+    public bool Shows(string name) => Driver.Exists(name);
+
+    public static void Give(int itemNo, InfiniteNumber amount) => Data.Item.addCount(itemNo, amount, false);
+
+    public static InfiniteNumber Count(int itemNo) => Data.Item.getCount(itemNo);
+
+    public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)(s * 60)));
+
+    public void Look(string name)
+    {
+        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        Run.Host.SavePng(Path.Combine(dir, name + ".png"));
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        fx.Dispose();
+    }
+}

@@ -12,5 +12,6 @@ static class StageScreenTemplates
     internal static void Register()
     {
         ResManager.Register(PopupManager.TemplateFolder + nameof(PopupStageSelect), PopupStageSelect.Template);
+        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBossSelect), PopupBossSelect.Template);
     }
 }

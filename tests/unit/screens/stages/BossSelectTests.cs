@@ -76,3 +76,30 @@ public sealed class BossSelectTests
         s.Seconds(0.5f);
     }
 }
+
+// A beaten boss sought again with the challenge on: the battle spends the summon item when the boss's stage comes.
+[Collection("Config")]
+public sealed class BossChallengeTests
+{
+    [Fact]
+    public void ABeatenBossSoughtWithTheChallengeOnCostsTheSummonItem()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var settings = Config.settings!;
+        var firstArea = main.config.tableInfoArea.Values.First();
+        StageScreenRun.Reach(1, firstArea.id, main.config.getInfoStagePack(firstArea)![^1].id);
+        Data.Monster.killedAreaBoss.Add(firstArea.id);
+        Data.Stage.useMasuk = false;
+        Data.Item.addCount(settings.SpawnAreaBossItemNo, settings.SpawnAreaBossItemAmount, false);
+        var popup = s.Open<PopupBossSelect>("BtnBossSelect");
+        s.Driver.Click(PopupBossSelect_Detail.BossToggleOff);
+        var pack = popup.detail.infoStagePack!;
+        Assert.Equal(firstArea.id, pack.area_pack_no);
+        s.Driver.Click("BtnGo");
+
+        s.Run.Host.WaitUntil(() => Data.Item.getCount(settings.SpawnAreaBossItemNo) == 0, 300, "the summon item to be spent on the boss");
+        Assert.Same(pack, main.currStagePack);
+        Assert.Equal(Defines.StageType.AREA_BOSS, main.currStage.stage_type);
+    }
+}

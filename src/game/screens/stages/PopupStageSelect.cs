@@ -60,9 +60,12 @@ public sealed partial class PopupStageSelect : PopupBase
             var cell = rewardItemLst[n++];
             cell.Node.SetActive(true);
             cell.onShowTooltip = onBtnItemForTooltip;
+            // A cell dimmed for another pack gets its grade colours back from a full refresh.
+            cell.itemNo = 0;
+            cell.showDim(false);
             cell.setItemNo(item.no, 0);
             cell.icon.onShowTooltip = onBtnItemForTooltip;
-            cell.setColor(shownItemNoLst.Contains(item.no) ? Color.White : dim);
+            if (!shownItemNoLst.Contains(item.no)) cell.setColor(dim);
         }
         for (int i = n; i < rewardItemLst.Count; i++) rewardItemLst[i].Node.SetActive(false);
         monView.StopMovement();

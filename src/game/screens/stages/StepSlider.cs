@@ -1,0 +1,60 @@
+using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Screens.Stages;
+
+/// <summary>
+/// A slider from 0 to 1 between a step-left and a step-right button, with a caption above: how both selection
+/// screens pick a difficulty or a stage pack. The screen sets the value itself without raising the slide handler.
+/// </summary>
+public sealed class StepSlider
+{
+    const float TrackHeight = 34, HandleWidth = 36, HandleHeight = 50, StepWidth = 84, RowHeight = 72, CaptionHeight = 52;
+
+    public Slider slider = null!;
+    public Button left = null!, right = null!;
+    public Label caption = null!;
+
+    /// <summary>Names the parts "{name}Slider", "BtnLeft{name}" and "BtnRight{name}".</summary>
+    public static Node Build(out StepSlider s, string name, Action<float> onSlide, Action onLeft, Action onRight)
+    {
+        s = new StepSlider();
+        var track = Kit.Picture(KitSprites.GaugeTrack, name + "Slider").Height(TrackHeight);
+        var fillArea = Kit.Box("FillArea").Fill();
+        var fill = Kit.Picture(out var fillImage, KitSprites.GaugeBlue, "Fill").Fill();
+        fillImage.RaycastTarget = false;
+        fillArea.AddChild(fill);
+        var handleArea = Kit.Box("HandleArea").Fill();
+        var handle = Kit.Picture(out var handleImage, KitSprites.ButtonGold, "Handle");
+        handleImage.RaycastTarget = false;
+        handleArea.AddChild(handle);
+        var handleRect = handle.Get<UiRect>()!;
+        handleRect.AnchorMin = new(0, 0.5f);
+        handleRect.AnchorMax = new(0, 0.5f);
+        handleRect.Pivot = new(0.5f, 0.5f);
+        handleRect.SetSize(0, HandleWidth);
+        handleRect.SetSize(1, HandleHeight);
+        track.With(fillArea, handleArea);
+        s.slider = track.Add(new Slider { FillRect = fill.Get<UiRect>(), HandleRect = handleRect });
+        s.slider.OnValueChanged.AddListener(onSlide);
+        return Kit.Column(Kit.Gap / 2,
+            Kit.Text(out s.caption, "", TextStyle.Heading, HAlign.Center, "Lbl" + name).Height(CaptionHeight),
+            Kit.Row(Kit.Gap,
+                Kit.Button(out s.left, "<", onLeft, ButtonKind.Blue, "BtnLeft" + name).Width(StepWidth),
+                track.Grow(),
+                Kit.Button(out s.right, ">", onRight, ButtonKind.Blue, "BtnRight" + name).Width(StepWidth)).Height(RowHeight))
+            .Named(name);
+    }
+
+    /// <summary>Moves the handle to a step of a range of <paramref name="count"/> steps, silently.</summary>
+    public void show(int index, int count) => slider.SetValueWithoutNotify(count > 1 ? (float)index / (count - 1) : 0);
+
+    public void setButtons(bool canLeft, bool canRight)
+    {
+        left.Interactable = canLeft;
+        right.Interactable = canRight;
+    }
+}

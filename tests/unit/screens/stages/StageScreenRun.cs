@@ -1,0 +1,77 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Headless;
+using Tovrin.Platform.UI;
+using Tovrin.Tests.Online;
+
+namespace Tovrin.Tests.Screens.Stages;
+
+/// <summary>
+/// A whole game on a new account, in the main stages, with the stage and boss buttons open to it. Pictures are
+/// saved when TOVRIN_LOOK names a folder.
+/// </summary>
+public sealed class StageScreenRun : IDisposable
+{
+    readonly GameFixture fx = new();
+
+    public StageScreenRun()
+    {
+        Run = fx.Start();
+        Run.EnterGame();
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.stage_lobby_btn);
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.boss_lobby_btn);
+        Run.Host.Step(10);
+    }
+
+    public GameRun Run { get; }
+    public Driver Driver => Run.Driver;
+    public static DataContent Main => Data.Stage.getMainContent()!;
+
+    /// <summary>Makes the account one that reached the given difficulty, area and pack, standing there.</summary>
+    public static void Reach(int difficulty, int area, int pack)
+    {
+        var m = Main;
+        m.maxDifficult = difficulty;
+        m.maxArea = area;
+        m.maxStagePack = pack;
+        m.maxStage = m.config.getInfoStage(m.config.getInfoStagePack(pack))[^1].id;
+        m.select(difficulty, pack, -1);
+        // So far along, every story has been seen.
+        foreach (int no in Config.evtScenaPack.Keys) Data.Stage.setEvtShown(no);
+    }
+
+    public T Open<T>(string button) where T : PopupBase
+    {
+        // The selectors sit on the menu's second floor.
+        if (!Driver.Exists(button))
+        {
+            Driver.Click("BtnMenu");
+            Seconds(0.3f);
+        }
+        Driver.Click(button);
+        Run.Host.WaitUntil(() => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true }, 5, typeof(T).Name);
+        Seconds(0.5f);
+        return PopupManager.getPopup<T>()!;
+    }
+
+    public bool Enabled(string name) => Driver.Find(name)!.Get<Button>()!.Interactable;
+
+    public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)(s * 60)));
+
+    public void Look(string name)
+    {
+        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        Run.Host.SavePng(Path.Combine(dir, name + ".png"));
+    }
+
+    public void Dispose()
+    {
+        Data.OpenCondition.completeSet.Clear();
+        Run.Dispose();
+        fx.Dispose();
+    }
+}

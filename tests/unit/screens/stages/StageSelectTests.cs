@@ -1,0 +1,109 @@
+using Tovrin.Game.Battle;
+using Tovrin.Game.Screens.Stages;
+using Tovrin.Game.Story;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+
+namespace Tovrin.Tests.Screens.Stages;
+
+// The stage choice in the whole game, by real clicks.
+[Collection("Config")]
+public sealed class StageSelectTests
+{
+    [Fact]
+    public void ANewAccountIsOfferedOnlyItsFirstPackAtDifficultyOne()
+    {
+        using var s = new StageScreenRun();
+        var popup = s.Open<PopupStageSelect>("BtnStageSelect");
+        s.Look("stages-new");
+        Assert.False(s.Enabled("BtnLeftDifficult"));
+        Assert.False(s.Enabled("BtnRightDifficult"));
+        Assert.Equal(0, popup.detail.difficult.slider.Value);
+        Assert.Single(popup.detail.stagePackLst);
+        Assert.False(s.Enabled("BtnLeftStage"));
+        Assert.False(s.Enabled("BtnRightStage"));
+        Assert.Contains(popup.monItemLst, c => c.Node.ActiveSelf);
+        Assert.Contains(popup.rewardItemLst, c => c.Node.ActiveSelf);
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+    }
+
+    [Fact]
+    public void AnEarlierPackAtALowerDifficultyIsChosenByClicksAndTheHeroMovesThere()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var areas = main.config.tableInfoArea.Values.ToList();
+        var lastArea = areas[^1];
+        var farPack = main.config.getInfoStagePack(lastArea)![0];
+        StageScreenRun.Reach(3, lastArea.id, farPack.id);
+        var popup = s.Open<PopupStageSelect>("BtnStageSelect");
+        var d = popup.detail;
+        s.Look("stages-advanced");
+
+        // At the top difficulty the list ends at the farthest pack; one lower, every pack of every area open there.
+        Assert.Equal(3, d.currSelectDifficult);
+        Assert.Same(farPack, d.stagePackLst[^1]);
+        Assert.Same(farPack, d.currStagePack);
+        Assert.False(s.Enabled("BtnRightDifficult"));
+        Assert.Equal(1f, d.stage.slider.Value);
+        s.Driver.Click("BtnLeftDifficult");
+        Assert.Equal(2, d.currSelectDifficult);
+        int open = areas.Where(a => a.subMain == null || a.subMain.open_difficulty <= 2).Sum(a => main.config.getInfoStagePack(a)!.Count);
+        Assert.Equal(open, d.stagePackLst.Count);
+        Assert.Same(farPack, d.currStagePack);
+        Assert.Equal(1f / 2, d.difficult.slider.Value);
+
+        // Two steps back, then one forward: each step moves the slider with it and refreshes the preview.
+        s.Driver.Click("BtnLeftStage");
+        s.Driver.Click("BtnLeftStage");
+        s.Driver.Click("BtnRightStage");
+        int idx = d.stagePackLst.IndexOf(farPack) - 1;
+        var chosen = d.stagePackLst[idx];
+        Assert.Same(chosen, d.currStagePack);
+        Assert.Equal((float)idx / (d.stagePackLst.Count - 1), d.stage.slider.Value, 4);
+        s.Look("stages-advanced-chosen");
+
+        s.Driver.Click("BtnMove");
+        s.Seconds(0.5f);
+        Assert.False(PopupManager.getPopup<PopupStageSelect>() is { IsActiveAndEnabled: true });
+        Assert.Equal(2, main.lastDifficult);
+        Assert.Same(chosen, main.currStagePack);
+        Assert.Equal(main.config.getFirstStage(chosen).id, main.currStage.id);
+        Assert.IsType<StateMoveStage>(GameStateMachine.inst!.currState);
+        s.Run.Host.WaitUntil(() => GameStateMachine.inst!.currState is StateCombat, 60, "the fight in the chosen pack");
+        Assert.Same(chosen, main.currStagePack);
+
+        // The next opening starts again from where the run now stands.
+        s.Open<PopupStageSelect>("BtnStageSelect");
+        Assert.Equal(2, d.currSelectDifficult);
+        Assert.Same(chosen, d.currStagePack);
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+    }
+
+    [Fact]
+    public void ASelectorLeftOpenUnderAStoryRefusesToMoveTheRun()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var pack = main.currStagePack;
+        StageScreenRun.Reach(2, main.currArea.id, pack.id);
+        s.Open<PopupStageSelect>("BtnStageSelect");
+        s.Driver.Click("BtnLeftDifficult");
+
+        bool done = false;
+        BattleHooks.playStory!(Config.evtScenaPack.Keys.First(), () => done = true);
+        s.Seconds(0.5f);
+        // Asked to close the open screens first, the player keeps them.
+        s.Driver.Click(UiNames.Cancel);
+        s.Seconds(0.5f);
+        Assert.True(StoryGate.storyPlaying);
+        s.Driver.Click("BtnMove");
+        s.Seconds(0.2f);
+        Assert.Equal(Strings.get(StoryTexts.FinishStoryFirst), PopupManager.getPopup<PopupNoti>()?.lbTitle.Text);
+        Assert.Equal(2, main.lastDifficult);
+        Assert.True(PopupManager.getPopup<PopupStageSelect>() is { IsActiveAndEnabled: true });
+        Assert.False(done);
+    }
+}

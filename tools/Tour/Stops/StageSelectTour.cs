@@ -1,0 +1,54 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Headless;
+
+namespace Tovrin.Tools.Tour;
+
+/// <summary>
+/// The stage and boss selection screens from the menu's second floor: the stage choice with its preview, the boss
+/// list with the chosen boss, and the boss-challenge toggle flipped and flipped back.
+/// </summary>
+sealed class StageSelectTour : ITourStop
+{
+    public int Order => 500;
+
+    public void Run(GameRun run, Action<string> take)
+    {
+        var d = run.Driver;
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.stage_lobby_btn);
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.boss_lobby_btn);
+        run.Host.Step(10);
+
+        Open(run, "BtnStageSelect");
+        run.Host.WaitUntil(() => d.Exists("BtnMove"), 5, "the stage screen");
+        run.Host.Step(30);
+        take("stages");
+        d.Click(UiNames.Close);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupStageSelect>() is null or { IsActiveAndEnabled: false }, 5, "the stage screen to close");
+
+        Open(run, "BtnBossSelect");
+        run.Host.WaitUntil(() => d.Exists("BtnGo"), 5, "the boss screen");
+        run.Host.Step(30);
+        take("bosses");
+        bool was = Data.Stage.useMasuk;
+        d.Click(was ? PopupBossSelect_Detail.BossToggleOn : PopupBossSelect_Detail.BossToggleOff);
+        run.Host.Step(30);
+        take("bosses-toggled");
+        d.Click(was ? PopupBossSelect_Detail.BossToggleOff : PopupBossSelect_Detail.BossToggleOn);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupNoti>() is null or { IsActiveAndEnabled: false }, 10, "the notice to go");
+        d.Click(UiNames.Close);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupBossSelect>() is null or { IsActiveAndEnabled: false }, 5, "the boss screen to close");
+    }
+
+    // The selectors sit on the menu's second floor, which a touch elsewhere folds away.
+    static void Open(GameRun run, string button)
+    {
+        if (!run.Driver.Exists(button))
+        {
+            run.Driver.Click("BtnMenu");
+            run.Host.Step(20);
+        }
+        run.Driver.Click(button);
+    }
+}

@@ -84,9 +84,17 @@ public sealed class StageDialogueTests : IDisposable
         run.Host.WaitUntil(() => GameStateMachine.inst.currState is not StateCombat || enemies.getCount() == 0, 60, "the fight to go on");
 
         // Skip closes a dialogue at once, and a second press closes nothing more.
+        // The last dialogue closed with its arrow up: a tap while the next one fades in must not start a line early.
         UIScenario.useEventAutoFlow = false;
         EveryWaveBrings(2);
+        run.Host.WaitUntil(() => Panel.Node.ActiveInHierarchy, 90, "the next dialogue to open");
+        Assert.False(Panel.objArea.ActiveSelf);
+        d.Click(UIScenario.TapName);
+        Assert.Null(Panel.coScenario);
         WaitForPanel(run);
+        run.Host.WaitUntil(() => Panel.next.ActiveSelf, 5, "the first line's arrow");
+        run.Host.Step(180); // three seconds: room for a second copy of the line to end as well
+        Assert.Equal(1, Panel.currIdx);
         int closes = 0;
         var done = Panel.actionComplete!;
         Panel.actionComplete = () => { closes++; done(); };

@@ -66,6 +66,8 @@ public sealed partial class UIScenario : Component
         infoLst = Config.getInfoScenario(pack.no);
         currIdx = 0;
         objArea.SetActive(false);
+        // The last pack closed with its arrow up: left so, a tap during the fade-in would start a line twice over.
+        next.SetActive(false);
         StopRoutine(fades);
         fades = StartRoutine(coOpen());
     }
@@ -220,7 +222,7 @@ public sealed partial class UIScenario : Component
     IEnumerator coClose()
     {
         isHide = true;
-        if (infoPack != null) Data.Stage.shownScenarioPackNo.Add(infoPack.no);
+        if (infoPack != null) Data.Stage.setShown(infoPack.no);
         yield return null;
         Tween.Kill(dim);
         dim.Node.SetActive(true);

@@ -137,7 +137,7 @@ public class HeroTests
         try
         {
             talent.setActive(true);
-            talent.setInstance(hero.stat, hero.masin);
+            talent.setInstance(hero.stat, hero.masin!);
             kit.Spawn(0, 1_000_000, 0, 1011);
             kit.StartFight();
             int mp = hero.stat.MaxMp;

@@ -113,6 +113,44 @@ public class HeroTests
         }
         finally { PlayerController.showNotice = before; }
     }
+
+    [Fact]
+    public void ATalentThatHoldsBelowAShareOfHealthFollowsTheHerosHealthThroughTheFight()
+    {
+        using var kit = new BattleKit();
+        var hero = kit.Hero;
+        var talent = new DataTalentGroup(new InfoTalentGroup
+        {
+            no = 9012, stance = PlayerStance.All,
+            enchant_material_pack_no = Config.talentGroupInfo.Values.First().enchant_material_pack_no,
+            conditionBuff =
+            {
+                new InfoTalentConditionBuff
+                {
+                    type = InfoTalentConditionBuff.Type.Hp, condition = InfoTalentConditionBuff.Condition.Below,
+                    percentX10000 = new SkillGrowData(300000, 300000),
+                    passiveBuffs = { new InfoBuff { action = StatType.s6_MaxMp, value = new SkillGrowData(40, 40) } },
+                },
+            },
+        });
+        Data.Player.tableTalentGroup.Add(talent.config.no, talent);
+        try
+        {
+            talent.setActive(true);
+            talent.setInstance(hero.stat, hero.masin!);
+            kit.Spawn(0, 1_000_000, 0, 1011);
+            kit.StartFight();
+            int mp = hero.stat.MaxMp;
+            hero.takeDamage(hero.stat.MaxHp * 0.8f);
+            Assert.Equal(mp + 40, hero.stat.MaxMp);
+            hero.stat.CurHp = hero.stat.MaxHp;
+            Assert.Equal(mp, hero.stat.MaxMp);
+        }
+        finally
+        {
+            Data.Player.tableTalentGroup.Remove(talent.config.no);
+        }
+    }
 }
 
 // The hero panel follows the stat block and shows the nickname as it stands.

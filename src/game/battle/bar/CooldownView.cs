@@ -7,7 +7,6 @@ namespace Tovrin.Game.Battle;
 /// Follows one shared cooldown record and reports its start, progress and end to its owner. Binding a record, or
 /// restarting it, fires the start at once.
 /// </summary>
-// TODO(ui): the toolkit's TimerComponent takes this over.
 public sealed class CooldownView : Component
 {
     public TimerData? timer;

@@ -11,6 +11,7 @@ namespace Tovrin.Game.Battle;
 // The end of a monster: its kill report, life countdown, suicide attack, death effect, escape and release.
 public sealed partial class EnemyBaseController
 {
+    // Without a camera the escape runs this far.
     const float EscapeSeconds = 2, EscapeWidth = 20;
 
     public override void onDead(DeadReason reason)
@@ -122,7 +123,10 @@ public sealed partial class EnemyBaseController
         }
         if (b.useEscape)
         {
-            Node.MoveX(X + EscapeWidth, EscapeSeconds, Ease.Linear);
+            // Twice the right edge of the view: far enough to be out of sight wherever the monster stands.
+            var cam = CameraController.inst?.cam;
+            float w = cam is { IsActiveAndEnabled: true } ? 2 * cam.ViewportToWorld(Vector3.One).X : EscapeWidth;
+            Node.MoveX(X + w, EscapeSeconds, Ease.Linear);
             if (worldSet != null) { worldSet.facing = -worldSet.facing; worldSet.refresh(); }
             yield return Wait.Seconds(EscapeSeconds);
         }

@@ -159,7 +159,11 @@ public sealed partial class PlayerController
             case "change":
                 var next = stat.currStance != PlayerStance.Magic ? PlayerStance.Magic : PlayerStance.Melee;
                 stat.setStance(next);
-                if (next == PlayerStance.Melee) Data.Quest.addCount(Config.QuestType.change_stance_b, 0, 0);
+                if (next == PlayerStance.Melee)
+                {
+                    Data.Quest.addCount(Config.QuestType.change_stance_b, 0, 0);
+                    Screens.Guide.UIGuideQuest.onAction(Config.QuestType.change_stance_b);
+                }
                 break;
             case "dash" when data.config.dash.use:
                 var t = teamTarget.getCloseHitable(Node.WorldPosition);

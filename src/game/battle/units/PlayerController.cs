@@ -59,7 +59,42 @@ public sealed partial class PlayerController : PlayerableObject
         GlobalEvent.onChangeCostumeShape += refreshCostume;
     }
 
-    protected override void OnDestroy() => Follow(false);
+    protected override void OnDestroy()
+    {
+        Follow(false);
+        FollowStat(false);
+    }
+
+    // Talents whose stats scale with maximum HP or MP, or hold only above or below a share of them, follow the
+    // hero's gauges through the fight.
+    void FollowStat(bool on)
+    {
+        stat.actionChangeMaxMp -= onChangeMaxMp;
+        stat.actionChangeMaxHp -= onChangeMaxHp;
+        stat.actionChangeHpRate -= onChangeHpRate;
+        stat.actionChangeMpRate -= onChangeMpRate;
+        if (!on) return;
+        stat.actionChangeMaxMp += onChangeMaxMp;
+        stat.actionChangeMaxHp += onChangeMaxHp;
+        stat.actionChangeHpRate += onChangeHpRate;
+        stat.actionChangeMpRate += onChangeMpRate;
+    }
+
+    static void onChangeMaxMp(StatBase _) { foreach (var g in Data.Player.tableTalentGroup.Values.ToArray()) g.refreshMultipleStatMp(); }
+
+    static void onChangeMaxHp(StatBase _) { foreach (var g in Data.Player.tableTalentGroup.Values.ToArray()) g.refreshMultipleStatHp(); }
+
+    static void onChangeHpRate(StatBase s)
+    {
+        float r = s.MaxHp > 0 ? (float)InfiniteUtil.devide(s.CurHp, s.MaxHp) : 0;
+        foreach (var g in Data.Player.tableTalentGroup.Values.ToArray()) g.refreshConditionStatHp(r);
+    }
+
+    static void onChangeMpRate(StatBase s)
+    {
+        float r = s.MaxMp > 0 ? (float)s.CurMp / s.MaxMp : 0;
+        foreach (var g in Data.Player.tableTalentGroup.Values.ToArray()) g.refreshConditionStatMp(r);
+    }
 
     public override void init(TeamManager teamMy, TeamManager teamTarget)
     {
@@ -80,6 +115,11 @@ public sealed partial class PlayerController : PlayerableObject
         masin?.setStat(this, teamTarget);
         if (worldSet != null) worldSet.actionChangeDrawOrder = () => masin?.setOrder(getSortOrder() - 1);
         masin?.setOrder(getSortOrder() - 1);
+        FollowStat(true);
+        onChangeMaxMp(stat);
+        onChangeMaxHp(stat);
+        onChangeHpRate(stat);
+        onChangeMpRate(stat);
         refreshStanceInfo();
     }
 

@@ -193,7 +193,7 @@ public sealed partial class UIManager
         return n;
     }
 
-    // TODO(character): the skill bar's slots, cooldowns and automatic use come with the skills.
+    // The skill bar's place before the battle is up: the battle builds the real bar here and hides this one.
     Node SkillBar()
     {
         var row = Kit.Row(14, []).Named("SkillBar");

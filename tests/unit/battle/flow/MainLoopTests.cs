@@ -27,4 +27,21 @@ public class MainLoopTests
         Assert.True(run.stage.teamEnemy.getCount() > 0);
         Assert.Equal(1, (int)Data.Stage.combatCnt);
     }
+
+    [Fact]
+    public void Ground_bound_drops_ride_the_scroll_to_the_next_wave_and_stop_with_it()
+    {
+        using var run = new BattleRun();
+        run.until(() => run.state is StateNextWave && Effects.moveTime > 0, 80, "the first scroll");
+        // A coin that lands while the ground is moving: it must travel the rest of the scroll, not stand in the air.
+        var coin = Effects.getObj<EffectGold>(StageMan.GoldEffectName);
+        const float At = 5;
+        coin.setPos(new System.Numerics.Vector3(At, 0, 0));
+        float dist = Effects.moveDist, remaining = Effects.moveTime - (Tovrin.Platform.Time.Now - Effects.moveStartTime);
+        float expected = At - dist * remaining / Effects.moveTime;
+        run.until(() => run.state is not StateNextWave, 20, "the scroll's end");
+        Assert.True(dist > 1, $"scroll distance {dist}");
+        Assert.Equal(expected, coin.Node.WorldPosition.X, 1);
+        Assert.Equal(0, Effects.moveTime);
+    }
 }

@@ -77,12 +77,13 @@ public sealed partial class StageMan : Component
         cam.onStageMoveStart(d, heroX - startX, t);
         player.onStageMoveStart(moveDist, t);
         teamEnemy.onStageMoveStart(d, t);
+        SkillManager.onStageMoveStart(d, t);
+        Effects.onStageMoveStart(d, t);
         stageMoving?.Invoke(d, t);
         return t;
     }
 
-    /// <summary>Told of every scroll (distance, time): the skill, effect and buff pools slide with the ground.</summary>
-    // TODO(units): SkillManager, Effects and Buffs subscribe here with their own stage-move hand-outs.
+    /// <summary>Told of every scroll (distance, time), after the units, casts and effects have started their slides.</summary>
     public Action<float, float>? stageMoving;
     public Action? stageMoveFinished, fieldCleared;
 
@@ -91,6 +92,8 @@ public sealed partial class StageMan : Component
         cam.stageMoveEnd();
         player.onStageMoveFinish();
         teamEnemy.onStageMoveFinish();
+        SkillManager.onStageMoveFinish();
+        Effects.onStageMoveFinish();
         stageMoveFinished?.Invoke();
     }
 

@@ -2,8 +2,10 @@ using System.Numerics;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>The slot positions of each spawn formation, by formation number, relative to the wave's place.</summary>
-// TODO(units): the formation templates of the art packages replace this stand-in table (same numbers and slots).
+/// <summary>
+/// The slot positions of each spawn formation, by formation number, relative to the wave's place. Loading the
+/// formation templates points the lookup at them; this table serves until then (a battle without art packages).
+/// </summary>
 public static class Formations
 {
     static readonly float[] Xs = [1.5f, 2.0f, 2.5f];

@@ -127,4 +127,18 @@ public sealed class GameBattleTests : IDisposable
             area.unique_mon_spawn_ratio = ratio;
         }
     }
+    [Fact]
+    public void Coins_of_the_last_kill_slide_with_the_ground_when_the_stage_scrolls()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
+        EffectGold? coin = null;
+        run.Host.WaitUntil(() => machine.currState is StateNextWave
+            && (coin = Effects.effects.OfType<EffectGold>().FirstOrDefault(e => e.Held && e.template.isBaseLand)) != null, 90, "a coin during a scroll");
+        float x = coin!.Node.WorldPosition.X;
+        run.Host.Step(3);
+        Assert.True(coin.Held, "the coin is still out");
+        Assert.True(coin.Node.WorldPosition.X < x - 0.01f, $"the coin scrolls away with the ground ({x} -> {coin.Node.WorldPosition.X})");
+    }
 }

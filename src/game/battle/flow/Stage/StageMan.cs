@@ -77,21 +77,23 @@ public sealed partial class StageMan : Component
         cam.onStageMoveStart(d, heroX - startX, t);
         player.onStageMoveStart(moveDist, t);
         teamEnemy.onStageMoveStart(d, t);
-        stageMoving?.Invoke(d, t);
+        // Ground-bound casts, drops and buffs slide with the ground.
+        SkillManager.onStageMoveStart(d, t);
+        Effects.onStageMoveStart(d, t);
+        Buffs.onStageMoveStart(d, t);
         return t;
     }
 
-    /// <summary>Told of every scroll (distance, time): the skill, effect and buff pools slide with the ground.</summary>
-    // TODO(units): SkillManager, Effects and Buffs subscribe here with their own stage-move hand-outs.
-    public Action<float, float>? stageMoving;
-    public Action? stageMoveFinished, fieldCleared;
+    public Action? fieldCleared;
 
     public void onStageMoveFinish()
     {
         cam.stageMoveEnd();
         player.onStageMoveFinish();
         teamEnemy.onStageMoveFinish();
-        stageMoveFinished?.Invoke();
+        SkillManager.onStageMoveFinish();
+        Effects.onStageMoveFinish();
+        Buffs.onStageMoveFinish();
     }
 
     public void onCombatStart()

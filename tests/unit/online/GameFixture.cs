@@ -49,6 +49,8 @@ public sealed class GameFixture : IDisposable
         Tovrin.Game.Tables.Strings.ResetForTests();
         Tovrin.Tests.Game.Tables.TableFixture.ClearClientFiles();
         Tovrin.Game.Online.ServerClock.Reset();
+        // A run that ends mid-fight leaves its casts, buffs and effects (their nodes gone with the scene) registered.
+        Tovrin.Game.Battle.BattleRegistries.reset();
     }
 
     public void Dispose()

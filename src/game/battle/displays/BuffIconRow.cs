@@ -8,7 +8,8 @@ using Tovrin.Platform.World;
 namespace Tovrin.Game.Battle;
 
 /// <summary>The row of buff marks over a unit: one per running buff group, green for buffs and red for debuffs.</summary>
-// TODO(ui): the kit's BuffIconContainer (with its "World/" template and each group's own icons) takes this row's place.
+// TODO(ui): still to do: swap this row for the kit's BuffIconContainer, which shows each buff's own icon and counts
+// shared ones; the swap must keep every unit's marks in the one bar band so the fight stays within its draw calls.
 public sealed class BuffIconRow : Component, IPooled
 {
     const float Step = 0.2f, Size = 0.16f;

@@ -6,7 +6,6 @@ namespace Tovrin.Game.Battle;
 /// What the battle asks of the services and the screens around it. The "Game" scene installs each when it starts;
 /// with none installed the request is dropped, which is what a run without those layers needs.
 /// </summary>
-// TODO(ui): the unique monster's notice installs uniqueRunaway.
 public static class BattleHooks
 {
     /// <summary>The game's own services: saves, offline reward, music, art loading, the loaded save's play time.</summary>

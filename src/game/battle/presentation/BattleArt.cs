@@ -3,7 +3,8 @@ using Tovrin.Platform.Graphics;
 namespace Tovrin.Game.Battle;
 
 /// <summary>The few plain pictures the battle's own displays draw with: a white square and a soft dot, tinted per use.</summary>
-// TODO(art): the bars, sparks and markers get their own pictures from the art packages.
+// TODO(art): still to do: draw the HP and break bars, the weak marker and the hit sparks (particles with no picture
+// of their own) with pictures from the art packages; until then they use these generated ones.
 public static class BattleArt
 {
     const int Size = 16;

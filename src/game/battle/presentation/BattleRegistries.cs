@@ -9,7 +9,7 @@ public static class BattleRegistries
         SkillManager.poolMap.Clear(); SkillManager.skills.Clear(); SkillManager.moveTime = 0;
         Skill_ActManager.poolMap.Clear();
         ProjectileManager.poolMap.Clear();
-        Buffs.poolMap.Clear(); Buffs.buffs.Clear();
+        Buffs.poolMap.Clear(); Buffs.buffs.Clear(); Buffs.moveTime = 0;
         Effects.poolMap.Clear(); Effects.effects.Clear(); Effects.moveTime = 0;
         HealthBar.forgetPool();
         BuffIconRow.forgetPool();

@@ -164,6 +164,8 @@ public class BuffBase : Component, IPooled
         _ => owner.teamTarget.getActivePlayers(),
     };
 
+    public void setMoveStageInfo(float moveTime, float moveDist) => Node.MoveX(Node.WorldPosition.X - moveDist, moveTime, Ease.Linear);
+
     public void setFinish()
     {
         isFinishData = true;

@@ -1,5 +1,6 @@
 using Tovrin.Game.Values;
 using Tovrin.Platform;
+using Tovrin.Platform.Tweens;
 
 namespace Tovrin.Game.Battle;
 
@@ -10,6 +11,7 @@ public static class Buffs
     public static readonly HashSet<BuffBase> buffs = new();
     public static readonly Dictionary<string, BattlePool> poolMap = new(StringComparer.Ordinal);
     public static int createCount;
+    public static float moveStartTime, moveTime, moveDist;
 
     public static BattlePool getPool(string name, bool usePool)
     {
@@ -36,6 +38,11 @@ public static class Buffs
         buff.instanceId = createCount;
         buffs.Add(buff);
         buff.setData(data, owner, target, onRemove, skillSpeed);
+        if (buff.template.isBaseLand && moveTime > 0)
+        {
+            float remaining = moveTime - (Time.Now - moveStartTime);
+            if (remaining > 0) buff.setMoveStageInfo(remaining, moveDist * remaining / moveTime);
+        }
         createCount = createCount + 1 >= int.MaxValue ? 0 : createCount + 1;
         return buff;
     }
@@ -47,6 +54,16 @@ public static class Buffs
         foreach (var b in buffs.ToArray()) b.releaseToPool();
         buffs.Clear();
     }
+
+    public static void onStageMoveStart(float dist, float time)
+    {
+        moveStartTime = Time.Now;
+        moveTime = time;
+        moveDist = dist;
+        foreach (var b in buffs) if (b.Held && b.template.isBaseLand) b.setMoveStageInfo(time, dist);
+    }
+
+    public static void onStageMoveFinish() => moveTime = 0;
 
     public static void releasePool()
     {

@@ -53,7 +53,8 @@ public sealed partial class EnemyBaseController : PlayerableObject
         anim = r;
     }
 
-    // TODO(art): a monster wearing the stand-in rig is told apart from its neighbours by a tint of its own.
+    // Every monster has its own rig; one whose rig failed to load wears the stand-in, tinted by its number so that
+    // neighbours in a wave still look apart.
     static Tovrin.Platform.Graphics.Color StandIn(int id)
     {
         float h = id * 0.61803f % 1;

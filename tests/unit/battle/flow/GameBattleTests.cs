@@ -9,7 +9,8 @@ using Tovrin.Tests.Online;
 namespace Tovrin.Tests.Battle.Flow;
 
 // The battle inside the whole game, with the packed art: what the main display shows of the hero and the skill bar,
-// what the area's background and preload take from the packages, and the warning before an area boss.
+// what the area's background and preload take from the packages, the warning before an area boss and the banner of a
+// unique monster that flees.
 [Collection("Config")]
 public sealed class GameBattleTests : IDisposable
 {
@@ -87,5 +88,57 @@ public sealed class GameBattleTests : IDisposable
         Assert.True(banner.Node.ActiveInHierarchy);
         again.release();
         Assert.False(banner.Node.ActiveSelf, "the banner closes with the warning");
+    }
+    [Fact]
+    public void A_unique_monster_that_outlasts_its_time_flees_under_the_fled_banner()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
+        var hero = machine.player.stat;
+        hero.addStat(StatType.s1_MaxHP, "test", 1_000_000_000);
+        hero.CurHp = hero.MaxHp;
+        // Every next wave of the area is unique, drawn from the monsters a new player may meet.
+        var area = Data.Stage.currentContent!.currArea;
+        int ratio = area.unique_mon_spawn_ratio;
+        var group = Tovrin.Game.Tables.Config.getInfoMonsterSpawn(area.unique_mon_group_pack_no)!;
+        var locked = group.Where(e => !Data.Monster.isAppear(e.monsterId)).ToList();
+        group.RemoveAll(locked.Contains);
+        area.unique_mon_spawn_ratio = WaveBuilder.RatioScale;
+        try
+        {
+            run.Host.WaitUntil(() => machine.currState is StateCombat && machine.stage.waveData.type == WaveData.Type.Unique
+                && machine.enemyMan.getActivePlayers().Any(), 90, "a unique wave");
+            // It cannot be killed in time.
+            foreach (var m in machine.enemyMan.getActivePlayers())
+            {
+                m.stat.addStat(StatType.s1_MaxHP, "test", 1_000_000_000_000);
+                m.stat.CurHp = m.stat.MaxHp;
+            }
+            PopupFindUnique? banner = null;
+            run.Host.WaitUntil(() => (banner = PopupManager.getPopup<PopupFindUnique>()) is { } b && b.Node.ActiveInHierarchy,
+                FlowSettings.get.timeAttackUnique + 5, "the fled banner");
+            Assert.Equal(Tovrin.Game.Tables.Strings.get(PopupFindUnique.FledText), banner!.lbMessage.Text);
+            run.Host.WaitUntil(() => !banner.Node.ActiveInHierarchy, banner.hideTimeRun + 1, "the banner's close");
+        }
+        finally
+        {
+            group.AddRange(locked);
+            area.unique_mon_spawn_ratio = ratio;
+        }
+    }
+    [Fact]
+    public void Coins_of_the_last_kill_slide_with_the_ground_when_the_stage_scrolls()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
+        EffectGold? coin = null;
+        run.Host.WaitUntil(() => machine.currState is StateNextWave
+            && (coin = Effects.effects.OfType<EffectGold>().FirstOrDefault(e => e.Held && e.template.isBaseLand)) != null, 90, "a coin during a scroll");
+        float x = coin!.Node.WorldPosition.X;
+        run.Host.Step(3);
+        Assert.True(coin.Held, "the coin is still out");
+        Assert.True(coin.Node.WorldPosition.X < x - 0.01f, $"the coin scrolls away with the ground ({x} -> {coin.Node.WorldPosition.X})");
     }
 }

@@ -8,7 +8,8 @@ using Tovrin.Platform.UI;
 namespace Tovrin.Game.Battle;
 
 /// <summary>The few pieces the battle's own panels are put together from, until the themed kit serves them.</summary>
-// TODO(ui): the themed kit (window, gauge, button, outlined label) replaces these plain shapes.
+// TODO(ui): still to do: build the battle display, the skill bar and the story's popup from the themed kit's
+// pictures (window, gauge) in place of these flat filled rectangles.
 public static class BattleKit
 {
     public static readonly Color Violet = new(0.16f, 0.1f, 0.24f, 0.92f), Gold = new(0.95f, 0.76f, 0.3f),

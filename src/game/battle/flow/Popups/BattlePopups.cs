@@ -17,6 +17,13 @@ public static class BattlePopups
         ResManager.Register(PopupManager.TemplateFolder + PopupWarningAreaBoss.TemplateName, PopupWarningAreaBoss.Template);
         BattleHooks.notice = notice;
         BattleHooks.areaBossWarning = warning;
+        BattleHooks.uniqueRunaway = runaway;
+    }
+
+    static void runaway(int monsterNo)
+    {
+        if (PopupManager.inst == null) return;
+        PopupManager.show<PopupFindUnique>(nameof(PopupFindUnique), underLayer: true)?.playRun(monsterNo);
     }
 
     static void notice(string popup, string icon, string text, bool up)

@@ -77,15 +77,14 @@ public sealed partial class StageMan : Component
         cam.onStageMoveStart(d, heroX - startX, t);
         player.onStageMoveStart(moveDist, t);
         teamEnemy.onStageMoveStart(d, t);
+        // Ground-bound casts, drops and buffs slide with the ground.
         SkillManager.onStageMoveStart(d, t);
         Effects.onStageMoveStart(d, t);
-        stageMoving?.Invoke(d, t);
+        Buffs.onStageMoveStart(d, t);
         return t;
     }
 
-    /// <summary>Told of every scroll (distance, time), after the units, casts and effects have started their slides.</summary>
-    public Action<float, float>? stageMoving;
-    public Action? stageMoveFinished, fieldCleared;
+    public Action? fieldCleared;
 
     public void onStageMoveFinish()
     {
@@ -94,7 +93,7 @@ public sealed partial class StageMan : Component
         teamEnemy.onStageMoveFinish();
         SkillManager.onStageMoveFinish();
         Effects.onStageMoveFinish();
-        stageMoveFinished?.Invoke();
+        Buffs.onStageMoveFinish();
     }
 
     public void onCombatStart()

@@ -67,6 +67,24 @@ public sealed partial class Driver
         host.Step();
     }
 
+    /// <summary>
+    /// Turns the wheel over a list, a notch at a time with <paramref name="settleSeconds"/> between notches, until the
+    /// named cell shows whole inside it; fails when it never does.
+    /// </summary>
+    public void ScrollIntoView(string list, string cell, float settleSeconds = 0.3f)
+    {
+        const int MaxNotches = 40;
+        for (int i = 0; i < MaxNotches; i++)
+        {
+            var view = Probe!.ScreenRect(Find(list)!)!.Value;
+            var r = Probe.ScreenRect(Find(cell)!)!.Value;
+            if (r.Top >= view.Top && r.Bottom <= view.Bottom) return;
+            Wheel(list, r.Top < view.Top ? 1 : -1);
+            host.Step(Math.Max(1, (int)(settleSeconds / HeadlessHost.DefaultDelta)));
+        }
+        throw new HeadlessFailure($"{cell} does not come into {list}'s view");
+    }
+
     /// <summary>Committed text, as the platform's text input delivers it.</summary>
     public void Type(string text)
     {

@@ -51,18 +51,7 @@ public sealed class ShopRun : IDisposable
     }
 
     /// <summary>Turns the wheel over the goods, a notch at a time, until the named cell shows whole in the list.</summary>
-    public void Reveal(string cell)
-    {
-        for (int i = 0; i < 40; i++)
-        {
-            var list = Driver.Probe!.ScreenRect(Driver.Find("GoodsList")!)!.Value;
-            var r = Driver.Probe.ScreenRect(Driver.Find(cell)!)!.Value;
-            if (r.Top >= list.Top && r.Bottom <= list.Bottom) return;
-            Driver.Wheel("GoodsList", r.Top < list.Top ? 1 : -1);
-            Seconds(0.3f);
-        }
-        throw new InvalidOperationException($"{cell} does not come into the list's view");
-    }
+    public void Reveal(string cell) => Driver.ScrollIntoView("GoodsList", cell);
 
     /// <summary>Taps a pack's price, after the cells' click interval has passed.</summary>
     public void Buy(int packNo)

@@ -50,18 +50,7 @@ public sealed class SkillScreenRun : IDisposable
     }
 
     /// <summary>Turns the wheel over the skill list, a notch at a time, until the named cell shows whole in it.</summary>
-    public void Reveal(string cell)
-    {
-        for (int i = 0; i < 40; i++)
-        {
-            var list = Driver.Probe!.ScreenRect(Driver.Find("SkillList")!)!.Value;
-            var r = Driver.Probe.ScreenRect(Driver.Find(cell)!)!.Value;
-            if (r.Top >= list.Top && r.Bottom <= list.Bottom) return;
-            Driver.Wheel("SkillList", r.Top < list.Top ? 1 : -1);
-            Seconds(0.3f);
-        }
-        throw new InvalidOperationException($"{cell} does not come into the list's view");
-    }
+    public void Reveal(string cell) => Driver.ScrollIntoView("SkillList", cell);
 
     /// <summary>Brings a skill cell into view and taps it.</summary>
     public void Pick(string cell)

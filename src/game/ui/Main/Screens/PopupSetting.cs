@@ -4,5 +4,5 @@ namespace Tovrin.Game.UI;
 // absent and the menu logs the missing key and opens nothing.
 
 /// <summary>The settings.</summary>
-// TODO(online): sound, quality, account and coupons.
+// TODO(settings): the settings screen: sound, quality, account linking and coupons.
 public partial class PopupSetting : PopupBase { public override void onOpen() { } public override void onClose() { } }

@@ -8,7 +8,7 @@ using Tovrin.Platform.World;
 namespace Tovrin.Game.Battle;
 
 /// <summary>The row of buff marks over a unit: one per running buff group, green for buffs and red for debuffs.</summary>
-// TODO(ui): still to do: swap this row for the kit's BuffIconContainer, which shows each buff's own icon and counts
+// TODO(battle): still to do: swap this row for the kit's BuffIconContainer, which shows each buff's own icon and counts
 // shared ones; the swap must keep every unit's marks in the one bar band so the fight stays within its draw calls.
 public sealed class BuffIconRow : Component, IPooled
 {

@@ -8,7 +8,7 @@ using Tovrin.Platform.UI;
 namespace Tovrin.Game.Battle;
 
 /// <summary>The few pieces the battle's own panels are put together from, until the themed kit serves them.</summary>
-// TODO(ui): still to do: build the battle display, the skill bar and the story's popup from the themed kit's
+// TODO(battle): still to do: build the battle display, the skill bar and the story's popup from the themed kit's
 // pictures (window, gauge) in place of these flat filled rectangles.
 public static class BattleKit
 {

@@ -96,20 +96,7 @@ public sealed partial class PopupItem_ArmorItem : UIScrollItem
     public void onBtnCombine()
     {
         var info = data.config;
-        if (info.final_step)
-        {
-            // Every whole multiple at once, in big numbers.
-            var n = Data.Item.getCount(info.item_no) / info.req_combine_amount;
-            var amount = n * info.result_item_amount;
-            EquipRewards.LastStep([PopupReward.getInfo(info.result_item_no, amount)]);
-            Data.Item.addCount(info.result_item_no, amount, true, false);
-            Data.Item.addCount(info.item_no, -(n * info.req_combine_amount), true, false);
-        }
-        else
-        {
-            Data.Item.addCount(info.result_item_no, info.result_item_amount, true, false);
-            Data.Item.addCount(info.item_no, -info.req_combine_amount, true, false);
-        }
+        EquipCombine.Apply(info.final_step, info.item_no, info.req_combine_amount, info.result_item_no, info.result_item_amount);
         ContentNoti.check_equip_armor_combine(data);
     }
 

@@ -28,21 +28,8 @@ public sealed partial class PopupItem_WeaponDetail
     {
         if (data == null) return;
         var info = data.config;
-        if (info.final_step)
-        {
-            // Every whole multiple at once, in big numbers: a count past the 32-bit range still converts exactly.
-            var n = Data.Item.getCount(info.item_no) / info.req_combine_amount;
-            var amount = n * info.result_item_amount;
-            EquipRewards.LastStep([PopupReward.getInfo(info.result_item_no, amount)]);
-            Data.Item.addCount(info.result_item_no, amount, true, false);
-            Data.Item.addCount(info.item_no, -(n * info.req_combine_amount), true, false);
-        }
-        else
-        {
-            Data.Item.addCount(info.result_item_no, info.result_item_amount, true, false);
-            Data.Item.addCount(info.item_no, -info.req_combine_amount, true, false);
-            Data.Quest.addCount(Config.QuestType.combine_weapon_all, 0, 0);
-        }
+        EquipCombine.Apply(info.final_step, info.item_no, info.req_combine_amount, info.result_item_no, info.result_item_amount);
+        if (!info.final_step) Data.Quest.addCount(Config.QuestType.combine_weapon_all, 0, 0);
         ContentNoti.check_equip_wp_combine(data);
     }
 

@@ -39,7 +39,7 @@ static partial class References
                 {
                     if (!int.TryParse(cells[row], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int no) || no <= 0) continue;
                     // A dialogue line titled with this number shows the player's nickname, not a text.
-                    if (text && name == "stage_scenario" && column == "title_text_no" && no == Game.Story.StoryTexts.NicknameTitle) continue;
+                    if (text && name == "stage_scenario" && column == "title_text_no" && no == Game.Story.UIScenario.NicknameTitle) continue;
                     string shown = no.ToString(CultureInfo.InvariantCulture);
                     if (text && !Strings.dataMap.ContainsKey(no)) problems.Add(file, row + 1, $"{column}: text {shown} is missing");
                     if (item && !Config.tableInfoItem.ContainsKey(no)) problems.Add(file, row + 1, $"{column}: item {shown} is missing");

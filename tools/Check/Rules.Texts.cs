@@ -37,6 +37,19 @@ public static partial class Rules
         return map;
     }
 
+    /// <summary>
+    /// The numbers the screens and the story name in their own text lists (a class named "...Texts" in those folders of
+    /// the game): each must stand in the text sheet. The start-up texts ship in the game and are checked apart.
+    /// </summary>
+    static readonly Lazy<(int No, string Name)[]> ScreenTexts = new(() =>
+        [.. typeof(Game.Story.StoryTexts).Assembly.GetTypes()
+            .Where(t => t.Name.EndsWith("Texts", StringComparison.Ordinal)
+                && (t.Namespace?.StartsWith("Tovrin.Game.Screens", StringComparison.Ordinal) == true || t.Namespace == "Tovrin.Game.Story"))
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+                .Where(f => f.IsLiteral && f.FieldType == typeof(int))
+                .Select(f => ((int)f.GetRawConstantValue()!, t.Name + "." + f.Name)))
+            .OrderBy(x => x.Item1)]);
+
     public static void TextFormats(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
     {
         if (!sheets.TryGetValue("text", out var texts)) return;
@@ -58,6 +71,8 @@ public static partial class Rules
         }
         foreach (var no in FixedTextArguments.Keys.Order())
             if (!rowOf.ContainsKey(no)) problems.Add(texts.File, 0, $"text {no}, which the code shows, is missing");
+        foreach (var (no, name) in ScreenTexts.Value)
+            if (!FixedTextArguments.ContainsKey(no) && !rowOf.ContainsKey(no)) problems.Add(texts.File, 0, $"text {no}, which the code shows as {name}, is missing");
         Broadcasts(sheets, texts, rowOf, problems);
         if (!sheets.TryGetValue("type_open_condition_type", out var kinds)) return;
         for (int row = 0; row < kinds.Rows; row++)

@@ -73,6 +73,7 @@ public partial class CheckRulesTests
         Assert.Contains("text.csv:6: no: 1000001 lies in the built-in texts' range", lines);
         Assert.Contains("text.csv:7: text_kr: text 300001 holds no Korean (a placeholder or a bare number?)", lines);
         Assert.Contains("text.csv:0: text 6066, which the code shows, is missing", lines);
+        Assert.Contains("text.csv:0: text 6055, which the code shows as SummonTexts.Screen, is missing", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("text.csv:1:", StringComparison.Ordinal));
     }
 

@@ -20,6 +20,9 @@ namespace Tovrin.Game.Story;
 /// </summary>
 public sealed partial class UIScenario : Component
 {
+    /// <summary>A dialogue title of this number shows the player's nickname, not a text.</summary>
+    public const int NicknameTitle = 30001;
+
     public const string AutoFlowKey = "tovrin_event_auto_flow";
     public const float DefaultFadeTime = 0.7f, HideDelay = 0.5f, EndAnimationGrace = 1;
     public const string CompanionIcon = "icon_el", CompanionIcon2 = "icon_masin", MeleeCompanionIcon = "icon_el_maou";
@@ -121,7 +124,7 @@ public sealed partial class UIScenario : Component
         if (sprite != null) img.Sprite = sprite;
         img.Node.SetActive(sprite != null);
         lbTitle.Node.SetActive(line.title_text_no > 0);
-        if (line.title_text_no == StoryTexts.NicknameTitle)
+        if (line.title_text_no == NicknameTitle)
         {
             lbTitle.Rich = false;
             lbTitle.Text = NetworkManager.nickName;

@@ -2,6 +2,7 @@ using Tovrin.Game.Screens.Guide;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;
 
@@ -164,6 +165,35 @@ public sealed class QuestBarTests : IDisposable
         UIGuideQuest.play(quest);
         Assert.Null(UIGuideQuest.inst!.currentEffect);
         quest.indicate_location_no = saved;
+        run.Close();
+    }
+
+    [Fact]
+    public void TheAutoUsePointerMarksTheLastSkillTheStanceCanCastOrElseTheLastButton()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var bar = Tovrin.Game.Battle.BattleDisplay.inst!.skillSlot!;
+        var pointer = UIGuideQuest.inst!;
+        var quest = Data.Quest.dataQuestGuide.currentConfig!;
+        var stance = bar.playerInst!.stat.currStance;
+        var fits = Data.Skill.groupMap.Values.First(g => g.main.config.stance == stance && !Data.Skill.isStanceChange(g));
+        var other = Data.Skill.groupMap.Values.First(g => g.main.config.stance is not PlayerStance.All && g.main.config.stance != stance
+            && !Data.Skill.isStanceChange(g));
+        var set = bar.slotSetData!;
+        void Fill(params DataSkillGroup?[] groups)
+        {
+            for (int i = 0; i < set.slotMagic.Count; i++) set.slotMagic[i].groupData = set.slotMelee[i].groupData = i < groups.Length ? groups[i] : null;
+            bar.setSlotData(set);
+            UIGuideQuest.playSkillAuto(quest);
+            run.Host.Step(10);
+        }
+
+        // A skill of the other stance cannot cast now, so the one before it is marked.
+        Fill(null, fits, null, other);
+        Assert.Same(bar.slots[1].Node, pointer.Target);
+        Fill(other);
+        Assert.Same(bar.slots[^1].Node, pointer.Target);
         run.Close();
     }
 }

@@ -196,4 +196,52 @@ public sealed class QuestBarTests : IDisposable
         Assert.Same(bar.slots[^1].Node, pointer.Target);
         run.Close();
     }
+
+    // The growth quests' pointers, followed by tapping whatever they mark, from the menu to the button that does the
+    // quest's work.
+    [Theory]
+    [InlineData(2, "BtnGrowth Tab1", "BtnClass1")]
+    [InlineData(3, "BtnGrowth Tab3", "BtnHoly1")]
+    [InlineData(4, "BtnGrowth Tab2 BtnTalentLearn1 BtnTalentDetail1", "BtnTalentGet1")]
+    [InlineData(5, "BtnGrowth Tab2 BtnTalentDetail1", "BtnTalentLevelup1")]
+    public void FollowingThePointerReachesTheButtonOfTheQuest(int anchor, string steps, string button)
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var quest = guide.mainQuestLst.First(q => q.indicate_location_no == anchor);
+        Data.Item.addCount(Defines.ItemNo.gold, 1_000_000);
+        Data.Item.addCount(3006, 1000);
+        if (anchor == 5)
+        {
+            var pack = Data.Player.getTalentPack(1);
+            pack.active = true;
+            var first = Data.Player.getTalentGroup(pack)[0];
+            first.setActive(true);
+            first.setLevel(0);
+        }
+        guide.setQuest(quest);
+        guide.showGuide();
+        run.Host.Step(10);
+        var pointer = UIGuideQuest.inst!;
+        var tapped = new List<string>();
+        for (int i = 0; i < 10 && pointer.Target?.Name != button; i++)
+        {
+            if (pointer.Target is not { } target)
+            {
+                // A notice over the screen hides the way until it is closed.
+                d.Click(UiNames.Ok);
+                run.Host.Step(30);
+                continue;
+            }
+            tapped.Add(target.Name);
+            d.Click(target.Name);
+            run.Host.Step(30);
+        }
+        Assert.Equal(steps, string.Join(' ', tapped));
+        Assert.Equal(button, pointer.Target?.Name);
+        Assert.NotNull(pointer.currentEffect);
+        run.Close();
+    }
 }

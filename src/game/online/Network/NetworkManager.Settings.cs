@@ -22,6 +22,10 @@ public static partial class NetworkManager
             Prefs.DeleteKey(QualitySetting.Key);
             QualitySetting.trySetQualityDefault();
         }
+        // An index the current list does not hold (the list got shorter) would fail every idle check.
+        var idle = Config.settings?.AutoPowerSaveSec;
+        if (idle != null && (setting.AutoPowerSaveSecIndex < 0 || setting.AutoPowerSaveSecIndex >= idle.Count))
+            setting.AutoPowerSaveSecIndex = Config.settings!.AutoPowerSaveDefaultIndex;
         Data.Stage.toggleStore = setting;
     }
 

@@ -117,8 +117,13 @@ public static partial class DataChat
         isReady = false;
     }
 
+    /// <summary>Asks power saving to keep chat up for so many seconds; power saving installs it.</summary>
+    public static Action<float>? reserveChatDisconnect;
+    const float SendKeepsChatSeconds = 60;
+
     public static void sendMessage(string text)
     {
+        reserveChatDisconnect?.Invoke(SendKeepsChatSeconds);
         if (!isReady || !connected)
         {
             // Connected but not ready yet, connecting would call straight back here without end: the line is dropped.

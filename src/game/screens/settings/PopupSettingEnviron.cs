@@ -32,7 +32,7 @@ public sealed partial class PopupSettingEnviron : Tovrin.Platform.Component
         setSkill(Setting.skillAutoIntervalMS);
         setPowersave(Setting.AutoPowerSaveSecIndex);
         tgQuality.SetIsOnWithoutNotify(!QualitySetting.qualityIsHigh());
-        tgEvent.SetIsOnWithoutNotify(Setting.useEventAutoFlow);
+        tgEvent.SetIsOnWithoutNotify(Setting.useEventAutoFlow = Story.UIScenario.useEventAutoFlow);
         tgCamera.SetIsOnWithoutNotify(Setting.useCameraShake);
     }
 
@@ -54,6 +54,7 @@ public sealed partial class PopupSettingEnviron : Tovrin.Platform.Component
     {
         ms = Math.Clamp(ms, MinSkill, MaxSkill);
         Setting.skillAutoIntervalMS = ms;
+        DeviceHooks.Apply(Setting);
         lbValueSkill.Text = SettingsTexts.Format(SettingsTexts.Seconds, (ms / 1000.0).ToString("0.###", CultureInfo.InvariantCulture));
         btnLeftSkill.interactable = ms > MinSkill;
         btnRightSkill.interactable = ms < MaxSkill;
@@ -83,7 +84,7 @@ public sealed partial class PopupSettingEnviron : Tovrin.Platform.Component
     public void onBtnRightPowersave() => setPowersave(Setting.AutoPowerSaveSecIndex + 1);
 
     public void onToggleCamera(bool on) => Setting.useCameraShake = on;
-    public void onToggleEvent(bool on) => Setting.useEventAutoFlow = on;
+    public void onToggleEvent(bool on) => Setting.useEventAutoFlow = Story.UIScenario.useEventAutoFlow = on;
     /// <summary>On is the low quality.</summary>
     public void onToggleQuality(bool on) => QualitySetting.setQuality(!on);
     /// <summary>There is one language.</summary>

@@ -40,13 +40,6 @@ public sealed partial class PowerSave : Component
     TimedCall? refreshCall, closeCall;
     Camera? hiddenCam;
 
-    protected override void OnCreate()
-    {
-        inst = this;
-        Node.SetActive(false);
-        isShow = false;
-    }
-
     protected override void OnDestroy()
     {
         if (inst == this) inst = null;
@@ -61,6 +54,7 @@ public sealed partial class PowerSave : Component
         if (isShow || inst == null) return;
         isShow = true;
         var p = inst;
+        p.EnsureBuilt();
         p.Node.SetActive(true);
         p.hiddenCam = Cam;
         if (p.hiddenCam != null) p.hiddenCam.Enabled = false;

@@ -46,6 +46,10 @@ public sealed class SettingsRun : IDisposable
 
     public static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
 
+    /// <summary>The text of the newest notice still open, or none.</summary>
+    public static string? NoticeText() =>
+        PopupManager.popups.OfType<PopupNoti>().LastOrDefault(p => PoolUtil.valid(p) && p.IsActiveAndEnabled)?.lbTitle.Text;
+
     public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)(s * 60)));
 
     /// <summary>Steps until the condition holds, failing after so many seconds.</summary>

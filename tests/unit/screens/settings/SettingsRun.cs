@@ -11,12 +11,16 @@ namespace Tovrin.Tests.Screens.Settings;
 public sealed class SettingsRun : IDisposable
 {
     readonly GameFixture fx = new();
+    readonly DateTime? start;
 
-    public SettingsRun(bool enter = true)
+    public SettingsRun(bool enter = true, DateTime? start = null)
     {
-        Run = fx.Start();
+        this.start = start;
+        Run = Start();
         if (enter) Run.EnterGame();
     }
+
+    GameRun Start() => GameRun.Start(fx.DataRoot, GameFixture.Packages, startUtc: start);
 
     public GameRun Run { get; private set; }
     public Driver Driver => Run.Driver;
@@ -27,7 +31,7 @@ public sealed class SettingsRun : IDisposable
     {
         Run.Close();
         GameFixture.ForgetLogin();
-        Run = fx.Start();
+        Run = Start();
         if (enter) Run.EnterGame();
     }
 

@@ -37,17 +37,18 @@ public sealed partial class PopupSelectAccount
             Kit.Text(out c.lbStage, "", TextStyle.Muted, HAlign.Center, "LblStage").Height(110),
             Kit.Text(out c.lbPower, "", TextStyle.Number, HAlign.Center, "LblPower").Height(40),
             Kit.Spacer(),
-            ChooseButtons(() => p.onBtnItem(c), out c.btnOK, out c.btnOKProvider, out c.iconProdiver)).Fill(Kit.Margin / 2)).Named(name).Width(CardWidth);
+            ChooseButtons(name, () => p.onBtnItem(c), out c.btnOK, out c.btnOKProvider, out c.iconProdiver)).Fill(Kit.Margin / 2)).Named(name).Width(CardWidth);
         c.lbStage.Wrap = true;
         card.Add(c);
         return card;
     }
 
     /// <summary>The plain choose button and the one with a provider's icon, in one place; the card shows one of them.</summary>
-    internal static Node ChooseButtons(Action onChoose, out Node plain, out Node withIcon, out Image icon)
+    /// <summary>Named "{owner}BtnOK" and "{owner}BtnOKProvider".</summary>
+    internal static Node ChooseButtons(string owner, Action onChoose, out Node plain, out Node withIcon, out Image icon)
     {
-        plain = Kit.Button(T.Get(T.Choose), onChoose, ButtonKind.Gold, "BtnOK").Fill();
-        withIcon = Kit.Button(T.Get(T.Choose), onChoose, ButtonKind.Gold, "BtnOKProvider").Fill();
+        plain = Kit.Button(T.Get(T.Choose), onChoose, ButtonKind.Gold, owner + "BtnOK").Fill();
+        withIcon = Kit.Button(T.Get(T.Choose), onChoose, ButtonKind.Gold, owner + "BtnOKProvider").Fill();
         withIcon.AddChild(Kit.Picture(out icon, "", "Icon").Size(ProviderIcon, ProviderIcon).Place(new(0, 0.5f), new(20, 0), new(0, 0.5f)));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
@@ -68,7 +69,7 @@ public sealed partial class PopupSelectAccountConfirm
             Kit.Text(T.Get(T.ConfirmAsk), TextStyle.Body, HAlign.Center, "LblAsk").Height(70),
             Kit.Row(Kit.Gap,
                 Kit.Button(UiText.Cancel, p.close, ButtonKind.Blue, UiNames.Cancel).Grow(),
-                PopupSelectAccount.ChooseButtons(p.onBtnOK, out p.btnOK, out p.btnOKProvider, out p.iconProdiver).Grow()).Height(Kit.ButtonHeight));
+                PopupSelectAccount.ChooseButtons("Confirm", p.onBtnOK, out p.btnOK, out p.btnOKProvider, out p.iconProdiver).Grow()).Height(Kit.ButtonHeight));
         p.lbStage.Wrap = true;
         root.Named(nameof(PopupSelectAccountConfirm)).Add(p);
         return root;

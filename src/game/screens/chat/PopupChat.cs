@@ -70,6 +70,8 @@ public sealed partial class PopupChat : PopupBase
         if (row == null)
         {
             row = parent.AddChild(template()).Require<PopupChat_item>();
+            // Each row its own name, so one can be told from the others.
+            row.Node.Name += made.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
             made.Add(row);
             if (parent == itemParent) itemTotalLst.Add(row);
         }

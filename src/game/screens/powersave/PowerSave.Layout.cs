@@ -42,7 +42,11 @@ public sealed partial class PowerSave
         var root = Node;
         root.Add(new Image { Color = Color.Black });
         var battery = Kit.Picture(Folder + "battery", "Battery").Size(BatteryWidth, BatteryHeight);
-        var fill = Kit.Picture(out imgBattary, Folder + "battery_fill", "Fill").Fill(8);
+        var fill = Kit.Picture(out imgBattary, Folder + "battery_fill", "Fill").Fill(9);
+        // Clear of the terminal on the right.
+        var fillRect = fill.Get<UiRect>()!;
+        fillRect.SizeDelta = fillRect.SizeDelta with { X = fillRect.SizeDelta.X - 12 };
+        fillRect.AnchoredPosition = fillRect.AnchoredPosition with { X = fillRect.AnchoredPosition.X - 6 };
         imgBattary.Type = ImageType.Filled;
         imgBattary.FillMethod = FillMethod.Horizontal;
         battery.AddChild(fill);

@@ -26,7 +26,7 @@ public sealed partial class PopupSetting
                     Kit.Spacer(),
                     Kit.Text(out p.lbVersion, "", TextStyle.Muted, HAlign.Right, "LblVersion").Height(44)).Width(AccountWidth),
                 environ.Grow()).Grow());
-        root.AddChild(p.objSync = LinkPanel(p).Place(new(0.5f, 0.5f)).Hidden());
+        root.AddChild(p.objSync = Kit.Box("LinkPanel", Kit.Dim(), LinkPanel(p).Place(new(0.5f, 0.5f))).Fill().Hidden());
         var creators = UICreators.Build();
         p.creators = creators.Require<UICreators>();
         root.AddChild(creators);
@@ -80,7 +80,7 @@ public sealed partial class PopupSetting
 
     static Node LinkPanel(PopupSetting p)
     {
-        var panel = Kit.Picture(KitSprites.Window, "LinkPanel").Width(LinkPanelWidth);
+        var panel = Kit.Picture(KitSprites.Window, "LinkPanelFrame").Width(LinkPanelWidth);
         p.btnApple = ProviderButton(2, T.Sunlight, p.onBtnSyncSun, "BtnSyncSun");
         var column = Kit.Column(Kit.Gap,
             Kit.Text(T.Get(T.LinkWith), TextStyle.Heading, HAlign.Center, "LblLinkWith").Height(60),

@@ -91,6 +91,13 @@ public sealed class ChatTests
         Assert.Equal(("안내", Config.settings!.FlowNoticeDefaultShowTime), (Last.msg, Last.noticeShowTime));
         Say(s, Master, "운영자", "", "[show_sec:0]조용히");
         Assert.Equal(("조용히", 0f), (Last.msg, Last.noticeShowTime));
+
+        // A saved block list naming one id twice keeps the first.
+        var doc = new Tovrin.Game.Values.ServerDataValue();
+        doc.blocks.Add(new Tovrin.Game.Values.BlockedUser { id = "twice", name = "처음" });
+        doc.blocks.Add(new Tovrin.Game.Values.BlockedUser { id = "twice", name = "나중" });
+        DataChat.loadBlockLst(doc);
+        Assert.Equal("처음", DataChat.blockMap["twice"].sender_name);
     }
 
     [Fact]

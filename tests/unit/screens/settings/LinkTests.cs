@@ -52,6 +52,8 @@ public sealed class LinkTests
         Assert.Equal(user, NetworkManager.user_id);
         s.Until(() => SettingsRun.NoticeText() == null, "the refusal to go");
         GiveGold(GuestGold);
+        // The upload before the device forgets the account fails: the local copy stays and the login takes it.
+        s.Services.Server!.Faults.Set("/secure/objects/upload", new ServerFault { Status = 500, Times = 1 });
         s.Driver.Click("BtnSyncAccount");
         s.Seconds(0.3f);
         s.Driver.Click("BtnSyncStar");

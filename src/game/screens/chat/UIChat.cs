@@ -46,8 +46,12 @@ public sealed class UIChat : Component
         if (filled == Config.loadDataComplete) return;
         filled = Config.loadDataComplete;
         if (!filled) return;
-        Kit.SetSprite(icon, ChatArt.Bubble);
-        icon.Enabled = true;
+        // A display without the art packages (a bare UI host) shows the bar without its picture.
+        if (Tovrin.Platform.Graphics.Sprites.TryGet(ChatArt.Bubble, out var bubble))
+        {
+            icon.Sprite = bubble;
+            icon.Enabled = true;
+        }
         lbMessage.Text = DataChat.chatLst.Count > 0 ? DataChat.chatLst[^1].msg : Strings.get(ChatTexts.BarHint);
     }
 

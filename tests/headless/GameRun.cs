@@ -154,15 +154,35 @@ public sealed class GameRun : IDisposable
         Driver.Click(Game.Story.SC_Popup11.ConfirmName);
     }
 
-    /// <summary>From the login screen to the "Game" scene: the guest button when offered, then the tap to continue.</summary>
-    public void EnterGame()
+    /// <summary>
+    /// From the login screen to the "Game" scene: the guest button when offered, then the tap to continue. The
+    /// popups the start of play offers (attendance, offline reward) are closed by their close buttons unless kept.
+    /// </summary>
+    public void EnterGame(bool keepStartPopups = false)
     {
         WaitForLogin();
         if (Driver.Exists(LoginNames.Guest)) Driver.Click(LoginNames.Guest);
         Host.WaitUntil(() => Driver.Exists(LoginNames.Next), 10, "the tap prompt");
         Driver.Click(LoginNames.Next);
         WaitForGame();
+        if (!keepStartPopups) CloseStartPopups();
     }
+
+    /// <summary>Closes the attendance and offline reward popups, newest first, when the start of play opened them.</summary>
+    public void CloseStartPopups()
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            // They ease in for a few frames before they take a touch.
+            Host.Step(StartPopupFrames);
+            if (PopupManager.getPopup<PopupDailyReward>() is { IsActiveAndEnabled: true }) Driver.Click(PopupDailyReward.CloseName);
+            else if (PopupManager.getPopup<PopupOfflineReward>() is { IsActiveAndEnabled: true }) Driver.Click(PopupOfflineReward.CloseName);
+            else return;
+            Host.Step(StartPopupFrames);
+        }
+    }
+
+    const int StartPopupFrames = 30;
 
     /// <summary>Plays on for a while, in steps of a second.</summary>
     public void Play(int seconds) => Host.Step(seconds, 1f);

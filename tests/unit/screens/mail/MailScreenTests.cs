@@ -26,7 +26,8 @@ public sealed class MailScreenTests
         s.Seconds(3.1f);
         s.Driver.Click("BtnReceiveAll");
         s.Seconds(0.5f);
-        Assert.Equal(gold + 50000, MenuRun.Count(Gold));
+        // The fight goes on meanwhile and drops gold of its own.
+        Assert.True(MenuRun.Count(Gold) >= gold + 50000);
         Assert.Equal(crystal + 300, MenuRun.Count(Crystal));
         s.CloseReward();
         Assert.Empty(Data.Mail.mailLst);

@@ -18,12 +18,14 @@ public sealed class MenuRun : IDisposable
     public MenuRun() : this(new GameFixture(), true) { }
 
     /// <summary>A run on a fixture's data folder, started at a given time (a later start is a later login).</summary>
-    public MenuRun(GameFixture fixture, bool ownsFixture = false, DateTime? startUtc = null, Action<Tovrin.Services.LocalServices>? beforeStart = null)
+    public MenuRun(GameFixture fixture, bool ownsFixture = false, DateTime? startUtc = null, bool keepStartPopups = false,
+        Action<Tovrin.Services.LocalServices>? beforeStart = null)
     {
         fx = fixture;
         this.ownsFixture = ownsFixture;
         Run = GameRun.Start(fx.DataRoot, GameFixture.Packages, startUtc: startUtc, beforeStart: beforeStart);
-        Run.EnterGame();
+        Run.EnterGame(keepStartPopups);
+        if (keepStartPopups) Seconds(0.5f);
     }
 
     public GameRun Run { get; }

@@ -171,18 +171,19 @@ public sealed class GameRun : IDisposable
     /// <summary>Closes the attendance and offline reward popups, newest first, when the start of play opened them.</summary>
     public void CloseStartPopups()
     {
-        for (int i = 0; i < 4; i++)
+        // The start of play opens them in the same step: with none open, the run goes on untouched.
+        for (int i = 0; i < 4 && (Showing<PopupDailyReward>() || Showing<PopupOfflineReward>()); i++)
         {
             // They ease in for a few frames before they take a touch.
             Host.Step(StartPopupFrames);
-            if (PopupManager.getPopup<PopupDailyReward>() is { IsActiveAndEnabled: true }) Driver.Click(PopupDailyReward.CloseName);
-            else if (PopupManager.getPopup<PopupOfflineReward>() is { IsActiveAndEnabled: true }) Driver.Click(PopupOfflineReward.CloseName);
-            else return;
+            Driver.Click(Showing<PopupDailyReward>() ? PopupDailyReward.CloseName : PopupOfflineReward.CloseName);
             Host.Step(StartPopupFrames);
         }
     }
 
-    const int StartPopupFrames = 30;
+    static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
+
+    const int StartPopupFrames = 1;
 
     /// <summary>Plays on for a while, in steps of a second.</summary>
     public void Play(int seconds) => Host.Step(seconds, 1f);

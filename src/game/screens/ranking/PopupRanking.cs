@@ -51,12 +51,18 @@ public sealed partial class PopupRanking : PopupBase
             var tab = tabs.Tab(i).Node;
             tab.Name = "Board" + Boards[i].ToString();
             if (!Config.infoRankingPack.TryGetValue(Boards[i], out var pack)) continue;
-            var icon = Kit.Picture(out var image, "", "TabIcon").Size(52, 52).Place(new(0, 0.5f), new(14, 0), new(0, 0.5f));
+            var icon = Kit.Picture(out var image, "", "TabIcon").Size(44, 44).Place(new(0, 0.5f), new(10, 0), new(0, 0.5f));
             image.Sprite = ResManager.RankingImage(pack.ranking_category_image);
             image.Enabled = image.Sprite != null;
             image.RaycastTarget = false;
             image.PreserveAspect = true;
             tab.AddChild(icon);
+            // The caption keeps clear of the icon.
+            if (tab.GetInChildren<Label>().FirstOrDefault() is { } caption && caption.Node.Get<UiRect>() is { } r)
+            {
+                r.SizeDelta = r.SizeDelta with { X = r.SizeDelta.X - 48 };
+                r.AnchoredPosition = r.AnchoredPosition with { X = r.AnchoredPosition.X + 24 };
+            }
         }
     }
 

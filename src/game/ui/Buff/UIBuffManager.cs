@@ -101,11 +101,3 @@ public sealed class UIBuffManagerItem : Component
 
     public void onBtn() => cbBtn?.Invoke(this);
 }
-
-/// <summary>The food buff screen.</summary>
-// TODO(character): recipes and the active food buff.
-public partial class PopupFood : PopupBase { public override void onOpen() { } public override void onClose() { } }
-
-/// <summary>The blessing buff screen.</summary>
-// TODO(character): the blessings and their advert renewal.
-public partial class PopupBlessing : PopupBase { public override void onOpen() { } public override void onClose() { } }

@@ -22,7 +22,7 @@ public sealed partial class PopupBlessing : PopupBase
         }
         for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
         objADRemoved.SetActive(Data.Item.ADRemove);
-        Data.Quest.addCount(Config.QuestType.enter_ui_buff_blessing, 1, 0);
+        Data.Quest.addCount(Config.QuestType.enter_ui_buff_blessing, 0, 0);
     }
 
     public override void onClose()

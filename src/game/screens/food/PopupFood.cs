@@ -39,7 +39,7 @@ public sealed partial class PopupFood : PopupBase
         ticker?.Cancel();
         ticker = InvokeRepeating(refresh, 0, 1);
         refresh();
-        Data.Quest.addCount(Config.QuestType.enter_ui_buff_food, 1, 0);
+        Data.Quest.addCount(Config.QuestType.enter_ui_buff_food, 0, 0);
     }
 
     public void refresh()

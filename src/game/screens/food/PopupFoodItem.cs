@@ -93,7 +93,7 @@ public sealed partial class PopupFoodItem : Component
         refresh();
         refreshLevel();
         GlobalEvent.onChangeBuffFood?.Invoke(data);
-        Data.Quest.addCount(Config.QuestType.use_buff_food, 1, 0);
+        Data.Quest.addCount(Config.QuestType.use_buff_food, 0, 0);
         ContentNoti.check_food(data);
         SoundMan.Instance?.playEffect(FoodRules.CookSound, 1);
     }

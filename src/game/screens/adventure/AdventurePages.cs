@@ -82,10 +82,8 @@ static class AdventurePages
             Kit.Grid(out _, out inven.itemParent, new Vector2(Kit.CellSize, Kit.CellSize), new Vector2(Kit.Gap, Kit.Gap), "MonCards").Height(460),
             Kit.Footer(Kit.Button(UiText.Or(UiText.OkTextNo, UiText.Ok), sub.onBtnInventory, ButtonKind.Gold, "BtnBookClose"))).Named("Book");
         sub.inven = book.Add(inven);
-        sub.btnSummonState = Kit.Button(out _, out sub.lbSummonState, "", sub.onBtnInventory, ButtonKind.Blue, "BtnSummonState")
-            .Size(HeaderButtonWidth + 60, HeaderHeight - 10);
-        sub.btnSummonState.AddChild(Kit.Text(Strings.get(AdventureTexts.MonsterBook), TextStyle.Small, HAlign.Center, "LblBookName")
-            .Height(30).Place(new(0.5f, 1), new(0, -4), new(0.5f, 1)));
+        sub.btnSummonState = Kit.Button(Strings.get(AdventureTexts.MonsterBook), sub.onBtnInventory, ButtonKind.Blue, "BtnSummonState")
+            .Size(HeaderButtonWidth, HeaderHeight - 10);
         var page = Page("TabSummon", out tab, sub,
             Kit.Row(Kit.Gap,
                 Kit.Text(out sub.lbLevel, "", TextStyle.Heading, HAlign.Left, "LblSummonLevel").Width(300),
@@ -93,6 +91,7 @@ static class AdventurePages
                 Kit.Spacer(),
                 Kit.Text(out sub.lbCountFind, "", TextStyle.Good, HAlign.Right, "LblCountFind").Width(170),
                 Kit.Text(out sub.lbCountNoFind, "", TextStyle.Muted, HAlign.Right, "LblCountNoFind").Width(190),
+                Kit.Text(out sub.lbSummonState, "", TextStyle.Body, HAlign.Right, "LblSummonState").Width(130),
                 sub.btnSummonState).Height(HeaderHeight),
             Kit.Row(Kit.Gap * 3, Kit.Spacer(), monster.Width(SummonPanelWidth), unique.Width(SummonPanelWidth), Kit.Spacer()).Grow());
         page.AddChild(book.Fill());

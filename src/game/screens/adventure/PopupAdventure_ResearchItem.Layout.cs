@@ -10,7 +10,7 @@ namespace Tovrin.Game.UI;
 // for the lower half until the card is owned.
 public sealed partial class PopupAdventure_ResearchItem
 {
-    public const float Width = 390, Height = 500;
+    public const float Width = 390, Height = 420;
     const float MonSide = 150, LineHeight = 44, ChangeIcon = 44;
 
     public static Node Template()

@@ -35,7 +35,11 @@ public sealed partial class PopupAdventure_DeliveryItem : Component
     public void setData(DataDelivery d)
     {
         data = d;
-        Node.Name = "Delivery" + d.config.no.ToString(CultureInfo.InvariantCulture);
+        var no = d.config.no.ToString(CultureInfo.InvariantCulture);
+        // The names carry the slot's number, so a guide or a test finds one slot's button among the three.
+        Node.Name = "Delivery" + no;
+        btn.Node.Name = "BtnHandIn" + no;
+        lbRemainTime.Node.Name = "LblRemainTime" + no;
         hideRewardEffect();
         state = 0;
         refresh();

@@ -31,7 +31,11 @@ public sealed partial class PopupAdventure_ResearchItem : Component
     public void setData(DataMonResearch d)
     {
         data = d;
-        Node.Name = "Research" + d.config.no.ToString(CultureInfo.InvariantCulture);
+        var no = d.config.no.ToString(CultureInfo.InvariantCulture);
+        // The names carry the research's number, so a guide or a test finds one row's buttons among all.
+        Node.Name = "Research" + no;
+        btnResearch.Node.Name = "BtnResearch" + no;
+        btnChangeButton.Node.Name = "BtnChange" + no;
         StopListening();
         Data.Item.addListner(listened = d.config.req_item_no, onChangeCount);
         monInfo = Config.getInfoMonster(d.config.ui_icon_mon_no);

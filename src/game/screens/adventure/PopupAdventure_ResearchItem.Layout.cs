@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupAdventure_ResearchItem
 {
     public const float Width = 390, Height = 420;
-    const float MonSide = 150, LineHeight = 44, ChangeIcon = 44;
+    const float MonSide = 150, LineHeight = 44;
 
     public static Node Template()
     {
@@ -24,14 +24,11 @@ public sealed partial class PopupAdventure_ResearchItem
         mon.AddChild(Kit.RedDot(out var researchDot));
         c.contentNotiResearch = Screens.Character.RedDotBadge.Of(researchDot);
 
-        var change = Kit.Button(out c.btnChangeButton, out _, Strings.get(AdventureTexts.Convert), c.onBtnChange, ButtonKind.Blue, "BtnChange")
+        var change = Kit.CostButton(out var cost, Strings.get(AdventureTexts.Convert), c.onBtnChange, ButtonKind.Blue, "BtnChange")
             .Size(Width - 2 * Kit.Margin, Kit.ButtonHeight - 10);
-        var changeRow = Kit.Row(6,
-            Kit.Picture(out var changeImage, "", "ChangeIcon").Size(ChangeIcon, ChangeIcon),
-            Kit.Text(out c.lbChangeCount, "", TextStyle.Number, HAlign.Left, "LblChangeCount").Width(110)).Width(170)
-            .Place(new(1, 0.5f), new(-14, 0), new(1, 0.5f));
-        change.AddChild(changeRow);
-        c.changeIcon = changeImage.Node.Add(new UICurrencyIcon { icon = changeImage, useTooltip = false });
+        c.btnChangeButton = cost.Button;
+        c.lbChangeCount = cost.Amount;
+        c.changeIcon = cost.Icon.Node.Add(new UICurrencyIcon { icon = cost.Icon, useTooltip = false });
         var research = Kit.Button(out c.btnResearch, Strings.get(AdventureTexts.ResearchOne), c.onBtnCombine, ButtonKind.Gold, "BtnResearch")
             .Size(Width - 2 * Kit.Margin, Kit.ButtonHeight - 10);
         var active = Kit.Column(6,

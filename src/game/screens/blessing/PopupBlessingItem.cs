@@ -32,7 +32,12 @@ public sealed partial class PopupBlessingItem : Component
     public void setData(DataBuffBlessing blessing)
     {
         data = blessing;
-        Node.Name = "Blessing" + blessing.config.no.ToString(CultureInfo.InvariantCulture);
+        var no = blessing.config.no.ToString(CultureInfo.InvariantCulture);
+        // The names carry the blessing's number, so a guide or a test finds one card's button among all.
+        Node.Name = "Blessing" + no;
+        btnActiveFree.Name = "BtnActiveFree" + no;
+        btnActiveAD.Name = "BtnActiveAD" + no;
+        lbADRemainTime.Node.Name = "LblADRemainTime" + no;
         image.Sprite = ResManager.BlessingImage(blessing.config.blessing_icon_image);
         var c = blessing.config;
         lbEffect.Text = Defines.getStatText(c.stat_no, c.stat_text_type, c.stat_amount, 0);

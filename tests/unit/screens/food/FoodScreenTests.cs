@@ -69,4 +69,24 @@ public sealed class FoodScreenTests
         Assert.False(food.active);
         Assert.Equal(damage, Damage());
     }
+
+    [Fact]
+    public void CookingBeyondTheCapIsRefusedWithTheCapInHours()
+    {
+        using var s = new ShopRun();
+        var food = First;
+        float cap = Config.settings!.foodMaxStackTime;
+        try
+        {
+            Config.settings.foodMaxStackTime = 7200;
+            GiveIngredients(100);
+            food.finishTime = GlobalTime.ticks + 6000 * Second;
+            food.active = true;
+            Open(s);
+            s.Driver.Click($"BtnActive{food.config.no}");
+            Assert.Equal("요리 효과는 최대 2시간까지만 쌓을 수 있습니다.", s.Driver.ReadLabel(UiNames.Message));
+            Assert.Equal(0, food.exp);
+        }
+        finally { Config.settings.foodMaxStackTime = cap; }
+    }
 }

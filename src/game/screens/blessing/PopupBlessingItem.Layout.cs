@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupBlessingItem
 {
     public const float Width = 400, Height = 520;
-    const float PictureSide = 220, LineHeight = 48, AdIcon = 48;
+    const float PictureSide = 220, LineHeight = 48;
 
     public static Node Template()
     {
@@ -28,8 +28,11 @@ public sealed partial class PopupBlessingItem
         c.contentNoti = Screens.Character.RedDotBadge.Of(dot);
 
         var free = Kit.Button(Strings.get(BlessingTexts.Free), c.onBtnActiveFree, ButtonKind.Gold, "BtnActiveFree");
-        var ad = Kit.Button(Strings.get(BlessingTexts.WatchAd), c.onBtnActiveAD, ButtonKind.Blue, "BtnActiveAD");
-        ad.AddChild(Kit.Picture(ShopArt.AdMark, "IconAD").Size(AdIcon, AdIcon).Place(new(0, 0.5f), new(18, 0), new(0, 0.5f)));
+        // The ad's mark stands where a price would: the cost button lays caption and mark out side by side.
+        var ad = Kit.CostButton(out var adCost, Strings.get(BlessingTexts.WatchAd), c.onBtnActiveAD, ButtonKind.Blue, "BtnActiveAD")
+            .Size(Width - 2 * Kit.Margin, Kit.ButtonHeight);
+        Kit.SetSprite(adCost.Icon, ShopArt.AdMark);
+        adCost.Amount.Node.Width(Kit.Collapsed);
         var remain = Kit.Well(Kit.Text(out c.lbADRemainTime, "", TextStyle.Heading, HAlign.Center, "LblADRemainTime").Fill(8))
             .Named("ADRemain").Size(Kit.ButtonWidth, Kit.ButtonHeight);
         var root = Kit.Strip(Kit.Column(Kit.Gap,

@@ -39,6 +39,7 @@ public sealed partial class PopupBlessingItem : Component
         btnActiveAD.Name = "BtnActiveAD" + no;
         lbADRemainTime.Node.Name = "LblADRemainTime" + no;
         image.Sprite = ResManager.BlessingImage(blessing.config.blessing_icon_image);
+        image.Enabled = image.Sprite != null;
         var c = blessing.config;
         lbEffect.Text = Defines.getStatText(c.stat_no, c.stat_text_type, c.stat_amount, 0);
         lbEffectAmount.Text = Defines.getStatAmountStr(c.stat_no, c.stat_amount, true);

@@ -93,6 +93,8 @@ public sealed class UIBuffManagerItem : Component
         cbBtn = cb;
         type = t;
         image.Sprite = imageName.Length == 0 ? null : t == Type.Blessing ? ResManager.BlessingImage(imageName) : ResManager.FoodImage(imageName);
+        // A kit cell's picture shows only once it has one.
+        image.Enabled = image.Sprite != null;
         openConditionComp?.setInit();
         contentNoti?.setData(t == Type.Blessing ? ContentNotiType.bless : ContentNotiType.food, dataNo, 0);
     }

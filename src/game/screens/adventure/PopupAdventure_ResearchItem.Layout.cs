@@ -21,8 +21,6 @@ public sealed partial class PopupAdventure_ResearchItem
         c.lbLevel.VAlign = VAlign.Bottom;
         c.lbLevel.Rich = true;
         c.rewardParent = mon;
-        mon.AddChild(Kit.RedDot(out var researchDot));
-        c.contentNotiResearch = Screens.Character.RedDotBadge.Of(researchDot);
 
         var change = Kit.CostButton(out var cost, Strings.get(AdventureTexts.Convert), c.onBtnChange, ButtonKind.Blue, "BtnChange")
             .Size(Width - 2 * Kit.Margin, Kit.ButtonHeight - 10);
@@ -31,6 +29,9 @@ public sealed partial class PopupAdventure_ResearchItem
         c.changeIcon = cost.Icon.Node.Add(new UICurrencyIcon { icon = cost.Icon, useTooltip = false });
         var research = Kit.Button(out c.btnResearch, Strings.get(AdventureTexts.ResearchOne), c.onBtnCombine, ButtonKind.Gold, "BtnResearch")
             .Size(Width - 2 * Kit.Margin, Kit.ButtonHeight - 10);
+        // The research dot sits on the research button: the monster's corner holds the first reward.
+        research.AddChild(Kit.RedDot(out var researchDot));
+        c.contentNotiResearch = Screens.Character.RedDotBadge.Of(researchDot);
         var active = Kit.Column(6,
             Kit.Text(out c.lbItemName, "", TextStyle.Heading, HAlign.Center, "LblItemName").Height(LineHeight + 4),
             Kit.Box("GaugeArea",

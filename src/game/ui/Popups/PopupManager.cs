@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.DungeonResult;
 using Tovrin.Platform;
 
 namespace Tovrin.Game.UI;

@@ -43,6 +43,7 @@ public sealed partial class Load
     /// <summary>A lost connection outside the start scene: back to the login screen with the server's message.</summary>
     public static void OnConnectionLost()
     {
+        UiHooks.hidePowerSave?.Invoke();
         if (Intro.currentScene != SceneType.Intro) load();
         StartupDialog.Notice(StartupTexts.Get(StartupTexts.ConnectionLost));
     }

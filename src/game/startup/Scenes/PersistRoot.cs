@@ -28,6 +28,7 @@ public sealed class PersistRoot : Component
         node.AddChild(new Node("GlobalTime")).Add<ServerClockTicker>();
         node.AddChild(new Node("Chat")).Add<ChatComponent>();
         node.AddChild(new Node("Ads")).Add<ADManager>();
+        Screens.Settings.DeviceHooks.Install(node);
         InstallHooks();
     }
 

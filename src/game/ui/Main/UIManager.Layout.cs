@@ -30,6 +30,8 @@ public sealed partial class UIManager
             SecondFloor().Place(TopRight, new(-Edge, -Edge * 2 - MenuButton * 0.8f)),
             BuffBar().Place(TopLeft, new(Edge, -Edge * 2 - 128)),
             SkillBar().Place(BottomLeft, new(Edge, Edge)),
+            Screens.Chat.UIChat.Bar().Place(BottomLeft, new(Edge, Edge + 120)),
+            UIFlowNotice.Build().Size(800, 64).Place(TopMid, new(0, -130)),
             Tray().Place(BottomRight));
         var menuButton = screenArea.Find("BtnMenu")!;
         Kit.Clickable(menuButton, onBtnMenu);

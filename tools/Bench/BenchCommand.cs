@@ -19,7 +19,8 @@ static class BenchCommand
     {
         int sampler = RunSampler(pngPath);
         int battle = BattleBench.Run(repoRoot, Console.Out, pngPath == null ? null : Path.ChangeExtension(pngPath, null) + "-battle.png");
-        return Math.Max(sampler, battle);
+        int ranking = RankingBench.Run(Console.Out);
+        return Math.Max(Math.Max(sampler, battle), ranking);
     }
 
     static int RunSampler(string? pngPath)

@@ -41,6 +41,8 @@ public sealed class PersistRoot : Component
         UiHooks.isNetworkConnected = () => Platform.Services.OutsideServices.Platform?.IsNetworkConnected ?? false;
         UiHooks.reqSavePlayerData = (text, done) => NetworkManager.reqSavePlayerData(text, _ => done());
         UiHooks.quit = Platform.Device.App.Quit;
+        // A test may have put its own in place first.
+        NetworkManager.showOfflineReward ??= Screens.Offline.OfflineScreenTemplates.offer;
         UiHooks.dailyRewardShown = ticks => { if (NetworkManager.setting is { } s) s.lastShowDailyReward = ticks; };
         UiHooks.openForumBoard = board => Platform.Services.OutsideServices.Forum?.ShowBoard(board);
         UiHooks.isGuideFinished = () => State.Data.Quest.dataQuestGuide.isFinished();

@@ -15,8 +15,8 @@ public sealed partial class PopupTaliaItemDetail
     public static Node Template()
     {
         var d = new PopupTaliaItemDetail();
-        var worn = PopupTaliaItemDetailItem.Template("ItemEquip", TaliaTexts.Get(TaliaTexts.Worn));
-        var chosen = PopupTaliaItemDetailItem.Template("ItemSelect", TaliaTexts.Get(TaliaTexts.Chosen));
+        var worn = PopupTaliaItemDetailItem.Template("ItemEquip", TaliaTexts.Get(TaliaTexts.Worn), "BtnLockWorn");
+        var chosen = PopupTaliaItemDetailItem.Template("ItemSelect", TaliaTexts.Get(TaliaTexts.Chosen), "BtnLockChosen");
         d.itemEquip = worn.Require<PopupTaliaItemDetailItem>();
         d.itemSelect = chosen.Require<PopupTaliaItemDetailItem>();
         d.itemArrow = Kit.Box("ArrowRow", Kit.Picture(TaliaMarks.Arrow, "Arrow").Size(ArrowSide, ArrowSide).Place(new(0.5f, 0.5f))).Height(ArrowSide);

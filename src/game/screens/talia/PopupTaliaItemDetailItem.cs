@@ -54,13 +54,13 @@ public sealed class PopupTaliaItemDetailItem : Component
 
     public void close() { }
 
-    public static Node Template(string name, string caption)
+    public static Node Template(string name, string caption, string lockName)
     {
         var v = new PopupTaliaItemDetailItem();
         var icon = Kit.ItemCell(out v.cell, "Icon").Size(IconSide, IconSide);
         icon.AddChild(Kit.Picture(out v.slotType, "", "SlotType").Size(MarkSide, MarkSide).Place(new(0, 1), new(4, -4), new(0, 1)));
         v.slotType.RaycastTarget = false;
-        var lockButton = Kit.Button(out v.btnLock, "", v.onBtnSellLock, ButtonKind.Grey, "BtnLock").Size(LockWidth * 0.6f, 76);
+        var lockButton = Kit.Button(out v.btnLock, "", v.onBtnSellLock, ButtonKind.Grey, lockName).Size(LockWidth * 0.6f, 76);
         lockButton.AddChild(Kit.Picture(out v.lockIcon, KitSprites.Lock, "LockIcon").Size(36, 42).Place(new(0.5f, 0.5f)));
         v.lockIcon.RaycastTarget = false;
         var texts = Kit.Column(2,
@@ -71,7 +71,6 @@ public sealed class PopupTaliaItemDetailItem : Component
                 Kit.Text(out v.lbStatAmount, "", TextStyle.Good, HAlign.Right, "LblStatAmount").Width(130)).Height(40)).Grow();
         v.lbName.Rich = true;
         var root = Kit.Strip(Kit.Row(Kit.Gap, icon, texts, lockButton)).Named(name).Height(IconSide + 24);
-        root.Get<Tovrin.Platform.UI.RowLayout>();
         root.Add(v);
         return root;
     }

@@ -19,10 +19,10 @@ public sealed class TaliaLookTests
         s.Look("talia-main");
         s.OpenTalia();
         s.Look("talia-empty");
-        s.Driver.Click("BtnEquip");
+        s.Driver.Click("BtnTabEquip");
         s.Seconds(0.5f);
         s.Look("talia-equip");
-        s.Driver.Click("BtnCreate");
+        s.Driver.Click("BtnTabCreate");
         s.Seconds(0.5f);
         s.Look("talia-create");
         s.Driver.Click("BtnPotion");

@@ -20,7 +20,8 @@ public sealed partial class PopupBagExpandItem
             r.lvParent = Kit.Row(6, []).Named("Pips").Height(BagArt.PipSide)).Width(1).Grow();
         r.lbTitle.Rich = true;
         r.lvParent.Get<RowLayout>()!.ExpandChildWidth = false;
-        r.requireArea = Kit.Box("RequireArea", r.itemParent = Kit.Column(6, []).Named("Requires").Fill()).Width(300).GrowY();
+        r.lvParent.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
+        r.requireArea = Kit.Box("RequireArea", r.itemParent = Kit.Column(6, []).Named("Requires").Fill()).Width(350).GrowY();
         r.levelupDim = Kit.Picture("", "LevelupDim").Fill();
         var dim = r.levelupDim.Get<Image>()!;
         dim.Color = UiTheme.Dim;
@@ -32,13 +33,14 @@ public sealed partial class PopupBagExpandItem
         var root = Kit.Strip(Kit.Row(Kit.Gap,
             Kit.Picture(out r.grade, "", "Grade").Size(GradeSide, GradeSide),
             texts,
-            Kit.Text(out r.lbCount, "", TextStyle.Number, HAlign.Center, "LblCount").Width(CountWidth),
+            Kit.Column(2,
+                Kit.Text(BagTexts.Get(BagTexts.Capacity), TextStyle.Muted, HAlign.Center, "LblCapacity").Height(36),
+                Kit.Text(out r.lbCount, "", TextStyle.Heading, HAlign.Center, "LblCount").Height(52)).Named("Capacity").Width(CountWidth),
             r.requireArea,
             action,
             r.max)).Named("Group");
         r.grade.PreserveAspect = true;
-        var rowLayout = root.Find("Row") ?? root;
-        root.AddChild(Kit.RedDot(out var dot));
+        action.AddChild(Kit.RedDot(out var dot));
         r.contentNoti = Character.RedDotBadge.Of(dot);
         root.Add(r);
         return root.Height(Height);

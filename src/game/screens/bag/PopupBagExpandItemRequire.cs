@@ -13,7 +13,7 @@ namespace Tovrin.Game.Screens.Bag;
 public sealed class PopupBagExpandItemRequire : Component
 {
     const string AtLimit = "#ff683e", Short = "#d00505";
-    const float IconSide = 76, GaugeWidth = 200;
+    const float IconSide = 76, GaugeWidth = 250;
 
     public CellParts cell = null!;
     public UICurrencyIcon icon = null!;

@@ -18,6 +18,9 @@ public sealed partial class PopupTaliaDevide : PopupBase
 {
     const float OpenTime = 0.1f;
 
+    /// <summary>A grade's switch reads the text of this number plus the grade (grades 2 to 6 have one).</summary>
+    const int GradeCountBase = 15534;
+
     /// <summary>One grade's switch with its count of stones that may go.</summary>
     public sealed class ToggleInfo
     {
@@ -62,7 +65,7 @@ public sealed partial class PopupTaliaDevide : PopupBase
         foreach (var t in toggles)
         {
             t.cnt = dataMap.TryGetValue(t.grade, out var list) ? list.Count : 0;
-            int textNo = t.grade is >= Defines.ItemGrade.UNCOMMON and <= Defines.ItemGrade.MYTHIC ? TaliaTexts.GradeCountBase + (int)t.grade : 0;
+            int textNo = t.grade is >= Defines.ItemGrade.UNCOMMON and <= Defines.ItemGrade.MYTHIC ? GradeCountBase + (int)t.grade : 0;
             t.lb.Text = TaliaTexts.Format(textNo, t.cnt);
         }
         if (toggles.Count > 0) icon.setItemNo(Config.getTaliaExchange(toggles[^1].grade).exchange_item_no, false);

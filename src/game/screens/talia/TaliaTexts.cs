@@ -9,8 +9,6 @@ public static class TaliaTexts
     public const int TitleEmpty = 8051, TitleEquip = 8052, TitleCreate = 8053;
     public const int FullLine1 = 15295, FullLine2 = 15296, FullLine3 = 15297;
     public const int LockedRefused = 15528, NothingChosen = 15530, AskEquipped = 15531, AskPrecious = 15532;
-    /// <summary>The dismantle toggles' labels are this number plus the grade (grades 2 to 6).</summary>
-    public const int GradeCountBase = 15534;
     public const int PotionOwned = 8082, PotionEffect = 8084, PotionCap = 8085, NotEnough = 15451;
 
     public const int TabEquip = 17500, TabCreate = 17501, Potion = 17502, Equip = 17503, Equipped = 17504, Dismantle = 17505;

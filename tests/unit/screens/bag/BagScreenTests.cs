@@ -97,7 +97,7 @@ public sealed class BagScreenTests
         var state = Data.Item.findBag(Defines.BagType.Talia)![CommonGroup];
         Assert.Equal(1, state.level);
         Assert.Equal(0, Data.Item.getCount(need.material_item_no));
-        Assert.Equal(state.configStep!.max_capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Driver.ReadLabel(group + "/Row/LblCount"));
+        Assert.Equal(state.configStep!.max_capacity.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Driver.Find(group)!.FindDeep("LblCount")!.Get<Tovrin.Platform.Text.Label>()!.Text);
         Assert.Contains("+" + (state.configStep.max_capacity - (int)capacity).ToString(System.Globalization.CultureInfo.InvariantCulture), s.Driver.Find(group)!.FindDeep("LblTitle")!.Get<Tovrin.Platform.Text.Label>()!.Text);
 
         Data.Item.addCount(CommonWeapon, 1);

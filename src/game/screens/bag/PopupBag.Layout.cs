@@ -21,7 +21,6 @@ public sealed partial class PopupBag
     {
         ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBag), Template);
         ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBagExpand), PopupBagExpand.Template);
-        PopupInventory.openBagExpand = bType => PopupManager.show<PopupBagExpand>()?.setData((int)bType);
     }
 
     static Node Template()

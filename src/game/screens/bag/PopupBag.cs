@@ -91,9 +91,8 @@ public sealed partial class PopupBag : PopupBase
     public void refresh()
     {
         taliaMax.SetActive(Data.Talia.hasFullGrade());
-        if (currentShowUI == null) return;
-        if (currentShowUI.isShow) currentShowUI.hide();
-        currentShowUI.show();
+        // Showing again rebuilds the list from scratch; it is not a leaving, so the tab's dots stay.
+        currentShowUI?.show();
     }
 
     public void onBtnDelivery() => show((int)Defines.BagType.Delivery);

@@ -101,8 +101,11 @@ public sealed partial class PopupBagExpandItem : Component
             requireArea.SetActive(false);
             btnLevelup.Interactable = false;
             levelupDim.SetActive(true);
+            // The top mark takes the button's place.
+            btnLevelup.Node.Parent!.SetActive(false);
             return;
         }
+        btnLevelup.Node.Parent!.SetActive(true);
         max.SetActive(false);
         requireArea.SetActive(true);
         foreach (var view in useItemLst) view.refresh();

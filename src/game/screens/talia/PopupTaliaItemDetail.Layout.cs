@@ -9,7 +9,7 @@ namespace Tovrin.Game.Screens.Talia;
 // button with what it gives.
 public sealed partial class PopupTaliaItemDetail
 {
-    public const float Width = 640;
+    public const float Width = 560;
     const float ArrowSide = 56, YieldIcon = 64, YieldWidth = 150;
 
     public static Node Template()

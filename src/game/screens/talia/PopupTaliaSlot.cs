@@ -55,7 +55,7 @@ public sealed class PopupTaliaSlot : Component
             Kit.SetIcon(cell, null);
             Kit.SetGrade(cell, 0);
         }
-        lbName.Text = stone != null ? TaliaLook.Name(stone) : Strings.get(TaliaTexts.EmptySlot);
+        lbName.Text = stone != null ? TaliaLook.Amount(stone) : Strings.get(TaliaTexts.EmptySlot);
         refreshLock();
     }
 
@@ -106,7 +106,7 @@ public sealed class PopupTaliaSlot : Component
             Kit.Text(out s.lbName, "", TextStyle.Small, HAlign.Center, "LblSlotName").Height(NameHeight)
                 .Place(new(0.5f, 0), new(0, 0), new(0.5f, 0)));
         s.lbName.Rich = true;
-        s.lbName.Node.Get<UiRect>()!.SetSize(0, Kit.CellSize + 16);
+        s.lbName.Node.Get<UiRect>()!.SetSize(0, Kit.CellSize + 12);
         root.Add(s);
         return root;
     }

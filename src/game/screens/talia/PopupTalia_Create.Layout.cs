@@ -30,10 +30,13 @@ public sealed partial class PopupTalia_Create
         button.AddChild(Kit.Text(out tab.lbBtnCreateCnt, "", TextStyle.Number, HAlign.Right, "LblCreateCnt")
             .Size(CountWidth, 44).Place(new(1, 1), new(-16, -8), new(1, 1)));
         var side = Kit.Well(Kit.Column(Kit.Gap * 2,
-            Kit.Text(out var hint, TaliaTexts.Get(TaliaTexts.CreateHint), TextStyle.Body, HAlign.Left, "LblHint").GrowY(),
+            Kit.Text(out var hint, TaliaTexts.Get(TaliaTexts.CreateHint), TextStyle.Body, HAlign.Left, "LblHint").Height(120),
+            Kit.Well(Kit.Text(out tab.lbRates, "", TextStyle.Body, HAlign.Left, "LblRates")).Named("Rates").GrowY(),
             gaugeRow,
             Kit.Row(Kit.Gap, Kit.Spacer(), button, Kit.Spacer()).Height(Kit.ButtonHeight))).Named("CreateSide").Width(700).GrowY();
         hint.Wrap = true;
+        tab.lbRates.Rich = tab.lbRates.Wrap = true;
+        tab.lbRates.VAlign = VAlign.Top;
         hint.VAlign = VAlign.Top;
         var page = Kit.Box("TabCreate", Kit.Row(Kit.Gap, forge, side).Fill());
         page.Add(tab);

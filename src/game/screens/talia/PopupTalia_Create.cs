@@ -27,6 +27,7 @@ public sealed partial class PopupTalia_Create : TaliaSubUI
     public Button btnCreate = null!;
     public Label lbBtnCreateCnt = null!;
     public InfoTaliaCreate? info;
+    public Label lbRates = null!;
 
     public override void onShow()
     {
@@ -34,7 +35,24 @@ public sealed partial class PopupTalia_Create : TaliaSubUI
         PlayIdle();
         Data.Item.addListner(info.req_item_no, onChangeItemCount);
         gaugeReqIcon.setItemNo(info.req_item_no, false);
+        lbRates.Text = Rates(TaliaCreatePackNo);
         refresh();
+    }
+
+    // Each grade's chance of a draw, from the pack's weights, in the grade's colour.
+    static string Rates(int packNo)
+    {
+        var rows = Config.getTaliaGradeRatio(packNo);
+        double total = rows.Sum(r => (double)r.create_grade_ratio);
+        var lines = new List<string> { TaliaTexts.Get(TaliaTexts.Rates) };
+        foreach (var row in rows)
+        {
+            var stones = Config.getTaliaItems(row.talia_create_item_pack_no);
+            var grade = Config.getItemGrade(Config.getInfoItem(stones[0].create_item_no).item_grade_type);
+            string pct = (total > 0 ? row.create_grade_ratio * 100 / total : 0).ToString("0.##", CultureInfo.InvariantCulture) + "%";
+            lines.Add($"<color={grade.color}>{RichText.Escape(Strings.get(grade.item_grade_text_no))}</color>  {pct}");
+        }
+        return string.Join("\n", lines);
     }
 
     public override void onhide()

@@ -9,7 +9,7 @@ namespace Tovrin.Game.Screens.Talia;
 // the detail on the right.
 public sealed partial class PopupTalia_Equip
 {
-    const float SlotsWidth = 470, SlotRowHeight = Kit.CellSize + 44, ListWidth = 600;
+    const float SlotsWidth = 460, SlotRowHeight = Kit.CellSize + 44, ListWidth = 632;
 
     public static Node Page()
     {

@@ -27,6 +27,11 @@ public static class TaliaLook
         return EquipLook.Colour(EquipLook.GradeColour(grade), Tovrin.Platform.Text.RichText.Escape(text));
     }
 
+    /// <summary>What a stone adds, in its grade's colour, as rich text: short enough for under a slot.</summary>
+    public static string Amount(DataTaliaItem stone) =>
+        EquipLook.Colour(EquipLook.GradeColour(stone.configItem.item_grade_type),
+            Defines.getStatText(stone.configAtt.stat_no, 4) + " " + Defines.getStatAmountStr(stone.configAtt.stat_no, stone.att, false));
+
     /// <summary>Moves a widget up or down to a height, smoothly.</summary>
     public static Tovrin.Platform.Tweens.Tween MoveY(UiRect rect, float y, float seconds) =>
         Tovrin.Platform.Tweens.Tween.To(rect, "y", () => rect.AnchoredPosition.Y, v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, y, seconds)

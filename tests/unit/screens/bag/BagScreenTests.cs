@@ -126,4 +126,16 @@ public sealed class BagScreenTests
         Assert.Equal((int)Defines.BagType.Food, p.bType);
         Assert.Equal(Data.Item.getBag(Defines.BagType.Food).Values.Count(g => g.config.use_expand), p.itemLst.Count(r => r.Node.ActiveSelf));
     }
+
+    [Fact]
+    public void TheMaterialInventoryLeadsToItsBagsExpansion()
+    {
+        using var s = new TaliaRun();
+        PopupManager.show<PopupInventory>()!.setData(Defines.BagType.Food);
+        s.Seconds(0.3f);
+        s.Driver.Click("BtnBag");
+        s.Seconds(0.5f);
+        Assert.True(TaliaRun.Showing<PopupBagExpand>());
+        Assert.Equal((int)Defines.BagType.Food, PopupManager.getPopup<PopupBagExpand>()!.bType);
+    }
 }

@@ -115,7 +115,7 @@ public sealed partial class PopupBag : PopupBase
                 break;
             default:
                 var adventure = PopupManager.show<PopupAdventure>();
-                adventure?.show(BagAdventure.DeliveryTab);
+                adventure?.show(PopupAdventure.SubType.Delivery);
                 opened = adventure;
                 break;
         }

@@ -68,6 +68,29 @@ public sealed class BagScreenTests
         Assert.True(s.Driver.Exists("Stone" + made.id));
     }
 
+    [Theory]
+    [InlineData("BtnDelivery")]
+    [InlineData("BtnFood")]
+    public void TheGoodsGoButtonsLeadToWhereTheyAreUsed(string tab)
+    {
+        using var s = new TaliaRun();
+        foreach (var open in new[] { Defines.ContentOpenCondType.adventure_lobby_btn, Defines.ContentOpenCondType.buff_food_btn })
+            Data.OpenCondition.setUseable(open);
+        TaliaRun.Give(Good, 2);
+        s.OpenBag();
+        s.Driver.Click(tab);
+        s.Seconds(0.3f);
+        s.Driver.Click("BtnGo");
+        s.Seconds(0.6f);
+        if (tab == "BtnFood") Assert.True(TaliaRun.Showing<PopupFood>());
+        else
+        {
+            Assert.True(TaliaRun.Showing<PopupAdventure>());
+            var adv = PopupManager.getPopup<PopupAdventure>()!;
+            Assert.Same(adv.uidelivery, adv.currentUI);
+        }
+    }
+
     [Fact]
     public void AnExpandedStoneBagHoldsMoreAtOnce()
     {

@@ -185,6 +185,17 @@ public sealed class GameRun : IDisposable
 
     const int StartPopupFrames = 1;
 
+    /// <summary>
+    /// After a long time without a touch the game sleeps into its power-saving screen; a hold of a second wakes it, as
+    /// a player would. Does nothing while the game is awake.
+    /// </summary>
+    public void WakeUp()
+    {
+        if (!Game.Screens.PowerSave.PowerSave.isShow) return;
+        Driver.Hold(Game.Screens.PowerSave.PowerSave.IconName, Game.Screens.PowerSave.PowerSave.HoldSeconds + 0.05f);
+        Host.Step();
+    }
+
     /// <summary>Plays on for a while, in steps of a second.</summary>
     public void Play(int seconds) => Host.Step(seconds, 1f);
 

@@ -66,6 +66,7 @@ public sealed class BlessingScreenTests : IDisposable
             run.Host.Step(60, left / 58f);
             Assert.False(b.active);
             Assert.Equal(before, AttackRatio());
+            run.WakeUp();
             Open(run);
             Assert.False(run.Driver.Exists($"BtnActiveFree{no}"));
             Assert.True(run.Driver.Exists($"BtnActiveAD{no}"));

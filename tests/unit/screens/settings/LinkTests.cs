@@ -71,6 +71,7 @@ public sealed class LinkTests
         s.Until(() => s.Driver.Exists(LoginNames.Next), "the tap prompt");
         s.Driver.Click(LoginNames.Next);
         s.Run.WaitForGame();
+        s.Run.CloseStartPopups();
         string other = NetworkManager.user_id;
         GiveGold(OtherGold);
         s.OpenSettings();

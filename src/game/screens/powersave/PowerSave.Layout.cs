@@ -70,6 +70,9 @@ public sealed partial class PowerSave
             btnIcon.Place(new(0.5f, 0), new(0, 230)),
             Kit.Text(Strings.get(PowerSaveTexts.Hold), TextStyle.Muted, HAlign.Center, "LblHold").Size(900, 60).Place(new(0.5f, 0), new(0, 100)));
         lbTime.FontSize = 200;
+        // The look of no network until a refresh finds one (the state starts at none).
+        parentWifi.SetActive(false);
+        lbNetwork.Node.SetActive(false);
     }
 }
 

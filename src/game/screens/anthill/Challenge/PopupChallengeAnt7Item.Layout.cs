@@ -33,7 +33,7 @@ public sealed partial class PopupChallengeAnt7Item
         r.rewardIcon1.PreserveAspect = r.rewardIcon2.PreserveAspect = true;
         row.Get<RowLayout>()!.Padding = new Padding(16, 16, 8, 8);
         row.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
-        var root = Kit.Strip(row).Named("Challenge").Height(Height);
+        var root = Kit.Strip(row.Named("Line")).Named("Challenge").Height(Height);
         r.dim = Kit.Dim("NotReached").Hidden();
         root.AddChild(r.dim);
         root.Add(r);

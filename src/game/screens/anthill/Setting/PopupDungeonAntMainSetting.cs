@@ -137,9 +137,12 @@ public sealed partial class PopupDungeonAntMainSetting : Component
         }
     }
 
+    /// <summary>The sets shown follow the switch: the kind's own with it on, the main stages' with it off.</summary>
     public void onTgUseSkill(bool isOn)
     {
-        if (data != null) data.useSkillSet = isOn;
+        if (data == null) return;
+        data.useSkillSet = isOn;
+        refresh();
     }
 
     public void onBtnSkill() => openEditor((PlayerStance)group.getCurrentSet().stance);

@@ -89,14 +89,30 @@ public sealed class AnthillEntryTests
     }
 
     [Fact]
+    public void TheBattleReopensTheScreenOnARunsKindAndAKindWithoutAnEntryChangesNothing()
+    {
+        using var s = new AnthillRun();
+        DungeonScreens.openAnthill!(Defines.ContentType.dungeon_anthill_05);
+        s.Seconds(0.3f);
+        var popup = PopupManager.getPopup<PopupDungeonAnt>()!;
+        Assert.True(popup.main.isShow);
+        Assert.Equal((int)Defines.ContentType.dungeon_anthill_05, popup.main.currentType);
+        Assert.True(s.Driver.Exists("Kind5"));
+        s.Driver.PressBack();
+        popup.setContentType(Defines.ContentType.Main);
+        Assert.False(popup.main.isShow);
+    }
+
+    [Fact]
     public void BackLeavesAKindForTheListThenClosesAndClosingLetsTheKindGo()
     {
         using var s = new AnthillRun();
+        var leaderboardListeners = () => GlobalEvent.onCalcLeaderboard?.GetInvocationList().Count(d => d.Target is PopupDungeonAntMain_7) ?? 0;
+        int before = leaderboardListeners();
         var popup = s.Open();
         s.Kind(7);
         Assert.Equal(Strings.get(AnthillRun.Dungeon(7).config.dungeon_name_text_no), popup.lbTitle.Text);
-        var leaderboardListeners = () => GlobalEvent.onCalcLeaderboard?.GetInvocationList().Count(d => d.Target is PopupDungeonAntMain_7) ?? 0;
-        Assert.Equal(1, leaderboardListeners());
+        Assert.Equal(before + 1, leaderboardListeners());
         s.Driver.PressBack();
         s.Seconds(0.3f);
         Assert.Equal(Strings.get(AnthillTexts.Title), popup.lbTitle.Text);
@@ -105,7 +121,7 @@ public sealed class AnthillEntryTests
         s.Seconds(0.3f);
         Assert.False(AnthillRun.Showing<PopupDungeonAnt>());
         // The kind's timer and signal end with the screen, not at the next showing.
-        Assert.Equal(0, leaderboardListeners());
+        Assert.Equal(before, leaderboardListeners());
         // Opening again makes no new entries; the figures follow whether a kind was played.
         AnthillRun.Dungeon(2).played = true;
         var again = s.Open();

@@ -77,6 +77,9 @@ public sealed partial class PopupDungeonAntMain_7 : PopupDungeonAntMain_Sub
         usedNewRecord = false;
     }
 
+    // A panel destroyed while shown (the game torn down under it) still lets go of the signal.
+    protected override void OnDestroy() => GlobalEvent.onCalcLeaderboard -= leaderboardListener;
+
     static string difficultyName(InfoStagePack? pack) => pack?.subAnt is { difficulty_text_no: > 0 } s ? Strings.get(s.difficulty_text_no) : "";
 
     public void refreshStagePack()

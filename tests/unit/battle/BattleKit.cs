@@ -49,6 +49,10 @@ public sealed class BattleKit : IDisposable
         // The stand-in rigs wear the sampler's pictures, registered for this fight only.
         var art = SamplerArt.Build();
         foreach (var key in new[] { "head", "body", "arm", "leg", "sword", "staff", "shadow" }) pictures.Add("sampler/" + key, art[key]);
+        // The buffs of these fights show the one test icon (the kit's grid over a unit needs a picture per buff).
+        pictures.Add("image/buff/" + TestBuffIcon, art["head"]);
+        Tovrin.Game.UI.UiTemplates.RegisterAll();
+        Tovrin.Game.UI.Art.KitArt.Install();
         Sprites.Register(pictures);
         foreach (var name in new[] { "hero", "monster" })
             RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
@@ -63,6 +67,9 @@ public sealed class BattleKit : IDisposable
         Hero.setInit();
         Host.Step();
     }
+
+    /// <summary>The buff picture these fights' buffs may name.</summary>
+    public const string TestBuffIcon = "icon_buff_test";
 
     public static string ContentRoot()
     {

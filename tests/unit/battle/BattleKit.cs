@@ -49,8 +49,7 @@ public sealed class BattleKit : IDisposable
         // The stand-in rigs wear the sampler's pictures, registered for this fight only.
         var art = SamplerArt.Build();
         foreach (var key in new[] { "head", "body", "arm", "leg", "sword", "staff", "shadow" }) pictures.Add("sampler/" + key, art[key]);
-        // The buffs of these fights show the one test icon (the kit's grid over a unit needs a picture per buff).
-        pictures.Add("image/buff/" + TestBuffIcon, art["head"]);
+        Sprites.Register(StandIns);
         Tovrin.Game.UI.UiTemplates.RegisterAll();
         Tovrin.Game.UI.Art.KitArt.Install();
         Sprites.Register(pictures);
@@ -70,6 +69,22 @@ public sealed class BattleKit : IDisposable
 
     /// <summary>The buff picture these fights' buffs may name.</summary>
     public const string TestBuffIcon = "icon_buff_test";
+    static SpriteAtlas? standIns;
+
+    /// <summary>
+    /// Without the art packages, the battle's own pictures (bars, weak mark, sparks) and the test buff icon are the
+    /// sampler's head: fights look up the real keys and find something to draw.
+    /// </summary>
+    public static SpriteAtlas StandIns => standIns ??= MakeStandIns();
+
+    static SpriteAtlas MakeStandIns()
+    {
+        var art = SamplerArt.Build();
+        var atlas = new SpriteAtlas("battle-stand-ins");
+        atlas.Add("image/buff/" + TestBuffIcon, art["head"]);
+        foreach (var key in BattleArt.Keys) atlas.Add(key, art["head"]);
+        return atlas;
+    }
 
     public static string ContentRoot()
     {
@@ -134,6 +149,7 @@ public sealed class BattleKit : IDisposable
     {
         ResetRegistries();
         Sprites.Unregister(pictures);
+        Sprites.Unregister(StandIns);
         Tovrin.Game.Tables.Config.loadDataComplete = false;
         Host.Dispose();
         // The clocks are process-wide: a class that reads them before making its own engine finds them at zero.

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Tovrin.Game.Screens.Events;
 using Tovrin.Game.State;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
 
-namespace Tovrin.Game.UI;
+namespace Tovrin.Game.Screens.Anthill;
 
 // TODO(anthill): the dungeon entrance and ticket panel comes with the anthill screens; this least declaration of its
 // calls lets the event panels build and run until it lands, and goes then.
@@ -20,27 +21,26 @@ public sealed class PopupDungeonAntMainEntrance : Component
     public Func<bool>? funcEnterCondition;
     public Label lbTicketCount = null!;
     public Button btnEntrance = null!;
-    readonly Action tick;
 
-    public PopupDungeonAntMainEntrance() => tick = refreshTicket;
-
-    public static Node Template(string name = "Entrance")
+    public static Node Template(out PopupDungeonAntMainEntrance entrance, string name = "Entrance")
     {
         var e = new PopupDungeonAntMainEntrance();
-        var root = Kit.Button(out e.btnEntrance, out _, EventTexts.Get(EventTexts.Enter), e.onBtn, ButtonKind.Gold, "BtnEntrance");
-        var box = Kit.Column(4, root, Kit.Text(out e.lbTicketCount, "", TextStyle.Small, HAlign.Center, "LblTicketCount").Height(36)).Named(name);
-        box.Add(e);
-        return box.Width(Kit.ButtonWidth);
+        var button = Kit.Button(out e.btnEntrance, out _, EventTexts.Get(EventTexts.Enter), () => e.onBtn(), ButtonKind.Gold, "BtnEntrance");
+        var root = Kit.Column(4, Kit.Text(out e.lbTicketCount, "", TextStyle.Small, HAlign.Center, "LblTicketCount").Height(36), button).Named(name);
+        root.Add(e);
+        entrance = e;
+        return root.Size(420, 190);
     }
 
-    public void setData(DataTicket data, Action<EntranceCheck> actionBtn, Action<InfiniteNumber, InfiniteNumber> actionRefresh, Func<bool> funcEnterCondition)
+    public void setData(DataTicket ticket, Action<EntranceCheck> onBtn, Action<InfiniteNumber, InfiniteNumber>? onRefresh, Func<bool>? enterCondition)
     {
-        this.data = data;
-        this.actionBtn = actionBtn;
-        this.actionRefresh = actionRefresh;
-        this.funcEnterCondition = funcEnterCondition;
+        data = ticket;
+        actionBtn = onBtn;
+        actionRefresh = onRefresh;
+        funcEnterCondition = enterCondition;
+        CancelInvoke(refreshTicket);
         refreshTicket();
-        InvokeRepeating(tick, 1, 1);
+        InvokeRepeating(refreshTicket, 1, 1);
     }
 
     public void refreshTicket()
@@ -64,5 +64,5 @@ public sealed class PopupDungeonAntMainEntrance : Component
 
     public void onBtn() => actionBtn?.Invoke(CheckEntrance());
 
-    public void onClose() => CancelInvoke(tick);
+    public void onClose() => CancelInvoke(refreshTicket);
 }

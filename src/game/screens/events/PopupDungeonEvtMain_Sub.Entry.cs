@@ -3,6 +3,7 @@ using Tovrin.Game.Battle;
 using Tovrin.Game.Online;
 using Tovrin.Game.Screens.Events;
 using Tovrin.Game.Screens.Stages;
+using Tovrin.Game.Screens.Anthill;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Platform;

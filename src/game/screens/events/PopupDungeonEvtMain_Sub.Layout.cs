@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.Anthill;
 using Tovrin.Game.Screens.Character;
 using Tovrin.Game.Screens.Events;
 using Tovrin.Game.UI.Art;
@@ -13,6 +14,18 @@ public abstract partial class PopupDungeonEvtMain_Sub
 {
     const float SettingWidth = 260, HighlightInset = -12;
 
+    // The foot's buttons keep their own heights, standing on its bottom line.
+    static Node Foot(Node settingButton, Node entrance)
+    {
+        var row = Kit.Row(Kit.Gap, settingButton.Height(Kit.ButtonHeight), Kit.Spacer(), entrance).Named("Foot").Height(EntranceHeight);
+        var layout = row.Get<RowLayout>()!;
+        layout.ExpandChildHeight = false;
+        layout.ChildAlignment = Alignment.LowerCenter;
+        return row;
+    }
+
+    const float EntranceHeight = 190;
+
     protected static Node Frame(PopupDungeonEvtMain_Sub p, string name, Node body)
     {
         var highlight = Kit.Picture(KitSprites.Glow, "SettingGlow").Fill(HighlightInset).Hidden();
@@ -22,11 +35,11 @@ public abstract partial class PopupDungeonEvtMain_Sub
         highlight.SetAsFirstSibling();
         p.settingBtnEffect = highlight;
         p.btnSetting = settingButton;
-        var entrance = PopupDungeonAntMainEntrance.Template();
-        p.entranceBtnArea = entrance.Get<PopupDungeonAntMainEntrance>();
+        var entrance = PopupDungeonAntMainEntrance.Template(out var entranceArea);
+        p.entranceBtnArea = entranceArea;
         entrance.AddChild(Kit.RedDot(out var dot));
         p.contentNoti = RedDotBadge.Of(dot);
-        var column = Kit.Column(Kit.Gap, body.Grow(), Kit.Row(Kit.Gap, settingButton, Kit.Spacer(), entrance).Named("Foot").Height(Kit.ButtonHeight + 40));
+        var column = Kit.Column(Kit.Gap, body.Grow(), Foot(settingButton, entrance));
         Kit.Padded(column, Kit.Gap);
         var dim = Kit.Dim("EntryDim");
         p.dim = dim.Get<Image>()!;

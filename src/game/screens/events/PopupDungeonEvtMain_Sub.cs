@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.Anthill;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;

@@ -1,0 +1,84 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Headless;
+using Tovrin.Platform.UI;
+using Tovrin.Tests.Online;
+
+namespace Tovrin.Tests.Screens.Events;
+
+/// <summary>
+/// A whole game on a new account, in the main stages, with the event dungeon button open to it and every story seen.
+/// Pictures are saved when TOVRIN_LOOK names a folder.
+/// </summary>
+public sealed class EventRun : IDisposable
+{
+    public const int Plain = 11, Hunt = 12, Climb = 13;
+    readonly GameFixture fx = new();
+
+    public EventRun()
+    {
+        Run = fx.Start();
+        Run.EnterGame();
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.evt_dungeon_btn);
+        foreach (int no in Config.evtScenaPack.Keys) Data.Stage.setEvtShown(no);
+        Run.Host.Step(10);
+    }
+
+    public GameRun Run { get; }
+    public Driver Driver => Run.Driver;
+
+    public static DataEvtDungeon Dungeon(int contentType) => Data.EventDungeon.getDungeonData((Defines.ContentType)contentType)!;
+    public static InfiniteNumber Count(int itemNo) => Data.Item.getCount(itemNo);
+    public static void Give(int itemNo, InfiniteNumber n) => Data.Item.addCount(itemNo, n, false);
+    /// <summary>Sets an item's count exactly.</summary>
+    public static void Set(int itemNo, InfiniteNumber n) => Data.Item.addCount(itemNo, n - Count(itemNo), false);
+
+    public static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
+
+    public PopupEventDungeon OpenList()
+    {
+        if (!Driver.Exists("BtnEventDungeon"))
+        {
+            Driver.Click("BtnMenu");
+            Seconds(0.3f);
+        }
+        Driver.Click("BtnEventDungeon");
+        Run.Host.WaitUntil(Showing<PopupEventDungeon>, 5, "the event list");
+        Seconds(0.5f);
+        return PopupManager.getPopup<PopupEventDungeon>()!;
+    }
+
+    /// <summary>From the list, the detail of the festival group's dungeon at <paramref name="index"/>.</summary>
+    public PopupEventDungeonDetail OpenDetail(int index)
+    {
+        OpenList();
+        for (int i = 0; i < index; i++) Driver.Click("BtnRight");
+        Driver.Click("BtnSelect");
+        Run.Host.WaitUntil(Showing<PopupEventDungeonDetail>, 5, "the event detail");
+        Seconds(0.5f);
+        return PopupManager.getPopup<PopupEventDungeonDetail>()!;
+    }
+
+    public bool Enabled(string name) => Driver.Find(name)!.Get<Button>()!.Interactable;
+    public string Text(string name) => Driver.Find(name)!.Get<Tovrin.Platform.Text.Label>()!.Text;
+    public bool Shows(string name) => Driver.Exists(name);
+
+    public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)(s * 60)));
+
+    public void Look(string name)
+    {
+        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        Run.Host.SavePng(Path.Combine(dir, name + ".png"));
+    }
+
+    public void Dispose()
+    {
+        Data.OpenCondition.completeSet.Clear();
+        Run.Dispose();
+        fx.Dispose();
+    }
+}

@@ -13,7 +13,7 @@ public abstract partial class PopupDungeonEvtMain_Step
 
     protected static Node StepRow(PopupDungeonEvtMain_Step p) => Kit.Row(Kit.Gap,
         Kit.Button(out p.btnStepLeft, "<", p.onBtnStepLeft, ButtonKind.Blue, "BtnStepLeft").Width(ArrowWidth),
-        Kit.Strip(Kit.Text(out p.lbStep, "", TextStyle.Heading, HAlign.Center, "LblStep")).Grow(),
+        Kit.Strip(Kit.Text(out p.lbStep, "", TextStyle.Heading, HAlign.Center, "LblStepLine")).Grow(),
         Kit.Button(out p.btnStepRight, ">", p.onBtnStepRight, ButtonKind.Blue, "BtnStepRight").Width(ArrowWidth),
         p.lbFail = Kit.Text(EventTexts.Get(EventTexts.Failed), TextStyle.Pop, HAlign.Center, "LblFail").Width(FailWidth))
         .Named("StepRow").Height(RowHeight);

@@ -32,8 +32,22 @@ public sealed class EventRun : IDisposable
     public static DataEvtDungeon Dungeon(int contentType) => Data.EventDungeon.getDungeonData((Defines.ContentType)contentType)!;
     public static InfiniteNumber Count(int itemNo) => Data.Item.getCount(itemNo);
     public static void Give(int itemNo, InfiniteNumber n) => Data.Item.addCount(itemNo, n, false);
-    /// <summary>Sets an item's count exactly.</summary>
-    public static void Set(int itemNo, InfiniteNumber n) => Data.Item.addCount(itemNo, n - Count(itemNo), false);
+    public static void Set(int itemNo, InfiniteNumber n) => Data.Item.setCount(itemNo, n);
+
+    public const int PlainTicket = 3026, HuntTicket = 3027, ClimbTicket = 3028, AdTicket = 3036, Candy = 3029, Crystal = 3002;
+
+    /// <summary>The festival category's row, which a test may reschedule (the next login reads the tables afresh).</summary>
+    public static InfoEvtDungeonCategoryPack Festival => Config.getEvtDungeonCatPack(1);
+
+    /// <summary>A yyMMddHH schedule value this many hours from the game clock's current hour.</summary>
+    public static uint HoursFromNow(int hours)
+    {
+        var t = GlobalTime.now.AddHours(hours);
+        return uint.Parse(t.ToString("yyMMddHH", System.Globalization.CultureInfo.InvariantCulture), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The text of the short notice showing, or empty.</summary>
+    public static string Notice() => PopupManager.getPopup<PopupNoti>() is { IsActiveAndEnabled: true } n ? n.lbTitle.Text : "";
 
     public static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
 

@@ -75,6 +75,19 @@ public sealed class EventRun : IDisposable
         return PopupManager.getPopup<PopupEventDungeonDetail>()!;
     }
 
+    /// <summary>Two taps on the same spot, a frame apart, as a quick double click lands: the second on whatever is there then.</summary>
+    public void DoubleClick(string name)
+    {
+        var rect = Driver.Probe!.ScreenRect(Driver.Find(name)!)!.Value;
+        var at = new System.Numerics.Vector2(MathF.Floor(rect.X + rect.Width / 2), MathF.Floor(rect.Y + rect.Height / 2));
+        Driver.Click(name);
+        var input = Run.Host.Engine.Input;
+        input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerDown, at));
+        Run.Host.Step();
+        input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerUp, at));
+        Run.Host.Step();
+    }
+
     public bool Enabled(string name) => Driver.Find(name)!.Get<Button>()!.Interactable;
     public string Text(string name) => Driver.Find(name)!.Get<Tovrin.Platform.Text.Label>()!.Text;
     public bool Shows(string name) => Driver.Exists(name);

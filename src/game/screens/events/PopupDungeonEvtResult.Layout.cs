@@ -42,7 +42,7 @@ public sealed partial class PopupDungeonEvtResult
 
         var root = Kit.Dialog(out var panel,
             Kit.Picture(EventArt.Banner, "Banner").Height(BannerHeight)
-                .With(Kit.Caption(out _, EventTexts.Get(EventTexts.ResultTitle), TextStyle.Title, 10)),
+                .With(Kit.Caption(out _, EventTexts.Get(EventTexts.ResultTitle), TextStyle.Heading, 14)),
             Kit.Text(out p.lbResultTitle, "", TextStyle.Heading, HAlign.Center, "LblResultTitle").Height(60),
             Kit.Text(out p.lbStepName, "", TextStyle.Muted, HAlign.Center, "LblStepName").Height(44),
             kills.Height(KillHeight),

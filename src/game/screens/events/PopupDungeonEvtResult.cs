@@ -151,5 +151,5 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
         rewardScroll.HorizontalNormalizedPosition = 0;
     }
 
-    const float RewardCellSize = 134;
+    const float RewardCellSize = PopupDungeonEvtResultRewardItem.Size;
 }

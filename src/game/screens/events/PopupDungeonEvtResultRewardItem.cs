@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.UI.Art;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -8,6 +9,10 @@ namespace Tovrin.Game.UI;
 /// <summary>A cell of a climb's result: the item and its amount, with a caption over it for a first-clear item.</summary>
 public sealed class PopupDungeonEvtResultRewardItem : Component
 {
+    /// <summary>As large as the result's other reward cells.</summary>
+    public const float Size = 134;
+    const float CaptionHeight = 44;
+
     public CellParts cell = null!;
     public UICurrencyIcon icon = null!;
     public Label addText = null!;
@@ -16,11 +21,11 @@ public sealed class PopupDungeonEvtResultRewardItem : Component
     {
         var c = new PopupDungeonEvtResultRewardItem();
         var root = EventCell.Build(out c.cell, out c.icon, "ResultReward");
-        var caption = Kit.Strip(Kit.Text(out c.addText, "", TextStyle.Small, HAlign.Center, "LblAddText"))
-            .Size(Kit.CellSize + 16, 40).Place(new(0.5f, 1), new(0, 8), new(0.5f, 0.5f)).Named("AddText");
+        var caption = Kit.Picture(KitSprites.Row, "AddText").Size(Size + 24, CaptionHeight).Place(new(0.5f, 1), new(0, 6), new(0.5f, 0.5f))
+            .With(Kit.Caption(out c.addText, "", TextStyle.Good, 4));
         root.AddChild(caption.Hidden());
         root.Add(c);
-        return root;
+        return root.Size(Size, Size);
     }
 
     public void setData(int itemNo, InfiniteNumber cnt) => EventCell.Show(cell, icon, itemNo, cnt);

@@ -48,7 +48,7 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
         hideType3Cells(0);
         layoutParts(showKills: false);
         setDataCommon(ui, true);
-        lbStepName.Text = "";
+        setStepLine("");
         foreach (var (no, cnt) in rewardItems) rewardCell(no, cnt);
         scrollToStart();
     }
@@ -88,7 +88,7 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
     {
         layoutParts(showKills: false);
         setDataCommon(ui, true);
-        lbStepName.Text = "";
+        setStepLine("");
         foreach (var (no, cnt) in rewards) rewardCell(no, cnt);
         scrollToStart();
         int i = 0;
@@ -106,9 +106,15 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
         currPack = content.currStagePack;
         maxStep = Config.getEvtDungeonMaxStep(dungeonData.config.no);
         lbResultTitle.Text = Strings.get(dungeonData.config.dungeon_name_text_no);
-        lbStepName.Text = showStepName ? EventTexts.Format(EventTexts.StepName, dungeonData.currStep) : "";
+        setStepLine(showStepName ? EventTexts.Format(EventTexts.StepName, dungeonData.currStep) : "");
         CancelInvoke(buttonTimer);
         InvokeRepeating(buttonTimer, 0, 1);
+    }
+
+    void setStepLine(string text)
+    {
+        lbStepName.Text = text;
+        lbStepName.Node.SetActive(text.Length > 0);
     }
 
     void layoutParts(bool showKills)

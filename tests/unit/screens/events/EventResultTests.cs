@@ -78,7 +78,7 @@ public sealed class EventResultTests
         Assert.Equal(Strings.get(EventTexts.FirstClear), shown[0].addText.Text);
         Assert.True(shown[0].addText.Node.Parent!.ActiveSelf);
         Assert.False(shown[1].addText.Node.Parent!.ActiveSelf);
-        Assert.Equal("", s.Text("LblStepName"));
+        Assert.False(s.Shows("LblStepName"));
         Assert.False(s.Enabled("BtnRetry"));
         Assert.False(s.Enabled("BtnNext"));
         s.Look("evt-result-3");

@@ -15,8 +15,6 @@ namespace Tovrin.Game.Screens.Guide;
 public sealed class UIGuideQuest : Component
 {
     public const string EffectFolder = "Guide/", NodeName = "UIGuideQuest";
-    const string SkillSlotPrefix = "Slot";
-    const int SkillSlots = 6;
 
     public static UIGuideQuest? inst { get; private set; }
 
@@ -26,7 +24,6 @@ public sealed class UIGuideQuest : Component
     public readonly List<UIEffectQuestGuide> effectLst = new();
     public Vector2 savedPos;
     int anchor;
-    string[] skillSlots = [];
 
     /// <summary>The layer over the popups, under the UI effect layer; made once, with its anchors.</summary>
     public static UIGuideQuest Create(Node effectLayer)
@@ -45,7 +42,6 @@ public sealed class UIGuideQuest : Component
         foreach (var child in Node.Children)
             if (int.TryParse(child.Name, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out int no))
                 childMap[no] = child;
-        skillSlots = [.. Enumerable.Range(0, SkillSlots).Select(i => SkillSlotPrefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture))];
         StateHooks.guidePlay = play;
         StateHooks.guidePlaySkillAuto = playSkillAuto;
         StateHooks.guideStop = stopCurrent;
@@ -175,11 +171,20 @@ public sealed class UIGuideQuest : Component
     /// <summary>The deepest step of an anchor's path that is shown and takes a touch at its centre.</summary>
     public Node? Resolve(int at)
     {
-        var path = at == GuideAnchors.SkillAuto ? skillSlots : GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
+        if (at == GuideAnchors.SkillAuto) return SkillAutoTarget();
+        var path = GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
         Node? found = null;
         foreach (var name in path)
             if (FindTouchable(name) is { } n) found = n;
         return found;
+    }
+
+    // The last skill button whose skill can cast in the hero's stance; the last button when none can.
+    static Node? SkillAutoTarget()
+    {
+        if (Tovrin.Game.Battle.BattleDisplay.inst?.skillSlot?.slots is not { Count: > 0 } slots) return null;
+        var pick = slots.LastOrDefault(s => s.guideAutoCheck()) ?? slots[^1];
+        return Touchable(pick.Node) ? pick.Node : null;
     }
 
     static Node? FindTouchable(string name)
@@ -222,9 +227,9 @@ public sealed class UIGuideQuest : Component
     }
 
     // Shown again after the main display was hidden: the pointers start over.
+    // A pointer that ended by itself keeps its quest and plays once more.
     protected override void OnEnable()
     {
-        if (effectLst.Count == 0) return;
         currentEffect = null;
         foreach (var e in effectLst.ToArray())
         {

@@ -2,6 +2,7 @@ using Tovrin.Game.Screens.Guide;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;
 
@@ -164,6 +165,83 @@ public sealed class QuestBarTests : IDisposable
         UIGuideQuest.play(quest);
         Assert.Null(UIGuideQuest.inst!.currentEffect);
         quest.indicate_location_no = saved;
+        run.Close();
+    }
+
+    [Fact]
+    public void TheAutoUsePointerMarksTheLastSkillTheStanceCanCastOrElseTheLastButton()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var bar = Tovrin.Game.Battle.BattleDisplay.inst!.skillSlot!;
+        var pointer = UIGuideQuest.inst!;
+        var quest = Data.Quest.dataQuestGuide.currentConfig!;
+        var stance = bar.playerInst!.stat.currStance;
+        var fits = Data.Skill.groupMap.Values.First(g => g.main.config.stance == stance && !Data.Skill.isStanceChange(g));
+        var other = Data.Skill.groupMap.Values.First(g => g.main.config.stance is not PlayerStance.All && g.main.config.stance != stance
+            && !Data.Skill.isStanceChange(g));
+        var set = bar.slotSetData!;
+        void Fill(params DataSkillGroup?[] groups)
+        {
+            for (int i = 0; i < set.slotMagic.Count; i++) set.slotMagic[i].groupData = set.slotMelee[i].groupData = i < groups.Length ? groups[i] : null;
+            bar.setSlotData(set);
+            UIGuideQuest.playSkillAuto(quest);
+            run.Host.Step(10);
+        }
+
+        // A skill of the other stance cannot cast now, so the one before it is marked.
+        Fill(null, fits, null, other);
+        Assert.Same(bar.slots[1].Node, pointer.Target);
+        Fill(other);
+        Assert.Same(bar.slots[^1].Node, pointer.Target);
+        run.Close();
+    }
+
+    // The growth quests' pointers, followed by tapping whatever they mark, from the menu to the button that does the
+    // quest's work.
+    [Theory]
+    [InlineData(2, "BtnGrowth Tab1", "BtnClass1")]
+    [InlineData(3, "BtnGrowth Tab3", "BtnHoly1")]
+    [InlineData(4, "BtnGrowth Tab2 BtnTalentLearn1 BtnTalentDetail1", "BtnTalentGet1")]
+    [InlineData(5, "BtnGrowth Tab2 BtnTalentDetail1", "BtnTalentLevelup1")]
+    public void FollowingThePointerReachesTheButtonOfTheQuest(int anchor, string steps, string button)
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var quest = guide.mainQuestLst.First(q => q.indicate_location_no == anchor);
+        Data.Item.addCount(Defines.ItemNo.gold, 1_000_000);
+        Data.Item.addCount(3006, 1000);
+        if (anchor == 5)
+        {
+            var pack = Data.Player.getTalentPack(1);
+            pack.active = true;
+            var first = Data.Player.getTalentGroup(pack)[0];
+            first.setActive(true);
+            first.setLevel(0);
+        }
+        guide.setQuest(quest);
+        guide.showGuide();
+        run.Host.Step(10);
+        var pointer = UIGuideQuest.inst!;
+        var tapped = new List<string>();
+        for (int i = 0; i < 10 && pointer.Target?.Name != button; i++)
+        {
+            if (pointer.Target is not { } target)
+            {
+                // A notice over the screen hides the way until it is closed.
+                d.Click(UiNames.Ok);
+                run.Host.Step(30);
+                continue;
+            }
+            tapped.Add(target.Name);
+            d.Click(target.Name);
+            run.Host.Step(30);
+        }
+        Assert.Equal(steps, string.Join(' ', tapped));
+        Assert.Equal(button, pointer.Target?.Name);
+        Assert.NotNull(pointer.currentEffect);
         run.Close();
     }
 }

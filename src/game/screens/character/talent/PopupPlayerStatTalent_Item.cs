@@ -123,6 +123,7 @@ public sealed partial class PopupPlayerStatTalent_Item : Component
         if (data.active) return;
         bool affordable = data.config.req_learn_item_amount <= Data.Item.getCount(data.config.req_learn_item_no);
         getCost.SetAffordable(affordable);
+        btnGet.Interactable = affordable;
     }
 
     public void refreshRandAtt()
@@ -130,7 +131,7 @@ public sealed partial class PopupPlayerStatTalent_Item : Component
         lbAtt.Node.SetActive(data.active);
         if (!data.active) return;
         var att = Data.Player.tableRandAttPack.TryGetValue(data.config.rand_att_pack_no, out var p) ? p : null;
-        lbAtt.Text = att == null || att.isFirst() || att.configGrade == null ? Strings.get(GrowthTexts.NotRolled) : Strings.get(att.configGrade.grade_text_no2);
+        lbAtt.Text = att == null || att.isFirst() || att.configGrade == null ? Strings.get(GrowthTexts.NotRolled) : Strings.get(att.configGrade.grade_text_no);
     }
 
     public void onChangeItemCount(int itemNo) => refreshRequire();

@@ -180,6 +180,51 @@ public class GrowthScreenTests
         Assert.Equal("", popup.uiDetail.gauge.Text.Text);
     }
 
+    [Fact]
+    public void ClassLevelsUnlockTheCardsThatWaitForThemAndTheyMoveAheadOfTheLockedOnes()
+    {
+        using var host = new GrowthScreenHost();
+        // Three lines made to wait: two for class levels, one for a stage far ahead.
+        int level = Data.Player.classLevel;
+        Lock(4, GrowthLock.ByClassLevel, level + 1, 0);
+        Lock(5, GrowthLock.ByStage, 99, Data.Stage.mainContent!.config.tableInfoStage.Keys.First());
+        int far = Config.MaxClassLevel;
+        Lock(6, GrowthLock.ByClassLevel, far, 0);
+        GrowthScreenHost.SetGold(new InfiniteNumber("1000000000000"));
+        var popup = host.Open();
+        var tab = (PopupPlayerStatGrowth)popup.uiGrowth;
+        PopupPlayerStat_ItemGrowth Card(int no) => tab.items[no];
+        Assert.All(new[] { 4, 5, 6 }, no => Assert.True(Card(no).openCondiLock.ActiveSelf));
+        Assert.StartsWith("<color=#d00505>", Card(4).lbLock.Text);
+        Assert.Throws<Tovrin.Headless.HeadlessFailure>(() => host.Driver.Click("BtnGrow4"));
+        Assert.True(Card(4).Node.SiblingIndex > Card(3).Node.SiblingIndex);
+
+        // Classes raised on their tab lift the first lock when the growth tab shows again.
+        host.Driver.Click("Tab1");
+        for (int i = 0; i < 100 && Data.Player.classLevel == level; i++) host.Driver.Click("BtnClass1");
+        Assert.InRange(Data.Player.classLevel, level + 1, far - 1);
+        host.Driver.Click("Tab0");
+        Assert.False(Card(4).openCondiLock.ActiveSelf);
+        Assert.True(Card(4).Node.SiblingIndex < Card(5).Node.SiblingIndex);
+        host.Driver.Click("BtnGrow4");
+        Assert.Equal(1, Data.Player.getGrowth(4)!.level);
+
+        // A class level gained while the tab is open lifts the next lock at once and the card moves ahead.
+        Assert.True(Card(6).openCondiLock.ActiveSelf);
+        Data.Player.setClassLevel(far);
+        Assert.False(Card(6).openCondiLock.ActiveSelf);
+        Assert.True(Card(6).Node.SiblingIndex < Card(5).Node.SiblingIndex);
+        Assert.True(Card(5).openCondiLock.ActiveSelf);
+    }
+
+    static void Lock(int no, int type, int value1, int value2)
+    {
+        var row = Config.growthInfo[no];
+        row.grow_open_type = type;
+        row.value_1 = value1;
+        row.value_2 = value2;
+    }
+
     // Registrations on the signals the screen joins: the gold count, the class signals, the stage signal, the attack cell.
     static (int gold, int classLevel, int classExp, int stage, int attack) Listeners(GrowthScreenHost host)
     {

@@ -35,9 +35,9 @@ public class TalentScreenTests
         var pack = Data.Player.getTalentPack(Abyss);
         Assert.False(host.Driver.Exists("BtnTalentDetail1"));
 
-        // Too few essences: the tap only says why.
+        // Too few essences: the button cannot be pressed.
         Data.Item.setCount(Essence, pack.config.req_learn_item_amount - 1);
-        host.Driver.Click("BtnTalentLearn1");
+        Assert.Throws<Tovrin.Headless.HeadlessFailure>(() => host.Driver.Click("BtnTalentLearn1"));
         Assert.False(pack.active);
 
         Data.Item.setCount(Essence, pack.config.req_learn_item_amount + 3);
@@ -150,6 +150,12 @@ public class TalentScreenTests
         Assert.Equal(0, Data.Item.getCount(Crystal));
         Assert.All(att.currValueLst(), a => Assert.Equal(Defines.ItemGrade.UNCOMMON, a.config.random_attribute_grade_type));
         Assert.Equal(Strings.get(att.configGrade.grade_text_no), detail.lbRandAttEffect[0].Text.Split(' ')[0]);
+
+        // Back on the tab, the pack's card names the grade reached.
+        host.Driver.Click("TalentDetail/" + UiNames.Close);
+        host.Ui.Step();
+        var card = ((PopupPlayerStatTalent)PopupManager.getPopup<PopupPlayerState>()!.uiTalent).items[0];
+        Assert.Equal(Strings.get(att.configGrade.grade_text_no), card.lbAtt.Text);
     }
 
     [Fact]
@@ -166,8 +172,10 @@ public class TalentScreenTests
             var card = ((PopupPlayerStatTalent)popup.uiTalent).items[0];
             Data.Item.setCount(Essence, card.data.config.req_learn_item_amount);
             Assert.False(card.getCost.Button.LooksDisabled);
+            Assert.True(card.btnGet.Interactable);
             Data.Item.setCount(Essence, 0);
             Assert.True(card.getCost.Button.LooksDisabled);
+            Assert.False(card.btnGet.Interactable);
             popup.close();
             host.Ui.Step();
             Assert.Equal(baseline, Count());

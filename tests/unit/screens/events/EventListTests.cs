@@ -56,7 +56,7 @@ public sealed class EventListTests
     }
 
     [Fact]
-    public void ACardStepsThroughItsGroupsDungeonsAndAMissionlessCategoryHasNoMissionsButton()
+    public void ACardStepsThroughItsGroupsDungeonsAMissionlessCategoryHasNoMissionsButtonAndTheBoardOpensItsPage()
     {
         using var s = new EventRun();
         s.OpenList();
@@ -75,5 +75,11 @@ public sealed class EventListTests
         foreach (var quest in Config.getInfoQuestEvtDungeonLst(EventRun.Festival.event_dungeon_quest_pack_no)) quest.disappear = true;
         s.OpenList();
         Assert.False(s.Shows("BtnMission"));
+
+        // The board button opens the category's page of the forum.
+        EventRun.Festival.board_id = 7;
+        s.Driver.Click("BtnBoard");
+        s.Seconds(0.2f);
+        Assert.Equal(7, s.Run.Services.Forum.Open?.BoardNo);
     }
 }

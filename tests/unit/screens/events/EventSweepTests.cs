@@ -55,7 +55,7 @@ public sealed class EventSweepTests
         var d = EventRun.Dungeon(EventRun.Hunt);
         d.maxClearStep = 3;
         foreach (var row in Config.getEvtRewards(1)!) row.reward_increment = 100;
-        // Only the first candy thief appears: one stage, the area's formation filled each time, two runs.
+        // Only the first candy thief appears: the area's formation filled at every stage of the pack, two runs.
         foreach (var spawn in Config.getInfoMonsterSpawn(3001)!) if (spawn.monsterId != 301) spawn.spawnRatio = 0;
         EventRun.Set(EventRun.HuntTicket, 2);
         s.OpenDetail(1);
@@ -64,8 +64,10 @@ public sealed class EventSweepTests
         s.Driver.Click("BtnClear");
         s.Seconds(0.5f);
         int places = Tovrin.Game.Battle.GameStateMachine.inst!.enemyMan.GetSpawnFormationCount(1);
-        Assert.True(places > 0);
-        Assert.Equal(candy + places * 2 * (1 + 3 * 100), EventRun.Count(EventRun.Candy));
+        var content = Config.getInfoContent((Defines.ContentType)EventRun.Hunt)!;
+        int stages = content.getInfoStage(content.getFirstStagePack()).Count;
+        Assert.True(places > 0 && stages > 0);
+        Assert.Equal(candy + stages * places * 2 * (1 + 3 * 100), EventRun.Count(EventRun.Candy));
         Assert.Equal(0, (int)EventRun.Count(EventRun.HuntTicket));
         CloseReward(s);
     }

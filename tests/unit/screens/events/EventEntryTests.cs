@@ -71,4 +71,31 @@ public sealed class EventEntryTests
         Assert.Equal(2, (int)EventRun.Count(EventRun.PlainTicket));
         Assert.False(InEventRun(EventRun.Plain));
     }
+
+    [Fact]
+    public void AStoryBegunDuringTheFadeStopsTheEntryAndAPressUnderAStoryClosesEveryScreen()
+    {
+        using var s = new EventRun();
+        EventRun.Set(EventRun.HuntTicket, 2);
+        s.OpenDetail(1);
+        s.Driver.Click("BtnEntrance");
+        BattleHooks.playStory!(Config.evtScenaPack.Keys.First(), () => { });
+        s.Seconds(0.2f);
+        // Asked to close the open screens first, the player keeps them; the fade ends and the entry stops.
+        s.Driver.Click(UiNames.Cancel);
+        s.Seconds(0.7f);
+        Assert.Equal(Strings.get(EventTexts.FinishStory), EventRun.Notice());
+        Assert.Equal(2, (int)EventRun.Count(EventRun.HuntTicket));
+        Assert.False(InEventRun(EventRun.Hunt));
+        Assert.False(s.Shows("EntryDim"));
+
+        s.Seconds(2.5f);
+        s.Driver.Click("BtnEntrance");
+        s.Seconds(0.3f);
+        Assert.True(EventRun.Showing<PopupNoti_OK>());
+        s.Driver.Click(UiNames.Ok);
+        s.Seconds(0.3f);
+        Assert.DoesNotContain(PopupManager.popups, p => p is PopupEventDungeonDetail or PopupEventDungeon);
+        Assert.Equal(2, (int)EventRun.Count(EventRun.HuntTicket));
+    }
 }

@@ -28,11 +28,10 @@ public sealed partial class PopupShop_ItemGoods : Component
     public Action<PopupShop_ItemGoods>? onTap;
     /// <summary>Set for the cell inside the package view, which shows neither its own limit line nor the detail mark.</summary>
     public bool hideDetailParts;
-    readonly Action<int> countListener;
-    // The currency listened to now: a refill must drop it before taking the next pack's, or listeners pile up.
-    int listenedItem;
+    // The currency listened to: a refill drops the last pack's before taking the next one's.
+    readonly ItemCountWatch payWatch;
 
-    public PopupShop_ItemGoods() => countListener = onChangeItemCnt;
+    public PopupShop_ItemGoods() => payWatch = new ItemCountWatch(onChangeItemCnt);
 
     public void setData(InfoShopPack pack)
     {
@@ -64,17 +63,11 @@ public sealed partial class PopupShop_ItemGoods : Component
         iconShow.SetActive(!hideDetailParts && pack.shop_popup_type != Defines.ShopPopupType.None);
         lbLimit.Node.SetActive(!hideDetailParts);
         BtnReceiveActionChecker.TrySetReceiveActionStateByButton(true);
-        listen(pack.pay_item_no);
+        payWatch.Watch(pack.pay_item_no);
         refreshItem();
         contentNoti.setData(ContentNotiType.shop_goods, (int)pack.shop_category_type, pack.no);
     }
 
-    void listen(int itemNo)
-    {
-        if (listenedItem != 0) Data.Item.removeListner(listenedItem, countListener);
-        listenedItem = itemNo;
-        if (itemNo != 0) Data.Item.addListner(itemNo, countListener);
-    }
 
     /// <summary>An item price can be paid only while the currency covers it; an ad is always on offer.</summary>
     public void refreshItem()
@@ -95,8 +88,8 @@ public sealed partial class PopupShop_ItemGoods : Component
     public void onClose()
     {
         BtnReceiveActionChecker.TrySetReceiveActionStateByButton(false);
-        listen(0);
+        payWatch.Stop();
     }
 
-    protected override void OnDestroy() => listen(0);
+    protected override void OnDestroy() => payWatch.Stop();
 }

@@ -25,16 +25,15 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
     public Button btnLeft = null!, btnRight = null!, btnBuy = null!;
     public int maxBuyCnt, currBuyCnt;
     public Action? onActionBuy;
-    readonly Action<int> countListener;
-    int listenedItem;
+    readonly ItemCountWatch payWatch;
 
-    public PopupShop_ViewGoods() => countListener = onChangeItemCnt;
+    public PopupShop_ViewGoods() => payWatch = new ItemCountWatch(onChangeItemCnt);
 
     public override void onOpen() { }
 
     public override void onClose()
     {
-        listen(0);
+        payWatch.Stop();
         onActionBuy = null;
     }
 
@@ -44,19 +43,11 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
         lbTitle.Text = Strings.get(pack.goods_text_no);
         lbDesc.Text = pack.goods_description_text_no > 0 ? Strings.get(pack.goods_description_text_no) : "";
         var goods = Config.infoShopGoodFromGoodsPack.TryGetValue(pack.shop_goods_pack_no, out var rows) ? rows : [];
-        for (int i = 0; i < goods.Count; i++)
+        RewardCells.Fill(itemLst, itemParent, goods, (cell, good) =>
         {
-            if (i >= itemLst.Count)
-            {
-                var made = UIEffects.getObj<UIRewardItem>(UIRewardItem.TemplateName, itemParent);
-                if (made == null) break;
-                made.setCountAlign(HAlign.Right);
-                itemLst.Add(made);
-            }
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setItemNo(goods[i].item_no, goods[i].item_amount);
-        }
-        for (int i = goods.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+            cell.setCountAlign(HAlign.Right);
+            cell.setItemNo(good.item_no, good.item_amount);
+        });
         lbLimit.Text = ShopTexts.limit(pack, Data.Shop.getBuyCnt(pack.no));
         if (pack.pay_type == Defines.PayType.Item)
         {
@@ -64,7 +55,7 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
             icon.Enabled = icon.Sprite != null;
         }
         else Kit.SetSprite(icon, Data.Item.ADRemove ? ShopArt.AdFreeMark : ShopArt.AdMark);
-        listen(pack.pay_item_no);
+        payWatch.Watch(pack.pay_item_no);
         refreshItem();
         return this;
     }
@@ -75,12 +66,6 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
         return this;
     }
 
-    void listen(int itemNo)
-    {
-        if (listenedItem != 0) Data.Item.removeListner(listenedItem, countListener);
-        listenedItem = itemNo;
-        if (itemNo != 0) Data.Item.addListner(itemNo, countListener);
-    }
 
     public void refreshItem()
     {

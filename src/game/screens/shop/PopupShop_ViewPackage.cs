@@ -21,10 +21,9 @@ public sealed partial class PopupShop_ViewPackage : PopupBase
     public Button btnBuy = null!;
     public bool showBuyReward;
     public Action? onActionBuy;
-    readonly Action<int> countListener;
-    int listenedItem;
+    readonly ItemCountWatch payWatch;
 
-    public PopupShop_ViewPackage() => countListener = onChangeItemCnt;
+    public PopupShop_ViewPackage() => payWatch = new ItemCountWatch(onChangeItemCnt);
 
     public override void onOpen() { }
 
@@ -32,7 +31,7 @@ public sealed partial class PopupShop_ViewPackage : PopupBase
     {
         // The embedded cell listens to the price as well: it closes with the view.
         item.onClose();
-        listen(0);
+        payWatch.Stop();
         onActionBuy = null;
     }
 
@@ -50,7 +49,7 @@ public sealed partial class PopupShop_ViewPackage : PopupBase
             itemLst[i].setData(goods[i]);
         }
         for (int i = goods.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
-        listen(pack.pay_item_no);
+        payWatch.Watch(pack.pay_item_no);
         refreshItem();
         listView.StopMovement();
         listView.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
@@ -63,12 +62,6 @@ public sealed partial class PopupShop_ViewPackage : PopupBase
         return this;
     }
 
-    void listen(int itemNo)
-    {
-        if (listenedItem != 0) Data.Item.removeListner(listenedItem, countListener);
-        listenedItem = itemNo;
-        if (itemNo != 0) Data.Item.addListner(itemNo, countListener);
-    }
 
     public void refreshItem()
     {

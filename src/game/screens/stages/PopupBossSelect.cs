@@ -80,21 +80,7 @@ public sealed partial class PopupBossSelect : PopupBase
 
     void showDrops(IEnumerable<InfoItem> items)
     {
-        rewardItemLst.RemoveAll(c => !PoolUtil.valid(c) || c.Node.Parent != rewardParent);
-        int n = 0;
-        foreach (var item in items)
-        {
-            if (n == rewardItemLst.Count)
-            {
-                var got = UIEffects.getObj<UIRewardItem>(UIRewardItem.TemplateName, rewardParent);
-                if (got == null) break;
-                rewardItemLst.Add(got);
-            }
-            var cell = rewardItemLst[n++];
-            cell.Node.SetActive(true);
-            cell.setItemNo(item.no, 0);
-        }
-        for (int i = n; i < rewardItemLst.Count; i++) rewardItemLst[i].Node.SetActive(false);
+        RewardCells.Fill(rewardItemLst, rewardParent, items, (cell, item) => cell.setItemNo(item.no, 0));
         rewardView.StopMovement();
         rewardView.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
     }

@@ -45,20 +45,9 @@ public sealed partial class PopupStageSelect : PopupBase
         }
         for (int i = shown; i < monItemLst.Count; i++) monItemLst[i].Node.SetActive(false);
 
-        // A cell taken back by its pool (a scene change empties the pools) is no longer ours to show.
-        rewardItemLst.RemoveAll(c => !PoolUtil.valid(c) || c.Node.Parent != rewardParent);
         var dim = DeactiveColor;
-        int n = 0;
-        foreach (var item in itemLst)
+        RewardCells.Fill(rewardItemLst, rewardParent, itemLst, (cell, item) =>
         {
-            if (n == rewardItemLst.Count)
-            {
-                var got = UIEffects.getObj<UIRewardItem>(UIRewardItem.TemplateName, rewardParent);
-                if (got == null) break;
-                rewardItemLst.Add(got);
-            }
-            var cell = rewardItemLst[n++];
-            cell.Node.SetActive(true);
             cell.onShowTooltip = onBtnItemForTooltip;
             // A cell dimmed for another pack gets its grade colours back from a full refresh.
             cell.itemNo = 0;
@@ -66,8 +55,7 @@ public sealed partial class PopupStageSelect : PopupBase
             cell.setItemNo(item.no, 0);
             cell.icon.onShowTooltip = onBtnItemForTooltip;
             if (!shownItemNoLst.Contains(item.no)) cell.setColor(dim);
-        }
-        for (int i = n; i < rewardItemLst.Count; i++) rewardItemLst[i].Node.SetActive(false);
+        });
         monView.StopMovement();
         monView.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
         rewardView.StopMovement();

@@ -25,7 +25,9 @@ public abstract partial class LevelCard : Component
     public CostButton cost = null!;
     public UICurrencyIcon imgMoneyIcon = null!;
     public LongpressButton btnLevelup = null!;
-    int listenedItem;
+    readonly State.ItemCountWatch costWatch;
+
+    protected LevelCard() => costWatch = new State.ItemCountWatch(onChange);
 
     /// <summary>The item the next level costs and how many; none when the card is complete.</summary>
     protected abstract (int item, InfiniteNumber amount)? NextCost { get; }
@@ -36,20 +38,9 @@ public abstract partial class LevelCard : Component
     /// <summary>The level-up itself: pay, raise, tell the tab.</summary>
     public abstract void onBtn();
 
-    protected void Listen()
-    {
-        StopListening();
-        if (NextCost is not { } c) return;
-        listenedItem = c.item;
-        State.Data.Item.addListner(listenedItem, onChange);
-    }
+    protected void Listen() => costWatch.Watch(NextCost is { } c ? c.item : 0);
 
-    protected void StopListening()
-    {
-        if (listenedItem == 0) return;
-        State.Data.Item.removeListner(listenedItem, onChange);
-        listenedItem = 0;
-    }
+    protected void StopListening() => costWatch.Stop();
 
     public void onChange(int itemNo) => refreshReqCnt();
 

@@ -27,7 +27,9 @@ public sealed partial class PopupPlayerStatTalent_Item : Component
     public OpenConditionComponent openConditionComp = null!;
     public UIContentNoti contentNoti = null!;
     public DataTalentPack data = null!;
-    int listenedItem;
+    readonly ItemCountWatch costWatch;
+
+    public PopupPlayerStatTalent_Item() => costWatch = new ItemCountWatch(onChangeItemCount);
     bool listeningLevel;
 
     public void setData(DataTalentPack pack, Action<PopupPlayerStatTalent_Item> onShowDetail)
@@ -75,7 +77,7 @@ public sealed partial class PopupPlayerStatTalent_Item : Component
             tgCostume.interactable = false;
             reqItemIcon.setItemNo(pack.config.req_learn_item_no, false);
             getCost.SetCost(reqItemIcon.icon.Sprite, UtilString.toUnitStr(pack.config.req_learn_item_amount));
-            Data.Item.addListner(listenedItem = pack.config.req_learn_item_no, onChangeItemCount);
+            costWatch.Watch(pack.config.req_learn_item_no);
             GlobalEvent.onChangeClassLevel += onChangeClassLevel;
             listeningLevel = true;
         }
@@ -175,8 +177,7 @@ public sealed partial class PopupPlayerStatTalent_Item : Component
 
     void StopListening()
     {
-        if (listenedItem != 0) Data.Item.removeListner(listenedItem, onChangeItemCount);
-        listenedItem = 0;
+        costWatch.Stop();
         if (!listeningLevel) return;
         listeningLevel = false;
         GlobalEvent.onChangeClassLevel -= onChangeClassLevel;

@@ -1,5 +1,4 @@
 using System.Collections;
-using Tovrin.Game.Battle;
 using Tovrin.Game.Online;
 using Tovrin.Game.Screens.Events;
 using Tovrin.Game.Screens.Stages;
@@ -81,9 +80,7 @@ public abstract partial class PopupDungeonEvtMain_Sub
         }
         if (eType == EntranceType.ItemAD) data.ticket.useAdCnt(1);
         else data.ticket.useCnt(1);
-        Data.Stage.setContent(data.config.content_type);
-        Data.Stage.currentContent!.select(1, currPack.id, -1);
-        GameStateMachine.inst?.moveState<StateEnterEvtArea>();
+        EventRunStart.handOver(data, currPack);
         PopupManager.allClose();
     }
 

@@ -75,9 +75,7 @@ public sealed partial class PopupDungeonEvtResult
         var pack = currPack!;
         d.currStep = step;
         PopupManager.allClose();
-        Data.Stage.setContent(d.config.content_type);
-        Data.Stage.currentContent!.select(1, pack.id, -1);
-        GameStateMachine.inst?.moveState<StateEnterEvtArea>();
+        EventRunStart.handOver(d, pack);
     }
 
     /// <summary>Back to the dungeon's detail, and to the main stages; the back key does the same.</summary>

@@ -74,7 +74,7 @@ sealed class EventDungeonTour : ITourStop
         run.Host.WaitUntil(() => d.Exists("BtnRetry"), 5, "the event result");
         run.Host.Step(30);
         take("events-result");
-        d.Click("BtnClose");
+        d.Click(UiNames.Ok);
         run.Host.WaitUntil(() => d.Exists("Panel3"), 5, "the detail after the result");
         run.Host.Step(30);
         d.Click(UiNames.Close);

@@ -16,6 +16,12 @@ static class EventScreenTemplates
         ResManager.Register(PopupManager.TemplateFolder + nameof(PopupEventDungeon), PopupEventDungeon.Template);
         ResManager.Register(PopupManager.TemplateFolder + nameof(PopupEventDungeonDetail), PopupEventDungeonDetail.Template);
         ResManager.Register(PopupManager.TemplateFolder + nameof(PopupDungeonEvtResult), PopupDungeonEvtResult.Template);
+        installRunScreens();
+    }
+
+    /// <summary>Lets an event run hand back to these screens: its detail after a loss, its result after a clear.</summary>
+    internal static void installRunScreens()
+    {
         DungeonScreens.openEventDetail = openDetail;
         DungeonScreens.openEventResult = openResult;
     }

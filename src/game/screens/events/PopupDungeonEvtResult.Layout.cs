@@ -50,7 +50,7 @@ public sealed partial class PopupDungeonEvtResult
             p.clearTimeArea,
             p.timeListArea,
             Kit.Footer(
-                Kit.Button(EventTexts.Get(EventTexts.Close), p.onBtnOK, ButtonKind.Blue, "BtnClose"),
+                Kit.Button(EventTexts.Get(EventTexts.Close), p.onBtnOK, ButtonKind.Blue, UiNames.Ok),
                 Kit.Button(out p.btnRetry, out p.lbBtnRetry, "", p.onBtnRetry, ButtonKind.Gold, "BtnRetry"),
                 Kit.Button(out p.btnNext, out p.lbBtnNext, "", p.onBtnNext, ButtonKind.Gold, "BtnNext")));
         panel.Get<UiRect>()!.SetSize(0, ResultWidth);

@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.Events;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
@@ -19,6 +20,8 @@ public sealed class EventRun : IDisposable
 
     public EventRun()
     {
+        // A battle test may have taken the run's hand-back to these screens away.
+        EventScreenTemplates.installRunScreens();
         Run = fx.Start();
         Run.EnterGame();
         Data.OpenCondition.setUseable(Defines.ContentOpenCondType.evt_dungeon_btn);

@@ -33,7 +33,7 @@ public sealed partial class PopupEventDungeon
             Kit.Column(4,
                 Kit.Text(out p.lbTitle, "", TextStyle.Title, HAlign.Left, "LblCatTitle").Height(70),
                 Kit.Text(out p.lbTitleSub, "", TextStyle.Muted, HAlign.Left, "LblCatTitleSub").Height(44)).Grow(),
-            Kit.Strip(Kit.Text(out p.lbRemainTime, "", TextStyle.Good, HAlign.Center, "LblRemainTime")).Named("RemainTime").Width(320))
+            Kit.Strip(Kit.Row(8, EventArt.ClockIcon(), Kit.Text(out p.lbRemainTime, "", TextStyle.Good, HAlign.Left, "LblRemainTime").Grow())).Named("RemainTime").Width(320))
             .Named("Heading").Height(HeadingHeight);
         p.titleBlock = heading;
         p.layoutRemainTime = heading.FindDeep("RemainTime")!;

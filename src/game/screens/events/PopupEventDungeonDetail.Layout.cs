@@ -21,7 +21,7 @@ public sealed partial class PopupEventDungeonDetail
                 Kit.Button(out m.btnLeft, "<", m.onBtnLeft, ButtonKind.Blue, "BtnDungeonLeft").Width(ArrowWidth),
                 Kit.Text(out m.lbTitle, "", TextStyle.Heading, HAlign.Center, "LblDungeonName").Grow(),
                 Kit.Button(out m.btnRight, ">", m.onBtnRight, ButtonKind.Blue, "BtnDungeonRight").Width(ArrowWidth)).Named("DungeonSelect").Grow(),
-            Kit.Strip(Kit.Text(out m.lbRemainTime, "", TextStyle.Good, HAlign.Center, "LblRemainTime")).Named("RemainTime").Width(RemainWidth))
+            Kit.Strip(Kit.Row(8, EventArt.ClockIcon(), Kit.Text(out m.lbRemainTime, "", TextStyle.Good, HAlign.Left, "LblRemainTime").Grow())).Named("RemainTime").Width(RemainWidth))
             .Height(NameRowHeight);
         m.objSelect = nameRow.FindDeep("DungeonSelect")!;
         m.layoutRemainTime = nameRow.FindDeep("RemainTime")!;

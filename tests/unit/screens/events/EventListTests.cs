@@ -20,6 +20,7 @@ public sealed class EventListTests
         s.OpenList();
         Assert.True(s.Shows("Cat1"));
         Assert.Equal(EventTexts.Format(EventTexts.DaysLeft, 2), s.Text("LblRemainTime"));
+        s.Look("evt-list-timed");
         Assert.True(s.Shows("BtnSelect"));
         Assert.False(s.Shows("LblUnableDay"));
 
@@ -32,6 +33,7 @@ public sealed class EventListTests
         Assert.True(s.Shows("Cat1"));
         Assert.False(s.Shows("BtnSelect"));
         Assert.True(s.Shows("LblUnableDay"));
+        s.Look("evt-list-closed-today");
 
         // Not begun yet: nothing to choose, the no-event line instead.
         cat.start_schedule = EventRun.HoursFromNow(2);

@@ -154,14 +154,46 @@ public sealed class GameRun : IDisposable
         Driver.Click(Game.Story.SC_Popup11.ConfirmName);
     }
 
-    /// <summary>From the login screen to the "Game" scene: the guest button when offered, then the tap to continue.</summary>
-    public void EnterGame()
+    /// <summary>
+    /// From the login screen to the "Game" scene: the guest button when offered, then the tap to continue. The
+    /// popups the start of play offers (attendance, offline reward) are closed by their close buttons unless kept.
+    /// </summary>
+    public void EnterGame(bool keepStartPopups = false)
     {
         WaitForLogin();
         if (Driver.Exists(LoginNames.Guest)) Driver.Click(LoginNames.Guest);
         Host.WaitUntil(() => Driver.Exists(LoginNames.Next), 10, "the tap prompt");
         Driver.Click(LoginNames.Next);
         WaitForGame();
+        if (!keepStartPopups) CloseStartPopups();
+    }
+
+    /// <summary>Closes the attendance and offline reward popups, newest first, when the start of play opened them.</summary>
+    public void CloseStartPopups()
+    {
+        // The start of play opens them in the same step: with none open, the run goes on untouched.
+        for (int i = 0; i < 4 && (Showing<PopupDailyReward>() || Showing<PopupOfflineReward>()); i++)
+        {
+            // They ease in for a few frames before they take a touch.
+            Host.Step(StartPopupFrames);
+            Driver.Click(Showing<PopupDailyReward>() ? PopupDailyReward.CloseName : PopupOfflineReward.CloseName);
+            Host.Step(StartPopupFrames);
+        }
+    }
+
+    static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
+
+    const int StartPopupFrames = 1;
+
+    /// <summary>
+    /// After a long time without a touch the game sleeps into its power-saving screen; a hold of a second wakes it, as
+    /// a player would. Does nothing while the game is awake.
+    /// </summary>
+    public void WakeUp()
+    {
+        if (!Game.Screens.PowerSave.PowerSave.isShow) return;
+        Driver.Hold(Game.Screens.PowerSave.PowerSave.IconName, Game.Screens.PowerSave.PowerSave.HoldSeconds + 0.05f);
+        Host.Step();
     }
 
     /// <summary>Plays on for a while, in steps of a second.</summary>

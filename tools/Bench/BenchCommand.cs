@@ -18,8 +18,9 @@ static class BenchCommand
     public static int Run(string repoRoot, string? pngPath = null)
     {
         int sampler = RunSampler(pngPath);
+        int ranking = RankingBench.Run(Console.Out);
         int battle = BattleBench.Run(repoRoot, Console.Out, pngPath == null ? null : Path.ChangeExtension(pngPath, null) + "-battle.png");
-        return Math.Max(sampler, battle);
+        return Math.Max(Math.Max(sampler, battle), ranking);
     }
 
     static int RunSampler(string? pngPath)

@@ -37,6 +37,7 @@ static class GameTour
             take("loading");
             StoryTour.Opening(run, take);
             run.WaitForGame();
+            run.CloseStartPopups();
             take("main-display");
             foreach (var stop in TourStops.All())
             {

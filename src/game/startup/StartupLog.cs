@@ -6,5 +6,6 @@ public static class StartupLog
     public static readonly string[] RoutineErrorPrefixes =
     [
         "set serverTime", "Data merge:", "http exception:", "GameServer error", "table package",
+        "유료재화 충전",
     ];
 }

@@ -18,6 +18,9 @@ public sealed class LocalChatService(MainThreadQueue queue) : IChatService
     public bool IsConnected { get; private set; }
     /// <summary>The next call fails with this error (one use).</summary>
     public ServiceError? FailNext { get; set; }
+    /// <summary>The next call of this name ("Connect", "SetNickname", "SetProfile", "ListChannels", "Subscribe", "Send") fails with the error (one use).</summary>
+    public void FailNextCall(string call, ServiceError error) { lock (failures) failures[call] = error; }
+    readonly Dictionary<string, ServiceError> failures = new(StringComparer.Ordinal);
     /// <summary>Lines sent by this member, in order.</summary>
     public List<string> Sent { get; } = new();
 
@@ -25,7 +28,7 @@ public sealed class LocalChatService(MainThreadQueue queue) : IChatService
 
     public void Initialize(string projectId) => ProjectId = projectId;
 
-    public void Connect(string memberId, Action<ServiceError?> onComplete) => Answer(onComplete, () =>
+    public void Connect(string memberId, Action<ServiceError?> onComplete) => Answer(nameof(Connect), onComplete, () =>
     {
         if (memberId.Length == 0) return new ServiceError(400, "a member id is needed");
         this.memberId = memberId;
@@ -39,22 +42,22 @@ public sealed class LocalChatService(MainThreadQueue queue) : IChatService
         subscribed = "";
     }
 
-    public void SetNickname(string nickname, Action<ServiceError?> onComplete) => Answer(onComplete, () => Connected() ?? Set(() => this.nickname = nickname));
-    public void SetProfile(string profile, Action<ServiceError?> onComplete) => Answer(onComplete, () => Connected() ?? Set(() => this.profile = profile));
+    public void SetNickname(string nickname, Action<ServiceError?> onComplete) => Answer(nameof(SetNickname), onComplete, () => Connected() ?? Set(() => this.nickname = nickname));
+    public void SetProfile(string profile, Action<ServiceError?> onComplete) => Answer(nameof(SetProfile), onComplete, () => Connected() ?? Set(() => this.profile = profile));
 
     public void ListChannels(int offset, int count, Action<ServiceError?, IReadOnlyList<ChatChannel>> onComplete)
     {
-        var error = Take() ?? Connected();
+        var error = Take(nameof(ListChannels)) ?? Connected();
         IReadOnlyList<ChatChannel> list = error == null && offset == 0 && count > 0 ? [Channel] : [];
         queue.Post(() => onComplete(error, list));
     }
 
-    public void Subscribe(string channelId, Action<ServiceError?> onComplete) => Answer(onComplete, () =>
+    public void Subscribe(string channelId, Action<ServiceError?> onComplete) => Answer(nameof(Subscribe), onComplete, () =>
         Connected() ?? (channelId == Channel.Id ? Set(() => subscribed = channelId) : new ServiceError(404, "no such channel")));
 
     public void Send(string channelId, string text, Action<ServiceError?>? onComplete = null)
     {
-        var error = Take() ?? Connected() ?? (channelId == subscribed ? null : new ServiceError(403, "not subscribed"));
+        var error = Take(nameof(Send)) ?? Connected() ?? (channelId == subscribed ? null : new ServiceError(403, "not subscribed"));
         if (error == null)
         {
             Sent.Add(text);
@@ -76,16 +79,18 @@ public sealed class LocalChatService(MainThreadQueue queue) : IChatService
 
     static ServiceError? Set(Action change) { change(); return null; }
 
-    ServiceError? Take()
+    ServiceError? Take(string call)
     {
         var e = FailNext;
         FailNext = null;
+        lock (failures)
+            if (e == null && failures.Remove(call, out var named)) e = named;
         return e;
     }
 
-    void Answer(Action<ServiceError?> onComplete, Func<ServiceError?> work)
+    void Answer(string call, Action<ServiceError?> onComplete, Func<ServiceError?> work)
     {
-        var error = Take() ?? work();
+        var error = Take(call) ?? work();
         queue.Post(() => onComplete(error));
     }
 }

@@ -44,6 +44,8 @@ public sealed class RestartTests : IDisposable
             downloads = CDNController.downloadsStarted;
             Assert.True(downloads >= 2, "tables and art are downloaded on the first start");
             Data.Item.addCount(ItemNo.gold, 12345);
+            // Idle this long, power saving would open and take the back key.
+            NetworkManager.setting!.AutoPowerSaveSecIndex = 0;
             // Longer than the offline reward's threshold: were it counted as time away, the next start would pay it.
             run.Play(700);
             if (quitDialog)

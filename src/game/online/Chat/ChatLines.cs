@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tovrin.Game.Tables;
+using Tovrin.Platform.Text;
 
 namespace Tovrin.Game.Online;
 
@@ -26,7 +27,7 @@ public static class ChatLines
         var parts = text.Replace(SysPrefix, "", StringComparison.Ordinal).Split(',');
         if (parts.Length < 2) return null;
         if (!int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int kind)) return null;
-        if (kind != AnnounceItemKind) return string.Join(",", parts);
+        if (kind != AnnounceItemKind) return RichText.Escape(string.Join(",", parts));
         if (!int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int itemNo) || itemNo == 0) return null;
         return itemLine(itemNo);
     }
@@ -35,18 +36,12 @@ public static class ChatLines
     public static int Rank(string profile) =>
         int.TryParse(profile, NumberStyles.Integer, CultureInfo.InvariantCulture, out int r) ? r : 0;
 
+    /// <summary>A player's line with its rank tag; the name and the text print exactly as sent, markup and all.</summary>
     public static string Player(int rank, string name, string text)
     {
-        string? colour = rank switch
-        {
-            1 => "d00505",
-            2 => "ff683e",
-            3 => "ffae00",
-            >= 4 and <= 99 => "4eff00",
-            >= 100 and <= 999 => "ae7dfb",
-            >= 1000 and <= 9999 => "4D5981",
-            _ => null,
-        };
+        name = RichText.Escape(name);
+        text = RichText.Escape(text);
+        string? colour = RankColour(rank);
         return colour == null
             ? string.Format(CultureInfo.InvariantCulture, "<color=#858585>[ - 위]</color> <color=#ddd1b6>{0}</color> {1}", name, text)
             : string.Format(CultureInfo.InvariantCulture, "<color=#{0}>[{1}위]</color> <color=#ddd1b6>{2}</color> {3}", colour, rank, name, text);
@@ -59,8 +54,20 @@ public static class ChatLines
         var c = Defines.getItemGradeColor(item.item_grade_type);
         string hex = string.Create(CultureInfo.InvariantCulture, $"{Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}");
         string itemText = string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1}</color>", hex, Strings.get(item.name_text_no));
-        return string.Format(CultureInfo.InvariantCulture, Strings.get(item.broadcasting_text_no), senderName, itemText);
+        return string.Format(CultureInfo.InvariantCulture, Strings.get(item.broadcasting_text_no), RichText.Escape(senderName), itemText);
     }
+
+    /// <summary>The colour of a rank's tag as six hexadecimal digits; none outside 1 to 9999.</summary>
+    public static string? RankColour(int rank) => rank switch
+    {
+        1 => "d00505",
+        2 => "ff683e",
+        3 => "ffae00",
+        >= 4 and <= 99 => "4eff00",
+        >= 100 and <= 999 => "ae7dfb",
+        >= 1000 and <= 9999 => "4D5981",
+        _ => null,
+    };
 
     static int Byte(float v) => (int)(Math.Clamp(v, 0, 1) * 255 + 0.5f);
 }

@@ -4,6 +4,7 @@ using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Services;
+using Tovrin.Platform.Text;
 using LT = Tovrin.Game.Tables.Defines.LeaderBoardType;
 
 namespace Tovrin.Game.Online;
@@ -64,21 +65,22 @@ public static partial class DataChat
             return;
         }
         var chat = Service;
+        // A step that fails ends the chain disconnected, so the next send or opening starts again from the top.
         chat.Connect(NetworkManager.user_id, e =>
         {
-            if (e != null) return;
+            if (Failed(e)) return;
             if (subscribed != null) subscribed.MessageReceived -= OnMessage;
             chat.MessageReceived += OnMessage;
             subscribed = chat;
             chat.SetNickname(NetworkManager.nickName, e2 =>
             {
-                if (e2 != null) return;
+                if (Failed(e2)) return;
                 chat.SetProfile(OwnRank(), e3 =>
                 {
-                    if (e3 != null) return;
+                    if (Failed(e3)) return;
                     chat.ListChannels(0, ChannelPage, (e4, channels) =>
                     {
-                        if (e4 != null) return;
+                        if (Failed(e4)) return;
                         if (channels.Count > 0)
                         {
                             currChannel = channels[0];
@@ -86,7 +88,7 @@ public static partial class DataChat
                         }
                         chat.Subscribe(channelID, e5 =>
                         {
-                            if (e5 != null) return;
+                            if (Failed(e5)) return;
                             isReady = true;
                             onConnect?.Invoke();
                             sendLocal(string.Format(CultureInfo.InvariantCulture, SystemLabel, Strings.get(TextSystem), Strings.get(TextConnected)));
@@ -95,6 +97,14 @@ public static partial class DataChat
                 });
             });
         });
+    }
+
+    static bool Failed(ServiceError? e)
+    {
+        if (e == null) return false;
+        Tovrin.Platform.Log.Warning("chat connect failed: " + e.Code);
+        disconnect();
+        return true;
     }
 
     public static void disconnect()
@@ -107,8 +117,13 @@ public static partial class DataChat
         isReady = false;
     }
 
+    /// <summary>Asks power saving to keep chat up for so many seconds; power saving installs it.</summary>
+    public static Action<float>? reserveChatDisconnect;
+    const float SendKeepsChatSeconds = 60;
+
     public static void sendMessage(string text)
     {
+        reserveChatDisconnect?.Invoke(SendKeepsChatSeconds);
         if (!isReady || !connected)
         {
             // Connected but not ready yet, connecting would call straight back here without end: the line is dropped.
@@ -145,14 +160,14 @@ public static partial class DataChat
     {
         if (!blockMap.TryAdd(user.sender_id, user)) return;
         actionAddBlock?.Invoke(user);
-        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, string.Format(CultureInfo.InvariantCulture, Strings.get(TextBlocked), user.sender_name)));
+        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, string.Format(CultureInfo.InvariantCulture, Strings.get(TextBlocked), RichText.Escape(user.sender_name))));
     }
 
     public static void removeBlock(ChatUserData user)
     {
         if (!blockMap.Remove(user.sender_id)) return;
         actionRemoveBlock?.Invoke(user);
-        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, string.Format(CultureInfo.InvariantCulture, Strings.get(TextUnblocked), user.sender_name)));
+        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, string.Format(CultureInfo.InvariantCulture, Strings.get(TextUnblocked), RichText.Escape(user.sender_name))));
     }
 
     static string OwnRank() => (Data.Rank.userRank.TryGetValue(LT.Stage, out var r) ? r.rank : 0).ToString(CultureInfo.InvariantCulture);

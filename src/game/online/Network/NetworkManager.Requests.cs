@@ -6,11 +6,20 @@ namespace Tovrin.Game.Online;
 // The server requests as the rest of the game calls them, each reporting a result enumeration.
 public static partial class NetworkManager
 {
+    /// <summary>Withdraws the platform account; the game-server session ends only once that succeeded, so a refused withdrawal plays on.</summary>
     public static void reqWithdraw(string userID, Action<ResultWithdraw> onResponse)
     {
         Tovrin.Platform.Log.Warning("reqWithdraw");
-        SingleServer.httpCall("POST", "/logout");
-        PlatformManager.withDraw(r => onResponse(r == PlatformManager.ResultCodeWithDraw.OK ? ResultWithdraw.OK : ResultWithdraw.Fail));
+        PlatformManager.withDraw(r =>
+        {
+            if (r != PlatformManager.ResultCodeWithDraw.OK)
+            {
+                onResponse(ResultWithdraw.Fail);
+                return;
+            }
+            SingleServer.httpCall("POST", "/logout");
+            onResponse(ResultWithdraw.OK);
+        });
     }
 
     public static void reqPlayerSimpleData(string userId, Action<ResultPlayerSimpleData, ResPlayerSimpleData> onResponse)
@@ -32,11 +41,12 @@ public static partial class NetworkManager
         });
     }
 
-    /// <summary>Moves a save onto another account; an empty save is never moved.</summary>
+    /// <summary>Moves a save onto another account (an empty save is never moved there), or with no target only ends the save's place on the boards.</summary>
     public static void reqMovePlayerData(string from_user_id, string to_user_id, string fromData, Action<ResultMovePlayerData, ResMovePlayerData> onResponse)
     {
         Tovrin.Platform.Log.Warning("reqMovePlayerData");
-        if (string.IsNullOrEmpty(fromData))
+        // A move to no account (the save stays where it is) carries no save; a move onto an account needs one.
+        if (!string.IsNullOrEmpty(to_user_id) && string.IsNullOrEmpty(fromData))
         {
             onResponse(ResultMovePlayerData.Fail, new ResMovePlayerData { err_code = 2 });
             return;

@@ -22,8 +22,16 @@ public static partial class NetworkManager
             Prefs.DeleteKey(QualitySetting.Key);
             QualitySetting.trySetQualityDefault();
         }
+        // An index the current list does not hold (the list got shorter) would fail every idle check.
+        var idle = Config.settings?.AutoPowerSaveSec;
+        if (idle != null && (setting.AutoPowerSaveSecIndex < 0 || setting.AutoPowerSaveSecIndex >= idle.Count))
+            setting.AutoPowerSaveSecIndex = Config.settings!.AutoPowerSaveDefaultIndex;
         Data.Stage.toggleStore = setting;
+        settingLoaded?.Invoke(setting);
     }
+
+    /// <summary>The device settings were read; the parts of the game that follow them take their values.</summary>
+    public static event Action<UserSetting>? settingLoaded;
 
     /// <summary>After the account cache is cleared: the settings again, and the sound volumes back to their defaults.</summary>
     public static void initUserSetting()

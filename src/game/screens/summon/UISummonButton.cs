@@ -137,7 +137,14 @@ public sealed partial class UISummonButton : Component
         lbSummonCnt.Node.SetActive(false);
         long left = Math.Max(0, adState.lastChargeTime + adState.config.duration_time - GlobalTime.ticks);
         lbADTime.Text = SummonClock.Format(left);
-        pendingRefresh = StartRoutine(RefreshSoon());
+        // A screen fills its buttons before it is placed (and so before they are active): the countdown then
+        // starts when the button shows.
+        if (IsActiveAndEnabled) pendingRefresh = StartRoutine(RefreshSoon());
+    }
+
+    protected override void OnEnable()
+    {
+        if (data != null && pendingRefresh == null) refresh();
     }
 
     System.Collections.IEnumerator RefreshSoon()

@@ -10,13 +10,16 @@ namespace Tovrin.Game.Startup;
 public sealed partial class Load
 {
     static long lastReturnFrame = -1;
+    // Frames count from 0 in every engine: a new one (a test's next run) must not inherit the last return's frame.
+    static Engine? lastReturnEngine;
 
     /// <summary>Back to the login screen: the tables and the player's state are loaded again from the start.</summary>
     public static void load()
     {
         // Several failing requests in one frame lead back once.
-        if (lastReturnFrame == Time.FrameCount) return;
+        if (lastReturnFrame == Time.FrameCount && lastReturnEngine == Engine.Current) return;
         lastReturnFrame = Time.FrameCount;
+        lastReturnEngine = Engine.Current;
         DataTimer.setStop();
         IntroEffect.show();
         Engine.Current.Scenes.Load(GameScenes.Load);
@@ -43,6 +46,7 @@ public sealed partial class Load
     /// <summary>A lost connection outside the start scene: back to the login screen with the server's message.</summary>
     public static void OnConnectionLost()
     {
+        UiHooks.hidePowerSave?.Invoke();
         if (Intro.currentScene != SceneType.Intro) load();
         StartupDialog.Notice(StartupTexts.Get(StartupTexts.ConnectionLost));
     }

@@ -28,6 +28,7 @@ public sealed class PersistRoot : Component
         node.AddChild(new Node("GlobalTime")).Add<ServerClockTicker>();
         node.AddChild(new Node("Chat")).Add<ChatComponent>();
         node.AddChild(new Node("Ads")).Add<ADManager>();
+        Screens.Settings.DeviceHooks.Install(node);
         InstallHooks();
     }
 
@@ -40,6 +41,8 @@ public sealed class PersistRoot : Component
         UiHooks.isNetworkConnected = () => Platform.Services.OutsideServices.Platform?.IsNetworkConnected ?? false;
         UiHooks.reqSavePlayerData = (text, done) => NetworkManager.reqSavePlayerData(text, _ => done());
         UiHooks.quit = Platform.Device.App.Quit;
+        // A test may have put its own in place first.
+        NetworkManager.showOfflineReward ??= Screens.Offline.OfflineScreenTemplates.offer;
         UiHooks.dailyRewardShown = ticks => { if (NetworkManager.setting is { } s) s.lastShowDailyReward = ticks; };
         UiHooks.openForumBoard = board => Platform.Services.OutsideServices.Forum?.ShowBoard(board);
         UiHooks.isGuideFinished = () => State.Data.Quest.dataQuestGuide.isFinished();

@@ -65,6 +65,7 @@ public static partial class Data
             {
                 if (!dailyRewardMap.TryGetValue(own.pack, out var d)) continue;
                 d.lastReceiveDay = own.lastRecvDay;
+                d.lastReceiveTicks = own.lastRecvTime;
                 d.receiveCount = own.recvCnt;
                 var rows = Config.getDailyInfos(own.pack);
                 if (d.receiveCount >= 0 && d.receiveCount < rows.Count) d.currentRewardInfo = rows[d.receiveCount];
@@ -126,6 +127,7 @@ public static partial class Data
                 s.dailyReward.Add(new OwnDailyReward
                 {
                     pack = d.configPackNo, curNo = d.currentRewardInfo?.no ?? 0, lastRecvDay = d.lastReceiveDay, recvCnt = d.receiveCount,
+                    lastRecvTime = d.lastReceiveTicks,
                 });
             s.bag.Clear();
             foreach (var (type, groups) in bagMap)

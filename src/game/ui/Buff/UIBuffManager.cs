@@ -93,6 +93,8 @@ public sealed class UIBuffManagerItem : Component
         cbBtn = cb;
         type = t;
         image.Sprite = imageName.Length == 0 ? null : t == Type.Blessing ? ResManager.BlessingImage(imageName) : ResManager.FoodImage(imageName);
+        // A kit cell's picture shows only once it has one.
+        image.Enabled = image.Sprite != null;
         openConditionComp?.setInit();
         contentNoti?.setData(t == Type.Blessing ? ContentNotiType.bless : ContentNotiType.food, dataNo, 0);
     }
@@ -101,11 +103,3 @@ public sealed class UIBuffManagerItem : Component
 
     public void onBtn() => cbBtn?.Invoke(this);
 }
-
-/// <summary>The food buff screen.</summary>
-// TODO(character): recipes and the active food buff.
-public partial class PopupFood : PopupBase { public override void onOpen() { } public override void onClose() { } }
-
-/// <summary>The blessing buff screen.</summary>
-// TODO(character): the blessings and their advert renewal.
-public partial class PopupBlessing : PopupBase { public override void onOpen() { } public override void onClose() { } }

@@ -29,7 +29,10 @@ public sealed partial class UIManager
             GuidePanel().Place(TopRight, new(-Edge, -Edge * 2 - MenuButton * 0.8f)),
             SecondFloor().Place(TopRight, new(-Edge, -Edge * 2 - MenuButton * 0.8f)),
             BuffBar().Place(TopLeft, new(Edge, -Edge * 2 - 128)),
+            Screens.Talia.UITaliaPotion.Create().Place(TopLeft, new(Edge + 6 * 74 + 10, -Edge * 2 - 128), new(0, 1)),
             SkillBar().Place(BottomLeft, new(Edge, Edge)),
+            Screens.Chat.UIChat.Bar().Place(BottomLeft, new(Edge, Edge + 120)),
+            UIFlowNotice.Build().Size(800, 64).Place(TopMid, new(0, -130)),
             Tray().Place(BottomRight));
         var menuButton = screenArea.Find("BtnMenu")!;
         Kit.Clickable(menuButton, onBtnMenu);

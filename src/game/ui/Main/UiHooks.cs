@@ -31,6 +31,8 @@ public static class UiHooks
     public static Action<int>? openForumBoard;
     /// <summary>Enters power saving.</summary>
     public static Action? showPowerSave;
+    /// <summary>Leaves power saving without touching chat (the connection to the server was lost).</summary>
+    public static Action? hidePowerSave;
     /// <summary>The daily attendance was opened at these game-clock ticks (kept in the device settings).</summary>
     public static Action<long>? dailyRewardShown;
 }

@@ -18,7 +18,7 @@ public class OwnWarpItem : OwnWarpCommon
 public class OwnItem { public int id; public string? cnt; }
 public class OwnDeleivery { public int pack; public long coolEnd; public int delivery; public int clrCnt; }
 public class OwnDeliveryRenewal { public int id; public long expire; public int refreshedDay; }
-public class OwnDailyReward { public int pack; public int curNo; public int lastRecvDay; public int recvCnt; }
+public class OwnDailyReward { public int pack; public int curNo; public int lastRecvDay; public int recvCnt; public long lastRecvTime; }
 public class OwnBag { public int pack; public int group; public int lv; }
 
 public class OwnWarpEquip : OwnWarpCommon

@@ -43,6 +43,8 @@ public sealed class StateInit : iGameState
         stage.init();
         player.setInit();
         BattleHooks.checkOfflineReward?.Invoke();
+        if (Screens.Attendance.AttendanceOffer.due(Online.NetworkManager.setting?.lastShowDailyReward ?? 0, GlobalTime.ticks))
+            UI.UIManager.inst?.onBtnDailyReward();
         if (GameStateMachine.inst != null) GameStateMachine.inst.completeInit = true;
         Online.NetworkManager.completeInit = true;
         GlobalEvent.onChangeTaliaPotionState?.Invoke(Data.Talia.getPotion(1));

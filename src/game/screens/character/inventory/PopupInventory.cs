@@ -11,9 +11,6 @@ namespace Tovrin.Game.UI;
 /// </summary>
 public sealed partial class PopupInventory : PopupBase
 {
-    /// <summary>Opens the bag expansion for a bag type; the bag screens install it.</summary>
-    public static Action<Defines.BagType>? openBagExpand;
-
     public Node itemParent = null!;
     public readonly List<PopupInventoryItem> items = new();
     public Image icon = null!;
@@ -59,7 +56,7 @@ public sealed partial class PopupInventory : PopupBase
         _ => [],
     };
 
-    public void onBtnBag() => openBagExpand?.Invoke(bType);
+    public void onBtnBag() => PopupManager.show<PopupBagExpand>()?.setData((int)bType);
 
     public override void onClose()
     {

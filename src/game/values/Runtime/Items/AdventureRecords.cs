@@ -27,6 +27,8 @@ public class DataDailyReward
     public int configPackNo;
     public InfoDailyReward? currentRewardInfo;
     public int lastReceiveDay;
+    /// <summary>Game-clock ticks of the last claim (0 before any): no claim is taken while the clock stands earlier.</summary>
+    public long lastReceiveTicks;
     public int receiveCount;
 }
 

@@ -1,0 +1,25 @@
+using Tovrin.Game.Screens.Achievement;
+using Tovrin.Game.Tables;
+using Tovrin.Platform;
+
+namespace Tovrin.Game.UI;
+
+// The achievement screen's tree: the three tabs above the shown tab's rows.
+public sealed partial class PopupAchivement
+{
+    public static Node Template()
+    {
+        var p = new PopupAchivement();
+        var root = Kit.Window(Strings.get(AchieveTexts.Title), p.close,
+            Kit.Tabs(out p.tabs, p.onTab, Strings.get(AchieveTexts.Daily), Strings.get(AchieveTexts.Event), Strings.get(AchieveTexts.Hero))
+                .Named("AchieveTabs").Height(Kit.TabHeight),
+            Kit.Box("Pages",
+                PopupAchivementBase.Template(p.subDaily = new PopupAchivement_daily(), "Daily").Fill(),
+                PopupAchivementBase.Template(p.subEvent = new PopupAchivement_event(), "Event").Fill(),
+                PopupAchivementBase.Template(p.subHero = new PopupAchivement_hero(), "Hero").Fill()).Grow());
+        var row = root.FindDeep("AchieveTabs")!.Get<Platform.UI.RowLayout>();
+        if (row != null) row.ChildAlignment = Platform.UI.Alignment.MiddleLeft;
+        root.Add(p);
+        return root;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using Tovrin.Game.Screens.Adventure;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.UI;
+
+// The adventure screen's tree: the window with the four tab buttons on top and the five pages below, only one shown.
+public sealed partial class PopupAdventure
+{
+    const float TabButtonWidth = 280;
+
+#pragma warning disable CA2255 // The screen ships inside the game's assembly: registering at load is how it joins the built-in templates.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupAdventure), Template);
+
+    static Node Template()
+    {
+        var p = new PopupAdventure();
+        var root = Kit.Window(out p.lbTitle, Strings.get(AdventureTexts.Home), p.close,
+            Kit.Row(Kit.Gap,
+                p.btnQuest = TabButton(AdventureTexts.Quest, p.onBtnQuest, "BtnQuest", Defines.ContentOpenCondType.adventure_hunting_quest_btn),
+                p.btnSummon = TabButton(AdventureTexts.Summon, p.onBtnSummon, "BtnSummon", Defines.ContentOpenCondType.adventure_search_btn),
+                p.btnResearch = TabButton(AdventureTexts.Research, p.onBtnResearch, "BtnResearch", Defines.ContentOpenCondType.adventure_research_btn),
+                p.btnDelivery = TabButton(AdventureTexts.Delivery, p.onBtnDelivery, "BtnDelivery", Defines.ContentOpenCondType.adventure_delivery_btn),
+                Kit.Spacer()).Height(Kit.TabHeight),
+            Kit.Box("Pages",
+                AdventurePages.Home(out p.uiNone),
+                AdventurePages.Quest(out p.uiQuest),
+                AdventurePages.Summon(out p.uiSummon),
+                AdventurePages.Research(out p.uiResearch),
+                AdventurePages.Delivery(out p.uidelivery)).Grow());
+        p.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(-12).Hidden();
+        p.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
+        root.AddChild(p.selectBtnEffect);
+        root.Add(p);
+        return root;
+    }
+
+    // A tab's button is covered by its content's lock until the content opens.
+    static Node TabButton(int textNo, Action onClick, string name, Defines.ContentOpenCondType open) =>
+        Kit.Button(Strings.get(textNo), onClick, ButtonKind.Blue, name).Size(TabButtonWidth, Kit.TabHeight).With(Kit.LockCover(open));
+}

@@ -1,0 +1,31 @@
+using Tovrin.Game.Screens.Adventure;
+using Tovrin.Platform;
+
+namespace Tovrin.Game.UI;
+
+/// <summary>
+/// The adventure's home view, shown at every opening: the two guides, each telling what the tabs hold when tapped.
+/// A tap while a guide still talks is ignored.
+/// </summary>
+public sealed class PopupAdventure_Empty : AdventureSub
+{
+    public AdventureGuide anim = null!, anim2 = null!;
+    public readonly HashSet<AdventureGuide> aniList = new();
+
+    public override void show()
+    {
+        base.show();
+        aniList.Clear();
+        anim.setIdle();
+        anim2.setIdle();
+    }
+
+    public void onBtnAnim1() => Talk(anim);
+    public void onBtnAnim2() => Talk(anim2);
+
+    void Talk(AdventureGuide guide)
+    {
+        if (!aniList.Add(guide)) return;
+        if (!guide.playTalk(() => aniList.Remove(guide))) aniList.Remove(guide);
+    }
+}

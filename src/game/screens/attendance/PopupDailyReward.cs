@@ -1,0 +1,74 @@
+using Tovrin.Game.Screens.Attendance;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
+using Tovrin.Platform;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.UI;
+
+/// <summary>
+/// The attendance: one reward a game day, in the order of its days. The rows are made at the first opening; while
+/// open the board checks once a second whether a new game day made the next day claimable. Claims are not saved by
+/// themselves: the next save writes them.
+/// </summary>
+public sealed partial class PopupDailyReward : PopupBase
+{
+    public Node itemParent = null!;
+    public Button btnReceive = null!;
+    public readonly List<PopupDailyRewardItem> items = new();
+    public DataDailyReward? data;
+
+    public override void onOpen()
+    {
+        if (items.Count == 0) build();
+        refresh();
+        InvokeRepeating(refresh, 1, 1);
+    }
+
+    void build()
+    {
+        data = Data.Item.getDailyReward(Data.Item.AttendancePack);
+        var rows = Config.getDailyInfos(Data.Item.AttendancePack);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var item = itemParent.AddChild(PopupDailyRewardItem.Template()).Require<PopupDailyRewardItem>();
+            item.Node.Name = "Day" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            item.setData(rows[i], onReceiveReward);
+            item.setReceived(i < data.receiveCount);
+            items.Add(item);
+        }
+    }
+
+    public void refresh()
+    {
+        if (data == null) return;
+        // A restarted round (a new login after the last day) shows its rows afresh.
+        for (int i = 0; i < items.Count; i++) items[i].setReceived(i < data.receiveCount);
+        bool open = DailyRewardRules.claimable(data) && data.receiveCount < items.Count;
+        if (open) items[data.receiveCount].Interactable(true);
+        btnReceive.Interactable = open;
+    }
+
+    public void onReceiveReward(PopupDailyRewardItem item)
+    {
+        if (data == null || item.data == null || !DailyRewardRules.claimable(data) || data.currentRewardInfo != item.data) return;
+        item.BtnReceiveActionChecker.SetReceiveActionState(ButtonActionState.ActionProcessing);
+        item.Interactable(false);
+        var row = item.data;
+        StateHooks.showReward?.Invoke([new PopupReward.EffectInfo { itemNo = row.reward_item_no, count = row.reward_item_amount }]);
+        Data.Item.addCount(row.reward_item_no, row.reward_item_amount, true);
+        item.setReceived(true);
+        DailyRewardRules.claim(data);
+        ContentNoti.check_daily_reward(data, row, data.receiveCount - 1);
+        btnReceive.Interactable = false;
+    }
+
+    public void onBtnReceive()
+    {
+        if (data == null || data.receiveCount >= items.Count) return;
+        items[data.receiveCount].onBtn();
+    }
+
+    public override void onClose() => CancelInvoke();
+}

@@ -1,0 +1,31 @@
+using Tovrin.Game.Screens.Pass;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.UI;
+
+// The pass screen's tree: one tab per pass, the pass's description and tip, then the tracks' view.
+public sealed partial class PopupPass
+{
+    public static Node Template()
+    {
+        var p = new PopupPass();
+        var root = Kit.Window(Strings.get(PassTexts.Title), p.close,
+            Kit.Box("Packs").Height(Kit.TabHeight),
+            Kit.Strip(Kit.Column(2,
+                Kit.Text(out p.lbDesc, "", TextStyle.Body, HAlign.Left, "LblDesc").Height(44),
+                Kit.Text(out p.lbMessage, "", TextStyle.Muted, HAlign.Left, "LblMessage").Height(40))).Height(112),
+            PopupPass_View.Template(out p.view).Grow());
+        p.packParent = root.FindDeep("Packs")!;
+        var title = root.FindDeep("LblTitle") ?? root;
+        title.AddChild(Kit.RedDot(out var dot));
+        dot.SetActive(true);
+        dot.Get<Image>()!.Enabled = false;
+        p.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
+        root.Add(p);
+        return root;
+    }
+}

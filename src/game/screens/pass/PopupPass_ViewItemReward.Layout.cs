@@ -1,0 +1,36 @@
+using Tovrin.Game.State;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Screens.Pass;
+
+// A reward cell of one track's step: the item cell with its count, the count reached (hunting steps), and the
+// received and lock marks over it.
+public sealed partial class PopupPass_ViewItemReward
+{
+    public const float Size = 124;
+
+    public static Node Template(string name)
+    {
+        var c = new PopupPass_ViewItemReward();
+        var root = Kit.ItemCell(out c.cell, name).Size(Size, Size);
+        c.effect = c.cell.Glow.Node;
+        c.bg = c.cell.Back;
+        c.grade = c.cell.Frame;
+        c.lbCount = c.cell.Count;
+        c.testLbCnt = c.cell.Corner;
+        c.icon = c.cell.Icon.Node.Add(new UICurrencyIcon { icon = c.cell.Icon, useTooltip = false });
+        root.AddChild(Kit.Picture(out c.imgReceived, PassArt.Received, "Received").Fill(18).Hidden());
+        root.AddChild(Kit.Picture(out c.imgLock, PassArt.Lock, "Locked").Size(48, 48).Place(new(1, 0), new(-4, 4), new(1, 0)).Hidden());
+        c.imgReceived.RaycastTarget = c.imgLock.RaycastTarget = false;
+        c.btnReceive = Kit.Clickable(root, c.onBtnReceive);
+        root.AddChild(Kit.RedDot(out var dot));
+        dot.SetActive(true);
+        dot.Get<Image>()!.Enabled = false;
+        c.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
+        root.Add(c);
+        return root;
+    }
+}

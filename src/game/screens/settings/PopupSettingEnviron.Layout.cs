@@ -1,0 +1,83 @@
+using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Screens.Settings;
+
+// The panel's tree: one row per setting, a caption on the left, then a step left, the value or a slider and a step
+// right; below them the three switches and the language button.
+public sealed partial class PopupSettingEnviron
+{
+    const float CaptionWidth = 250, StepWidth = 76, ValueWidth = 300, RowHeight = 76, TrackHeight = 30, HandleWidth = 34, HandleHeight = 48;
+
+    public static Node Build()
+    {
+        var e = new PopupSettingEnviron();
+        var root = Kit.Well(Kit.Column(Kit.Gap,
+            Kit.Text(SettingsTexts.Get(SettingsTexts.Environment), TextStyle.Heading, HAlign.Center, "LblEnviron").Height(56),
+            VolumeRow("BGM", SettingsTexts.Bgm, out e.sliderBGM, out e.lbValueBGM, out e.btnLeftBGM, out e.btnRightBGM,
+                e.onSlideBGM, e.onBtnLeftBGM, e.onBtnRightBGM),
+            VolumeRow("Effect", SettingsTexts.Effect, out e.sliderEffect, out e.lbValueEffect, out e.btnLeftEffect, out e.btnRightEffect,
+                e.onSlideEffect, e.onBtnLeftEffect, e.onBtnRightEffect),
+            StepRow("Skill", SettingsTexts.SkillInterval, out e.lbValueSkill, out e.btnLeftSkill, out e.btnRightSkill, e.onBtnLeftSkill, e.onBtnRightSkill),
+            StepRow("Powersave", SettingsTexts.PowerSave, out e.lbValuePowersave, out e.btnLeftPowersave, out e.btnRightPowersave,
+                e.onBtnLeftPowersave, e.onBtnRightPowersave),
+            Kit.Spacer(),
+            Kit.Row(Kit.Gap,
+                Kit.Switch(out e.tgCamera, SettingsTexts.Get(SettingsTexts.CameraShake), e.onToggleCamera, "TgCamera").Grow(),
+                Kit.Switch(out e.tgQuality, SettingsTexts.Get(SettingsTexts.LowQuality), e.onToggleQuality, "TgQuality").Grow(),
+                Kit.Switch(out e.tgEvent, SettingsTexts.Get(SettingsTexts.StoryAuto), e.onToggleEvent, "TgEvent").Grow()).Height(Kit.ButtonHeight),
+            Kit.Button(SettingsTexts.Get(SettingsTexts.Language), e.onBtnLanguage, ButtonKind.Grey, "BtnLanguage").Height(Kit.ButtonHeight).Hidden())
+            .Fill(Kit.Margin / 2)).Named("Environment");
+        root.Add(e);
+        return root;
+    }
+
+    static Node Caption(int textNo, string name) =>
+        Kit.Text(SettingsTexts.Get(textNo), TextStyle.Body, HAlign.Left, "Lbl" + name).Width(CaptionWidth);
+
+    static Node Step(string caption, string name, Action onStep, out LongpressButton press)
+    {
+        var n = Kit.Button(caption, () => { }, ButtonKind.Blue, name).Width(StepWidth);
+        press = n.Add(new LongpressButton());
+        press.actionBtn.AddListener(onStep);
+        return n;
+    }
+
+    static Node StepRow(string name, int textNo, out Label value, out LongpressButton left, out LongpressButton right, Action onLeft, Action onRight) =>
+        Kit.Row(Kit.Gap,
+            Caption(textNo, name),
+            Step("<", "BtnLeft" + name, onLeft, out left),
+            Kit.Text(out value, "", TextStyle.Number, HAlign.Center, "Value" + name).Grow(),
+            Step(">", "BtnRight" + name, onRight, out right)).Named(name).Height(RowHeight);
+
+    static Node VolumeRow(string name, int textNo, out Slider slider, out Label value,
+        out LongpressButton left, out LongpressButton right, Action<float> onSlide, Action onLeft, Action onRight)
+    {
+        var track = Kit.Picture(KitSprites.GaugeTrack, "Slider" + name).Height(TrackHeight);
+        var fillArea = Kit.Box("FillArea").Fill();
+        var fill = Kit.Picture(out var fillImage, KitSprites.GaugeGold, "Fill").Fill();
+        fillImage.RaycastTarget = false;
+        fillArea.AddChild(fill);
+        var handleArea = Kit.Box("HandleArea").Fill();
+        var handle = Kit.Picture(out var handleImage, KitSprites.ButtonBlue, "Handle");
+        handleImage.RaycastTarget = false;
+        handleArea.AddChild(handle);
+        var handleRect = handle.Get<UiRect>()!;
+        handleRect.AnchorMin = handleRect.AnchorMax = new(0, 0.5f);
+        handleRect.Pivot = new(0.5f, 0.5f);
+        handleRect.SetSize(0, HandleWidth);
+        handleRect.SetSize(1, HandleHeight);
+        track.With(fillArea, handleArea);
+        slider = track.Add(new Slider { FillRect = fill.Get<UiRect>(), HandleRect = handleRect, MinValue = 0, MaxValue = MaxVolume });
+        slider.OnValueChanged.AddListener(onSlide);
+        return Kit.Row(Kit.Gap,
+            Caption(textNo, name),
+            Step("<", "BtnLeft" + name, onLeft, out left),
+            track.Grow(),
+            Step(">", "BtnRight" + name, onRight, out right),
+            Kit.Text(out value, "", TextStyle.Number, HAlign.Center, "Value" + name).Width(90)).Named(name).Height(RowHeight);
+    }
+}

@@ -1,0 +1,39 @@
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
+
+namespace Tovrin.Game.Screens.Talia;
+
+// The detail's tree, top to bottom: the worn stone, the arrow, the chosen stone; then wearing, and the dismantle
+// button with what it gives.
+public sealed partial class PopupTaliaItemDetail
+{
+    public const float Width = 560;
+    const float ArrowSide = 56, YieldIcon = 64, YieldWidth = 150;
+
+    public static Node Template()
+    {
+        var d = new PopupTaliaItemDetail();
+        var worn = PopupTaliaItemDetailItem.Template("ItemEquip", TaliaTexts.Get(TaliaTexts.Worn), "BtnLockWorn");
+        var chosen = PopupTaliaItemDetailItem.Template("ItemSelect", TaliaTexts.Get(TaliaTexts.Chosen), "BtnLockChosen");
+        d.itemEquip = worn.Require<PopupTaliaItemDetailItem>();
+        d.itemSelect = chosen.Require<PopupTaliaItemDetailItem>();
+        d.itemArrow = Kit.Box("ArrowRow", Kit.Picture(TaliaMarks.Arrow, "Arrow").Size(ArrowSide, ArrowSide).Place(new(0.5f, 0.5f))).Height(ArrowSide);
+        var wear = Kit.Box("Wear",
+            Kit.Button(out d.btnEquip, TaliaTexts.Get(TaliaTexts.Equip), d.onBtnEquip, ButtonKind.Blue, "BtnEquip").Fill(),
+            d.objEquiping = Kit.Text(TaliaTexts.Get(TaliaTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiping").Fill()).Height(Kit.ButtonHeight);
+        var yieldIcon = Kit.Picture(out var icon, "", "DevideIcon").Size(YieldIcon, YieldIcon);
+        icon.PreserveAspect = true;
+        d.devideIcon = yieldIcon.Add(new UICurrencyIcon { icon = icon });
+        var devide = Kit.Row(Kit.Gap,
+            yieldIcon,
+            Kit.Text(out d.lbDevideCnt, "", TextStyle.Number, HAlign.Left, "LblDevideCnt").Width(YieldWidth),
+            Kit.Button(out d.btnDevide, TaliaTexts.Get(TaliaTexts.Dismantle), d.onBtnDevide, ButtonKind.Red, "BtnDevide").Grow()).Height(Kit.ButtonHeight);
+        devide.Get<RowLayout>()!.ExpandChildHeight = false;
+        d.contentArea = Kit.Column(Kit.Gap, worn, d.itemArrow, chosen, Kit.Spacer(), wear, devide).Named("ContentArea").Fill();
+        var root = Kit.Well(d.contentArea).Named("TaliaDetail");
+        root.Add(d);
+        return root.Width(Width);
+    }
+}

@@ -1,0 +1,117 @@
+using Tovrin.Game.Screens.Achievement;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Tests.Online;
+using Tovrin.Tests.Screens.Mail;
+
+namespace Tovrin.Tests.Screens.Achievement;
+
+// The achievements in the whole game, by real clicks: sorting, single and levelled claims, and a restart.
+[Collection("Config")]
+public sealed class AchievementScreenTests
+{
+    const int Crystal = 3002, FinalReward = 3030, Login = 1, Growth = 3, GrowthEvent = 2;
+
+    static AchieveCell Row(string tab, int no)
+    {
+        var popup = PopupManager.getPopup<PopupAchivement>()!;
+        var page = tab == "Daily" ? popup.subDaily : tab == "Event" ? popup.subEvent : popup.subHero;
+        return page.useItemLst.First(c => c.sortKey == no);
+    }
+
+    /// <summary>Where a row stands in its shown list, top first.</summary>
+    static int Place(string tab, int no)
+    {
+        var popup = PopupManager.getPopup<PopupAchivement>()!;
+        var page = tab == "Daily" ? popup.subDaily : tab == "Event" ? popup.subEvent : popup.subHero;
+        return page.useItemLst.FindIndex(c => c.sortKey == no);
+    }
+
+    [Fact]
+    public void DailyRowsSortByStateAndAClaimStaysClaimedAfterARestart()
+    {
+        using var fx = new GameFixture();
+        InfiniteNumberHolder crystals;
+        using (var s = new MenuRun(fx))
+        {
+            s.Open<PopupAchivement>("BtnAchivement");
+            // The login is reached at once: claimable rows come first.
+            Assert.Equal(RewardState.Active, Row("Daily", Login).rewardState);
+            Assert.Equal(0, Place("Daily", Login));
+            Assert.Equal("접속하기(1/1)", Row("Daily", Login).lbTitle.Text);
+            Assert.Equal("능력치 10번 강화(0/10)", Row("Daily", Growth).lbTitle.Text);
+            s.Look("achieve-daily-new");
+
+            // A row reached while the tab is shown moves up at once.
+            for (int i = 0; i < 10; i++) Data.Quest.addCount(Config.QuestType.enchant_char_grow_all, 0, 0);
+            s.Seconds(0.2f);
+            Assert.Equal(RewardState.Active, Row("Daily", Growth).rewardState);
+            Assert.True(Place("Daily", Growth) < 2);
+
+            var before = MenuRun.Count(Crystal);
+            s.Seconds(3.1f);
+            s.Click("Achieve" + Place("Daily", Login), "BtnReward");
+            s.Seconds(0.3f);
+            Assert.Equal(before + 20, MenuRun.Count(Crystal));
+            s.CloseReward();
+            Assert.Equal(RewardState.Received, Row("Daily", Login).rewardState);
+            Assert.Equal(Data.Quest.dataDaily.Count - 1, Place("Daily", Login));
+            Assert.Equal(0, Place("Daily", Growth));
+            crystals = new(MenuRun.Count(Crystal));
+        }
+
+        // The same game day after a restart: the claim holds and so do its crystals.
+        using (var s = new MenuRun(fx))
+        {
+            Assert.True(Data.Quest.dataDaily[Login].received);
+            Assert.Equal(crystals.value, MenuRun.Count(Crystal));
+            s.Open<PopupAchivement>("BtnAchivement");
+            Assert.Equal(RewardState.Received, Row("Daily", Login).rewardState);
+            Assert.False(Row("Daily", Login).btnReward.Node.ActiveInHierarchy);
+        }
+    }
+
+    [Fact]
+    public void LevelledRowsClaimEveryEarnedLevelTogetherAndTheLastOneAlone()
+    {
+        using var s = new MenuRun();
+        var row = Data.Quest.dataEvent[GrowthEvent];
+        for (int i = 0; i < 700; i++) Data.Quest.addCount(Config.QuestType.enchant_char_grow_all, 0, 0);
+        Assert.Equal(7u, row.rewardCnt);
+        s.Open<PopupAchivement>("BtnAchivement");
+        s.Driver.Click("TabEvent");
+        s.Seconds(0.3f);
+        var cell = Row("Event", GrowthEvent);
+        Assert.Equal("x7", cell.lbRewardStepCount.Text);
+        s.Look("achieve-event");
+        var before = MenuRun.Count(Crystal);
+        s.Seconds(3.1f);
+        s.Click("Achieve" + Place("Event", GrowthEvent), "BtnReward");
+        s.Seconds(0.3f);
+        Assert.Equal(before + 50 * 7, MenuRun.Count(Crystal));
+        s.CloseReward();
+        Assert.Equal((7u, 0u), (row.level, row.rewardCnt));
+        Assert.Equal(RewardState.None, cell.rewardState);
+
+        // Three more levels make ten, the limit: two ordinary ones together, then the final reward by itself.
+        for (int i = 0; i < 300; i++) Data.Quest.addCount(Config.QuestType.enchant_char_grow_all, 0, 0);
+        s.Seconds(3.1f);
+        Assert.Equal("x2", cell.lbRewardStepCount.Text);
+        s.Click("Achieve" + Place("Event", GrowthEvent), "BtnReward");
+        s.Seconds(0.3f);
+        s.CloseReward();
+        Assert.Equal((9u, 1u), (row.level, row.rewardCnt));
+        Assert.Equal("", cell.lbRewardStepCount.Text);
+        var finals = MenuRun.Count(FinalReward);
+        s.Seconds(3.1f);
+        s.Click("Achieve" + Place("Event", GrowthEvent), "BtnReward");
+        s.Seconds(0.3f);
+        s.CloseReward();
+        Assert.Equal(finals + 1, MenuRun.Count(FinalReward));
+        Assert.Equal(RewardState.Received, cell.rewardState);
+        Assert.Contains("Lv Max", cell.lbTitle.Text);
+    }
+
+    sealed record InfiniteNumberHolder(Tovrin.Game.Values.InfiniteNumber value);
+}

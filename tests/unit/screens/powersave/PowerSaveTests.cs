@@ -1,0 +1,97 @@
+using Tovrin.Game.Battle;
+using Tovrin.Game.Online;
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Platform.Audio;
+using Tovrin.Tests.Screens.Settings;
+using PS = Tovrin.Game.Screens.PowerSave.PowerSave;
+
+namespace Tovrin.Tests.Screens.PowerSave;
+
+// Power saving by clicks and holds: the sleep button or idling darkens the screen, the sound fades and the battle
+// goes on undrawn; chat drops a while later; a hold of one second brings it all back.
+[Collection("Config")]
+public sealed class PowerSaveTests
+{
+    static void Sleep(SettingsRun s)
+    {
+        if (!s.Driver.Exists("BtnSleep"))
+        {
+            s.Driver.Click("BtnMenu");
+            s.Seconds(0.5f);
+        }
+        s.Driver.Click("BtnSleep");
+        s.Seconds(0.2f);
+    }
+
+    [Fact]
+    public void TheSleepButtonDarkensTheBattleGoesOnAndAHoldOfASecondReturns()
+    {
+        using var s = new SettingsRun();
+        s.Until(() => DataChat.isReady, "chat to connect");
+        Sleep(s);
+        Assert.True(PS.isShow);
+        Assert.False(CameraController.inst!.cam!.Enabled);
+        s.Seconds(2);
+        Assert.Equal(0, Mixer.Shared.MasterVolume);
+        s.Look("powersave");
+        var gold = Data.Item.getCount(Defines.ItemNo.gold);
+        s.Run.Play(20);
+        Assert.True(Data.Item.getCount(Defines.ItemNo.gold) > gold, "the battle goes on while undrawn");
+        s.Driver.Hold(PS.IconName, 0.9f);
+        Assert.True(PS.isShow);
+        // Chat drops once the overlay has been open 30 seconds.
+        s.Run.Play(12);
+        Assert.False(s.Services.Chat.IsConnected);
+        s.Driver.Hold(PS.IconName, 1.05f);
+        Assert.False(PS.isShow);
+        Assert.True(CameraController.inst.cam.Enabled);
+        s.Seconds(2);
+        Assert.Equal(1, Mixer.Shared.MasterVolume);
+        Assert.True(DataChat.isReady, "chat comes back on the return");
+    }
+
+    [Fact]
+    public void ALineSentWhileDarkKeepsChatUpAMinuteAndTheBackKeyReturns()
+    {
+        using var s = new SettingsRun();
+        s.Until(() => DataChat.isReady, "chat to connect");
+        Sleep(s);
+        float opened = Tovrin.Platform.Time.Now;
+        s.Run.Play(20);
+        DataChat.sendMessage("잠깐");
+        Assert.InRange(PS.chatDisconnectTime - opened, 79, 81);
+        s.Run.Play(40);
+        Assert.True(s.Services.Chat.IsConnected);
+        s.Run.Play(22);
+        Assert.False(s.Services.Chat.IsConnected);
+        s.Driver.PressBack();
+        s.Seconds(0.5f);
+        Assert.False(PS.isShow);
+        Assert.True(DataChat.isReady);
+    }
+
+    [Fact]
+    public void IdlingBringsItOnAndTheBatteryShowsItsLevel()
+    {
+        using var s = new SettingsRun();
+        var idle = Config.settings!.AutoPowerSaveSec;
+        NetworkManager.setting!.AutoPowerSaveSecIndex = 1;
+        s.Run.App.BatteryLevel = 0.305f;
+        s.Run.Play(idle[1] + 3);
+        Assert.True(PS.isShow);
+        s.Seconds(1.1f);
+        var p = PS.inst!;
+        Assert.Equal("30%", p.lbBattery.Text);
+        Assert.Equal(new Tovrin.Platform.Graphics.Color(1, 0, 0), p.imgBattary.Color);
+        s.Run.App.BatteryLevel = 0.61f;
+        s.Seconds(1.1f);
+        Assert.Equal("61%", p.lbBattery.Text);
+        Assert.Equal(new Tovrin.Platform.Graphics.Color(0, 1, 0), p.imgBattary.Color);
+        // Showing again while shown changes nothing; hiding twice fades the sound in once.
+        PS.show();
+        PS.hide();
+        PS.hide();
+        Assert.False(PS.isShow);
+    }
+}

@@ -91,6 +91,7 @@ public sealed partial class PopupManager : Component
             var top = popups[i];
             if (!PoolUtil.valid(top)) { popups.RemoveAt(i); continue; }
             if (top is PopupDungeonAntResult result) result.onBtnOK();
+            else if (top is PopupDungeonEvtResult evtResult) evtResult.onBtnOK();
             else top.close();
             return true;
         }

@@ -10,19 +10,33 @@ public partial class BattleDisplay
     public UIScreenDungeonAnt dungeonAnt = null!;
     public UIScreenDungeonEvt dungeonEvt = null!;
 
-    /// <summary>The main display's stage title, where a run display shows its own title.</summary>
-    public const string StageTitleName = "StageTitle";
+    /// <summary>The main display's parts a run display stands in for: the stage title, the guide quest and the menus.</summary>
+    public static readonly string[] MainOnlyParts = ["StageTitle", "MenuTray", "BtnMenu", "MenuSecondFloor", "GuideQuest"];
+    readonly Dictionary<Tovrin.Platform.Node, bool> hiddenForRun = new();
 
     static Main? mainDisplay => Main.inst is { IsDestroyed: false } m ? m : null;
 
-    /// <summary>The main stages' own screen and its title, hidden while a run shows its display.</summary>
+    /// <summary>The main stages' own screen and the parts of the main display that belong to it; a run hides them and gives them back as they were.</summary>
     public void showMain(bool show)
     {
         var m = mainDisplay;
         if (m != null)
         {
             if (show) m.main.show(); else m.main.hide();
-            m.screenArea.FindDeep(StageTitleName)?.SetActive(show);
+            if (!show)
+            {
+                foreach (var name in MainOnlyParts)
+                    if (m.screenArea.FindDeep(name) is { } part && !hiddenForRun.ContainsKey(part))
+                    {
+                        hiddenForRun[part] = part.ActiveSelf;
+                        part.SetActive(false);
+                    }
+            }
+            else
+            {
+                foreach (var (part, was) in hiddenForRun) if (!part.IsDestroyed) part.SetActive(was);
+                hiddenForRun.Clear();
+            }
         }
         note(show ? "main shown" : "main hidden");
     }

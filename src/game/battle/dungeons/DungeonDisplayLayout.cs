@@ -20,7 +20,7 @@ public static class DungeonDisplayLayout
     public const string TimerIcon = "image/dungeon/timer_clock", TimerIconAnt5 = "image/dungeon/timer_hourglass",
         SameMark = "image/dungeon/same_mark";
     static readonly Vector2 TopMid = new(0.5f, 1), TopRight = new(1, 1), Right = new(1, 0.5f), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0);
-    const float Edge = 22, HeadWidth = 440, HeadHeight = 160, PanelWidth = 380, RowHeight = 96, Portrait = 84, DropCell = 96,
+    const float Edge = 22, HeadWidth = 440, HeadHeight = 160, PanelWidth = 380, PanelHeight = 440, RowHeight = 96, Portrait = 84, DropCell = 96,
         GiveUpWidth = 180, GiveUpHeight = 80, TimerIconSize = 44, GradeSize = 88, BannerHeight = 200;
 
     public static void Build(Node canvas, BattleDisplay ui)
@@ -38,7 +38,7 @@ public static class DungeonDisplayLayout
             Kit.Picture(out d.timerGradeIconAnt5, "", "GradeIcon").Size(GradeSize, GradeSize),
             Kit.Text(out d.lbTimerAnt7, "", TextStyle.Lead, HAlign.Center, "LblTimerAnt7").Height(52));
         d.timerGradeIconAnt5.PreserveAspect = true;
-        var panels = Kit.Box("Panels").Size(PanelWidth, 640).Place(Right, new(-Edge, -40), new(1, 0.5f));
+        var panels = Kit.Box("Panels").Size(PanelWidth, PanelHeight).Place(TopRight, new(-Edge, -230), new(1, 1));
         d.uiParent = Kit.Box("UI", head, GiveUp(d.onBtnBack), panels).Fill();
         root.AddChild(d.uiParent);
 
@@ -80,7 +80,7 @@ public static class DungeonDisplayLayout
         canvas.AddChild(root);
         var d = new UIScreenDungeonEvt();
         var head = Head(out d.lbTitle, out d.timerLimitArea, out d.lbTimer, out d.iconTimer, out d.lbWave, null, null);
-        var panels = Kit.Box("Panels").Size(PanelWidth, 640).Place(Right, new(-Edge, -40), new(1, 0.5f));
+        var panels = Kit.Box("Panels").Size(PanelWidth, PanelHeight).Place(TopRight, new(-Edge, -230), new(1, 1));
         d.uiParent = Kit.Box("UI", head, GiveUp(d.onBtnBack), panels).Fill();
         root.AddChild(d.uiParent);
         var drop1 = DropPanel<UIScreenDungeonEvt_Sub1>(panels, "EvtSub1", out var sub1);
@@ -215,8 +215,8 @@ public static class DungeonDisplayLayout
         touch.RaycastTarget = true;
         var e = new UIScreenDungeonAnt7Effect();
         Kit.Clickable(banner, e.onBtn);
-        var message = Kit.Picture(KitSprites.Window, "Message").Size(1100, BannerHeight).Place(Centre, new(0, 120)).With(
-            Kit.Text(Strings.get(DungeonTexts.Ant7Arrives), TextStyle.Display, HAlign.Center, "LblMessage").Fill(Kit.Margin));
+        var message = Kit.Picture(KitSprites.Window, "Message").Size(1400, BannerHeight).Place(Centre, new(0, 120)).With(
+            Kit.Text(Strings.get(DungeonTexts.Ant7Arrives), TextStyle.Title, HAlign.Center, "LblMessage").Fill(Kit.Margin));
         e.messageArea = message.Add(new SlidingMessage());
         e.lbSkip = Kit.Text(Strings.get(DungeonTexts.TapToSkip), TextStyle.Lead, HAlign.Center, "LblSkip").Size(900, 60).Place(Bottom, new(0, 200));
         banner.With(message, e.lbSkip);
@@ -230,11 +230,11 @@ public static class DungeonDisplayLayout
     {
         var banner = Kit.Box(BannerName).Fill();
         var e = new UIScreenDungeonStartEffect();
-        var message = Kit.Picture(KitSprites.Window, "Message").Size(1100, BannerHeight + 40).Place(Centre, new(0, 120)).With(
+        var message = Kit.Picture(KitSprites.Window, "Message").Size(1400, BannerHeight + 40).Place(Centre, new(0, 120)).With(
             Kit.Row(Kit.Gap,
                 Kit.Picture(out e.icon, "", "Icon").Size(150, 150),
                 Kit.Column(Kit.Gap / 2,
-                    Kit.Text(out e.lbTitle, "", TextStyle.Display, HAlign.Left, "LblTitle").Height(90),
+                    Kit.Text(out e.lbTitle, "", TextStyle.Title, HAlign.Left, "LblTitle").Height(90),
                     Kit.Text(out e.lbMessage, "", TextStyle.Lead, HAlign.Left, "LblMessage").Height(60)).Grow()).Fill(Kit.Margin));
         e.icon.PreserveAspect = true;
         e.lbTitle.Color = UiTheme.GoldLight;

@@ -25,3 +25,4 @@ public sealed class AnthillRunTests
         k.AssertBackInMain("after OK");
     }
 }
+

@@ -197,7 +197,7 @@ public static class DungeonDisplayLayout
         var panel = Kit.Picture(KitSprites.Window, "Sub7").Size(PanelWidth, 300).Place(new(0.5f, 1), default, new(0.5f, 1));
         s.layout = Kit.Column(Kit.Gap / 2,
             Kit.Text(Strings.get(DungeonTexts.Score), TextStyle.Heading, HAlign.Center, "LblCaption").Height(44),
-            Kit.Text(out s.lbScore, "0", TextStyle.Display, HAlign.Center, "LblScore").Height(90),
+            Kit.Text(out s.lbScore, "0", TextStyle.Title, HAlign.Center, "LblScore").Height(80),
             Kit.Text(out s.lbStep, "", TextStyle.Lead, HAlign.Center, "LblStep").Height(48),
             Kit.Text(out s.lbStep2, "", TextStyle.Good, HAlign.Center, "LblStep2").Height(40)).Fill(Kit.Margin / 2);
         s.lbScore.Color = UiTheme.GoldLight;

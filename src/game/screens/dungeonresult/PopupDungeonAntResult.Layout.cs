@@ -74,7 +74,7 @@ public sealed partial class PopupDungeonAntResult
     {
         p.clearTimeArea = Kit.Well(Kit.Row(Kit.Gap,
             Kit.Picture(out p.clearIcon, "", "ClearIcon").Size(GradeIcon, GradeIcon),
-            Kit.Text(out p.lbClearTime, "", TextStyle.Display, HAlign.Left, "LblClearTime").Grow())).Named("ClearTimeArea").Height(GradeIcon + 30);
+            Kit.Text(out p.lbClearTime, "", TextStyle.Title, HAlign.Left, "LblClearTime").Grow())).Named("ClearTimeArea").Height(GradeIcon + 30);
         p.clearIcon.PreserveAspect = true;
         p.timeListArea = Kit.Row(Kit.Gap, []).Named("TimeListArea").Height(44);
         p.itemTimeLst = new RowList<ResultTimeRow>(p.timeListArea, () =>

@@ -7,7 +7,7 @@ using Tovrin.Game.Values;
 using Tovrin.Platform.UI;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Battle.Dungeons;
+namespace Tovrin.Tests.Screens.DungeonRuns;
 
 // Anthill runs through the game: what the display counts while the run lasts, what the result shows and does, and
 // the seventh kind's boss mode.
@@ -67,8 +67,7 @@ public sealed class AnthillRunTests
         var ticket = ant2.ticket.config.ticket_item_no;
         Data.Item.setCount(ticket, 0);
         if (ant2.ticket.config.ticket_ad_item_no > 0) Data.Item.setCount(ant2.ticket.config.ticket_ad_item_no, 0);
-        RunKit.machine.player.stat.addStat(StatType.s13_MagicAttackPower, "strong", 100_000_000);
-        RunKit.machine.player.stat.addStat(StatType.s11_PhysicalAttackPower, "strong", 100_000_000);
+        RunKit.Strong(true);
         k.EnterAnt(CT.dungeon_anthill_02);
         k.until(() => PopupManager.getPopup<PopupDungeonAntResult>() != null, 120, "the result");
         k.Seconds(0.5f);
@@ -104,14 +103,17 @@ public sealed class AnthillRunTests
         Assert.Equal(display.timer.elapsed.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + "초", display.lbTimer.Text);
         k.Look("ant5-fight");
 
-        var statBefore = hero.stat.dataGold.getResultValue();
-        hero.stat.addStat(StatType.s13_MagicAttackPower, "strong", 100_000_000);
-        hero.stat.addStat(StatType.s11_PhysicalAttackPower, "strong", 100_000_000);
+        RunKit.Strong(true);
         k.until(() => PopupManager.getPopup<PopupDungeonAntResult>() != null, 60, "the result");
         k.Seconds(0.5f);
         k.Look("ant5-result");
         Assert.Same(display.savedAnt5Grade, ant5.clearInfo[1]);
-        Assert.True(hero.stat.dataGold.getResultValue() > statBefore, "the grade's gold bonus is on the hero");
+        // The recorded grade's attribute is on the hero, under the fifth kind's own key.
+        float with = hero.stat.dataGold.getResultValue();
+        hero.stat.removeStat(StatType.s38_GetGoldRatioX10000, Data.Dungeon.Ant5StatKey);
+        float without = hero.stat.dataGold.getResultValue();
+        Data.Dungeon.refreshStat();
+        Assert.True(with > without, "the grade's gold bonus is on the hero");
         k.Driver.Click(UiNames.Ok);
         k.AssertBackInMain("after OK");
     }

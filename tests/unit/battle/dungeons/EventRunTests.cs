@@ -3,7 +3,7 @@ using Tovrin.Game.State;
 using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Battle.Dungeons;
+namespace Tovrin.Tests.Screens.DungeonRuns;
 
 // Event runs through the game: the walk between stages, the start banner, and what the third type's result draws.
 [Collection("Config")]
@@ -11,18 +11,11 @@ public sealed class EventRunTests
 {
     static readonly CT Type1 = (CT)11, Type3 = (CT)13;
 
-    static void Strong(bool on)
-    {
-        var hero = RunKit.machine.player;
-        foreach (var stat in new[] { StatType.s11_PhysicalAttackPower, StatType.s13_MagicAttackPower })
-            if (on) hero.stat.addStat(stat, "strong", 100_000_000); else hero.stat.removeStat(stat, "strong");
-    }
-
     [Fact]
     public void The_clock_running_out_on_the_walk_ends_the_run_and_the_skill_bar_takes_taps_again()
     {
         using var k = new RunKit();
-        Strong(true);
+        RunKit.Strong(true);
         k.EnterEvt(Type1);
         var display = RunKit.ui.dungeonEvt;
         k.until(() => display.lbWave.Text.Length > 0 && k.state is StateEvtCombat, 20, "the first fight");
@@ -35,7 +28,7 @@ public sealed class EventRunTests
         k.until(() => k.state is StateEvtResult, 5, "the run's end");
         Assert.Equal(DataEvtDungeonPlay.ResultType.TimeFinish, Data.EventDungeon.playData.result);
         Assert.All(RunKit.ui.skillSlot!.slots, s => Assert.False(s.stageMoving));
-        Strong(false);
+        RunKit.Strong(false);
         k.AssertBackInMain("after the time-up");
     }
 
@@ -47,7 +40,7 @@ public sealed class EventRunTests
         DungeonScreens.openEventResult = r => { results.Add(r); return false; };
         try
         {
-            Strong(true);
+            RunKit.Strong(true);
             var evt = RunKit.Evt(Type3);
             var display = RunKit.ui.dungeonEvt;
             k.EnterEvt(Type3);
@@ -67,7 +60,7 @@ public sealed class EventRunTests
             k.until(() => results.Count == 2, 60, "the second clear");
             Assert.NotEmpty(results[1].rewards!);
             Assert.Empty(results[1].rewardFirstItems!);
-            Strong(false);
+            RunKit.Strong(false);
             k.AssertBackInMain("after the second clear");
         }
         finally { DungeonScreens.openEventResult = null; }

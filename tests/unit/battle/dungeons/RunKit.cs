@@ -7,7 +7,7 @@ using Tovrin.Headless;
 using Tovrin.Tests.Online;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Battle.Dungeons;
+namespace Tovrin.Tests.Screens.DungeonRuns;
 
 /// <summary>
 /// A whole game on a new account, fighting in the main stages, from which runs are entered the way the dungeon screens
@@ -16,13 +16,15 @@ namespace Tovrin.Tests.Battle.Dungeons;
 public sealed class RunKit : IDisposable
 {
     readonly GameFixture fx = new();
+    readonly List<int> marked = new();
 
     public RunKit()
     {
         Run = fx.Start();
         Run.EnterGame();
-        // Every story of the account is seen, so nothing holds the fights back.
-        foreach (int no in Config.evtScenaPack.Keys) Data.Stage.setEvtShown(no);
+        // Every story of the account is seen, so nothing holds the fights back (and the marks go again at the end).
+        foreach (int no in Config.evtScenaPack.Keys)
+            if (Data.Stage.shownEvtScenarioPackNo.Add(no)) marked.Add(no);
         until(() => machine.currState is StateCombat, 90, "the first main-stage fight");
     }
 
@@ -74,9 +76,32 @@ public sealed class RunKit : IDisposable
         Run.Host.SavePng(Path.Combine(dir, name + ".png"));
     }
 
+    /// <summary>A hero that fells anything at once, or back to itself.</summary>
+    public static void Strong(bool on)
+    {
+        var hero = machine.player;
+        foreach (var stat in new[] { StatType.s11_PhysicalAttackPower, StatType.s13_MagicAttackPower, StatType.s1_MaxHP })
+            if (on) hero.stat.addStat(stat, StrongKey, 100_000_000, PlayerStance.All); else hero.stat.removeStat(stat, StrongKey);
+        hero.stat.CurHp = hero.stat.MaxHp;
+    }
+
+    const string StrongKey = "strong";
+
     public void Dispose()
     {
+        if (GameStateMachine.inst != null) Strong(false);
+        foreach (int no in marked) Data.Stage.shownEvtScenarioPackNo.Remove(no);
+        DungeonScreens.openAnthill = null;
+        DungeonScreens.openEventDetail = null;
+        DungeonScreens.openEventResult = null;
         Run.Dispose();
         fx.Dispose();
+        // The game's chat hook would announce item gains of later tests to a chat that is gone.
+        StateHooks.sendChat = null;
+        // The whole game's client files stay loaded otherwise, and the battle's own tests read the shipped ones.
+        Tovrin.Tests.Game.Tables.TableFixture.ClearClientFiles();
+        // Runs play long: the next test starts on a fresh clock at normal speed, as a new process does.
+        Tovrin.Platform.Time.Scale = 1;
+        Tovrin.Platform.Time.Reset();
     }
 }

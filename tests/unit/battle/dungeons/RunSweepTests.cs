@@ -5,7 +5,7 @@ using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Battle.Dungeons;
+namespace Tovrin.Tests.Screens.DungeonRuns;
 
 // Every anthill kind and event type played to each end a run can have, and each time back in a running main stage
 // with the skill bar working and the game at normal speed.
@@ -36,7 +36,7 @@ public sealed class RunSweepTests
     {
         string what = $"{cType} {end}";
         var hero = RunKit.machine.player;
-        if (end == End.Clear) Strong(hero, true);
+        if (end == End.Clear) RunKit.Strong(true);
         if (isEvent(cType)) k.EnterEvt(cType); else k.EnterAnt(cType);
         UIScreenDungeonRun display = isEvent(cType) ? RunKit.ui.dungeonEvt : RunKit.ui.dungeonAnt;
         k.until(() => k.state is DungeonCombat && display.timerState == RunTimerState.Playing, 30, what + ": the fight");
@@ -44,7 +44,11 @@ public sealed class RunSweepTests
         switch (end)
         {
             case End.Death: hero.forceKill(); break;
-            case End.TimeUp: display.timer.remainTime = 0.05f; break;
+            case End.TimeUp:
+                k.Seconds(1.5f);
+                k.Look($"sweep-{cType}");
+                display.timer.remainTime = 0.05f;
+                break;
             case End.GiveUp:
                 k.Driver.Click(DungeonDisplayLayout.GiveUpName);
                 k.Seconds(0.3f);
@@ -62,20 +66,11 @@ public sealed class RunSweepTests
             if (PopupManager.getPopup<PopupDungeonAntResult>() != null)
             {
                 k.Seconds(0.3f);
+                k.Look($"sweep-{cType}-{end}-result");
                 k.Driver.Click(UiNames.Ok);
             }
         }
-        if (end == End.Clear) Strong(hero, false);
+        if (end == End.Clear) RunKit.Strong(false);
         k.AssertBackInMain(what);
-    }
-
-    static void Strong(PlayerController hero, bool on)
-    {
-        foreach (var stat in new[] { StatType.s11_PhysicalAttackPower, StatType.s13_MagicAttackPower, StatType.s1_MaxHP })
-        {
-            if (on) hero.stat.addStat(stat, "sweep", 100_000_000, PlayerStance.All);
-            else hero.stat.removeStat(stat, "sweep");
-        }
-        hero.stat.CurHp = hero.stat.MaxHp;
     }
 }

@@ -7,11 +7,11 @@ using Tovrin.Game.Values;
 using Tovrin.Platform.UI;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Screens.DungeonRuns;
+namespace Tovrin.Tests.Battle.Dungeons;
 
 // Anthill runs through the game: what the display counts while the run lasts, what the result shows and does, and
 // the seventh kind's boss mode.
-[Collection("Config")]
+[Collection("Dungeon runs")]
 public sealed class AnthillRunTests
 {
     [Fact]

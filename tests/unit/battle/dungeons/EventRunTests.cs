@@ -3,10 +3,10 @@ using Tovrin.Game.State;
 using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Screens.DungeonRuns;
+namespace Tovrin.Tests.Battle.Dungeons;
 
 // Event runs through the game: the walk between stages, the start banner, and what the third type's result draws.
-[Collection("Config")]
+[Collection("Dungeon runs")]
 public sealed class EventRunTests
 {
     static readonly CT Type1 = (CT)11, Type3 = (CT)13;

@@ -7,7 +7,7 @@ using Tovrin.Headless;
 using Tovrin.Tests.Online;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Screens.DungeonRuns;
+namespace Tovrin.Tests.Battle.Dungeons;
 
 /// <summary>
 /// A whole game on a new account, fighting in the main stages, from which runs are entered the way the dungeon screens

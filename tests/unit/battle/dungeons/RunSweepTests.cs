@@ -5,11 +5,11 @@ using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
-namespace Tovrin.Tests.Screens.DungeonRuns;
+namespace Tovrin.Tests.Battle.Dungeons;
 
 // Every anthill kind and event type played to each end a run can have, and each time back in a running main stage
 // with the skill bar working and the game at normal speed.
-[Collection("Config")]
+[Collection("Dungeon runs")]
 public sealed class RunSweepTests
 {
     public enum End { Clear, Death, TimeUp, GiveUp }

@@ -10,7 +10,7 @@ namespace Tovrin.Game.Battle;
 /// the stage flow tells the main display, passed on to it when it is up. A short journal of the requests is kept
 /// for the tests and autoplay.
 /// </summary>
-public class BattleDisplay
+public partial class BattleDisplay
 {
     public static BattleDisplay? inst;
     public TimeAttack timeAttack = null!;

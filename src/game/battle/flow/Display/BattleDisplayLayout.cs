@@ -28,8 +28,10 @@ public static class BattleDisplayLayout
             timeAttack = TimeAttackPanel(canvas),
             loopCombat = Loop(canvas),
             skillSlot = SkillBarLayout.Build(canvas),
-            areaTitle = Title(canvas),
         };
+        // The run displays lie over the battle's panels, and the area banner's fade over them.
+        DungeonDisplayLayout.Build(canvas, ui);
+        ui.areaTitle = Title(canvas);
         return ui;
     }
 

@@ -44,6 +44,7 @@ public sealed class StateResumeMain : iGameState
 
     public override void onEnter()
     {
+        ui.leaveDungeon();
         Data.Stage.setContent(Defines.ContentType.Main);
         content = Data.Stage.currentContent!;
         BattleHooks.preloadBundle?.Invoke(content);

@@ -1,0 +1,45 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
+
+namespace Tovrin.Game.Battle;
+
+/// <summary>
+/// The kill panel of the first and third kinds: a row per monster of the pack's reward list. Each kill of such a
+/// monster pays its reward at once and records it in the run's tally.
+/// </summary>
+public class UIScreenDungeonAnt_Sub1 : UIScreenDungeonAnt_Sub
+{
+    public RowList<UIScreenDungeonAnt_Kill> itemLst = null!;
+    public readonly Dictionary<int, UIScreenDungeonAnt_Kill> itemMap = new();
+    public List<InfoDungeonReward> rewards = new();
+
+    public override void onShow()
+    {
+        rewards = Config.getRewards(pack.subAnt?.anthill_reward_pack_no ?? 0) ?? new();
+        itemMap.Clear();
+        itemLst.reset();
+        foreach (var row in rewards)
+        {
+            var kill = itemLst.next();
+            kill.setData(row, step);
+            itemMap[row.mon_no] = kill;
+        }
+        itemLst.hideRest();
+    }
+
+    public override void onHide() { }
+
+    public override void onKillMonster(InfoMonster monInfo, int killCnt)
+    {
+        if (!itemMap.TryGetValue(monInfo.id, out var row)) return;
+        row.setCount(killCnt);
+        InfiniteNumber reward = bonus(row, row.rewardCnt);
+        reward *= itemRate(content.config.type);
+        Data.Item.addCount(row.config.reward_item_no, reward);
+        Data.Dungeon.playData.addRewardItem(row.config.reward_item_no, reward);
+    }
+
+    /// <summary>A bonus on a kill's reward, recorded apart; none here.</summary>
+    protected virtual InfiniteNumber bonus(UIScreenDungeonAnt_Kill row, InfiniteNumber reward) => reward;
+}

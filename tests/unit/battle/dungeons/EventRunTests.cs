@@ -37,6 +37,7 @@ public sealed class EventRunTests
     {
         using var k = new RunKit();
         var results = new List<EventRunResult>();
+        var installed = DungeonScreens.openEventResult;
         DungeonScreens.openEventResult = r => { results.Add(r); return false; };
         try
         {
@@ -63,6 +64,6 @@ public sealed class EventRunTests
             RunKit.Strong(false);
             k.AssertBackInMain("after the second clear");
         }
-        finally { DungeonScreens.openEventResult = null; }
+        finally { DungeonScreens.openEventResult = installed; }
     }
 }

@@ -18,6 +18,11 @@ public sealed class RunKit : IDisposable
     readonly GameFixture fx = new();
     readonly List<int> marked = new();
 
+    // The screens install their openers once, when they register: a run's test puts back what it found.
+    readonly Action<CT>? openAnthill = DungeonScreens.openAnthill;
+    readonly Action<InfoEvtDungeon>? openEventDetail = DungeonScreens.openEventDetail;
+    readonly Func<EventRunResult, bool>? openEventResult = DungeonScreens.openEventResult;
+
     public RunKit()
     {
         Run = fx.Start();
@@ -91,9 +96,9 @@ public sealed class RunKit : IDisposable
     {
         if (GameStateMachine.inst != null) Strong(false);
         foreach (int no in marked) Data.Stage.shownEvtScenarioPackNo.Remove(no);
-        DungeonScreens.openAnthill = null;
-        DungeonScreens.openEventDetail = null;
-        DungeonScreens.openEventResult = null;
+        DungeonScreens.openAnthill = openAnthill;
+        DungeonScreens.openEventDetail = openEventDetail;
+        DungeonScreens.openEventResult = openEventResult;
         Run.Dispose();
         fx.Dispose();
         // The game's chat hook would announce item gains of later tests to a chat that is gone.

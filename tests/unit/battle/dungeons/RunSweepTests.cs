@@ -62,8 +62,8 @@ public sealed class RunSweepTests
             var tally = isEvent(cType) ? (int)Data.EventDungeon.playData.result : (int)Data.Dungeon.playData.result;
             Assert.Equal(won ? 1 : end == End.Death ? 2 : 3, tally);
             // The result screen, where the kind shows one, is closed by its OK; the others go back by themselves.
-            k.until(() => PopupManager.getPopup<PopupDungeonAntResult>() != null || k.state is not DungeonResult, 10, what + ": the result's end");
-            if (PopupManager.getPopup<PopupDungeonAntResult>() != null)
+            k.until(() => resultShown() || k.state is not DungeonResult, 10, what + ": the result's end");
+            if (resultShown())
             {
                 k.Seconds(0.3f);
                 k.Look($"sweep-{cType}-{end}-result");
@@ -73,4 +73,8 @@ public sealed class RunSweepTests
         if (end == End.Clear) RunKit.Strong(false);
         k.AssertBackInMain(what);
     }
+
+    static bool resultShown() =>
+        PopupManager.getPopup<PopupDungeonAntResult>() is { IsActiveAndEnabled: true }
+        || PopupManager.getPopup<PopupDungeonEvtResult>() is { IsActiveAndEnabled: true };
 }

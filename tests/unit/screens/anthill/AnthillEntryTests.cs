@@ -30,7 +30,7 @@ public sealed class AnthillEntryTests
         Assert.Equal(5, (int)AnthillRun.Count(AnthillRun.Pass));
         s.Seconds(0.6f);
         Assert.Equal(4, (int)AnthillRun.Count(AnthillRun.Pass));
-        Assert.IsType<StateEnterAntArea>(GameStateMachine.inst!.currState);
+        AssertInAnthillRun();
         Assert.Equal(Defines.ContentType.dungeon_anthill_01, Data.Stage.currentContent!.config.type);
         Assert.Empty(PopupManager.popups);
         // Spending from the full count starts the refill, which the panel counts down when it shows again.
@@ -67,7 +67,7 @@ public sealed class AnthillEntryTests
         s.Seconds(1);
         Assert.Equal(1, (int)AnthillRun.Count(AnthillRun.AdPass));
         Assert.Equal(0, (int)AnthillRun.Count(AnthillRun.Pass));
-        Assert.IsType<StateEnterAntArea>(GameStateMachine.inst!.currState);
+        AssertInAnthillRun();
         Assert.Equal(Defines.ContentType.dungeon_anthill_03, Data.Stage.currentContent!.config.type);
     }
 
@@ -85,7 +85,7 @@ public sealed class AnthillEntryTests
         s.Seconds(0.6f);
         Assert.False(s.Driver.Exists(AdPlaceholder.CloseName));
         Assert.Equal(1, (int)AnthillRun.Count(AnthillRun.AdPass));
-        Assert.IsType<StateEnterAntArea>(GameStateMachine.inst!.currState);
+        AssertInAnthillRun();
     }
 
     [Fact]
@@ -130,4 +130,9 @@ public sealed class AnthillEntryTests
         Assert.True(s.Driver.Exists("Place2/Bot"));
         Assert.False(s.Driver.Exists("Place1/Bot"));
     }
+
+    // The run has begun: its entry passes on to the stage and the fight within the same step.
+    static void AssertInAnthillRun() =>
+        Assert.True(GameStateMachine.inst!.currState is StateEnterAntArea or StateEnterAntStage or StateEnterAntWave or StateAntCombat,
+            "an anthill run is under way, not " + GameStateMachine.inst.currState?.GetType().Name);
 }

@@ -218,5 +218,8 @@ public sealed class GameRun : IDisposable
         ResManager.sliceClock = System.Diagnostics.Stopwatch.GetTimestamp;
         // As the UI tests do: the kit's and the packages' pictures are not left to answer for later tests' keys.
         Platform.Graphics.Sprites.Clear();
+        // Nor the packages' rigs, whose pictures just went: a later fight on test rigs would wear them.
+        Game.Battle.RigLibrary.rigs.Clear();
+        Game.Battle.RigLibrary.load = null;
     }
 }

@@ -40,7 +40,7 @@ public sealed class FoodScreenTests
     {
         using var s = new ShopRun();
         var food = First;
-        Open(s);
+        var screen = Open(s);
         s.Look("food-new");
         var recipe = food.currRecipe!;
         // Too few: nothing paid, nothing started.
@@ -62,6 +62,14 @@ public sealed class FoodScreenTests
         s.Look("food-cooking");
         s.Driver.Click(UiNames.Close);
         s.Seconds(0.5f);
+        // Closed, the screen runs no timer; opened again, it shows the same rows once and counts on.
+        Assert.False(screen.IsInvoking());
+        Open(s);
+        Assert.Equal(Data.SysBuff.buffFood.Count, screen.itemLst.Count(r => r.Node.ActiveSelf));
+        Assert.StartsWith("00:29:", s.Driver.ReadLabel($"LblRemainTime{food.config.no}"));
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+        Assert.False(screen.IsInvoking());
 
         // Run out: the game-day timer switches it off and takes the bonus away.
         s.Run.Host.Step(120, food.config.maintain_time / 100f);

@@ -107,7 +107,13 @@ public sealed class FoodRestartTests : IDisposable
     static readonly DateTime T0 = Tovrin.Headless.HeadlessHost.DefaultStart;
     readonly Tovrin.Tests.Online.GameFixture fx = new();
 
-    public void Dispose() => fx.Dispose();
+    public void Dispose()
+    {
+        fx.Dispose();
+        // The hero's stat block outlives a run in this process, with the cooked food's bonus on it: the next run
+        // starts from a fresh one, as a new process would.
+        _ = new PlayerStat();
+    }
 
     Tovrin.Headless.GameRun Start(DateTime at) => Tovrin.Headless.GameRun.Start(fx.DataRoot, Tovrin.Tests.Online.GameFixture.Packages, startUtc: at);
 
@@ -158,7 +164,6 @@ public sealed class FoodRestartTests : IDisposable
             run.Host.Step(30);
             var shown = TimeSpan.ParseExact(run.Driver.ReadLabel($"LblRemainTime{no}"), @"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
             Assert.InRange((long)shown.TotalSeconds, left - 2, left);
-            run.Close();
         }
     }
 }

@@ -83,6 +83,33 @@ public sealed class StageSelectTests
     }
 
     [Fact]
+    public void OnlyAPackChosenWithTheSliderIsKeptAcrossADifficultyChange()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var lastArea = main.config.tableInfoArea.Values.Last();
+        StageScreenRun.Reach(3, lastArea.id, main.config.getInfoStagePack(lastArea)![0].id);
+        var d = s.Open<PopupStageSelect>("BtnStageSelect").detail;
+
+        // Dragged to its start, the slider picks the first pack and the screen remembers it.
+        s.Driver.Drag("StageSlider", -2000, 0);
+        var first = d.stagePackLst[0];
+        Assert.Same(first, d.currStagePack);
+        Assert.Equal(0f, d.stage.slider.Value);
+        s.Driver.Click("BtnLeftDifficult");
+        Assert.Same(first, d.currStagePack);
+
+        // A pack stepped to with the buttons is not: back at the top difficulty the slider's pack returns.
+        s.Driver.Click("BtnRightStage");
+        Assert.Same(d.stagePackLst[1], d.currStagePack);
+        s.Driver.Click("BtnRightDifficult");
+        Assert.Equal(3, d.currSelectDifficult);
+        Assert.Same(first, d.currStagePack);
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+    }
+
+    [Fact]
     public void ASelectorLeftOpenUnderAStoryRefusesToMoveTheRun()
     {
         using var s = new StageScreenRun();

@@ -151,8 +151,28 @@ public sealed class ShopScreenTests
         Assert.Equal(0, ShopRun.Count(AdRemoval));
         Assert.True(s.Shows($"Goods{MailPack}/SoldOut"));
 
-        // Received, the item makes ad packs free and, when the shop closes, switches every blessing on for good.
-        ShopRun.Give(AdRemoval, 1);
+        // Received from the mailbox, the item makes ad packs free and, when the shop closes, switches every blessing
+        // on for good.
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+        if (!s.Driver.Exists("BtnMail"))
+        {
+            s.Driver.Click("BtnMenu");
+            s.Seconds(0.5f);
+        }
+        s.Driver.Click("BtnMail");
+        s.Run.Host.WaitUntil(ShopRun.Showing<PopupMail>, 5, "the mailbox");
+        s.Seconds(3.1f);
+        s.Driver.Click("BtnReceiveAll");
+        s.Seconds(0.5f);
+        s.CloseReward();
+        Assert.Equal(1, ShopRun.Count(AdRemoval));
+        s.Driver.Click("BtnClose");
+        s.Seconds(0.5f);
+        s.Open();
+        Assert.True(s.Shows($"Goods{DailyAd}/BtnBuyAD/IconADFree"));
+        s.Category(Defines.ShopCategory.Package);
+        Assert.True(s.Shows($"Goods{MailPack}/SoldOut"));
         s.Category(Defines.ShopCategory.Event);
         Assert.True(s.Shows($"Goods{DailyAd}/BtnBuyAD/IconADFree"));
         var blessings = Data.SysBuff.getBlessings().Values.ToArray();

@@ -149,15 +149,20 @@ public sealed class StageSelectTests
         s.Seconds(0.5f);
     }
 
-    [Fact]
-    public void ASelectorLeftOpenUnderAStoryRefusesToMoveTheRun()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASelectorLeftOpenUnderAStoryRefusesToMoveTheRun(bool boss)
     {
         using var s = new StageScreenRun();
         var main = StageScreenRun.Main;
         var pack = main.currStagePack;
         StageScreenRun.Reach(2, main.currArea.id, pack.id);
-        s.Open<PopupStageSelect>("BtnStageSelect");
-        s.Driver.Click("BtnLeftDifficult");
+        PopupBase popup = boss ? s.Open<PopupBossSelect>("BtnBossSelect") : s.Open<PopupStageSelect>("BtnStageSelect");
+        if (s.Enabled("BtnLeftDifficult")) s.Driver.Click("BtnLeftDifficult");
+        Assert.Equal(1, boss ? ((PopupBossSelect)popup).detail.selectedDifficult : ((PopupStageSelect)popup).detail.currSelectDifficult);
+        string go = boss ? "BtnGo" : "BtnMove";
+        Assert.True(s.Enabled(go));
 
         bool done = false;
         BattleHooks.playStory!(Config.evtScenaPack.Keys.First(), () => done = true);
@@ -166,11 +171,11 @@ public sealed class StageSelectTests
         s.Driver.Click(UiNames.Cancel);
         s.Seconds(0.5f);
         Assert.True(StoryGate.storyPlaying);
-        s.Driver.Click("BtnMove");
+        s.Driver.Click(go);
         s.Seconds(0.2f);
         Assert.Equal(Strings.get(StoryTexts.FinishStoryFirst), PopupManager.getPopup<PopupNoti>()?.lbTitle.Text);
         Assert.Equal(2, main.lastDifficult);
-        Assert.True(PopupManager.getPopup<PopupStageSelect>() is { IsActiveAndEnabled: true });
+        Assert.True(popup.IsActiveAndEnabled);
         Assert.False(done);
     }
 }

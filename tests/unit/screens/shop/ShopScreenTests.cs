@@ -196,6 +196,36 @@ public sealed class ShopScreenTests
     }
 
     [Fact]
+    public void ClosedCellsStopFollowingTheirPriceHoweverOftenTheyWereRefilled()
+    {
+        using var s = new ShopRun();
+        ShopRun.Give(ShopRun.Crystal, 5000);
+        var shop = s.Open();
+        // Every tab refills the reused cells; the package view fills its own cell as well.
+        foreach (var cat in new[] { Defines.ShopCategory.Package, Defines.ShopCategory.Goods, Defines.ShopCategory.Event, Defines.ShopCategory.Package })
+            s.Category(cat);
+        s.Buy(MailPack);
+        var view = PopupManager.getPopup<PopupShop_ViewPackage>()!;
+        s.Driver.Click("BtnCancel");
+        s.Seconds(0.5f);
+        var cells = shop.goodItemLst.Where(c => c.data?.pay_type == Defines.PayType.Item).ToArray();
+        Assert.All(cells, c => Assert.True(c.btnBuy.Interactable));
+        Assert.True(view.item.btnBuy.Interactable);
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+
+        // Spent elsewhere with the shop shut: no cell hears of it.
+        ShopRun.Give(ShopRun.Crystal, -ShopRun.Count(ShopRun.Crystal));
+        Assert.All(cells, c => Assert.True(c.btnBuy.Interactable));
+        Assert.True(view.item.btnBuy.Interactable);
+        // Open again, the cells show the price as it is and follow it once more.
+        s.Open();
+        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.False(c.btnBuy.Interactable));
+        ShopRun.Give(ShopRun.Crystal, 5000);
+        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.True(c.btnBuy.Interactable));
+    }
+
+    [Fact]
     public void AnAdClosedEarlyGrantsNothingAndAWatchedOneGrantsThePack()
     {
         using var s = new ShopRun();

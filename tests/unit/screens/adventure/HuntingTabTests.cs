@@ -20,10 +20,21 @@ public sealed class HuntingTabTests
         int need = hunt.currentQuest.req_hunt_count;
         a.Open();
         a.Tab("BtnQuest");
-        // Kill points as the monster manager counts them for a kill: the open row follows at once.
-        hunt.addExp(1);
-        Assert.Equal($"Lv.0 (1/{need})", a.Driver.ReadLabel($"Hunt{FreePack}/Content/Row/LblLevel"));
+        // The battle goes on behind the screen: its kills of the contract's monsters count, and the open row follows.
+        const int Kills = 5;
+        int seen = 0;
+        for (int waited = 0; hunt.exp < Kills; waited += 10)
+        {
+            Assert.True(waited < 300, $"the battle's kills reached {hunt.exp} in {waited} s");
+            a.Seconds(10);
+            a.Run.WakeUp();
+            if (seen == 0 && hunt.exp > 0) seen = hunt.exp;
+        }
+        Assert.InRange(seen, 1, Kills);
+        Assert.Equal($"Lv.0 ({hunt.exp}/{need})", a.Driver.ReadLabel($"Hunt{FreePack}/Content/Row/LblLevel"));
         Assert.False(a.Driver.Find("BtnReward")!.Get<Tovrin.Platform.UI.Button>()!.Interactable);
+        // The rest of the quest as the monster manager counts a kill: later stages field other monsters, and filling
+        // it by battle alone takes a quarter hour of play.
         hunt.addExp(need);
         Assert.Equal($"Lv.0 ({need}/{need})", a.Driver.ReadLabel($"Hunt{FreePack}/Content/Row/LblLevel"));
         var reward = hunt.currentQuest.reward_item_no;

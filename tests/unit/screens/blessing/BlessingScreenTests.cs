@@ -50,8 +50,11 @@ public sealed class BlessingScreenTests : IDisposable
             Assert.True(Data.SysBuff.getBlessing(no).usedFree);
             Assert.Equal("00:29:58", run.Driver.ReadLabel($"LblADRemainTime{no}"));
             Assert.True(AttackRatio() > before);
+            var screen = PopupManager.getPopup<PopupBlessing>()!;
             run.Driver.Click(UiNames.Close);
             run.Host.Step(30);
+            // Closed, no card runs its timer.
+            Assert.All(screen.itemLst, cell => Assert.False(cell.IsInvoking()));
             Assert.Equal(Tovrin.Platform.Graphics.Color.White, run.Driver.Find("BtnBlessing")!.FindDeep("Icon")!.Get<Tovrin.Platform.UI.Image>()!.Color);
             run.Close();
         }

@@ -40,7 +40,7 @@ public sealed class FoodScreenTests
     {
         using var s = new ShopRun();
         var food = First;
-        Open(s);
+        var screen = Open(s);
         s.Look("food-new");
         var recipe = food.currRecipe!;
         // Too few: nothing paid, nothing started.
@@ -62,6 +62,14 @@ public sealed class FoodScreenTests
         s.Look("food-cooking");
         s.Driver.Click(UiNames.Close);
         s.Seconds(0.5f);
+        // Closed, the screen runs no timer; opened again, it shows the same rows once and counts on.
+        Assert.False(screen.IsInvoking());
+        Open(s);
+        Assert.Equal(Data.SysBuff.buffFood.Count, screen.itemLst.Count(r => r.Node.ActiveSelf));
+        Assert.StartsWith("00:29:", s.Driver.ReadLabel($"LblRemainTime{food.config.no}"));
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+        Assert.False(screen.IsInvoking());
 
         // Run out: the game-day timer switches it off and takes the bonus away.
         s.Run.Host.Step(120, food.config.maintain_time / 100f);
@@ -88,5 +96,74 @@ public sealed class FoodScreenTests
             Assert.Equal(0, food.exp);
         }
         finally { Config.settings.foodMaxStackTime = cap; }
+    }
+}
+
+// Cooking survives a restart: the save keeps the time left, which waits while the game is closed, and the bonus and
+// the bar's lit icon come back with it.
+[Collection("Config")]
+public sealed class FoodRestartTests : IDisposable
+{
+    static readonly DateTime T0 = Tovrin.Headless.HeadlessHost.DefaultStart;
+    readonly Tovrin.Tests.Online.GameFixture fx = new();
+
+    public void Dispose()
+    {
+        fx.Dispose();
+        // The hero's stat block outlives a run in this process, with the cooked food's bonus on it: the next run
+        // starts from a fresh one, as a new process would.
+        _ = new PlayerStat();
+    }
+
+    Tovrin.Headless.GameRun Start(DateTime at) => Tovrin.Headless.GameRun.Start(fx.DataRoot, Tovrin.Tests.Online.GameFixture.Packages, startUtc: at);
+
+    static InfiniteNumber Damage()
+    {
+        PlayerStat.inst!.refreshAll(PlayerStance.Magic);
+        return PlayerStat.inst.dataAttackDone.result;
+    }
+
+    static Tovrin.Platform.Graphics.Color BarIcon(Tovrin.Headless.GameRun run) =>
+        run.Driver.Find("BtnFood")!.FindDeep("Icon")!.Get<Tovrin.Platform.UI.Image>()!.Color;
+
+    [Fact]
+    public void TheTimeLeftAndTheBonusOutlastARestart()
+    {
+        const long Second = TimeSpan.TicksPerSecond;
+        InfiniteNumber before;
+        int no;
+        using (var run = Start(T0))
+        {
+            run.EnterGame();
+            var food = Data.SysBuff.buffFood.Values.First();
+            no = food.config.no;
+            before = Damage();
+            Assert.NotEqual(Tovrin.Platform.Graphics.Color.White, BarIcon(run));
+            foreach (var r in Config.getFoodRecipes(no)) Data.Item.addCount(r.req_item_no, 100, false);
+            run.Driver.Click("BtnFood");
+            run.Host.WaitUntil(() => PopupManager.getPopup<PopupFood>() is { IsActiveAndEnabled: true }, 5, "the food screen");
+            run.Host.Step(30);
+            run.Driver.Click($"BtnActive{no}");
+            Assert.True(food.active);
+            run.Driver.Click(UiNames.Close);
+            run.Host.Step(30);
+            Assert.Equal(Tovrin.Platform.Graphics.Color.White, BarIcon(run));
+            run.Close();
+        }
+        using (var run = Start(T0.AddSeconds(600)))
+        {
+            run.EnterGame();
+            var food = Data.SysBuff.getFood(no);
+            long left = (food.finishTime - GlobalTime.ticks) / Second;
+            Assert.InRange(left, food.config.maintain_time - 20, food.config.maintain_time);
+            Assert.True(food.active);
+            Assert.True(Damage() > before);
+            Assert.Equal(Tovrin.Platform.Graphics.Color.White, BarIcon(run));
+            run.Driver.Click("BtnFood");
+            run.Host.WaitUntil(() => PopupManager.getPopup<PopupFood>() is { IsActiveAndEnabled: true }, 5, "the food screen");
+            run.Host.Step(30);
+            var shown = TimeSpan.ParseExact(run.Driver.ReadLabel($"LblRemainTime{no}"), @"hh\:mm\:ss", System.Globalization.CultureInfo.InvariantCulture);
+            Assert.InRange((long)shown.TotalSeconds, left - 2, left);
+        }
     }
 }

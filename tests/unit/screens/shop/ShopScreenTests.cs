@@ -151,8 +151,28 @@ public sealed class ShopScreenTests
         Assert.Equal(0, ShopRun.Count(AdRemoval));
         Assert.True(s.Shows($"Goods{MailPack}/SoldOut"));
 
-        // Received, the item makes ad packs free and, when the shop closes, switches every blessing on for good.
-        ShopRun.Give(AdRemoval, 1);
+        // Received from the mailbox, the item makes ad packs free and, when the shop closes, switches every blessing
+        // on for good.
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+        if (!s.Driver.Exists("BtnMail"))
+        {
+            s.Driver.Click("BtnMenu");
+            s.Seconds(0.5f);
+        }
+        s.Driver.Click("BtnMail");
+        s.Run.Host.WaitUntil(ShopRun.Showing<PopupMail>, 5, "the mailbox");
+        s.Seconds(3.1f);
+        s.Driver.Click("BtnReceiveAll");
+        s.Seconds(0.5f);
+        s.CloseReward();
+        Assert.Equal(1, ShopRun.Count(AdRemoval));
+        s.Driver.Click("BtnClose");
+        s.Seconds(0.5f);
+        s.Open();
+        Assert.True(s.Shows($"Goods{DailyAd}/BtnBuyAD/IconADFree"));
+        s.Category(Defines.ShopCategory.Package);
+        Assert.True(s.Shows($"Goods{MailPack}/SoldOut"));
         s.Category(Defines.ShopCategory.Event);
         Assert.True(s.Shows($"Goods{DailyAd}/BtnBuyAD/IconADFree"));
         var blessings = Data.SysBuff.getBlessings().Values.ToArray();
@@ -173,6 +193,36 @@ public sealed class ShopScreenTests
             Assert.Equal(off, switched.Count);
         }
         finally { GlobalEvent.onChangeBuffBlessing -= heard; }
+    }
+
+    [Fact]
+    public void ClosedCellsStopFollowingTheirPriceHoweverOftenTheyWereRefilled()
+    {
+        using var s = new ShopRun();
+        ShopRun.Give(ShopRun.Crystal, 5000);
+        var shop = s.Open();
+        // Every tab refills the reused cells; the package view fills its own cell as well.
+        foreach (var cat in new[] { Defines.ShopCategory.Package, Defines.ShopCategory.Goods, Defines.ShopCategory.Event, Defines.ShopCategory.Package })
+            s.Category(cat);
+        s.Buy(MailPack);
+        var view = PopupManager.getPopup<PopupShop_ViewPackage>()!;
+        s.Driver.Click("BtnCancel");
+        s.Seconds(0.5f);
+        var cells = shop.goodItemLst.Where(c => c.data?.pay_type == Defines.PayType.Item).ToArray();
+        Assert.All(cells, c => Assert.True(c.btnBuy.Interactable));
+        Assert.True(view.item.btnBuy.Interactable);
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+
+        // Spent elsewhere with the shop shut: no cell hears of it.
+        ShopRun.Give(ShopRun.Crystal, -ShopRun.Count(ShopRun.Crystal));
+        Assert.All(cells, c => Assert.True(c.btnBuy.Interactable));
+        Assert.True(view.item.btnBuy.Interactable);
+        // Open again, the cells show the price as it is and follow it once more.
+        s.Open();
+        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.False(c.btnBuy.Interactable));
+        ShopRun.Give(ShopRun.Crystal, 5000);
+        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.True(c.btnBuy.Interactable));
     }
 
     [Fact]

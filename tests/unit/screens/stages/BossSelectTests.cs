@@ -64,6 +64,35 @@ public sealed class BossSelectTests
     }
 
     [Fact]
+    public void ABossStillAheadAtTheTopDifficultyIsOfferedOneLowerAndCannotBeStartedAtTheTop()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var firstArea = main.config.tableInfoArea.Values.First();
+        var firstPack = main.config.getInfoStagePack(firstArea)![0];
+        StageScreenRun.Reach(3, firstArea.id, firstPack.id);
+        main.maxStage = main.config.getFirstStage(firstPack).id;
+        var popup = s.Open<PopupBossSelect>("BtnBossSelect");
+        var d = popup.detail;
+        Assert.True(main.maxStage < main.config.getFirstStage(d.infoStagePack!).id, "the first boss lies past the first stage");
+
+        Assert.Equal(2, d.selectedDifficult);
+        Assert.Equal(0.5f, d.difficult.slider.Value);
+        Assert.True(s.Enabled("BtnGo"));
+        s.Driver.Click("BtnRightDifficult");
+        Assert.Equal(3, d.selectedDifficult);
+        Assert.False(s.Enabled("BtnRightDifficult"));
+        Assert.False(s.Enabled("BtnGo"));
+        s.Driver.Click("BtnLeftDifficult");
+        s.Driver.Click("BtnLeftDifficult");
+        Assert.Equal(1, d.selectedDifficult);
+        Assert.False(s.Enabled("BtnLeftDifficult"));
+        Assert.True(s.Enabled("BtnGo"));
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+    }
+
+    [Fact]
     public void OnANewAccountABossAheadCannotBeSought()
     {
         using var s = new StageScreenRun();

@@ -1,8 +1,11 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Stages;
+using Tovrin.Game.State;
 using Tovrin.Game.Story;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Tests.Screens.Stages;
 
@@ -83,14 +86,83 @@ public sealed class StageSelectTests
     }
 
     [Fact]
-    public void ASelectorLeftOpenUnderAStoryRefusesToMoveTheRun()
+    public void OnlyAPackChosenWithTheSliderIsKeptAcrossADifficultyChange()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var lastArea = main.config.tableInfoArea.Values.Last();
+        StageScreenRun.Reach(3, lastArea.id, main.config.getInfoStagePack(lastArea)![0].id);
+        var d = s.Open<PopupStageSelect>("BtnStageSelect").detail;
+
+        // Dragged to its start, the slider picks the first pack and the screen remembers it.
+        s.Driver.Drag("StageSlider", -2000, 0);
+        var first = d.stagePackLst[0];
+        Assert.Same(first, d.currStagePack);
+        Assert.Equal(0f, d.stage.slider.Value);
+        s.Driver.Click("BtnLeftDifficult");
+        Assert.Same(first, d.currStagePack);
+
+        // A pack stepped to with the buttons is not: back at the top difficulty the slider's pack returns.
+        s.Driver.Click("BtnRightStage");
+        Assert.Same(d.stagePackLst[1], d.currStagePack);
+        s.Driver.Click("BtnRightDifficult");
+        Assert.Equal(3, d.currSelectDifficult);
+        Assert.Same(first, d.currStagePack);
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+    }
+
+    [Fact]
+    public void ItemsOfAMonsterThatCannotAppearYetAreDimmedSortedLastAndSaySoInTheirTooltip()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var lastArea = main.config.tableInfoArea.Values.Last();
+        StageScreenRun.Reach(3, lastArea.id, main.config.getInfoStagePack(lastArea)![0].id);
+        // No monster behind an appearance lock has been let out yet, and the area bosses are locked as well, so the
+        // locked monsters' drops are found nowhere else in their area.
+        var lockRow = Data.Monster.getAppearDatas().Values.First().config;
+        foreach (var area in main.config.tableInfoArea.Values)
+            foreach (var row in Config.tableInfoMonsterSpawn[area.area_boss_mon_group_pack_no])
+                if (!Data.Monster.appearMap.ContainsKey(row.monsterId)) Data.Monster.appearMap.Add(row.monsterId, new DataMonsterAppear(lockRow));
+        foreach (var appear in Data.Monster.getAppearDatas().Values) appear.activate = false;
+        var popup = s.Open<PopupStageSelect>("BtnStageSelect");
+        // Walk back to a pack where a locked monster drops something no other monster there does.
+        while (popup.itemLst.All(i => popup.shownItemNoLst.Contains(i.no)) && s.Enabled("BtnLeftStage")) s.Driver.Click("BtnLeftStage");
+        var locked = popup.itemLst.FindIndex(i => !popup.shownItemNoLst.Contains(i.no));
+        Assert.True(locked > 0, "some pack shows an item only a locked monster drops, after the obtainable ones");
+        Assert.All(popup.itemLst.Skip(locked), i => Assert.DoesNotContain(i.no, popup.shownItemNoLst));
+        s.Look("stages-locked-drops");
+
+        var dim = Config.settings!.ItemDeactiveColor;
+        var cell = popup.rewardItemLst[locked];
+        Assert.Equal(new Color(dim.r, dim.g, dim.b, dim.a), cell.icon.icon.Color);
+        Assert.Equal(Color.White, popup.rewardItemLst[0].icon.icon.Color);
+        // The cells share one name: the two tapped get their own.
+        cell.Node.Name = "LockedDrop";
+        popup.rewardItemLst[0].Node.Name = "OpenDrop";
+        s.Driver.Click("LockedDrop");
+        Assert.StartsWith(Strings.get(StageTexts.FirstFind), PopupTooltip.showingPopup!.lbDesc.Text);
+        s.Driver.Click("OpenDrop");
+        Assert.DoesNotContain(Strings.get(StageTexts.FirstFind), PopupTooltip.showingPopup!.lbDesc.Text);
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASelectorLeftOpenUnderAStoryRefusesToMoveTheRun(bool boss)
     {
         using var s = new StageScreenRun();
         var main = StageScreenRun.Main;
         var pack = main.currStagePack;
         StageScreenRun.Reach(2, main.currArea.id, pack.id);
-        s.Open<PopupStageSelect>("BtnStageSelect");
-        s.Driver.Click("BtnLeftDifficult");
+        PopupBase popup = boss ? s.Open<PopupBossSelect>("BtnBossSelect") : s.Open<PopupStageSelect>("BtnStageSelect");
+        if (s.Enabled("BtnLeftDifficult")) s.Driver.Click("BtnLeftDifficult");
+        Assert.Equal(1, boss ? ((PopupBossSelect)popup).detail.selectedDifficult : ((PopupStageSelect)popup).detail.currSelectDifficult);
+        string go = boss ? "BtnGo" : "BtnMove";
+        Assert.True(s.Enabled(go));
 
         bool done = false;
         BattleHooks.playStory!(Config.evtScenaPack.Keys.First(), () => done = true);
@@ -99,11 +171,11 @@ public sealed class StageSelectTests
         s.Driver.Click(UiNames.Cancel);
         s.Seconds(0.5f);
         Assert.True(StoryGate.storyPlaying);
-        s.Driver.Click("BtnMove");
+        s.Driver.Click(go);
         s.Seconds(0.2f);
         Assert.Equal(Strings.get(StoryTexts.FinishStoryFirst), PopupManager.getPopup<PopupNoti>()?.lbTitle.Text);
         Assert.Equal(2, main.lastDifficult);
-        Assert.True(PopupManager.getPopup<PopupStageSelect>() is { IsActiveAndEnabled: true });
+        Assert.True(popup.IsActiveAndEnabled);
         Assert.False(done);
     }
 }

@@ -66,7 +66,8 @@ public static partial class Rules
                 var challenged = Numbers(sheets, "challenge_reward_pack", "dungeon_anthill07_stage_pack_no");
                 var paid = Numbers(sheets, "challenge_reward", "challenge_reward_pack_no");
                 for (int row = 0; row < packs.Rows; row++)
-                    if (!challenged.Contains(Cell(packs, "no", row))) problems.Add(packs.File, row + 1, $"no: pack {Cell(packs, "no", row)} has no challenge pack");
+                    if (!challenged.Contains(Cell(packs, "anthill_stage_pack_no", row)))
+                        problems.Add(packs.File, row + 1, $"anthill_stage_pack_no: area {Cell(packs, "anthill_stage_pack_no", row)} has no challenge pack");
                 for (int row = 0; row < challenges.Rows; row++)
                     if (!paid.Contains(Cell(challenges, "no", row))) problems.Add(challenges.File, row + 1, $"challenge pack {Cell(challenges, "no", row)} has no reward rows");
             }

@@ -11,7 +11,8 @@ namespace Tovrin.Game.Screens.Anthill;
 // the first and third anthills), and the battle settings over the kind's panel when opened.
 static class PopupDungeonAntMainLayout
 {
-    const float ExplainWidth = 540, Inset = 22;
+    const float ExplainWidth = 540;
+    internal const float Inset = 22;
 
     public static Node Build(out PopupDungeonAntMain main)
     {
@@ -58,6 +59,7 @@ static class PopupDungeonAntMainLayout
         var foot = Kit.Row(Kit.Gap, [settings, .. footExtra, Kit.Spacer(),
             withEntrance ? PopupDungeonAntMainEntrance.Template(out s.entranceBtnArea) : null]).Named("Foot").Height(PopupDungeonAntMainEntrance.Height);
         foot.Get<RowLayout>()!.ChildAlignment = Alignment.LowerLeft;
+        s.footRect = foot.Get<UiRect>();
         var column = Kit.Column(Kit.Gap, part.Grow(), foot).Fill(Inset);
         var dim = Kit.Dim("EntryDim").Hidden();
         s.dim = dim.Get<Image>()!;

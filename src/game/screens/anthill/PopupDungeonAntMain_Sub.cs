@@ -23,7 +23,7 @@ public abstract class PopupDungeonAntMain_Sub : Component
     /// <summary>What pays a run: an ordinary ticket or an ad ticket.</summary>
     public enum EntranceType { Item = 0, ItemAD = 1 }
 
-    const float FadeSeconds = 0.5f, PulseScale = 1.1f, PulseSeconds = 1;
+    const float FadeSeconds = 0.5f, PulseScale = 1.1f, PulseSeconds = 1, FootInset = PopupDungeonAntMainLayout.Inset + Kit.Gap / 2;
 
     public PopupDungeonAntMainExplain explain = null!;
     public PopupDungeonAntMainSetting setting = null!;
@@ -35,6 +35,8 @@ public abstract class PopupDungeonAntMain_Sub : Component
     public Node settingBtnEffect = null!;
     public PopupDungeonAntMainEntrance? entranceBtnArea;
     public Image dim = null!;
+    /// <summary>The row of the settings button and the entrance, which the settings must leave uncovered.</summary>
+    internal UiRect? footRect;
     Routine? entry;
 
     /// <summary>Whether the current selection may be entered.</summary>
@@ -99,6 +101,8 @@ public abstract class PopupDungeonAntMain_Sub : Component
             settingBtnEffect.KillTweens();
             return;
         }
+        // A kind whose own part runs tall squeezes its foot, so the settings reach down to wherever the foot begins.
+        if (footRect != null) PopupDungeonAntMainSetting.ClearFoot(setting.Node, footRect.Height + FootInset);
         setting.setData(data);
         settingBtnEffect.SetActive(true);
         settingBtnEffect.KillTweens();

@@ -1,5 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Anthill;
+using Tovrin.Game.Screens.Stages;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
@@ -69,6 +70,30 @@ public sealed class AnthillEntryTests
         Assert.Equal(0, (int)AnthillRun.Count(AnthillRun.Pass));
         AssertInAnthillRun();
         Assert.Equal(Defines.ContentType.dungeon_anthill_03, Data.Stage.currentContent!.config.type);
+    }
+
+    [Fact]
+    public void AStoryStillPlayingRefusesTheEntryAndItsNoticeClosesEveryScreen()
+    {
+        using var s = new AnthillRun();
+        AnthillRun.Own(AnthillRun.Pass, 5);
+        s.Open();
+        s.Kind(1);
+        bool done = false;
+        BattleHooks.playStory!(Config.evtScenaPack.Keys.First(), () => done = true);
+        s.Seconds(0.5f);
+        Assert.True(StoryGate.storyPlaying);
+        var state = GameStateMachine.inst!.currState;
+        s.Driver.Click("BtnEntrance");
+        s.Seconds(0.2f);
+        Assert.Equal(Strings.get(AnthillTexts.FinishStoryFirst), PopupManager.getPopup<PopupNoti_OK>()?.lbTitle.Text);
+        Assert.False(AnthillRun.Panel<PopupDungeonAntMain_1>().dim.Node.ActiveSelf);
+        s.Driver.Click(UiNames.Ok);
+        s.Seconds(0.5f);
+        Assert.False(AnthillRun.Showing<PopupDungeonAnt>());
+        Assert.Equal(5, (int)AnthillRun.Count(AnthillRun.Pass));
+        Assert.Same(state, GameStateMachine.inst!.currState);
+        Assert.False(done);
     }
 
     [Fact]

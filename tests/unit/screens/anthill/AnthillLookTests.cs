@@ -1,3 +1,5 @@
+using Tovrin.Game.UI;
+
 namespace Tovrin.Tests.Screens.Anthill;
 
 // Every panel of the anthill screen on a new account, drawn when TOVRIN_LOOK names a folder.
@@ -14,11 +16,18 @@ public sealed class AnthillLookTests
         {
             s.Kind(kind);
             s.Look($"anthill-kind-{kind}");
-            if (kind == 1)
+            if (kind is 1 or 7)
             {
                 s.Driver.Click("BtnSetting");
                 s.Seconds(0.5f);
-                s.Look("anthill-settings");
+                s.Look($"anthill-settings-{kind}");
+                // The settings cover the kind's part whole and end above its foot, however tall the part runs.
+                var panel = PopupManager.getPopup<PopupDungeonAnt>()!.main.current!;
+                var probe = s.Driver.Probe!;
+                var over = probe.ScreenRect(s.Driver.Find("Setting")!)!.Value;
+                var foot = probe.ScreenRect(panel.footRect!.Node)!.Value;
+                Assert.InRange(over.Bottom, foot.Top - Kit.Gap, foot.Top);
+                if (kind == 1) Assert.True(over.Bottom >= probe.ScreenRect(s.Driver.Find("SweepRow")!)!.Value.Bottom, "the sweep row shows under the settings");
                 s.Driver.Click("BtnSetting");
             }
             s.Driver.PressBack();
@@ -26,6 +35,6 @@ public sealed class AnthillLookTests
         }
         s.Driver.PressBack();
         s.Seconds(0.3f);
-        Assert.False(AnthillRun.Showing<Tovrin.Game.UI.PopupDungeonAnt>());
+        Assert.False(AnthillRun.Showing<PopupDungeonAnt>());
     }
 }

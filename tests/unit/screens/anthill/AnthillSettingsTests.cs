@@ -81,13 +81,34 @@ public sealed class AnthillSettingsTests
     }
 
     [Fact]
+    public void TheChallengeRewardsScrollToAFirstClaimableRowBelowTheFold()
+    {
+        using var s = new AnthillRun();
+        var packs = Config.getInfoContent(Defines.ContentType.dungeon_anthill_07)!.tableInfoStagePack.Values.ToList();
+        var ladder = Data.Dungeon.getChallengeData(packs[0].area_pack_no)!;
+        var last = ladder[^1];
+        last.state = PopupChallengeAnt7Item.Ready;
+        s.Open();
+        s.Kind(7);
+        s.Driver.Click("BtnChallenge");
+        s.Seconds(0.5f);
+        var probe = s.Driver.Probe!;
+        var view = probe.ScreenRect(s.Driver.Find("ChallengeList")!)!.Value;
+        var row = probe.ScreenRect(s.Driver.Find("Challenge" + last.config.challenge_step.ToString(System.Globalization.CultureInfo.InvariantCulture))!)!.Value;
+        Assert.InRange(row.Top, view.Top - 1, view.Bottom);
+        Assert.InRange(row.Bottom, view.Top, view.Bottom + 1);
+    }
+
+    [Fact]
     public void TheChallengeRewardsOpenOnTheFirstClaimableLadderAndClaimAllSumsSharedItems()
     {
         using var s = new AnthillRun();
         var packs = Config.getInfoContent(Defines.ContentType.dungeon_anthill_07)!.tableInfoStagePack.Values.ToList();
-        var first = PopupChallengeAnt7.rewardsOf(packs[0]);
-        var second = PopupChallengeAnt7.rewardsOf(packs[1]);
-        Assert.NotEmpty(first);
+        // A run's result opens the ladder of its area: the popup must show the rewards kept under that key.
+        var first = Data.Dungeon.getChallengeData(packs[0].area_pack_no)!;
+        var second = Data.Dungeon.getChallengeData(packs[1].area_pack_no)!;
+        Assert.NotNull(first);
+        Assert.NotEmpty(second);
         second[0].state = PopupChallengeAnt7Item.Ready;
         second[1].state = PopupChallengeAnt7Item.Ready;
         first[0].state = PopupChallengeAnt7Item.Received;

@@ -32,11 +32,8 @@ public sealed partial class PopupChallengeAnt7 : PopupBase
 
     public PopupChallengeAnt7() => resetListener = onReset;
 
-    /// <summary>The rewards of a difficulty, kept under its area's number or, in older tables, its own.</summary>
-    public static List<DataChallengeReward> rewardsOf(InfoStagePack pack) =>
-        Data.Dungeon.getChallengeData(pack.area_pack_no) ?? Data.Dungeon.getChallengeData(pack.id) ?? [];
-
-    static int rewardKey(InfoStagePack pack) => Data.Dungeon.getChallengeData(pack.area_pack_no) != null ? pack.area_pack_no : pack.id;
+    /// <summary>The rewards of a difficulty, kept under its area's number (the run's result opens them by the same key).</summary>
+    public static List<DataChallengeReward> rewardsOf(InfoStagePack pack) => Data.Dungeon.getChallengeData(pack.area_pack_no) ?? [];
 
     public override void onOpen()
     {
@@ -81,7 +78,7 @@ public sealed partial class PopupChallengeAnt7 : PopupBase
         for (int j = rewards.Count; j < itemLst.Count; j++) itemLst[j].Node.SetActive(false);
         UtilScrollRect.ScrollToTop(scrollView);
         refreshAllReceive();
-        contentNoti.setData(ContentNotiType.ant_challenge, rewardKey(pack), 0);
+        contentNoti.setData(ContentNotiType.ant_challenge, pack.area_pack_no, 0);
         return first;
     }
 

@@ -77,11 +77,11 @@ public sealed partial class PopupDungeonAntMainSetting
     const float PopupSkillSlotWidthCut = 30;
 
     /// <summary>Covers the kind's panel above its foot, so the settings button stays in reach.</summary>
-    public static void ClearFoot(Node setting)
+    public static void ClearFoot(Node setting, float clearance = FootClearance)
     {
         var r = setting.Get<UiRect>()!;
-        r.SizeDelta = new Vector2(0, -FootClearance);
-        r.AnchoredPosition = new Vector2(0, FootClearance / 2);
+        r.SizeDelta = new Vector2(0, -clearance);
+        r.AnchoredPosition = new Vector2(0, clearance / 2);
     }
 
     internal static float SlotScaleOf => SlotScale;

@@ -82,6 +82,13 @@ public sealed class AchievementScreenTests
         s.Open<PopupAchivement>("BtnAchivement");
         s.Driver.Click("TabEvent");
         s.Seconds(0.3f);
+        // The chosen tab's glow moved under it, behind its face, and breathes.
+        var popup = PopupManager.getPopup<PopupAchivement>()!;
+        Assert.Same(popup.tabs.Tab(1).Node, popup.selectBtnEffect.Parent);
+        Assert.Equal(0, popup.selectBtnEffect.SiblingIndex);
+        float scale = popup.selectBtnEffect.LocalScale.X;
+        s.Seconds(0.4f);
+        Assert.NotEqual(scale, popup.selectBtnEffect.LocalScale.X);
         var cell = Row("Event", GrowthEvent);
         Assert.Equal("x7", cell.lbRewardStepCount.Text);
         s.Look("achieve-event");

@@ -26,7 +26,7 @@ static class RankingBench
         run.EnterGame();
         Data.OpenCondition.setUseable(Defines.ContentOpenCondType.ranking_btn);
         host.Step(10);
-        if (!run.Driver.Exists("BtnRank")) { run.Driver.Click("BtnMenu"); host.Step(30); }
+        if (run.Driver.Find("BtnRank") is not { ActiveInHierarchy: true }) { run.Driver.Click("BtnMenu"); host.Step(30); }
         run.Driver.Click("BtnRank");
         host.WaitUntil(() => PopupManager.getPopup<PopupRanking>() is { IsActiveAndEnabled: true } p && !p.loadEffect.ActiveInHierarchy, 10, "the stage board");
         var board = PopupManager.getPopup<PopupRanking>()!;

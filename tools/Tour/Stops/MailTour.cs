@@ -29,10 +29,13 @@ static class SecondFloor
     public static void Open<T>(GameRun run, string button) where T : PopupBase
     {
         var d = run.Driver;
-        if (!d.Exists(button))
+        // A button of the same name may sit hidden in a closed screen: the menu opens unless the button shows.
+        if (d.Find(button) is not { ActiveInHierarchy: true })
         {
             d.Click("BtnMenu");
             run.Host.Step(30);
+            // A content's opening banner may cover the main display for a while first.
+            run.Host.WaitUntil(() => d.Find(button) is { ActiveInHierarchy: true }, 20, button);
         }
         d.Click(button);
         run.Host.WaitUntil(() => Showing<T>(), 5, typeof(T).Name);

@@ -19,6 +19,8 @@ public sealed partial class PopupAchivement
                 PopupAchivementBase.Template(p.subHero = new PopupAchivement_hero(), "Hero").Fill()).Grow());
         var row = root.FindDeep("AchieveTabs")!.Get<Platform.UI.RowLayout>();
         if (row != null) row.ChildAlignment = Platform.UI.Alignment.MiddleLeft;
+        p.tabs.Tab(0).Node.AddChild(p.selectBtnEffect = SelectionPulse.Make());
+        p.selectBtnEffect.SetAsFirstSibling();
         root.Add(p);
         return root;
     }

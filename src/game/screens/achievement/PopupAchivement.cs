@@ -14,6 +14,7 @@ public sealed partial class PopupAchivement : PopupBase
 {
     public PopupAchivementBase subDaily = null!, subEvent = null!, subHero = null!;
     public TabBar tabs = null!;
+    public Node selectBtnEffect = null!;
     public readonly Dictionary<AchieveTab, PopupAchivementBase> uiMap = new();
     public AchieveTab currentType = AchieveTab.None;
 
@@ -29,6 +30,7 @@ public sealed partial class PopupAchivement : PopupBase
             for (int i = 0; i < 3; i++) tabs.Tab(i).Node.Name = "Tab" + ((AchieveTab)(i + 1)).ToString();
         }
         foreach (var tab in uiMap.Values) tab.Node.SetActive(false);
+        SelectionPulse.Start(selectBtnEffect);
         tabs.Tab(2).Node.SetActive(heroOn);
         show(AchieveTab.Daily);
     }
@@ -48,11 +50,13 @@ public sealed partial class PopupAchivement : PopupBase
         currentType = type;
         tabs.Select((int)type - 1, notify: false);
         next.show();
+        SelectionPulse.MoveUnder(selectBtnEffect, tabs.Tab((int)type - 1).Node);
     }
 
     public override void onClose()
     {
         if (currentType != AchieveTab.None) uiMap[currentType].hide();
         currentType = AchieveTab.None;
+        SelectionPulse.Stop(selectBtnEffect);
     }
 }

@@ -59,8 +59,7 @@ public sealed class PopupDailyRewardItem : Component
         if (info != null && Config.tableItemGrade.TryGetValue(info.item_grade_type, out var g)) ItemArt.Grade(grade, bg, g);
         icon.setItemNo(row.reward_item_no, false);
         lbCount.Text = UtilString.toUnitStr(row.reward_item_amount);
-        // The last day stands out by its marker.
-        special.SetActive(row.special_reward);
+        special.SetActive(false);
         btn.Interactable = true;
         Interactable(false);
         contentNoti.setData(ContentNotiType.daily_reward, row.no, 0);

@@ -206,8 +206,10 @@ public sealed class UIGuideQuest : Component
     {
         if (!node.ActiveSelf) return null;
         if (Matches(node.Name, name) && Touchable(node)) return node;
-        foreach (var child in node.Children)
-            if (FindIn(child, name) is { } n) return n;
+        // By index: a foreach over the read-only view boxes an enumerator per node, and a long list holds thousands.
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FindIn(children[i], name) is { } n) return n;
         return null;
     }
 

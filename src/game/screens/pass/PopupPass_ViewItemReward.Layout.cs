@@ -11,6 +11,7 @@ namespace Tovrin.Game.Screens.Pass;
 public sealed partial class PopupPass_ViewItemReward
 {
     public const float Size = 124;
+    const float MarkSize = 60, MarkLift = 8;
 
     public static Node Template(string name)
     {
@@ -22,8 +23,10 @@ public sealed partial class PopupPass_ViewItemReward
         c.lbCount = c.cell.Count;
         c.testLbCnt = c.cell.Corner;
         c.icon = c.cell.Icon.Node.Add(new UICurrencyIcon { icon = c.cell.Icon, useTooltip = false });
-        root.AddChild(Kit.Picture(out c.imgReceived, PassArt.Received, "Received").Fill(18).Hidden());
-        root.AddChild(Kit.Picture(out c.imgLock, PassArt.Lock, "Locked").Size(48, 48).Place(new(1, 0), new(-4, 4), new(1, 0)).Hidden());
+        // The marks keep clear of the amount (bottom right) and the count reached (top left).
+        root.AddChild(Kit.Picture(out c.imgReceived, PassArt.Received, "Received").Size(MarkSize, MarkSize)
+            .Place(new(0.5f, 0.5f), new(0, MarkLift), new(0.5f, 0.5f)).Hidden());
+        root.AddChild(Kit.Picture(out c.imgLock, PassArt.Lock, "Locked").Size(44, 44).Place(new(1, 1), new(-4, -4), new(1, 1)).Hidden());
         c.imgReceived.RaycastTarget = c.imgLock.RaycastTarget = false;
         c.btnReceive = Kit.Clickable(root, c.onBtnReceive);
         root.AddChild(Kit.RedDot(out var dot));

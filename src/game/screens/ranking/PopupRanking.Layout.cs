@@ -17,6 +17,8 @@ public sealed partial class PopupRanking
         var p = new PopupRanking();
         var tabs = Kit.Tabs(out p.tabs, p.onTab, Strings.get(360201), Strings.get(360202), Strings.get(360203)).Named("BoardTabs");
         tabs.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
+        p.tabs.Tab(0).Node.AddChild(p.selectBtnEffect = SelectionPulse.Make());
+        p.selectBtnEffect.SetAsFirstSibling();
         var rewardButton = Kit.Button(out p.btnReward, Strings.get(RankTexts.Rewards), p.onBtnReward, ButtonKind.Blue, "BtnReward")
             .Size(Kit.ButtonWidth, Kit.TabHeight);
         p.uiReward = new PopupRankingReward();

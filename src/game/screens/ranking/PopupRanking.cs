@@ -20,6 +20,7 @@ public sealed partial class PopupRanking : PopupBase
     public Node itemParent = null!, loadEffect = null!;
     public ScrollView listView = null!;
     public TabBar tabs = null!;
+    public Node selectBtnEffect = null!;
     public Button btnReward = null!;
     public Image iconSubTitle = null!;
     public Label lbSubTitle = null!, lbScoreName = null!;
@@ -36,6 +37,7 @@ public sealed partial class PopupRanking : PopupBase
     public override void onOpen()
     {
         if (!iconsSet) setTabIcons();
+        SelectionPulse.Start(selectBtnEffect);
         GlobalEvent.onSubmitUserRank -= refreshListener;
         GlobalEvent.onSubmitUserRank += refreshListener;
         GlobalEvent.onCalcLeaderboard -= refreshListener;
@@ -91,6 +93,7 @@ public sealed partial class PopupRanking : PopupBase
         lbSubTitle.Text = Strings.get(pack.ranking_category_text_no);
         lbScoreName.Text = Strings.get(type == LT.Hunt ? RankTexts.HuntScore : pack.ranking_category_text_no);
         tabs.Select(System.Array.IndexOf(Boards, type), notify: false);
+        SelectionPulse.MoveUnder(selectBtnEffect, tabs.Tab(System.Array.IndexOf(Boards, type)).Node);
         listView.StopMovement();
         listView.Content.AnchoredPosition = System.Numerics.Vector2.Zero;
         if (uiReward.isShow) uiReward.show(type);
@@ -137,6 +140,7 @@ public sealed partial class PopupRanking : PopupBase
         GlobalEvent.onSubmitUserRank -= refreshListener;
         GlobalEvent.onCalcLeaderboard -= refreshListener;
         Tween.Kill(loadEffect);
+        SelectionPulse.Stop(selectBtnEffect);
         currentType = LT.None;
     }
 }

@@ -82,6 +82,13 @@ public sealed class AchievementScreenTests
         s.Open<PopupAchivement>("BtnAchivement");
         s.Driver.Click("TabEvent");
         s.Seconds(0.3f);
+        // The chosen tab's glow moved under it, behind its face, and breathes.
+        var popup = PopupManager.getPopup<PopupAchivement>()!;
+        Assert.Same(popup.tabs.Tab(1).Node, popup.selectBtnEffect.Parent);
+        Assert.Equal(0, popup.selectBtnEffect.SiblingIndex);
+        float scale = popup.selectBtnEffect.LocalScale.X;
+        s.Seconds(0.4f);
+        Assert.NotEqual(scale, popup.selectBtnEffect.LocalScale.X);
         var cell = Row("Event", GrowthEvent);
         Assert.Equal("x7", cell.lbRewardStepCount.Text);
         s.Look("achieve-event");
@@ -110,6 +117,52 @@ public sealed class AchievementScreenTests
         s.CloseReward();
         Assert.Equal(finals + 1, MenuRun.Count(FinalReward));
         Assert.Equal(RewardState.Received, cell.rewardState);
+        Assert.Contains("Lv Max", cell.lbTitle.Text);
+    }
+
+    [Fact]
+    public void EventMissionsShowTheirPackAndClaimEarnedLevelsByClicks()
+    {
+        const int Candy = 3029, Festival = 1, Visits = 2, VisitedPlace = 201;
+        using var s = new MenuRun();
+        var row = Data.Quest.dataEvtDungeon[Visits];
+        for (int i = 0; i < 3; i++) Data.Quest.addCount(Config.QuestType.enter_stage_dungeon, VisitedPlace, 0);
+        Assert.Equal(3u, row.rewardCnt);
+        PopupManager.show<PopupAchivementEvtDungeon>()?.show(Festival);
+        s.Seconds(0.5f);
+        var tab = PopupManager.getPopup<PopupAchivementEvtDungeon>()!.sub;
+        Assert.Equal("축제 임무", s.Driver.ReadLabel("LblMissionTitle"));
+        Assert.Equal(Strings.get(321061), s.Driver.ReadLabel("LblMissionMessage"));
+        // The earned row comes first though its order is later; the other one waits on its count.
+        var cell = tab.useItemLst[0];
+        Assert.Equal(Visits, ((PopupAchivement_evtDungeonItem)cell).data!.config.no);
+        Assert.Equal(RewardState.None, tab.useItemLst[1].rewardState);
+        Assert.Equal("x3", cell.lbRewardStepCount.Text);
+        s.Look("achieve-missions");
+
+        var before = MenuRun.Count(Candy);
+        s.Click("Achieve0", "BtnReward");
+        s.Seconds(0.3f);
+        Assert.Equal(before + 30, MenuRun.Count(Candy));
+        s.CloseReward();
+        Assert.Equal((3u, 0u), (row.level, row.rewardCnt));
+        Assert.Equal(RewardState.None, cell.rewardState);
+        Assert.False(cell.btnReward.Interactable);
+
+        // Two more visits reach the limit of five: the fourth level alone, then the final reward by itself.
+        for (int i = 0; i < 2; i++) Data.Quest.addCount(Config.QuestType.enter_stage_dungeon, VisitedPlace, 0);
+        s.Seconds(0.2f);
+        s.Click("Achieve0", "BtnReward");
+        s.Seconds(0.3f);
+        s.CloseReward();
+        Assert.Equal((4u, 1u), (row.level, row.rewardCnt));
+        var crystals = MenuRun.Count(Crystal);
+        s.Click("Achieve0", "BtnReward");
+        s.Seconds(0.3f);
+        s.CloseReward();
+        Assert.Equal(crystals + 100, MenuRun.Count(Crystal));
+        Assert.Equal(RewardState.Received, cell.rewardState);
+        Assert.Equal(1, tab.useItemLst.IndexOf(cell));
         Assert.Contains("Lv Max", cell.lbTitle.Text);
     }
 

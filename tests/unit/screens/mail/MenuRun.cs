@@ -34,7 +34,8 @@ public sealed class MenuRun : IDisposable
     /// <summary>Taps a button of the menu's second floor and waits until its screen shows.</summary>
     public T Open<T>(string button) where T : PopupBase
     {
-        if (!Driver.Exists(button))
+        // A button of the same name may sit hidden in a closed screen: the menu opens unless the button shows.
+        if (Driver.Find(button) is not { ActiveInHierarchy: true })
         {
             Driver.Click("BtnMenu");
             Seconds(0.5f);

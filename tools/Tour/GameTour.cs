@@ -41,6 +41,9 @@ static class GameTour
             take("main-display");
             foreach (var stop in TourStops.All())
             {
+                // The hero fights on between stops: a stage's dialogue may have begun, or the idle game gone to sleep.
+                run.WakeUp();
+                run.Host.WaitUntil(() => !run.PassStory(), 60, "the story between the stops");
                 stop.Run(run, take);
                 if (PopupManager.popups.Exists(p => PoolUtil.valid(p))) throw new HeadlessFailure($"the tour stop {stop.GetType().Name} left a popup open");
             }

@@ -18,6 +18,7 @@ static class BattleBench
 {
     const int WarmupFrames = 600, MeasuredFrames = 1800, HeadlessFrames = 30 * 600;
     const float GameFrame = 1f / 30;
+    const int StoryFrames = 60 * 60;
     // The last area, open from the second difficulty: its waves stand in the six-place formation.
     const int BusiestDifficulty = 2, BusiestStagePack = 60;
     const long HardyHp = 1_000_000_000_000, HardyAttack = 5_000;
@@ -42,6 +43,9 @@ static class BattleBench
         Data.Stage.isLoop = true;
         Data.Stage.mainContent!.select(BusiestDifficulty, BusiestStagePack, -1);
         machine.moveState<StateMoveStage>();
+        // The last area greets the hero with a story scene first: skip it as a player would.
+        for (int i = 0; i < StoryFrames && !(machine.currState is StateCombat && machine.enemyMan.getCount() > 0); i++)
+            if (!run.PassStory()) host.Step();
         host.WaitUntil(() => machine.currState is StateCombat && machine.enemyMan.getCount() > 0, 60, "the bench fight");
         for (int i = 0; i < WarmupFrames; i++) host.Step();
 

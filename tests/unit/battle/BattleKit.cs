@@ -49,6 +49,9 @@ public sealed class BattleKit : IDisposable
         // The stand-in rigs wear the sampler's pictures, registered for this fight only.
         var art = SamplerArt.Build();
         foreach (var key in new[] { "head", "body", "arm", "leg", "sword", "staff", "shadow" }) pictures.Add("sampler/" + key, art[key]);
+        Sprites.Register(StandIns);
+        Tovrin.Game.UI.UiTemplates.RegisterAll();
+        Tovrin.Game.UI.Art.KitArt.Install();
         Sprites.Register(pictures);
         foreach (var name in new[] { "hero", "monster" })
             RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
@@ -62,6 +65,25 @@ public sealed class BattleKit : IDisposable
         Hero.init(HeroTeam, Enemy);
         Hero.setInit();
         Host.Step();
+    }
+
+    /// <summary>The buff picture these fights' buffs may name.</summary>
+    public const string TestBuffIcon = "icon_buff_test";
+    static SpriteAtlas? standIns;
+
+    /// <summary>
+    /// Without the art packages, the battle's own pictures (bars, weak mark, sparks) and the test buff icon are the
+    /// sampler's head: fights look up the real keys and find something to draw.
+    /// </summary>
+    public static SpriteAtlas StandIns => standIns ??= MakeStandIns();
+
+    static SpriteAtlas MakeStandIns()
+    {
+        var art = SamplerArt.Build();
+        var atlas = new SpriteAtlas("battle-stand-ins");
+        atlas.Add("image/buff/" + TestBuffIcon, art["head"]);
+        foreach (var key in BattleArt.Keys) atlas.Add(key, art["head"]);
+        return atlas;
     }
 
     public static string ContentRoot()
@@ -127,6 +149,7 @@ public sealed class BattleKit : IDisposable
     {
         ResetRegistries();
         Sprites.Unregister(pictures);
+        Sprites.Unregister(StandIns);
         Tovrin.Game.Tables.Config.loadDataComplete = false;
         Host.Dispose();
         // The clocks are process-wide: a class that reads them before making its own engine finds them at zero.

@@ -9,10 +9,12 @@ namespace Tovrin.Tests.Battle;
 [Collection("Config")]
 public class BuffTests
 {
+    static InfoBuffActive Icon() => new() { iconImage = BattleKit.TestBuffIcon };
+
     static DataBuffGroup Group(int id, float duration, float delay, bool overwrite, BuffType type = BuffType.Buff, int finishBuff = 0) => new()
     {
         id = id, type = type, useOverwrite = overwrite, duration = duration, delay = delay, idFinishBuff = finishBuff,
-        buffs = { new DataBuffActive { action = StatType.s1_MaxHP, value = 500 } },
+        buffs = { new DataBuffActive { action = StatType.s1_MaxHP, value = 500, config = Icon() } },
     };
 
     [Fact]
@@ -51,9 +53,17 @@ public class BuffTests
         Buffs.getObj(Group(902, 5, 0, overwrite: false), hero, hero, true, 1);
         kit.Host.Step(2);
         Assert.Equal(3, hero.buffMap.Count);
+        // Three running groups with one picture: one icon over the hero, counted 3, drawn above every bar.
+        var icon = Assert.Single(hero.buffContainer!.Grid!.iconSet);
+        Assert.Equal(3, icon.addCount);
+        Assert.True(icon.lbCount.Enabled);
+        Assert.Equal("3", icon.lbCount.Text);
+        Assert.InRange(icon.icon.SortingOrder, BuffIconRow.IconOrder, WorldObjectSetter.TextBand - 1);
+        Assert.NotNull(icon.icon.Sprite);
         hero.finishBuff(BuffType.Buff);
         kit.Host.Step(10);
         Assert.Empty(hero.buffMap);
+        Assert.Equal(0, hero.buffContainer.Count);
         Assert.Empty(BattleKit.LentPools(only: "Buff"));
     }
 
@@ -64,7 +74,7 @@ public class BuffTests
         var mon = kit.Spawn(0, 1000, 0, 1011)[0];
         kit.StartFight();
         var shield = Group(903, 10, 0, true);
-        shield.buffs = [new DataBuffActive { action = StatType.ShieldCount, value = 3 }];
+        shield.buffs = [new DataBuffActive { action = StatType.ShieldCount, value = 3, config = Icon() }];
         Buffs.getObj(shield, kit.Hero, mon, true, 1);
         kit.Host.Step(2);
         Buffs.getObj(Group(904, 10, 0, true, BuffType.Debuff), kit.Hero, mon, true, 1);

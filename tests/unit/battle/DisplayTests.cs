@@ -53,4 +53,26 @@ public class DisplayTests
         Assert.Null(m.anim.Skeleton.FindSlot(GroundShadow.SlotName)!.AttachmentName);
         Assert.Single(m.Node.Children, c => c.Name == nameof(GroundShadow));
     }
+
+    [Fact]
+    public void AfterAHitTheTrailHoldsThenFallsToTheFillFadingAndAHealLiftsIt()
+    {
+        using var kit = new BattleKit();
+        var m = kit.Spawn(0, 1000, 0, 1011)[0];
+        kit.Host.Step(2);
+        m.UpdateHealthBar();
+        var bar = m.healthBar!;
+        bar.refreshHp(600);
+        Assert.Equal(0.6f, bar.HpFill, 3);
+        kit.Host.Step(3);
+        Assert.Equal(1f, bar.TrailFill, 3);
+        Assert.Equal(1f, bar.TrailAlpha, 3);
+        kit.Host.Step(20);
+        Assert.InRange(bar.TrailFill, 0.6f + 0.001f, 0.999f);
+        Assert.True(bar.TrailAlpha < 1, "the falling trail fades");
+        kit.Host.Step(120);
+        Assert.Equal(0.6f, bar.TrailFill, 3);
+        bar.refreshHp(900);
+        Assert.Equal(0.9f, bar.TrailFill, 3);
+    }
 }

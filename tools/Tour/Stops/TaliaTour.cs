@@ -16,7 +16,7 @@ sealed class TaliaTour : ITourStop
     {
         var d = run.Driver;
         Data.OpenCondition.setUseable(Defines.ContentOpenCondType.talia_lobby_btn);
-        Data.Item.addCount(Dust, 1500, false);
+        Data.Item.addCount(Dust, 500, false);
         Data.Item.addCount(Potion, 2, false);
         foreach (int grade in new[] { 1, 2, 3, 4, 5, 6 }) Data.Item.addCount(40010 + grade, 1);
         foreach (int slot in new[] { 2, 3, 7 }) Data.Item.addCount(40000 + slot * 10 + 3, 1);

@@ -1,28 +1,39 @@
 using System.Numerics;
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
-using Tovrin.Platform.Graphics;
-using Tovrin.Platform.World;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>The row of buff marks over a unit: one per running buff group, green for buffs and red for debuffs.</summary>
-// TODO(battle): still to do: swap this row for the kit's BuffIconContainer, which shows each buff's own icon and counts
-// shared ones; the swap must keep every unit's marks in the one bar band so the fight stays within its draw calls.
-public sealed class BuffIconRow : Component, IPooled
+/// <summary>
+/// The buff icons over a unit: the kit's icon grid, fed with the unit's running buff groups. Every unit's icons draw
+/// at one order above all the bars, so the icons of the whole fight go out in a few draw calls instead of breaking
+/// the batch once per unit.
+/// </summary>
+public sealed class BuffIconRow : Component, IPooled, IDrawOrderSource
 {
-    const float Step = 0.2f, Size = 0.16f;
+    /// <summary>The order of every unit's icons: above every bar of the bar band, below the texts.</summary>
+    public const int IconOrder = WorldObjectSetter.BarBand + 3000;
+    /// <summary>How large the kit's grid stands over a unit: five icons span about a health bar and a half.</summary>
+    const float GridScale = 0.55f;
     float head = UnitHead.Default;
     static BattlePool? pool;
+    BuffIconContainer? grid;
+    readonly List<(DataBuffGroup data, GroupView view)> shown = new();
 
     /// <summary>Forgets the pool (its objects went with their scene).</summary>
     public static void forgetPool() => pool = null;
-    readonly List<(DataBuffGroup data, SpriteRenderer mark)> marks = new();
 
     public BattlePool? Pool { get; set; }
     public bool Held { get; set; }
-    public int Count => marks.Count;
+    /// <summary>The icons showing: one per picture within each kind.</summary>
+    public int Count => grid?.iconSet.Count ?? 0;
+    public BuffIconContainer? Grid => grid;
+
+    public int drawOrder => IconOrder;
+    // The order never changes, so the grid is never told.
+    public event Action? actionChangeDrawOrder { add { } remove { } }
 
     public static BuffIconRow get()
     {
@@ -34,47 +45,56 @@ public sealed class BuffIconRow : Component, IPooled
 
     public void onPut()
     {
-        foreach (var (_, m) in marks) m.Node.Destroy();
-        marks.Clear();
+        grid?.release();
+        grid = null;
+        shown.Clear();
     }
 
     public void setInit(Node parent, WorldObjectSetter? _, float head = UnitHead.Default)
     {
         this.head = head;
         Node.SetParent(parent);
-        float s = parent.WorldScale.Y == 0 ? 1 : 1 / parent.WorldScale.Y;
-        Node.LocalScale = new Vector3(s, s, 1);
+        float s = (parent.WorldScale.Y == 0 ? 1 : 1 / parent.WorldScale.Y) * GridScale;
+        Node.LocalScale = new Vector3(s * MathF.Sign(parent.WorldScale.X == 0 ? 1 : parent.WorldScale.X), s, 1);
+        grid ??= BuffIconContainer.pool.get();
+        grid?.setInit(Node, this);
     }
 
     public void setPos(bool isUp) => Node.LocalPosition = new Vector3(0, head + (isUp ? UnitHead.BuffUp : UnitHead.BuffDown), 0);
 
     public void add(DataBuffGroup data)
     {
-        var n = Node.AddChild(new Node("mark"));
-        var r = n.Add(new SpriteRenderer
-        {
-            Sprite = BattleArt.White, SortingLayer = "Char", SortingOrder = WorldObjectSetter.BarBand + 3000,
-            Color = data.type == BuffType.Debuff ? new Color(0.85f, 0.2f, 0.2f, 1) : new Color(0.3f, 0.9f, 0.35f, 1)
-        });
-        n.LocalScale = new Vector3(Size / r.Size.X, Size / r.Size.Y, 1);
-        marks.Add((data, r));
-        Layout();
+        if (grid == null) return;
+        var view = new GroupView(data);
+        shown.Add((data, view));
+        grid.add(view);
+        Centre();
     }
 
     public void remove(DataBuffGroup data)
     {
-        int i = marks.FindIndex(m => m.data == data);
-        if (i < 0) return;
-        marks[i].mark.Node.Destroy();
-        marks.RemoveAt(i);
-        Layout();
+        int i = shown.FindIndex(s => s.data == data);
+        if (i < 0 || grid == null) return;
+        grid.remove(shown[i].view);
+        shown.RemoveAt(i);
+        Centre();
     }
 
-    void Layout()
+    // The grid grows to the right from its first icon: keep its first row centred over the unit.
+    void Centre()
     {
-        for (int i = 0; i < marks.Count; i++)
-            marks[i].mark.Node.LocalPosition = new Vector3((i - (marks.Count - 1) / 2f) * Step, 0, 0);
+        int across = Math.Min(grid!.iconSet.Count, 5);
+        float width = across > 0 ? BuffIconContainer.getIconPos(across - 1).X : 0;
+        grid.iconParent.LocalPosition = new Vector3(-width / 2, 0, 0);
     }
 
     public void release() => Pool?.release(this);
+
+    /// <summary>A buff group as the grid reads it: its kind and the configs of its changes.</summary>
+    sealed class GroupView(DataBuffGroup data) : IBuffGroupView
+    {
+        readonly InfoBuffActive[] buffs = data.buffs.Select(b => b.config).OfType<InfoBuffActive>().ToArray();
+        public BuffType type => data.type;
+        public IEnumerable<InfoBuffActive> activeBuffs => buffs;
+    }
 }

@@ -9,20 +9,23 @@ using Tovrin.Platform.World;
 namespace Tovrin.Game.Battle;
 
 /// <summary>
-/// The bar over a unit: HP fill with a trailing fill that catches up, and, for units with a break gauge, the break
-/// fill with its stance colour, or the countdown of a stun.
+/// The bar over a unit: HP fill with a trailing fill that holds a moment after a hit, then falls to the fill and fades
+/// as it goes; for units with a break gauge, the break fill with its stance colour, or the countdown of a stun.
 /// </summary>
 public sealed class HealthBar : Component, IPooled
 {
-    const float Width = 1.1f, Height = 0.1f, BreakHeight = 0.06f, CatchUp = 3;
-    static readonly Color Bg = new(0.1f, 0.05f, 0.12f, 0.85f), Hp = new(0.86f, 0.2f, 0.24f, 1), Trail = new(1, 0.85f, 0.5f, 1),
-        Melee = new(0.95f, 0.55f, 0.2f, 1), Magic = new(0.55f, 0.45f, 1, 1), Stun = new(0.95f, 0.95f, 0.95f, 1);
+    /// <summary>The fill's width in units; the tracks stand a little wider around it.</summary>
+    const float Width = 1.1f, TrackWidth = 1.16f, BreakY = -0.13f;
+    /// <summary>How long the trail waits after a hit, how fast it falls (share of the gap a second), and its faintest.</summary>
+    const float TrailHold = 0.3f, CatchUp = 4, MinFall = 0.15f, TrailFade = 2.5f, TrailFaintest = 0.25f;
+    static readonly Color Melee = new(0.95f, 0.55f, 0.2f, 1), Magic = new(0.55f, 0.45f, 1, 1), Stun = new(0.95f, 0.95f, 0.95f, 1);
     static BattlePool? pool;
 
     /// <summary>Forgets the pool (its objects went with their scene).</summary>
     public static void forgetPool() => pool = null;
 
     SpriteRenderer bg = null!, hpBar = null!, hpBarEffect = null!, bgBreak = null!, breakBar = null!;
+    float trailHold;
     WorldText lbWeakTimer = null!;
     public InfiniteNumber maxHp;
     public float maxBreak, weakTime, weakRemainTime;
@@ -33,6 +36,8 @@ public sealed class HealthBar : Component, IPooled
     public bool Held { get; set; }
     public float HpFill => hpBar.Fill;
     public float BreakFill => breakBar.Fill;
+    public float TrailFill => hpBarEffect.Fill;
+    public float TrailAlpha => hpBarEffect.Color.A;
 
     public static HealthBar get()
     {
@@ -49,25 +54,26 @@ public sealed class HealthBar : Component, IPooled
 
     void Build()
     {
-        bg = Bar("bg", Bg, 0, Height + 0.04f, Width + 0.04f);
-        hpBarEffect = Bar("trail", Trail, 0, Height, Width);
-        hpBar = Bar("hp", Hp, 0, Height, Width);
-        bgBreak = Bar("breakBg", Bg, -0.1f, BreakHeight + 0.03f, Width + 0.04f);
-        breakBar = Bar("break", Melee, -0.1f, BreakHeight, Width);
-        var n = Node.AddChild(new Node("timer") { LocalPosition = new Vector3(0, -0.26f, 0) });
+        bg = Bar("bg", BattleArt.BarTrack, 0, TrackWidth);
+        hpBarEffect = Bar("trail", BattleArt.BarTrail, 0, Width);
+        hpBar = Bar("hp", BattleArt.BarHp, 0, Width);
+        bgBreak = Bar("breakBg", BattleArt.BreakTrack, BreakY, TrackWidth);
+        breakBar = Bar("break", BattleArt.BreakFill, BreakY, Width);
+        breakBar.Color = Melee;
+        var n = Node.AddChild(new Node("timer") { LocalPosition = new Vector3(0, -0.3f, 0) });
         lbWeakTimer = n.Add(new WorldText { FontSize = 0.22f, Color = Stun, SortingLayer = "Char" });
+        lbWeakTimer.Block.OutlineColor = UI.UiTheme.Ink;
+        lbWeakTimer.Block.OutlineWidth = 0.03f;
     }
 
-    SpriteRenderer Bar(string name, Color c, float y, float h, float w)
+    // Each piece is a picture pivoted on its left edge, so a fill narrows toward the left.
+    SpriteRenderer Bar(string name, string picture, float y, float w)
     {
         var n = Node.AddChild(new Node(name) { LocalPosition = new Vector3(-w / 2, y, 0) });
-        var r = n.Add(new SpriteRenderer { Sprite = BattleArt.WhiteLeft, Color = c, SortingLayer = "Char" });
-        var size = r.Size;
-        n.LocalScale = new Vector3(w / size.X, h / size.Y, 1);
-        return r;
+        return n.Add(new SpriteRenderer { Sprite = BattleArt.Find(picture), PixelsPerUnit = BattleArt.PixelsPerUnit, SortingLayer = "Char" });
     }
 
-    public void onGet() { savedOrder = -1; weakRemainTime = 0; }
+    public void onGet() { savedOrder = -1; weakRemainTime = 0; trailHold = 0; hpBarEffect.Color = Color.White; }
     public void onPut() { parentWorldSet = null; CancelInvoke(); }
 
     public void setInit(Node parent, WorldObjectSetter? worldSet, float head = UnitHead.Default)
@@ -101,7 +107,10 @@ public sealed class HealthBar : Component, IPooled
     public void refreshHp(InfiniteNumber hp)
     {
         if (maxHp <= 0) return;
+        float was = hpBar.Fill;
         hpBar.Fill = Ratio(hp, maxHp, 100);
+        if (hpBar.Fill < was && hpBarEffect.Fill <= was) { trailHold = TrailHold; hpBarEffect.Color = Color.White; }
+        if (hpBar.Fill > hpBarEffect.Fill) hpBarEffect.Fill = hpBar.Fill;
     }
 
     public void refreshMaxBreak(float max, float cur)
@@ -145,14 +154,24 @@ public sealed class HealthBar : Component, IPooled
             bgBreak.SortingOrder = bar + 1; breakBar.SortingOrder = bar + 3;
             lbWeakTimer.SortingOrder = WorldObjectSetter.TextBand + savedOrder + 6;
         }
-        if (hpBarEffect.Fill > hpBar.Fill)
-            hpBarEffect.Fill = MathF.Max(hpBar.Fill, hpBarEffect.Fill - CatchUp * (hpBarEffect.Fill - hpBar.Fill) * Time.Delta);
+        FallTrail(Time.Delta);
         if (weakRemainTime > 0)
         {
             weakRemainTime = MathF.Max(0, weakRemainTime - Time.Delta);
             breakBar.Fill = weakTime > 0 ? weakRemainTime / weakTime : 0;
             lbWeakTimer.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(TextBreakTimer), weakRemainTime);
         }
+    }
+
+    // The trail waits, then falls toward the fill (fast while the gap is wide, never slower than a floor) and fades.
+    void FallTrail(float dt)
+    {
+        if (hpBarEffect.Fill <= hpBar.Fill) return;
+        if (trailHold > 0) { trailHold -= dt; return; }
+        float gap = hpBarEffect.Fill - hpBar.Fill;
+        hpBarEffect.Fill = MathF.Max(hpBar.Fill, hpBarEffect.Fill - MathF.Max(CatchUp * gap, MinFall) * dt);
+        var c = hpBarEffect.Color;
+        hpBarEffect.Color = c with { A = hpBarEffect.Fill <= hpBar.Fill ? 1 : MathF.Max(TrailFaintest, c.A - TrailFade * dt) };
     }
 
     /// <summary>The text of the stun countdown, a format with one place.</summary>

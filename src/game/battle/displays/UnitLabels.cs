@@ -131,7 +131,6 @@ public sealed class MonsterName : Component, IPooled
 public sealed class WeakIcon : Component, IPooled
 {
     static readonly Color Melee = new(208 / 255f, 42 / 255f, 42 / 255f, 1), Magic = new(173 / 255f, 63 / 255f, 214 / 255f, 1);
-    const float Size = 0.18f;
     static BattlePool? pool;
     SpriteRenderer iconWeak = null!;
     WorldObjectSetter? worldSet;
@@ -147,9 +146,8 @@ public sealed class WeakIcon : Component, IPooled
         {
             var n = new Node("WeakIcon");
             var w = n.Add<WeakIcon>();
-            var icon = n.AddChild(new Node("icon") { LocalEuler = new Vector3(0, 0, 45) });
-            w.iconWeak = icon.Add(new SpriteRenderer { Sprite = BattleArt.White, SortingLayer = "Char" });
-            icon.LocalScale = new Vector3(Size / w.iconWeak.Size.X, Size / w.iconWeak.Size.Y, 1);
+            var icon = n.AddChild(new Node("icon"));
+            w.iconWeak = icon.Add(new SpriteRenderer { Sprite = BattleArt.Find(BattleArt.WeakMark), PixelsPerUnit = BattleArt.PixelsPerUnit, SortingLayer = "Char" });
             return n;
         }, true);
         return pool.get<WeakIcon>();

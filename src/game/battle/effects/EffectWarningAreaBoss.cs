@@ -45,7 +45,7 @@ public sealed class EffectWarningAreaBoss : EffectBase
     SpriteRenderer Strip(string name, Color c, float y, float h)
     {
         var n = Node.AddChild(new Node(name) { LocalPosition = new Vector3(0, y, 0) });
-        var r = n.Add(new SpriteRenderer { Sprite = BattleArt.White, Color = c, SortingLayer = "Effect", SortingOrder = name == "band" ? 1 : 2 });
+        var r = n.Add(new SpriteRenderer { Sprite = BattleArt.Find(BattleArt.Plain), Color = c, SortingLayer = "Effect", SortingOrder = name == "band" ? 1 : 2 });
         n.LocalScale = new Vector3(Width / r.Size.X, h / r.Size.Y, 1);
         return r;
     }

@@ -31,7 +31,8 @@ public sealed class AniWarper
                 var n = owner.AddChild(new Node("fx"));
                 emitter = n.Add(new ParticleEmitter { PlayOnEnable = false });
                 fx.Apply(emitter);
-                if (emitter.SpriteKey == null) emitter.Sprite = BattleArt.Dot;
+                // A particle effect that names no picture draws soft dots.
+                if (emitter.SpriteKey == null && emitter.Sprite == null) emitter.SpriteKey = BattleArt.SoftDot;
                 n.SetActive(false);
             }
             parts.Add(new Part(e, emitter, e.kind == "skeleton" ? owner.Get<SkeletonRenderer>() : null));

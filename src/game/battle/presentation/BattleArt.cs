@@ -2,34 +2,22 @@ using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>The few plain pictures the battle's own displays draw with: a white square and a soft dot, tinted per use.</summary>
-// TODO(art): still to do: draw the HP and break bars, the weak marker and the hit sparks (particles with no picture
-// of their own) with pictures from the art packages; until then they use these generated ones.
+/// <summary>
+/// The pictures the battle's own world displays draw with: the bars over units, the weak marker and the hit spark.
+/// They are drawn sources under content/art (battle/, effects/) and come from the art packages' atlases, so a
+/// fight's bars go out in one draw call.
+/// </summary>
 public static class BattleArt
 {
-    const int Size = 16;
-    static Sprite? white, whiteLeft, dot;
+    public const string BarTrack = "battle/bar_track", BarHp = "battle/bar_hp", BarTrail = "battle/bar_trail",
+        BreakTrack = "battle/bar_break_track", BreakFill = "battle/bar_break", WeakMark = "battle/weak_mark",
+        Plain = "battle/white", Spark = "effects/hit_spark", SoftDot = "effects/dot";
 
-    public static Sprite White => white ??= Make("battle/white", (_, _) => 1);
-    /// <summary>The white square pivoted on its left edge, for fills that shrink toward the left.</summary>
-    public static Sprite WhiteLeft => whiteLeft ??= White with { PivotX = 0 };
-    public static Sprite Dot => dot ??= Make("battle/dot", (x, y) =>
-    {
-        float dx = (x + 0.5f) / Size - 0.5f, dy = (y + 0.5f) / Size - 0.5f;
-        return Math.Clamp(1 - MathF.Sqrt(dx * dx + dy * dy) * 2, 0, 1);
-    });
+    /// <summary>Every key above, for checks and for fights that stand in their own pictures.</summary>
+    public static readonly string[] Keys = [BarTrack, BarHp, BarTrail, BreakTrack, BreakFill, WeakMark, Plain, Spark, SoftDot];
 
-    static Sprite Make(string key, Func<int, int, float> alpha)
-    {
-        var px = new byte[Size * Size * 4];
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-            {
-                int i = (y * Size + x) * 4;
-                px[i] = px[i + 1] = px[i + 2] = 255;
-                px[i + 3] = (byte)(alpha(x, y) * 255);
-            }
-        var tex = new Texture(Size, Size, px, key);
-        return new Sprite(tex, 0, 0, 1, 1, Size, Size, key);
-    }
+    /// <summary>The pictures are baked at twice the world's scale, so bars stay sharp on a large window.</summary>
+    public const float PixelsPerUnit = 200;
+
+    public static Sprite? Find(string key) => Sprites.Find(key);
 }

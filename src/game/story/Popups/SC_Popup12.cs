@@ -2,7 +2,6 @@ using Tovrin.Game.Battle;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
-using K = Tovrin.Game.Battle.BattleKit;
 
 namespace Tovrin.Game.Story;
 
@@ -40,13 +39,9 @@ public sealed class SC_Popup12 : SC_Popup
     {
         var p = new SC_Popup12();
         var root = Kit.Box("StoryPopup12").Fill();
-        var n = K.Stretch(root, "Banner");
-        var dim = K.Fill(n, new Color(0, 0, 0, 0), touches: true);
-        var labels = K.Rect(n, "Labels", new(0.5f, 0.5f), new(0, 120), new(1000, 200));
-        var name = K.Text(K.Rect(labels, "Name", new(0.5f, 0.5f), new(0, 30), new(1000, 100)), "", 80, K.Gold);
-        var sub = K.Text(K.Rect(labels, "Type", new(0.5f, 0.5f), new(0, -50), new(1000, 60)), "", 40);
-        p.areaTitle = n.Add<AreaTitle>();
-        n.Add(new AreaTitleView { title = p.areaTitle, dim = dim, labels = labels, areaName = name, areaType = sub });
+        p.areaTitle = AreaBanner.Build(root, "Banner", touches: true);
+        var n = p.areaTitle.Node;
+        var labels = n.FindDeep("Labels")!;
         n.Name = TapName;
         n.Add<Tovrin.Platform.UI.Button>().OnClick.AddListener(p.onBtn);
         p.aniTarget = labels;

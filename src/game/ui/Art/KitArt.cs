@@ -48,6 +48,7 @@ public static partial class KitArt
         p.Add(KitSprites.GaugeGold, Bar(GoldLight, GoldDeep), BarSlice);
         p.Add(KitSprites.Close, Close());
         p.Add(KitSprites.Dot, Dot(24, Color.White));
+        p.Add(KitSprites.White, Solid(16));
         p.Add(KitSprites.RedDot, RedDot());
         p.Add(KitSprites.Lock, Lock());
         p.Add(KitSprites.Glow, Glow());
@@ -73,6 +74,13 @@ public static partial class KitArt
         float i = e + edgeWidth;
         p.Fill(RoundRect(i, i, size - i, size - i, radius - edgeWidth), Vertical(top, bottom, i, size - i));
         p.Fill(Intersect(RoundRect(i, i, size - i, size - i, radius - edgeWidth), (x, y) => MathF.Abs(y - (i + 2)) - 1), Color.White.WithAlpha(0.08f));
+        return p;
+    }
+
+    static Painter Solid(int size)
+    {
+        var p = new Painter(size, size);
+        p.Fill((_, _) => -1, Color.White);
         return p;
     }
 

@@ -26,6 +26,8 @@ public static class KitSprites
     public const string GaugeGold = "ui/gauge_gold";
     public const string Close = "ui/close";
     public const string Dot = "ui/dot";
+    /// <summary>A plain white square for dims and shades, on the kit's page so they batch with the pictures around them.</summary>
+    public const string White = "ui/white";
     public const string RedDot = "ui/reddot";
     public const string Lock = "ui/lock";
     public const string Glow = "ui/glow";

@@ -15,7 +15,7 @@ public static partial class Kit
     public static Node LockCover(Defines.ContentOpenCondType type, string name = "Lock")
     {
         var cover = Box(name).Fill();
-        cover.Add(new Image { Color = UiTheme.Dim with { A = LockDim } });
+        cover.Add(new Image { SpriteKey = KitSprites.White, Color = UiTheme.Dim with { A = LockDim } });
         cover.AddChild(Picture(KitSprites.Lock, "Padlock").Size(LockSize, LockSize * 1.18f).Place(new(1, 1), new(-4, -4)));
         var c = new OpenConditionComponent { type = type };
         c.btn = cover.Add(new Button { Transition = Transition.None });

@@ -225,7 +225,7 @@ public sealed partial class UIManager
                 Kit.Picture(e.Picture, "Icon").Size(88, 88).Place(new(0.5f, 1), new(0, -4)),
                 Kit.Text(e.Word, TextStyle.Button, HAlign.Center, "Caption").Size(TrayButton, 44).Place(new(0.5f, 0), new(0, 0)),
                 Kit.LockCover(e.Lock));
-            button.Add(new Image { Color = UiTheme.Ink.WithAlpha(0.001f) });
+            button.Add(new Image { SpriteKey = KitSprites.White, Color = UiTheme.Ink.WithAlpha(0.001f) });
             Kit.Clickable(button, () => e.Open(this));
             row.AddChild(button);
         }

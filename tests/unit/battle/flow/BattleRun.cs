@@ -35,6 +35,7 @@ public sealed class BattleRun : IDisposable
         // The fight runs without the art packages: the kit paints its own pictures, and the skill bar's item and
         // stance pictures are looked up and not found (the whole-game tests draw them).
         Tovrin.Game.UI.Art.KitArt.Install();
+        Tovrin.Platform.Graphics.Sprites.Register(Tovrin.Tests.Battle.BattleKit.StandIns);
         host.LogSink.AllowedErrorPrefixes.Add("Invalid asset path: image/");
         BattleHooks.saveLocalAndServer = () => saves.Add($"upload {Data.Stage.combatCnt}");
         BattleHooks.savePlayerDataLocal = _ => saves.Add($"local {Data.Stage.combatCnt}");
@@ -57,6 +58,7 @@ public sealed class BattleRun : IDisposable
         BattleHooks.savePlayerDataLocal = null;
         Tovrin.Game.Online.NetworkManager.completeInit = false;
         host.Dispose();
+        Tovrin.Platform.Graphics.Sprites.Unregister(Tovrin.Tests.Battle.BattleKit.StandIns);
         // Long runs leave the engine clock far on; the next test starts from a fresh one, as a new process does.
         Tovrin.Platform.Time.Reset();
         BattleRegistries.reset();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -16,7 +17,7 @@ public static class BattleDisplayLayout
 {
     public const string CanvasName = "BattleCanvas", TimeAttackName = "TimeAttack", AreaTitleName = "AreaTitle", LoopName = "LoopCombat";
     static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), LoopAt = new(70, -300);
-    const float LoopSize = 76;
+    const float LoopSize = 76, LoopArrowScale = 0.85f;
 
     public static BattleDisplay Build(Node root)
     {
@@ -72,9 +73,9 @@ public static class BattleDisplayLayout
         {
             return K.Stretch(track, part, 3).Add(new Image { Sprite = Sprites.Find(fillPicture), Type = ImageType.Sliced, Color = tint, RaycastTarget = false });
         }
-        var trail = Filled("Trail", K.Cream with { A = 0.7f });
+        var trail = Filled("Trail", UiTheme.Cream with { A = 0.7f });
         var fill = Filled("Gauge", Color.White);
-        var label = K.Text(K.Stretch(track, "Label"), "", 24);
+        var label = K.Text(K.Stretch(track, "Label"), "", TextStyle.Small);
         return (fill, trail, label);
     }
 
@@ -88,45 +89,14 @@ public static class BattleDisplayLayout
         var badge = K.Rect(loop.obj, "Badge", new(0.5f, 1), new(0, -LoopSize / 2), new(LoopSize, LoopSize));
         badge.Add(new Image { Sprite = Sprites.Find(KitSprites.Notice), Type = ImageType.Sliced, RaycastTarget = false });
         loop.icon = K.Rect(badge, "Icon", Centre, new(0, 2), new(LoopSize - 16, LoopSize - 16));
-        var arrow = K.Text(loop.icon, "↻", 52, K.Gold);
+        var arrow = K.Text(loop.icon, "↻", TextStyle.Title, LoopArrowScale);
         loop.renderLst.Add(arrow);
-        var word = K.Text(K.Rect(loop.obj, "Text", new(0.5f, 0), new(0, 14), new(LoopSize + 20, 28)), "반복", 22);
+        var word = K.Text(K.Rect(loop.obj, "Text", new(0.5f, 0), new(0, 14), new(LoopSize + 20, 28)), "반복", TextStyle.Small);
         loop.renderLst.Add(word);
         // The sign was enabled before it had its parts: it shows the loop mode now.
         loop.refresh();
         return loop;
     }
 
-    static AreaTitle Title(Node canvas)
-    {
-        var n = K.Stretch(canvas, AreaTitleName);
-        var dim = K.Fill(n, new Color(0, 0, 0, 0));
-        var labels = K.Rect(n, "Labels", Centre, new(0, 120), new(1000, 200));
-        var name = K.Text(K.Rect(labels, "Name", Centre, new(0, 30), new(1000, 100)), "", 80, K.Gold);
-        var sub = K.Text(K.Rect(labels, "Type", Centre, new(0, -50), new(1000, 60)), "", 40);
-        var title = n.Add<AreaTitle>();
-        n.Add(new AreaTitleView { title = title, dim = dim, labels = labels, areaName = name, areaType = sub });
-        return title;
-    }
-}
-
-/// <summary>Shows the banner's state: dim opacity, the texts, and how far they have opened.</summary>
-public sealed class AreaTitleView : Component
-{
-    public AreaTitle title = null!;
-    public Image dim = null!;
-    public Node labels = null!;
-    public Label areaName = null!, areaType = null!;
-
-    protected override bool WantsUpdate => true;
-
-    protected override void LateUpdate()
-    {
-        dim.Color = new Color(0, 0, 0, title.dimAlpha * 0.85f);
-        labels.LocalScale = new Vector3(1, title.labelsOpen, 1);
-        areaName.Text = title.areaName;
-        areaType.Text = title.areaType;
-        areaName.Color = K.Gold with { A = title.nameAlpha };
-        areaType.Color = title.subColor with { A = title.nameAlpha };
-    }
+    static AreaTitle Title(Node canvas) => AreaBanner.Build(canvas, AreaTitleName, touches: false);
 }

@@ -1,4 +1,5 @@
 using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
 using System.Numerics;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -7,43 +8,61 @@ using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>The few pieces the battle's own panels are put together from, until the themed kit serves them.</summary>
-// TODO(battle): still to do: build the battle display, the skill bar and the story's popup from the themed kit's
-// pictures (window, gauge) in place of these flat filled rectangles.
+/// <summary>
+/// The pieces the battle's own panels (the fight display, the skill bar, the story's area banner) are put together
+/// from: the themed kit's pictures and text kinds, placed by anchor and offset because these panels stand over the
+/// fight rather than in a window's column.
+/// </summary>
 public static class BattleKit
 {
-    public static readonly Color Violet = new(0.16f, 0.1f, 0.24f, 0.92f), Gold = new(0.95f, 0.76f, 0.3f),
-        Ink = new(0.08f, 0.05f, 0.1f), Cream = new(1f, 0.95f, 0.84f), Blue = new(0.3f, 0.55f, 0.95f), Grey = new(0.45f, 0.45f, 0.5f);
+    /// <summary>How dark a shade lies over a cooling or unusable button.</summary>
+    public const float ShadeAlpha = 0.55f;
 
     public static Node Rect(Node parent, string name, Vector2 anchor, Vector2 pos, Vector2 size) => KitNodes.AddRect(parent, name, anchor, pos, size);
 
     public static Node Stretch(Node parent, string name, float inset = 0) => KitNodes.AddStretched(parent, name, inset);
 
-    public static Image Fill(Node node, Color color, bool touches = false)
+    /// <summary>A kit picture on <paramref name="node"/>, nine-sliced when it has borders; it takes no touches.</summary>
+    public static Image Picture(Node node, string key, Color? tint = null)
     {
-        var image = node.Add(new Image { Sprite = WhiteTexture.Sprite, Color = color });
-        image.RaycastTarget = touches;
+        var image = node.Add(new Image { RaycastTarget = false });
+        Kit.SetSprite(image, key);
+        if (tint is { } c) image.Color = c;
         return image;
     }
 
-    /// <summary>A gauge that fills left to right.</summary>
-    public static Image Bar(Node node, Color color)
+    /// <summary>
+    /// The dark shade of a button that cools down or cannot be used: the button's own cell picture in ink, so it keeps
+    /// the rounded corners; it fills from the bottom as <see cref="Image.FillAmount"/> says.
+    /// </summary>
+    public static Image Shade(Node node, string key = KitSprites.CellBack)
     {
-        var image = Fill(node, color);
+        var image = node.Add(new Image { SpriteKey = key, Color = UiTheme.Ink with { A = ShadeAlpha }, RaycastTarget = false });
         image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Horizontal;
+        image.FillMethod = FillMethod.Vertical;
         image.FillAmount = 1;
         return image;
     }
 
-    public static Label Text(Node node, string text, float size, Color? color = null)
+    /// <summary>The kit's full-screen dim, starting clear; the banner raises it.</summary>
+    public static Image Dim(Node parent, bool touches = false)
     {
-        var label = node.Add(new Label { Text = text, FontSize = size, ShrinkToFit = true, MinFontSize = size * 0.5f });
+        var dim = parent.AddChild(Kit.Dim()).Get<Image>()!;
+        dim.Color = UiTheme.Dim with { A = 0 };
+        dim.RaycastTarget = touches;
+        return dim;
+    }
+
+    /// <summary>Outlined text of a kit kind on <paramref name="node"/>; <paramref name="scale"/> enlarges the kind's size.</summary>
+    public static Label Text(Node node, string text, TextStyle style, float scale = 1)
+    {
+        var label = node.Add(new Label { Text = text });
+        Kit.Restyle(label, style);
+        label.FontSize = UiTheme.Size(style) * scale;
+        label.ShrinkToFit = true;
+        label.MinFontSize = label.FontSize * 0.5f;
         label.HAlign = HAlign.Center;
         label.VAlign = VAlign.Middle;
-        label.Color = color ?? Cream;
-        label.OutlineColor = Ink;
-        label.OutlineWidth = MathF.Max(2, size / 12);
         return label;
     }
 }

@@ -1,8 +1,0 @@
-namespace Tovrin.Game.UI;
-
-// A screen the main menu opens, still to be built: until its screen step replaces this declaration, the template is
-// absent and the menu logs the missing key and opens nothing.
-
-/// <summary>The anthill dungeons.</summary>
-// TODO(content): the dungeon list and entry.
-public partial class PopupDungeonAnt : PopupBase { public override void onOpen() { } public override void onClose() { } }

@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.Events;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
@@ -41,6 +42,21 @@ public sealed class EventDetailTests
         Assert.True(EventRun.Showing<PopupEventDungeon>());
         Assert.Equal(1, PopupManager.getPopup<PopupEventDungeon>()!.currentCatPackNo);
         Assert.True(s.Shows("Cat1/Select"));
+    }
+
+    [Fact]
+    public void TheDetailWritesTheListsTimeLeftBeforeItsFirstFrame()
+    {
+        using var s = new EventRun();
+        EventRun.Festival.end_schedule = EventRun.HoursFromNow(50);
+        string listed = s.OpenList().lbRemainTime.Text;
+        Assert.Equal(EventTexts.Format(EventTexts.DaysLeft, 2), listed);
+        // Opened as the result's close button opens it, and read before a frame passes.
+        PopupManager.allClose();
+        var detail = PopupManager.show<PopupEventDungeonDetail>()!;
+        detail.show(Config.getEvtDungeon(1));
+        Assert.Equal(listed, detail.main.lbRemainTime.Text);
+        Assert.True(detail.main.layoutRemainTime.ActiveSelf);
     }
 
     [Theory]

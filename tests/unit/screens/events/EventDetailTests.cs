@@ -45,6 +45,28 @@ public sealed class EventDetailTests
     }
 
     [Fact]
+    public void AHuntShowsTheMonstersItPaysForBeforeTheyAreMetAndATapTogglesTheirTooltip()
+    {
+        using var s = new EventRun();
+        Data.Monster.shownMon.Clear();
+        var panel = s.OpenDetail(1).main.subMap![2];
+        var cells = ((PopupDungeonEvtMain_2)panel).itemLst.Where(c => c.Node.ActiveSelf).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var monster = Config.getInfoMonster(cell.data!.mon_no);
+            Assert.NotNull(cell.mon.Icon.Sprite);
+            Assert.Equal(ResManager.MonImage(monster.mon_icon_image)!.Value.Key, cell.mon.Icon.Sprite!.Value.Key);
+        }
+        s.Tap(cells[0].mon.Root);
+        s.Seconds(0.3f);
+        Assert.True(EventRun.Showing<PopupTooltip>());
+        s.Tap(cells[0].mon.Root);
+        s.Seconds(0.3f);
+        Assert.False(EventRun.Showing<PopupTooltip>());
+    }
+
+    [Fact]
     public void TheDetailWritesTheListsTimeLeftBeforeItsFirstFrame()
     {
         using var s = new EventRun();

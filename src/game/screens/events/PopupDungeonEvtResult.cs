@@ -107,8 +107,10 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
         maxStep = Config.getEvtDungeonMaxStep(dungeonData.config.no);
         lbResultTitle.Text = Strings.get(dungeonData.config.dungeon_name_text_no);
         setStepLine(showStepName ? EventTexts.Format(EventTexts.StepName, dungeonData.currStep) : "");
+        // The buttons are right from the first frame; the timer follows the tickets as they refill.
+        refreshButtonArea();
         CancelInvoke(buttonTimer);
-        InvokeRepeating(buttonTimer, 0, 1);
+        InvokeRepeating(buttonTimer, 1, 1);
     }
 
     void setStepLine(string text)

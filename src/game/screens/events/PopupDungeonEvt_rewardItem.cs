@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 
 /// <summary>
 /// One monster kind of a hunt with what each kill of it pays at a step; on the result it also says how many fell.
-/// A tap on the monster shows its tooltip once it has been met.
+/// A tap on the monster toggles its tooltip.
 /// </summary>
 public sealed class PopupDungeonEvt_rewardItem : Component
 {
@@ -49,7 +49,8 @@ public sealed class PopupDungeonEvt_rewardItem : Component
         data = row;
         Node.Name = "MonReward" + row.mon_no.ToString(CultureInfo.InvariantCulture);
         var monster = Config.getInfoMonster(row.mon_no);
-        MonsterFace.show(mon.Icon, mon.Frame, monster);
+        // A hunt names what it pays for: its monsters show as they are, met or not.
+        MonsterFace.show(mon.Icon, mon.Frame, monster, reveal: true);
         if (Config.tableInfoMonsterGrade.TryGetValue(monster.grade, out var g) && ResManager.ItemBG(g.icon_bg) is { } bg) mon.Back.Sprite = bg;
         rewardIcon.setItemNo(row.reward_item_no, false);
     }
@@ -64,6 +65,6 @@ public sealed class PopupDungeonEvt_rewardItem : Component
 
     public void onBtn()
     {
-        if (data != null && Config.getInfoMonster(data.mon_no) is { } m && MonsterFace.met(m)) PopupTooltip.show(Node, m);
+        if (data != null && Config.getInfoMonster(data.mon_no) is { } m) PopupTooltip.show(Node, m);
     }
 }

@@ -55,9 +55,11 @@ public sealed class PopupEventDungeonDetail_Main : Component
         subMap[currentType].setData(dungeon);
         lbTitle.Text = Strings.get(dungeon.config.quest_name_text_no);
         setting.hide();
-        // The arrows refill the body: one timer, whatever number of times it is filled.
+        // The arrows refill the body: one timer, whatever number of times it is filled. The first reading is written
+        // now, so the body never shows the time left of the dungeon it showed before.
+        refreshRemainTime();
         CancelInvoke(remainTimer);
-        InvokeRepeating(remainTimer, 0, 1);
+        InvokeRepeating(remainTimer, 1, 1);
     }
 
     public void hide()

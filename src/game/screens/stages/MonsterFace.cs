@@ -15,9 +15,10 @@ public static class MonsterFace
 {
     public static bool met(InfoMonster mon) => Data.Monster.shownMon.Contains(mon.id);
 
-    public static void show(Image icon, Image frame, InfoMonster mon)
+    /// <summary>Draws the monster; <paramref name="reveal"/> draws it as met whether or not it has been.</summary>
+    public static void show(Image icon, Image frame, InfoMonster mon, bool reveal = false)
     {
-        bool known = met(mon);
+        bool known = reveal || met(mon);
         var picture = ResManager.MonImage(known ? mon.mon_icon_image : mon.ui_unknown_icon_image);
         icon.Sprite = picture;
         icon.Enabled = picture != null;

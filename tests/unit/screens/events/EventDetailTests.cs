@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.Events;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
@@ -41,6 +42,43 @@ public sealed class EventDetailTests
         Assert.True(EventRun.Showing<PopupEventDungeon>());
         Assert.Equal(1, PopupManager.getPopup<PopupEventDungeon>()!.currentCatPackNo);
         Assert.True(s.Shows("Cat1/Select"));
+    }
+
+    [Fact]
+    public void AHuntShowsTheMonstersItPaysForBeforeTheyAreMetAndATapTogglesTheirTooltip()
+    {
+        using var s = new EventRun();
+        Data.Monster.shownMon.Clear();
+        var panel = s.OpenDetail(1).main.subMap![2];
+        var cells = ((PopupDungeonEvtMain_2)panel).itemLst.Where(c => c.Node.ActiveSelf).ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var monster = Config.getInfoMonster(cell.data!.mon_no);
+            Assert.NotNull(cell.mon.Icon.Sprite);
+            Assert.Equal(ResManager.MonImage(monster.mon_icon_image)!.Value.Key, cell.mon.Icon.Sprite!.Value.Key);
+        }
+        s.Tap(cells[0].mon.Root);
+        s.Seconds(0.3f);
+        Assert.True(EventRun.Showing<PopupTooltip>());
+        s.Tap(cells[0].mon.Root);
+        s.Seconds(0.3f);
+        Assert.False(EventRun.Showing<PopupTooltip>());
+    }
+
+    [Fact]
+    public void TheDetailWritesTheListsTimeLeftBeforeItsFirstFrame()
+    {
+        using var s = new EventRun();
+        EventRun.Festival.end_schedule = EventRun.HoursFromNow(50);
+        string listed = s.OpenList().lbRemainTime.Text;
+        Assert.Equal(EventTexts.Format(EventTexts.DaysLeft, 2), listed);
+        // Opened as the result's close button opens it, and read before a frame passes.
+        PopupManager.allClose();
+        var detail = PopupManager.show<PopupEventDungeonDetail>()!;
+        detail.show(Config.getEvtDungeon(1));
+        Assert.Equal(listed, detail.main.lbRemainTime.Text);
+        Assert.True(detail.main.layoutRemainTime.ActiveSelf);
     }
 
     [Theory]

@@ -78,6 +78,18 @@ public sealed class EventRun : IDisposable
         return PopupManager.getPopup<PopupEventDungeonDetail>()!;
     }
 
+    /// <summary>A tap on the middle of a node that has no unique name.</summary>
+    public void Tap(Tovrin.Platform.Node node)
+    {
+        var rect = Driver.Probe!.ScreenRect(node)!.Value;
+        var at = new System.Numerics.Vector2(MathF.Floor(rect.X + rect.Width / 2), MathF.Floor(rect.Y + rect.Height / 2));
+        var input = Run.Host.Engine.Input;
+        input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerDown, at));
+        Run.Host.Step();
+        input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerUp, at));
+        Run.Host.Step();
+    }
+
     /// <summary>Two taps on the same spot, a frame apart, as a quick double click lands: the second on whatever is there then.</summary>
     public void DoubleClick(string name)
     {

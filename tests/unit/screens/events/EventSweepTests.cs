@@ -81,6 +81,11 @@ public sealed class EventSweepTests
         Assert.False(s.Enabled("BtnClear"));
         Assert.False(s.Enabled("BtnClearLeft"));
         Assert.False(s.Enabled("BtnClearRight"));
+        // A press that still reaches the disabled button gets the refusal, not the button's own word.
+        s.Driver.Find("Panel3")!.Get<PopupDungeonEvtMain_3>()!.onBtnClear();
+        s.Seconds(0.2f);
+        Assert.Equal(Strings.get(EventTexts.NotCleared), EventRun.Notice());
+        Assert.NotEqual(Strings.get(EventTexts.Sweep), EventRun.Notice());
         Assert.Equal(2, (int)EventRun.Count(EventRun.ClimbTicket));
     }
 }

@@ -30,7 +30,7 @@ static class StepSweepLayout
             AnthillKit.Arrow(out s.btnClearLeft, true, s.onBtnClearLeft, "BtnClearLeft"),
             Kit.Text(out s.lbClearCnt, "", TextStyle.Body, HAlign.Center, "LblClearCnt").Grow(),
             AnthillKit.Arrow(out s.btnClearRight, false, s.onBtnClearRight, "BtnClearRight"),
-            Kit.Button(out s.btnEntranceClear, Tables.Strings.get(AnthillTexts.Sweep), s.onBtnClear, ButtonKind.Gold, "BtnClear")).Named("SweepRow").Height(SweepHeight);
+            Kit.Button(out s.btnEntranceClear, Tables.Strings.get(AnthillTexts.SweepButton), s.onBtnClear, ButtonKind.Gold, "BtnClear")).Named("SweepRow").Height(SweepHeight);
         return Kit.Column(Kit.Gap / 2,
             [top, hint, Kit.Text(Tables.Strings.get(AnthillTexts.KillRewards), TextStyle.Muted, HAlign.Left, "LblKillRewards").Height(36),
              s.itemParent, .. extra, Kit.Spacer(), Kit.Strip(sweep).Height(SweepHeight + 20)]);

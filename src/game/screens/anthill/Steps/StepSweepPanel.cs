@@ -98,7 +98,7 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
 
     public void onBtnClear()
     {
-        if (!sweepCondition) UiNotice.Show(AnthillTexts.Sweep);
+        if (!sweepCondition) UiNotice.Show(AnthillTexts.NotCleared);
         else if (clearCnt > 0 && clearCnt <= ticketCount) dungeonClear(EntranceType.Item, clearCnt);
         else if (clearCnt > 0 && clearCnt <= adTicketCount)
         {

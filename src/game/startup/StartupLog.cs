@@ -1,11 +1,14 @@
 namespace Tovrin.Game.Startup;
 
-/// <summary>The start-up's and the network's routine lines at error level, which a test run must not count as failures.</summary>
+/// <summary>
+/// The start-up's, the network's and the game's routine lines at error level, which a test run must not count as
+/// failures (a talia stone lost to a full bag is one: the workshop means to lose it).
+/// </summary>
 public static class StartupLog
 {
     public static readonly string[] RoutineErrorPrefixes =
     [
         "set serverTime", "Data merge:", "http exception:", "GameServer error", "table package",
-        "유료재화 충전",
+        "유료재화 충전", State.Data.Item.TaliaBagFullLog,
     ];
 }

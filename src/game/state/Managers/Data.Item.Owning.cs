@@ -8,6 +8,9 @@ public static partial class Data
 {
     public static partial class Item
     {
+        /// <summary>The line written for each talia stone that finds its grade's bag full: creating past the bag loses stones by design.</summary>
+        public const string TaliaBagFullLog = "최대값 초과";
+
         /// <summary>
         /// Takes a payment from the paid crystals first and, for what the bag cannot cover, from the overflow;
         /// gives back what is left for the bag.
@@ -98,7 +101,7 @@ public static partial class Data
                     {
                         if (useLimit && Talia.capacity(info.item_grade_type) <= Talia.getItemCount(info.item_grade_type))
                         {
-                            Log.Error("최대값 초과");
+                            Log.Error(TaliaBagFullLog);
                             continue;
                         }
                         Talia.addItem(info.no);

@@ -23,12 +23,8 @@ public sealed class TaliaRun : IDisposable
         Unlock();
     }
 
-    /// <summary>What the item manager writes when a stone finds its grade's bag full: routine while creating past it.</summary>
-    public const string BagFullLog = "최대값 초과";
-
     void Unlock()
     {
-        Run.Host.LogSink.AllowedErrorPrefixes.Add(BagFullLog);
         foreach (var open in new[] { Defines.ContentOpenCondType.talia_lobby_btn, Defines.ContentOpenCondType.bag_lobby_btn,
                      Defines.ContentOpenCondType.bag_delivery_btn })
             Data.OpenCondition.setUseable(open);

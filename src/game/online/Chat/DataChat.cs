@@ -149,6 +149,12 @@ public static partial class DataChat
 
     public static void trySetProfile() => setProfile(Data.Rank.getUserRank(LT.Stage).rank, null);
 
+    /// <summary>Gives the service the player's nickname again, as after a rename; only once chat is ready.</summary>
+    public static void setNickName()
+    {
+        if (isReady) Service.SetNickname(NetworkManager.nickName, _ => { });
+    }
+
     public static void sendLocal(string text)
     {
         var line = new ChatData { msg = text };

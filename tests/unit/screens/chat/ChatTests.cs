@@ -69,6 +69,20 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void ANewNicknameReachesTheServiceOnceChatIsReady()
+    {
+        using var s = new SettingsRun();
+        s.Until(() => DataChat.isReady, "chat to connect");
+        string old = NetworkManager.nickName;
+        NetworkManager.nickName = "새이름";
+        DataChat.setNickName();
+        DataChat.sendMessage("이름 확인");
+        s.Until(() => Last.sender_id == NetworkManager.user_id, "the line to come back");
+        Assert.Equal("새이름", Last.sender_name);
+        Assert.NotEqual(old, Last.sender_name);
+    }
+
+    [Fact]
     public void MalformedMessagesAreDroppedAndOddOnesFallBack()
     {
         using var s = new SettingsRun();

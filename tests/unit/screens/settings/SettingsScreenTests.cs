@@ -163,4 +163,22 @@ public sealed class SettingsScreenTests
         Assert.Equal(ResultSavePlayerData.OK, saved);
         Assert.Equal(user, NetworkManager.user_id);
     }
+
+    [Fact]
+    public void TheForumAndTheCreditsOpenFromTheScreen()
+    {
+        using var s = new SettingsRun();
+        s.OpenSettings();
+        s.Driver.Click("BtnForum");
+        s.Seconds(0.2f);
+        Assert.Equal(Config.settings!.ForumBoardIDInSetting, s.Services.Forum.Open?.BoardNo);
+        s.Services.Forum.Close();
+        s.Driver.Click("BtnCredits");
+        s.Seconds(2);
+        Assert.True(UICreators.isShow);
+        Assert.True(s.Driver.Exists(nameof(UICreators)));
+        s.Driver.Click(nameof(UICreators) + "/" + UiNames.Close);
+        s.Until(() => !s.Driver.Exists(nameof(UICreators)), "the credits to close");
+        Assert.True(SettingsRun.Showing<PopupSetting>());
+    }
 }

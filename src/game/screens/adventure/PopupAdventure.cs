@@ -61,9 +61,7 @@ public sealed partial class PopupAdventure : PopupBase
         ui.show();
         lbTitle.Text = titleStrMap[uiType];
         if (!btnMap.TryGetValue(uiType, out var button)) return;
-        selectBtnEffect.SetActive(true);
-        selectBtnEffect.SetParent(button);
-        selectBtnEffect.SetAsFirstSibling();
+        SelectionPulse.MoveUnder(selectBtnEffect, button);
     }
 
     public void onBtnQuest() => show(SubType.Quest);

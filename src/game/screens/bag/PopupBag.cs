@@ -80,11 +80,7 @@ public sealed partial class PopupBag : PopupBase
     {
         foreach (var (t, b) in btnMap!) Kit.SetKind(b, t == uiType ? ButtonKind.Gold : ButtonKind.Blue);
         if (btnMap.TryGetValue(uiType, out var btn))
-        {
-            selectBtnEffect.SetActive(true);
-            selectBtnEffect.SetParent(btn.Node);
-            selectBtnEffect.SetAsFirstSibling();
-        }
+            SelectionPulse.MoveUnder(selectBtnEffect, btn.Node);
         else selectBtnEffect.SetActive(false);
     }
 

@@ -54,11 +54,7 @@ public sealed partial class PopupTalia : PopupBase
         lbTitle.Text = TaliaTexts.Get(TitleTexts[type]);
         foreach (var (t, b) in btnMap!) Kit.SetKind(b, t == type ? ButtonKind.Gold : ButtonKind.Blue);
         if (btnMap.TryGetValue(type, out var btn))
-        {
-            selectBtnEffect.SetActive(true);
-            selectBtnEffect.SetParent(btn.Node);
-            selectBtnEffect.SetAsFirstSibling();
-        }
+            SelectionPulse.MoveUnder(selectBtnEffect, btn.Node);
         else selectBtnEffect.SetActive(false);
         if (type != Type.Empty) OfferExpansion();
     }

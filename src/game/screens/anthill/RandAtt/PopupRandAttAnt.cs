@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Anthill;
+using Tovrin.Game.Screens.Character;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
@@ -191,7 +192,9 @@ public sealed partial class PopupRandAttAnt : PopupBase
     public void onBtnRandAtt()
     {
         if (attPackData is not { } pack || data == null) return;
-        var result = AntRandAttRoll.Roll(pack);
+        // The hero's stats are left alone: an anthill's attributes apply only inside its own dungeon, and the player
+        // state puts them on when the hero enters it.
+        var result = RandAttRoll.Draw(pack);
         if (result.gradeChanged)
         {
             listen();

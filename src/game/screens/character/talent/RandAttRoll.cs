@@ -18,10 +18,19 @@ public static class RandAttRoll
     /// <summary>What a roll did: whether a rise was drawn, and whether the grade really changed.</summary>
     public readonly record struct Result(bool riseDrawn, bool gradeChanged);
 
-    /// <summary>Rolls <paramref name="pack"/>. The caller has checked the price (the button is the guard).</summary>
+    /// <summary>Rolls <paramref name="pack"/> of the hero's talents, whose attributes the hero wears. The caller has checked the price (the button is the guard).</summary>
     public static Result Roll(DataRandAttPack pack)
     {
         Data.Player.removeAttStat();
+        var result = Draw(pack);
+        Data.Player.setAttStat();
+        Data.Quest.addCount(Config.QuestType.random_attribute_magic, 0, 0);
+        return result;
+    }
+
+    /// <summary>The roll itself, touching no stat: pay, maybe rise a grade, draw the slot anew.</summary>
+    public static Result Draw(DataRandAttPack pack)
+    {
         if (pack.configGrade is { } price) Data.Item.addCount(price.req_item_no, -price.req_item_amount);
         bool drawn = false, changed = false;
         if (!pack.isFirst() && Rand.Range(0, RiseOutOf) < (pack.configGrade?.grade_ratio ?? 0))
@@ -46,8 +55,6 @@ public static class RandAttRoll
                 var row = candidates.Count == 1 ? candidates[0] : candidates[WeightedPick.PickIndex(candidates, c => c.ratio)];
                 slot.Add(new DataRandAtt(i, row, Value(row, Rand.Range(0f, 1f))));
             }
-        Data.Player.setAttStat();
-        Data.Quest.addCount(Config.QuestType.random_attribute_magic, 0, 0);
         return new Result(drawn, changed);
     }
 

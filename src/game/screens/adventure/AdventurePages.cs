@@ -11,7 +11,7 @@ namespace Tovrin.Game.Screens.Adventure;
 /// <summary>The trees of the adventure's five pages, each a box filling the page area with its tab on it.</summary>
 static class AdventurePages
 {
-    const float HeaderHeight = 90, GuideWidth = 520, GuideScale = 190, SpeechHeight = 110, SummonPanelWidth = 640,
+    const float HeaderHeight = 90, GuideWidth = 520, GuideScale = 125, SpeechHeight = 110, SummonPanelWidth = 640,
         BookWidth = 860, SlotGap = 40, HeaderButtonWidth = 240;
 
     static Node Page<T>(string name, out AdventureSub tab, T sub, params Node?[] body) where T : AdventureSub
@@ -28,12 +28,15 @@ static class AdventurePages
         var second = AdventureGuide.Create("Guide2", "hero", "stance_a_idle_ui", "a_talk", GuideScale);
         sub.anim = first.Get<AdventureGuide>()!;
         sub.anim2 = second.Get<AdventureGuide>()!;
+        var board = PopupAdventure_DailyReward.Template();
+        sub.dailyReward = board.Get<PopupAdventure_DailyReward>()!;
         return Page("TabHome", out tab, sub,
             Kit.Row(Kit.Gap * 4,
                 Kit.Spacer(),
                 Guide(first, sub.onBtnAnim1, "BtnAnim1", AdventureTexts.Greeting),
                 Guide(second, sub.onBtnAnim2, "BtnAnim2", AdventureTexts.Greeting2),
-                Kit.Spacer()).Grow());
+                Kit.Spacer()).Grow(),
+            board);
     }
 
     // A guide stands on the floor of its well with its line under it; the whole well takes the tap.

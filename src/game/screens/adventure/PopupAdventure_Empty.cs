@@ -1,15 +1,17 @@
 using Tovrin.Game.Screens.Adventure;
+using Tovrin.Game.State;
 using Tovrin.Platform;
 
 namespace Tovrin.Game.UI;
 
 /// <summary>
 /// The adventure's home view, shown at every opening: the two guides, each telling what the tabs hold when tapped.
-/// A tap while a guide still talks is ignored.
+/// A tap while a guide still talks is ignored. Below them the daily package board, shown only while a package is due.
 /// </summary>
 public sealed class PopupAdventure_Empty : AdventureSub
 {
     public AdventureGuide anim = null!, anim2 = null!;
+    public PopupAdventure_DailyReward dailyReward = null!;
     public readonly HashSet<AdventureGuide> aniList = new();
 
     public override void show()
@@ -18,6 +20,14 @@ public sealed class PopupAdventure_Empty : AdventureSub
         aniList.Clear();
         anim.setIdle();
         anim2.setIdle();
+        if (Data.Item.getDailyReward(Data.Item.AdventurePackage).currentRewardInfo != null) dailyReward.show();
+        else dailyReward.hide();
+    }
+
+    public override void hide()
+    {
+        dailyReward.hide();
+        base.hide();
     }
 
     public void onBtnAnim1() => Talk(anim);

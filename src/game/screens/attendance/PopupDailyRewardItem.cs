@@ -8,7 +8,10 @@ using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Attendance;
 
-/// <summary>One day of the attendance: its title and reward, a glow while it can be claimed, a stamp once received.</summary>
+/// <summary>
+/// One day of a daily board: its title and reward, a glow while it can be claimed, a stamp once received. The
+/// attendance row hides its whole reward when received; the adventure package row hides only the icon and count.
+/// </summary>
 public sealed class PopupDailyRewardItem : Component
 {
     public const float Width = 200, Height = 290;
@@ -22,10 +25,11 @@ public sealed class PopupDailyRewardItem : Component
     public Node special = null!, received = null!, effect = null!, itemArea = null!;
     public UIContentNoti contentNoti = null!;
     public readonly ButtonActonChecker BtnReceiveActionChecker = new(TapInterval);
+    public bool package;
 
-    public static Node Template()
+    public static Node Template(bool package = false)
     {
-        var c = new PopupDailyRewardItem();
+        var c = new PopupDailyRewardItem { package = package };
         var cellNode = Kit.ItemCell(out var cell, "Reward").Size(Kit.CellSize, Kit.CellSize);
         c.bg = cell.Back;
         c.grade = cell.Frame;
@@ -62,14 +66,19 @@ public sealed class PopupDailyRewardItem : Component
         special.SetActive(false);
         btn.Interactable = true;
         Interactable(false);
-        contentNoti.setData(ContentNotiType.daily_reward, row.no, 0);
+        contentNoti.setData(package ? ContentNotiType.adv_package_reward : ContentNotiType.daily_reward, row.no, 0);
         BtnReceiveActionChecker.TrySetReceiveActionStateByButton(btn.Interactable);
     }
 
     public void setReceived(bool receive)
     {
         received.SetActive(receive);
-        itemArea.SetActive(!receive);
+        if (package)
+        {
+            icon.Node.SetActive(!receive);
+            lbCount.Node.SetActive(!receive);
+        }
+        else itemArea.SetActive(!receive);
     }
 
     public void Interactable(bool inter)

@@ -8,23 +8,9 @@ public sealed class UIScreenDungeonAnt_Sub4 : UIScreenDungeonAnt_Sub
     public RowList<UIScreenDungeonAnt_Drop> itemLst = null!;
     public readonly Dictionary<int, UIScreenDungeonAnt_Drop> itemMap = new();
 
-    public override void onShow()
-    {
-        itemMap.Clear();
-        itemLst.reset();
-        // Back to list order, so that the rows of the last run come first again.
-        for (int i = 0; i < itemLst.rows.Count; i++) itemLst.rows[i].Node.SetSiblingIndex(i);
-        itemLst.hideRest();
-    }
+    public override void onShow() => DropFeed.reset(itemLst, itemMap);
 
     public override void onHide() { }
 
-    public override void onStageDropItem(int itemNo, InfiniteNumber itemTotalCnt)
-    {
-        if (itemMap.TryGetValue(itemNo, out var known)) { known.setCount(itemTotalCnt); return; }
-        var row = itemLst.next();
-        row.Node.SetAsFirstSibling();
-        row.setItem(itemNo, itemTotalCnt);
-        itemMap[itemNo] = row;
-    }
+    public override void onStageDropItem(int itemNo, InfiniteNumber itemTotalCnt) => DropFeed.show(itemLst, itemMap, itemNo, itemTotalCnt);
 }

@@ -38,6 +38,18 @@ public static partial class Kit
         return root.With(frame);
     }
 
+    /// <summary>
+    /// The purse of a window: the counts of <paramref name="itemNos"/> on the title band, left of the close button, filled
+    /// each time the window shows (the band covers the main display's own).
+    /// </summary>
+    public static Node Purse(params int[] itemNos)
+    {
+        var bar = Hud_UI.Bar(out var hud, "Purse");
+        bar.Add(new Hud_Setter { itemNoArr = itemNos, targetUI = hud });
+        return bar.Width(itemNos.Length * (UICurrencySet.Width + Gap))
+            .Place(TopRight, new(-(CloseInset + CloseSize + Gap * 2), TitleY), new(1, 0.5f));
+    }
+
     // Across the top of the canvas down to the frame's upper edge, which covers the band's foot.
     static Node TitleBand()
     {

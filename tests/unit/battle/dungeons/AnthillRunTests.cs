@@ -180,6 +180,25 @@ public sealed class AnthillRunTests
     }
 
     [Fact]
+    public void The_back_key_gives_up_the_seventh_kind_during_its_entrance_and_the_main_stages_come_back_whole()
+    {
+        using var k = new RunKit();
+        k.EnterAnt(CT.dungeon_anthill_07);
+        var banner = RunKit.ui.dungeonAnt.ant7Effect;
+        k.until(() => banner.skipable, 10, "the entrance");
+        k.Driver.PressBack();
+        k.Seconds(0.2f);
+        Assert.NotNull(RunKit.ui.dungeonAnt.giveUp);
+        k.Driver.Click(UiNames.Ok);
+        k.AssertBackInMain("after giving up during the entrance");
+        Assert.False(banner.Node.ActiveInHierarchy);
+        // The run's score no longer listens to the hits of the main stages.
+        var score = Data.Dungeon.playData.score;
+        k.Seconds(3);
+        Assert.Equal(score, Data.Dungeon.playData.score);
+    }
+
+    [Fact]
     public void The_fourth_kind_says_it_has_kept_nothing_until_a_drop_then_lists_the_newest_first_and_pays_them_at_the_clear()
     {
         using var k = new RunKit();

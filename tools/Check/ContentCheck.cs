@@ -59,6 +59,7 @@ public static class ContentCheck
         if (sink.Lines.Count > 0) return;
         References.Check(packer, problems);
         Rules.Check(Rules.Loaded(packer), problems);
+        ForumRules.Check(packer, problems);
         var clientSources = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (packed, source) in packer.SourceOf)
             if (Path.GetDirectoryName(packed) == packer.Writer.ClientFolder) clientSources[Path.GetFileName(packed)] = source;

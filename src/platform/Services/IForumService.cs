@@ -10,6 +10,8 @@ public interface IForumService
     void Initialize(string communityId, string clientId, string clientSecret);
     void ShowHomeBanner();
     void ShowBoard(int boardNo);
+    /// <summary>The page that is open, or none.</summary>
+    ForumPage? Open { get; }
     /// <summary>Closes the page that is open.</summary>
     void Close();
     /// <summary>

@@ -43,6 +43,7 @@ public sealed partial class PopupPlayerState
         p.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(-12);
         p.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
         p.tabs.Tab(0).Node.AddChild(p.selectBtnEffect);
+        root.AddChild(Kit.Purse(UICurrencyList.Gold));
         root.AddChild(Sheet(p));
         root.Add(p);
         return root;

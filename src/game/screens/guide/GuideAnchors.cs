@@ -35,5 +35,7 @@ public static class GuideAnchors
         [41] = ["BtnDungeon"],
         [42] = ["BtnAdventure"],
         [43] = ["BtnTalia"],
+        // The battle's stance button beside the skill bar.
+        [51] = ["SkillStance"],
     };
 }

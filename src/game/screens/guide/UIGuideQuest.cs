@@ -157,8 +157,14 @@ public sealed class UIGuideQuest : Component
         }
         if (target != null) savedPos = CentreOf(target);
         if (effect.Node.Get<UiRect>() is { } r) r.AnchoredPosition = savedPos;
-        if (effect.Node.Find(GuidePointer.VisualName) is { } visual) visual.SetActive(target != null);
+        if (effect.Node.Find(GuidePointer.VisualName) is not { } visual) return;
+        visual.SetActive(target != null);
+        // The hand reaches in from the lower right; by the right edge (the tray's last buttons) it comes from the left.
+        var area = Node.Get<UiRect>()!.LocalRect;
+        visual.LocalScale = visual.LocalScale with { X = savedPos.X > area.X + area.Width - MirrorMargin ? -1 : 1 };
     }
+
+    const float MirrorMargin = 320;
 
     Vector2 CentreOf(Node target)
     {

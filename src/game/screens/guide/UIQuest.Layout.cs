@@ -12,7 +12,7 @@ namespace Tovrin.Game.Screens.Guide;
 public sealed partial class UIQuest
 {
     public const float Width = 520, DetailHeight = 160, RandHeight = 76, SimpleWidth = 260, SimpleHeight = 104;
-    const float RewardSide = 112, SimpleRewardSide = 80, FoldSide = 52;
+    const float RewardSide = 112, SimpleRewardSide = 80, FoldSide = 52, ClaimWidth = 240;
 
     /// <summary>The bar; <paramref name="onQuestButton"/> is what the folded form's button does besides unfolding.</summary>
     public static Node Panel(out UIQuest quest, Func<bool> onQuestButton)
@@ -26,9 +26,13 @@ public sealed partial class UIQuest
                 .Place(new(0, 1), new(RewardSide + 32, -50), new(0, 1)),
             Kit.Text(out q.lbCount, "", TextStyle.Number, HAlign.Left, "LblQuestCount").Size(Width - RewardSide - 56, 40)
                 .Place(new(0, 0), new(RewardSide + 32, 14), new(0, 0)),
+            Kit.Text(out q.lbClaim, "", TextStyle.Small, HAlign.Right, "LblClaim").Size(ClaimWidth, 40)
+                .Place(new(1, 0), new(-18, 14), new(1, 0)).Hidden(),
             Kit.Button("▲", q.onBtnClose, ButtonKind.Grey, "BtnQuestFold").Size(FoldSide, FoldSide).Place(new(1, 1), new(-10, -10), new(1, 1)));
-        // The panel is the quest button too: a tap on it says so when the guide is finished.
-        Kit.Clickable(detail, () => onQuestButton());
+        // The panel is the quest button too: a reached goal is claimed by a tap anywhere on it, and a tap says so when
+        // the guide is finished.
+        Kit.Clickable(detail, () => { if (!q.claim()) onQuestButton(); });
+        q.lbClaim.Color = UiTheme.GoldLight;
         q.lbTitle.Color = UiTheme.GoldLight;
         q.lbCount.Rich = true;
         var rand = Kit.Strip(Kit.Row(Kit.Gap,

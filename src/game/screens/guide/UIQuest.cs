@@ -5,6 +5,7 @@ using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
+using Tovrin.Platform.Tweens;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Guide;
@@ -22,7 +23,7 @@ public sealed partial class UIQuest : Component
     const string Below = "<color=#d00505>{0}</color>/{1}", Reached = "<color=#4eff00>{0}</color>/{1}";
 
     public Node body = null!, objDetail = null!, objSimple = null!, objRand = null!, rewardParent = null!, simpleRewardParent = null!;
-    public Label lbTitle = null!, lbCount = null!, lbDesc = null!, lbRemainRandCnt = null!, lbQuestWord = null!, lbChangeRand = null!;
+    public Label lbTitle = null!, lbCount = null!, lbDesc = null!, lbRemainRandCnt = null!, lbQuestWord = null!, lbChangeRand = null!, lbClaim = null!;
     public Button btnQuest = null!, btnChangeRand = null!;
     public UIRewardItem? rewardItem, simpleRewardItem;
     public DataQuestGuide? data;
@@ -39,6 +40,7 @@ public sealed partial class UIQuest : Component
         UIGuideQuest.stopCurrent();
         lbQuestWord.Text = UiText.Or(QuestWord, "퀘스트");
         lbChangeRand.Text = UiText.Or(ExchangeWord, "변경");
+        lbClaim.Text = UiText.Or(GuideTexts.Claim, "");
         data = guide;
         guide.actionQuestChange += refreshQuest;
         guide.actionCountChange += onChangeCount;
@@ -121,6 +123,7 @@ public sealed partial class UIQuest : Component
             cell.setClick(reached ? onBtnReward : null);
         }
         if (reached) UIGuideQuest.onCompleteAction(q.quest_type);
+        showClaim(reached);
         lbCount.Text = string.Format(CultureInfo.InvariantCulture, reached ? Reached : Below, reached ? q.quest_count : count, q.quest_count);
     }
 
@@ -129,12 +132,30 @@ public sealed partial class UIQuest : Component
     public void onBtnClose() => setState(State.Simple);
     public void onBtnDetail() => setState(State.Detail);
 
-    public void onBtnReward(UIRewardItem cell)
+    public void onBtnReward(UIRewardItem cell) => claim();
+
+    /// <summary>Pays a reached goal and brings the next quest; false when the goal is not reached.</summary>
+    public bool claim()
     {
-        if (data?.currentConfig is not { } q || (data.dataCount?.count ?? 0) < q.quest_count) return;
+        if (data?.currentConfig is not { } q || (data.dataCount?.count ?? 0) < q.quest_count) return false;
         PopupManager.show<PopupReward>(PopupReward.TemplateName)?.play([PopupReward.getInfo(q.reward_item_no, q.reward_item_amount)]);
         data.complete();
+        return true;
     }
+
+    Tween? claimPulse;
+
+    // The hint under a reached goal breathes, so the bar reads as something to tap.
+    void showClaim(bool reached)
+    {
+        claimPulse?.Kill();
+        claimPulse = null;
+        lbClaim.Node.SetActive(reached && lbClaim.Text.Length > 0);
+        lbClaim.Alpha = 1;
+        if (reached) claimPulse = lbClaim.FadeTo(ClaimLow, ClaimHalf).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    const float ClaimLow = 0.35f, ClaimHalf = 0.6f;
 
     public void onBtnChangeRand()
     {

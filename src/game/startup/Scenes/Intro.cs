@@ -43,6 +43,7 @@ public sealed class Intro : Component
     {
         var a = OutsideServices.RequireAddresses();
         OutsideServices.Forum?.Initialize(a.ForumCommunityId, a.ForumClientId, a.ForumClientSecret);
+        Screens.Forum.ForumPages.Follow(OutsideServices.Forum);
         PlayIntroMusic();
         LoginComponent.inst!.show();
         StartRoutine(coInit());

@@ -23,6 +23,7 @@ public static partial class Config
     static partial void loadInfoShop();
     static partial void loadInfoPass();
     static partial void loadInfoScenario();
+    static partial void loadInfoForum();
 
     // second passes: reverse indexes and links to other families' records
     static partial void loadSecondStage();

@@ -42,7 +42,7 @@ public static partial class Config
             case 5: loadInfoSummon(); loadInfoEnchant(); break;
             case 6: loadInfoQuest(); loadInfoOpenCondition(); break;
             case 7: loadInfoRank(); loadInfoShop(); break;
-            case 8: loadInfoPass(); loadInfoScenario(); break;
+            case 8: loadInfoPass(); loadInfoScenario(); loadInfoForum(); break;
             case 9: loadSecondStage(); break;
             case 10: loadSecondDungeon(); loadSecondEventDungeon(); loadSecondMonster(); break;
             case 11: loadSecondItem(); loadSecondTalia(); break;

@@ -67,6 +67,8 @@ public static class ConfigRegistry
         // scenarios
         "stage_scenario", "stage_scenario_pack", "event_scenario", "event_scenario_pack", "event_scenario_actor",
         "event_scenario_actor_pack", "event_select_text",
+        // the fan forum's pages
+        "forum_board", "forum_post",
     ];
 
     /// <summary>A new registration list, in a fixed order: the type sheets, then the workbooks.</summary>

@@ -13,8 +13,9 @@ public static partial class Kit
     const float WindowSide = 90, WindowTop = 150, WindowBottom = 36, TitleY = -78, CloseInset = 40;
 
     /// <summary>
-    /// A full-screen window over a dim: gold title top left, the red close button top right, a gold-edged frame below
-    /// holding <paramref name="body"/> in a column. A null <paramref name="onClose"/> leaves the close button out.
+    /// A full-screen window over a dim: gold title top left on a dark band across the top (the main display's hero
+    /// panel, stage title and purses sit there and would show through), the red close button top right, a gold-edged
+    /// frame below holding <paramref name="body"/> in a column. A null <paramref name="onClose"/> leaves the close button out.
     /// </summary>
     public static Node Window(string title, Action? onClose, params Node?[] body) => Window(out _, title, onClose, body);
 
@@ -22,6 +23,7 @@ public static partial class Kit
     {
         var root = Box("Window").Fill();
         root.AddChild(Dim());
+        root.AddChild(TitleBand());
         root.AddChild(Text(out titleLabel, title, TextStyle.Title, HAlign.Left, "LblTitle").Size(900, 90)
             .Place(TopLeft, new(WindowSide + 10, TitleY), new(0, 0.5f)));
         if (onClose != null)
@@ -35,6 +37,34 @@ public static partial class Kit
         frame.AddChild(Padded(Column(body), Margin).Fill().Named("Body"));
         return root.With(frame);
     }
+
+    /// <summary>
+    /// The purse of a window: the counts of <paramref name="itemNos"/> on the title band, left of the close button, filled
+    /// each time the window shows (the band covers the main display's own).
+    /// </summary>
+    public static Node Purse(params int[] itemNos)
+    {
+        var bar = Hud_UI.Bar(out var hud, "Purse");
+        bar.Add(new Hud_Setter { itemNoArr = itemNos, targetUI = hud });
+        return bar.Width(itemNos.Length * (UICurrencySet.Width + Gap))
+            .Place(TopRight, new(-(CloseInset + CloseSize + Gap * 2), TitleY), new(1, 0.5f));
+    }
+
+    // Across the top of the canvas down to the frame's upper edge, which covers the band's foot.
+    static Node TitleBand()
+    {
+        var band = Box("TitleBand");
+        band.Add(new Image { SpriteKey = KitSprites.White, Color = UiTheme.TitleBand });
+        var r = band.Get<UiRect>()!;
+        r.AnchorMin = new(0, 1);
+        r.AnchorMax = Vector2.One;
+        r.Pivot = new(0.5f, 1);
+        r.SizeDelta = new(0, WindowTop + TitleBandOverlap);
+        r.AnchoredPosition = Vector2.Zero;
+        return band;
+    }
+
+    const float TitleBandOverlap = 12;
 
     /// <summary>
     /// A dialog: a gold-edged panel in the middle of the screen over a dim, its contents in a column. The panel is

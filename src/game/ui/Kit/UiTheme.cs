@@ -55,6 +55,8 @@ public static class UiTheme
     public static readonly Color CrystalText = Hex("#8fd0ff");
     /// <summary>The full-screen dim behind a window and under the wait layer.</summary>
     public static readonly Color Dim = new(0.04f, 0.02f, 0.08f, 0.62f);
+    /// <summary>The band behind a window's title: dark enough that the main display's top corners do not show through.</summary>
+    public static readonly Color TitleBand = new(0.09f, 0.06f, 0.14f, 1f);
     /// <summary>A greyed cell or icon (not received, not owned).</summary>
     public static readonly Color Greyed = new(0.45f, 0.45f, 0.5f, 1f);
 

@@ -163,7 +163,8 @@ public sealed partial class UIManager
         foreach (var entry in MainMenu.SecondFloor)
         {
             var e = entry;
-            var button = Kit.Button(e.Word, () => e.Open(this), ButtonKind.Blue, e.Name);
+            // The floor folds as its screen opens, as the tray is covered by it: nothing of the menu stays behind the window.
+            var button = Kit.Button(e.Word, () => { closeMenu(); e.Open(this); }, ButtonKind.Blue, e.Name);
             if (e.Lock != Defines.ContentOpenCondType.None) button.AddChild(Kit.LockCover(e.Lock));
             grid.AddChild(button);
             floor.ignoreLst.Add(button.Get<UiRect>()!);

@@ -106,9 +106,13 @@ public sealed partial class UIManager
     }
 
     /// <summary>The menu button: opens the second floor over the guide quest, or closes it again.</summary>
-    public void onBtnMenu()
+    public void onBtnMenu() => showMenu(!objMenu.ActiveSelf);
+
+    /// <summary>Folds the second floor and brings the guide quest back.</summary>
+    public void closeMenu() => showMenu(false);
+
+    void showMenu(bool open)
     {
-        bool open = !objMenu.ActiveSelf;
         guideQuest.SetActive(!open);
         objMenu.SetActive(open);
         objMenuImg2.SetActive(open);

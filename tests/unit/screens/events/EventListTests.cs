@@ -83,5 +83,6 @@ public sealed class EventListTests
         s.Driver.Click("BtnBoard");
         s.Seconds(0.2f);
         Assert.Equal(7, s.Run.Services.Forum.Open?.BoardNo);
+        Assert.True(PopupManager.getPopup<Tovrin.Game.Screens.Forum.PopupForum>() is { IsActiveAndEnabled: true });
     }
 }

@@ -71,8 +71,10 @@ public sealed class QuestBarTests : IDisposable
         run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
 
         var reward = Data.Item.getCount(first.reward_item_no);
+        Assert.True(d.Exists("LblClaim"));
         d.Click("RewardParent/" + UIRewardItem.TemplateName);
         Assert.Equal(reward + first.reward_item_amount, Data.Item.getCount(first.reward_item_no));
+        Assert.False(d.Exists("LblClaim"));
         var second = guide.currentConfig!;
         Assert.Equal(guide.mainQuestLst[1], second);
         Assert.Equal(Strings.get(second.quest_description_text_no), d.ReadLabel("LblQuest"));
@@ -95,7 +97,8 @@ public sealed class QuestBarTests : IDisposable
         run.Host.Step();
         Assert.Equal(Counted(last.quest_count, last.quest_count, true), Bar.lbCount.Text);
 
-        d.Click("RewardParent/" + UIRewardItem.TemplateName);
+        // A tap anywhere on the bar claims a reached goal.
+        d.Click("QuestDetail");
         PopupManager.closeTop();
         run.Host.Step(10);
         int perDay = Config.settings!.RandomGuideCountPerDay;

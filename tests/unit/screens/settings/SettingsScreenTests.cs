@@ -172,7 +172,10 @@ public sealed class SettingsScreenTests
         s.Driver.Click("BtnForum");
         s.Seconds(0.2f);
         Assert.Equal(Config.settings!.ForumBoardIDInSetting, s.Services.Forum.Open?.BoardNo);
+        // A page the service closes takes its window away.
         s.Services.Forum.Close();
+        s.Seconds(0.2f);
+        Assert.False(SettingsRun.Showing<Tovrin.Game.Screens.Forum.PopupForum>());
         s.Driver.Click("BtnCredits");
         s.Seconds(2);
         Assert.True(UICreators.isShow);

@@ -1,4 +1,5 @@
 using Tovrin.Game.UI;
+using Tovrin.Tests.Screens.Events;
 using Tovrin.Tests.Screens.Mail;
 
 namespace Tovrin.Tests.Screens.Achievement;
@@ -34,5 +35,20 @@ public sealed class ChroniclerTests
         s.Driver.Click("TabDaily");
         s.Seconds(0.1f);
         Assert.Equal(ScreenFigures.Idle, popup.anim.current);
+    }
+
+    [Fact]
+    public void TheEventMissionsOpenWithTheChroniclersHabit()
+    {
+        using var s = new EventRun();
+        s.OpenList();
+        s.Driver.Click("BtnMission");
+        s.Run.Host.WaitUntil(() => EventRun.Showing<PopupAchivementEvtDungeon>(), 5, "the missions");
+        var missions = Tovrin.Game.UI.PopupManager.getPopup<PopupAchivementEvtDungeon>()!;
+        Assert.Equal(ScreenFigures.Sage, missions.anim.rig);
+        Assert.Equal(ScreenFigures.Habit, missions.anim.current);
+        s.Look("missions-chronicler");
+        s.Run.Host.Step(150);
+        Assert.Equal(ScreenFigures.Idle, missions.anim.current);
     }
 }

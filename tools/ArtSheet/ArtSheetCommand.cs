@@ -9,7 +9,8 @@ namespace Tovrin.Tools.ArtSheet;
 /// the waveforms of every sound (DIR/sounds.png),
 /// for whoever draws or writes scores to look at their work.
 /// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art, with --content
-/// FOLDER the sources of another content folder (its packages go to FOLDER/../out).
+/// FOLDER the sources of another content folder (its packages go to FOLDER/../out). With --rig PREFIX it draws only the
+/// strips of the rigs whose name starts with PREFIX, and the pictures under their folders, for a quick look at one figure.
 /// </summary>
 public static class ArtSheetCommand
 {
@@ -20,7 +21,10 @@ public static class ArtSheetCommand
         string? other = null;
         int at = rest.IndexOf("--content");
         if (at >= 0 && at + 1 < rest.Count) { other = Path.GetFullPath(rest[at + 1]); rest.RemoveRange(at, 2); }
-        if (rest.Count != 1 || samples && other != null) { Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER]"); return 2; }
+        string? only = null;
+        at = rest.IndexOf("--rig");
+        if (at >= 0 && at + 1 < rest.Count) { only = rest[at + 1]; rest.RemoveRange(at, 2); }
+        if (rest.Count != 1 || samples && other != null) { Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER] [--rig PREFIX]"); return 2; }
         string dir = Path.GetFullPath(rest[0]);
         string content = other ?? (samples ? Path.Combine(repoRoot, "content", "art", "_samples") : Path.Combine(repoRoot, "content"));
         // Packages of other sources go beside them, so they never mix with the shipped packages.
@@ -32,6 +36,7 @@ public static class ArtSheetCommand
         Console.Out.WriteLine($"pack: {packer.Written} package(s) written, {packer.Skipped} unchanged, {watch.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s");
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
         var lib = ArtLibrary.Load(packer.BundlesFolder);
+        if (only != null) lib.Keep(only);
         foreach (var line in lib.Failed) Console.Error.WriteLine(line);
         // Sheets of pictures or rigs that are gone must not linger beside the new ones.
         foreach (string sub in new[] { "pictures", "rigs" })
@@ -39,8 +44,11 @@ public static class ArtSheetCommand
                 foreach (string old in Directory.GetFiles(Path.Combine(dir, sub), "*.png")) File.Delete(old);
         var pictures = ContactSheet.Write(lib, dir);
         var rigs = RigStrips.Write(lib, dir);
-        SoundSheet.Write(lib, dir);
-        EffectStrips.Write(lib, dir);
+        if (only == null)
+        {
+            SoundSheet.Write(lib, dir);
+            EffectStrips.Write(lib, dir);
+        }
         Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s), {lib.Sounds.Count} sound(s), {lib.Effects.Count} effect(s) in {dir}");
         foreach (string key in lib.Missing) Console.Error.WriteLine($"art: a rig names the picture {key}, which is missing (drawn magenta)");
         return problems.Any || lib.Failed.Count > 0 || lib.Missing.Count > 0 ? 1 : 0;

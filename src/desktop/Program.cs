@@ -74,6 +74,7 @@ static class Program
         using var services = GameServices.Start(engine, host, window, dataRoot, begun);
         StartScene.Open(engine, options.Scene, services.Settings);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
+        if (options.Bench) return WindowBench.Run(host, engine, window) ? 0 : Failed;
         host.Run();
         // After the quit listeners, which may still set preferences.
         Prefs.Save();

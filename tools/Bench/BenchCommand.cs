@@ -20,7 +20,8 @@ static class BenchCommand
         int sampler = RunSampler(pngPath);
         int ranking = RankingBench.Run(Console.Out);
         int battle = BattleBench.Run(repoRoot, Console.Out, pngPath == null ? null : Path.ChangeExtension(pngPath, null) + "-battle.png");
-        return Math.Max(Math.Max(sampler, battle), ranking);
+        int figures = GameFigures.Run(repoRoot, Console.Out);
+        return Math.Max(Math.Max(Math.Max(sampler, battle), ranking), figures);
     }
 
     static int RunSampler(string? pngPath)

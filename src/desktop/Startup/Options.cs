@@ -2,17 +2,20 @@ using System.Globalization;
 
 namespace Tovrin.Desktop.Startup;
 
-/// <summary>What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, <c>--scene NAME</c>.</summary>
-sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
+/// <summary>
+/// What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, <c>--scene NAME</c>, and the
+/// workbench's <c>--bench</c> (the window's performance figures, printed as lines).
+/// </summary>
+sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene, bool Bench = false)
 {
-    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--scene NAME]";
+    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--scene NAME] [--bench]";
 
     /// <summary>The options, or null with <paramref name="error"/> set when the line cannot be read.</summary>
     public static Options? Parse(string[] args, out string? error)
     {
         string? data = null;
         ulong? seed = null;
-        bool smoke = false;
+        bool smoke = false, bench = false;
         string? scene = null;
         error = null;
         for (int i = 0; i < args.Length; i++)
@@ -20,6 +23,7 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
             switch (args[i])
             {
                 case "--smoke": smoke = true; break;
+                case "--bench": bench = true; break;
                 case "--data" when i + 1 < args.Length: data = args[++i]; break;
                 case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
                 case "--seed" when i + 1 < args.Length:
@@ -35,6 +39,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
                     return null;
             }
         }
-        return new Options(data, seed, smoke, scene);
+        return new Options(data, seed, smoke, scene, bench);
     }
 }

@@ -15,26 +15,38 @@ namespace Tovrin.Tools.Autoplay;
 /// on the headless host, by real clicks, and prints what came of it as `name: value` lines. After every two hours of
 /// play it quits and comes back the next morning: the clock jumps, and the offline reward and attendance come.
 /// </summary>
-static class AutoplayCommand
+public static class AutoplayCommand
 {
-    const float FrameSeconds = 1f / 30, Report = 600, PlayBeforeNight = 7200;
+    const float FrameSeconds = 1f / 30, ReportEvery = 600, PlayBeforeNight = 7200;
     static readonly TimeSpan Night = TimeSpan.FromHours(8);
 
     public static int Run(string repoRoot, string[] args)
     {
         _ = repoRoot;
-        if (!Options.TryParse(args, out var o)) { Console.Error.WriteLine("usage: ./dev autoplay --hours H --seed S [--data DIR] [--frugal]"); return 2; }
+        if (!AutoplayOptions.TryParse(args, out var o)) { Console.Error.WriteLine(AutoplayOptions.Usage); return 2; }
+        if (o.trace) Hands.Trace = Console.Error;
+        var report = Play(o, GamePackages.Pack(), Console.Error);
+        foreach (var l in report.lines) Console.Out.WriteLine(l);
+        return report.failure != null || report.faults > 0 ? 1 : 0;
+    }
+
+    /// <summary>The figures of a run, as `name: value` lines, and the two the checks read.</summary>
+    public sealed record Report(IReadOnlyList<string> lines, long faults, int guideLeft, string? failure);
+
+    /// <summary>Plays a new account (or the save in the data folder) on the published packages for the hours asked.</summary>
+    public static Report Play(AutoplayOptions o, string packages, TextWriter? progress = null)
+    {
         string data = o.data ?? GamePackages.NewDataFolder("autoplay-" + o.seed.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
-        string packages = GamePackages.Pack();
+        var lines = new List<string>();
         var figures = new Figures();
         var tally = new Tally();
         var watch = Stopwatch.StartNew();
         ScriptedPlayer? player = null;
         DateTime clock = HeadlessHost.DefaultStart;
-        float played = 0, total = o.hours * 3600, nextReport = Report;
+        float played = 0, total = o.hours * 3600, nextReport = ReportEvery;
         InfiniteNumber gold = default;
-        int nights = 0;
+        int nights = 0, guideLeft = -1;
         long goldStart = -1;
         while (played < total)
         {
@@ -43,7 +55,11 @@ static class AutoplayCommand
             var host = run.Host;
             host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
             try { run.EnterGame(keepStartPopups: true); }
-            catch (HeadlessFailure e) { Console.Out.WriteLine($"failure: {e.Message.Split('\n')[0]}"); return 1; }
+            catch (HeadlessFailure e)
+            {
+                string why = e.Message.Split('\n')[0];
+                return new Report([$"failure: {why}"], figures.faults, Figures.GuideLeft(), why);
+            }
             tally.Wrap();
             figures.Listen();
             var parts = new BattleScene.Parts(StageMan.inst!, GameStateMachine.inst!, BattleDisplay.inst!);
@@ -65,15 +81,15 @@ static class AutoplayCommand
                 });
                 // Something covers what the player meant to press (a screen left open under a story): it backs out.
                 if (missed) Guard(figures, player.Hands.BackToMain);
-                if (played >= nextReport) { nextReport += Report; Console.Error.WriteLine($"autoplay: {played / 3600:0.00} h"); }
+                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine($"autoplay: {played / 3600:0.00} h"); }
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
-            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); Print(o, data, figures, tally, player, gold, nights, watch); }
+            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
             clock = host.Clock.UtcNow + Night;
             nights++;
             run.Close();
         }
-        return figures.faults > 0 ? 1 : 0;
+        return new Report(lines, figures.faults, guideLeft, null);
     }
 
     /// <summary>One step of play: a fault of the game is counted and play goes on, as the game's own frame does.</summary>
@@ -99,14 +115,14 @@ static class AutoplayCommand
         h.BackToMain();
     }
 
-    static void Print(Options o, string data, Figures f, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
+    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
     {
         var c = Data.Stage.mainContent!;
         string line(string name, object value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value}");
         string s(float v) => v < 0 ? "never" : v.ToString("0", CultureInfo.InvariantCulture);
         string pct = f.heapAfterSecondHour > 0
             ? ((f.heapAtEnd - f.heapAfterSecondHour) * 100.0 / f.heapAfterSecondHour).ToString("0.0", CultureInfo.InvariantCulture) : "n/a";
-        foreach (var fault in f.faultLines) Console.Out.WriteLine(line("fault", fault));
+        foreach (var fault in f.faultLines) into.Add(line("fault", fault));
         foreach (var l in new[]
         {
             line("faults", f.faults),
@@ -134,30 +150,7 @@ static class AutoplayCommand
             line("longest_fight_s", f.longestFight.ToString("0.0", CultureInfo.InvariantCulture)),
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             line("data", data),
-        }) Console.Out.WriteLine(l);
-    }
-
-    sealed record Options(float hours, long seed, string? data, bool frugal)
-    {
-        public static bool TryParse(string[] args, out Options o)
-        {
-            float hours = 0; long seed = 0; string? data = null; bool h = false, s = false, frugal = false;
-            for (int i = 1; i < args.Length; i++)
-            {
-                if (args[i] == "--frugal") { frugal = true; continue; }
-                if (args[i] == "--trace") { Hands.Trace = Console.Error; continue; }
-                if (i + 1 >= args.Length) { o = new(0, 0, null, false); return false; }
-                switch (args[i])
-                {
-                    case "--hours": h = float.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out hours) && hours > 0; break;
-                    case "--seed": s = long.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed) && seed >= 0; break;
-                    case "--data": data = args[++i]; break;
-                    default: o = new(0, 0, null, false); return false;
-                }
-            }
-            o = new Options(hours, seed, data, frugal);
-            return h && s;
-        }
+        }) into.Add(l);
     }
 
     /// <summary>Counts the fight counter's saves, local and uploaded, through the battle's save hooks.</summary>

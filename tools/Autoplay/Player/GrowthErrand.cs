@@ -8,10 +8,12 @@ namespace Tovrin.Tools.Autoplay.Player;
 /// <summary>The hero's growth screen: holds every growth card it can pay for, takes a class step, learns and raises talents, combines relics.</summary>
 sealed class GrowthErrand : Errand
 {
+    const int RelicSummons = 2;
+    const string RelicSummon = "BtnSummon5_";
     public override string Name => "growth";
     public override float Every => 45;
     public override IReadOnlyCollection<QT> Serves =>
-        [QT.enchant_char_grow_all, QT.enchant_char_grow_stat, QT.enchant_char_class_all, QT.enchant_char_class_lv, QT.enchant_holyrelic,
+        [QT.enchant_char_grow_all, QT.enchant_char_grow_stat, QT.enchant_char_class_all, QT.enchant_char_class_lv, QT.enchant_holyrelic, QT.summon_holyrelic,
          QT.learn_char_talent, QT.enchant_char_talent_all, QT.random_attribute_goddess];
 
     public override bool Ready() => Data.OpenCondition.isUseable(Defines.ContentOpenCondType.char_grow_lobby_btn);
@@ -23,7 +25,12 @@ sealed class GrowthErrand : Errand
         if (h.Tap("Tab0")) foreach (var card in Hands.Named(root, "BtnGrow")) h.Hold(card.Name, 2.5f);
         if (h.Tap("Tab1")) foreach (var step in Hands.Named(root, "BtnClass")) { h.Tap(step.Name); h.Wait(0.5f); h.TakeReward(); Confirm(h); }
         if (h.Tap("Tab2")) Talents(h, root);
-        if (h.Tap("Tab3")) foreach (var relic in Hands.Named(root, "BtnHoly")) h.Hold(relic.Name);
+        if (h.Tap("Tab3"))
+        {
+            // The relic summons sit on the relic tab; a couple a visit, the ad's free one among them.
+            for (int i = 0; i < RelicSummons && Hands.Named(root, RelicSummon).LastOrDefault() is { } b && SummonErrand.Summon(h, b.Name); i++) { }
+            foreach (var relic in Hands.Named(root, "BtnHoly")) h.HoldInList("HolyGrid", relic.Name);
+        }
         h.BackToMain();
     }
 

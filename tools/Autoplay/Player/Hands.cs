@@ -41,6 +41,15 @@ sealed class Hands(GameRun run)
         return Tap(name);
     }
 
+    /// <summary>A held button in a scrolled list, brought into view first.</summary>
+    public bool HoldInList(string list, string name, float seconds = HoldSeconds)
+    {
+        if (!Shows(name) || !Shows(list)) return false;
+        try { Driver.ScrollIntoView(list, name); }
+        catch (HeadlessFailure e) when (IsMiss(e)) { misses++; return false; }
+        return Hold(name, seconds);
+    }
+
     bool Press(string name, Action press)
     {
         if (!Shows(name)) return false;

@@ -16,7 +16,8 @@ sealed class ScriptedPlayer
     readonly BattleHands battle;
     readonly GuideFollower guide = new();
     readonly bool frugal;
-    public readonly List<Errand> errands = [new GrowthErrand(), new GearErrand(), new SummonErrand(), new SkillErrand(), new ClaimErrand()];
+    public readonly List<Errand> errands = [new GrowthErrand(), new GearErrand(), new SummonErrand(), new SkillErrand(), new ClaimErrand(),
+        new AnthillErrand(), new EventErrand(), new AdventureErrand(), new StoneErrand(), new BuffErrand(), new LooseEndsErrand()];
     float nextTurn;
 
     public ScriptedPlayer(GameRun run, BattleScene.Parts parts, bool frugal)
@@ -44,6 +45,8 @@ sealed class ScriptedPlayer
         if (!Hands.AnyPopup) battle.act(t);
         if (frugal || t < nextTurn) return;
         nextTurn = t + TurnEvery;
+        // In a dungeon's run the player only fights, and takes the result when it shows.
+        if (DungeonEntry.InDungeon) { if (Hands.AnyPopup) hands.BackToMain(); return; }
         if (guide.Step(hands)) return;
         if (Hands.AnyPopup) { hands.BackToMain(); return; }
         var quest = Data.Quest.dataQuestGuide.currentConfig?.quest_type;

@@ -13,7 +13,7 @@ sealed class SummonErrand : Errand
     public override string Name => "summon";
     public override float Every => 90;
     public override IReadOnlyCollection<QT> Serves =>
-        [QT.summon_weapon, QT.summon_armor, QT.summon_equip_all, QT.summon_holyrelic, QT.summon_skill_all];
+        [QT.summon_weapon, QT.summon_armor, QT.summon_equip_all, QT.summon_skill_all];
 
     public override bool Ready() => Data.OpenCondition.isUseable(Defines.ContentOpenCondType.summon_lobby_btn);
 
@@ -39,12 +39,11 @@ sealed class SummonErrand : Errand
         QT.summon_armor => [Defines.SummonCategory.Armor],
         QT.summon_equip_all => [Defines.SummonCategory.Weapon, Defines.SummonCategory.Armor],
         QT.summon_skill_all => [Defines.SummonCategory.Skill],
-        QT.summon_holyrelic => [Defines.SummonCategory.Holy],
         _ => Enum.GetValues<Defines.SummonCategory>(),
     };
 
     // A summon that does not start (not enough to pay: a notice instead) ends the category.
-    static bool Summon(Hands h, string button)
+    public static bool Summon(Hands h, string button)
     {
         if (!h.Tap(button)) return false;
         if (!h.WaitFor(() => Hands.Showing<PopupSummonResult>(), 2)) { GrowthErrand.Confirm(h); return false; }

@@ -141,7 +141,7 @@ sealed class Hands(GameRun run)
         if (Shows(SecondFloor) && Shows(MenuButton)) { Tap(MenuButton); Wait(0.4f); }
     }
 
-    /// <summary>The shown, pressable nodes under a root whose names start so, in tree order.</summary>
+    /// <summary>The shown, pressable nodes under a root named so, or so with a record's number after it, in tree order.</summary>
     public static List<Node> Named(Node root, string prefix)
     {
         var found = new List<Node>();
@@ -150,7 +150,8 @@ sealed class Hands(GameRun run)
             foreach (var c in n.Children)
             {
                 if (!c.ActiveInHierarchy || c.IsDestroyed) continue;
-                if (c.Name.StartsWith(prefix, StringComparison.Ordinal) && Pressable(c)) found.Add(c);
+                if (c.Name.StartsWith(prefix, StringComparison.Ordinal) && c.Name.AsSpan(prefix.Length).TrimStart("0123456789_").IsEmpty && Pressable(c))
+                    found.Add(c);
                 walk(c);
             }
         }

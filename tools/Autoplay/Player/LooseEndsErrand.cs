@@ -12,6 +12,7 @@ namespace Tovrin.Tools.Autoplay.Player;
 /// </summary>
 sealed class LooseEndsErrand : Errand
 {
+    const int Bags = 3;
     public override string Name => "asks";
     public override float Every => float.MaxValue / 4;
     public override IReadOnlyCollection<QT> Serves => [QT.enter_chat, QT.bag_expand_all, QT.purchase_shop];
@@ -26,11 +27,17 @@ sealed class LooseEndsErrand : Errand
                 if (h.Tap(UIChat.Name)) { h.WaitFor(Hands.Showing<PopupChat>, 5); h.Wait(1); }
                 break;
             case QT.bag_expand_all when h.Open<PopupBag>("BtnBag"):
-                foreach (var tab in new[] { "BtnDelivery", "BtnFood", "BtnTalia" })
+                // The enlarging screen shows one bag at a time: each one's steps it can pay for, then the next bag.
+                // The stone bag is open from the start; its panel's button leads to the enlarging of every bag.
+                h.Tap("BtnTalia");
+                h.Wait(0.4f);
+                if (!h.Tap("PanelTalia/BtnExtend")) break;
+                h.Wait(0.6f);
+                for (int bag = 0; bag < Bags && PopupManager.getPopup<PopupBagExpand>() is { IsActiveAndEnabled: true } expand; bag++)
                 {
-                    if (!h.Tap(tab)) continue;
-                    var root = PopupManager.getPopup<PopupBag>()!.Node;
-                    foreach (var b in Hands.Named(root, "BtnExtend")) { h.Tap(b.Path); h.Wait(0.6f); h.Tap("BtnBuy"); h.Wait(0.5f); GrowthErrand.Confirm(h); }
+                    foreach (var b in Hands.Named(expand.Node, "BtnLevelup")) { h.Tap(b.Path); h.Wait(0.5f); GrowthErrand.Confirm(h); }
+                    h.Tap("BtnRight");
+                    h.Wait(0.4f);
                 }
                 break;
             case QT.purchase_shop when h.Open<PopupShop>("BtnShop"):

@@ -17,6 +17,7 @@ static class Program
             case "tour": return Tour.TourCommand.Run(args);
             case "bench": return Bench.BenchCommand.Run(RepoRoot(), args.Length > 1 ? args[1] : null);
             case "autoplay": return Autoplay.AutoplayCommand.Run(RepoRoot(), args);
+            case "monkey": return Monkey.MonkeyCommand.Run(args);
             default: return Usage();
         }
     }
@@ -44,7 +45,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
+        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] | tour DIR | autoplay --hours H --seed S [--data DIR] | monkey --actions N --seed S [--save new|advanced] | bench");
         return 2;
     }
 }

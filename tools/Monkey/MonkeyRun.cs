@@ -149,6 +149,6 @@ public sealed class MonkeyRun
     {
         var scene = run.Host.Engine.Scenes.CurrentName;
         var open = Game.UI.PopupManager.popups.Where(Game.UI.PoolUtil.valid).Select(p => p.GetType().Name);
-        return $"scene {scene}, popups [{string.Join(", ", open)}], dim {Game.UI.UILoadDim.isShow}, dialog {Game.Startup.StartupDialog.IsShown}";
+        return $"scene {scene}, popups [{string.Join(", ", open)}], dim {Game.UI.UILoadDim.isShow}, dialog {Game.Startup.StartupDialog.IsShown}, ad {run.Driver.Exists(Game.UI.AdPlaceholder.CloseName)}, story {Game.Story.StoryScene.inst?.dialogue?.Node.ActiveInHierarchy}";
     }
 }

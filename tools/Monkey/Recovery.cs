@@ -18,7 +18,7 @@ static class Recovery
 {
     public const int MaxSteps = 200;
     const int SettleFrames = 20;
-    static readonly string[] Closers = [UiNames.Close, UiNames.Cancel, UiNames.Ok];
+    static readonly string[] Closers = [AdPlaceholder.CloseName, UiNames.Close, UiNames.Cancel, UiNames.Ok];
 
     /// <summary>The main stage runs and takes input: the fight goes on, no popup, dim, story or power saving is up, and a touch on the menu reaches it.</summary>
     public static bool AtMainStage(GameRun run) =>

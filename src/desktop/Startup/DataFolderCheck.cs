@@ -29,6 +29,9 @@ static class DataFolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A full disk makes the probe but refuses its byte: it goes again.
+            try { File.Delete(Path.Combine(Path.GetFullPath(root), ProbeFile)); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
             return (null, null, $"데이터 폴더 {root}에 쓸 수 없습니다 ({e.Message}). 공간을 비우거나 쓸 수 있는 폴더를 --data DIR 로 고르세요");
         }
         DataFolderLock hold;

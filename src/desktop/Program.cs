@@ -76,8 +76,12 @@ static class Program
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
         if (options.Bench) return WindowBench.Run(host, engine, window) ? 0 : Failed;
         host.Run();
-        // After the quit listeners, which may still set preferences.
-        Prefs.Save();
+        // After the quit listeners, which may still set preferences. The file on disk stays whole if this fails.
+        try { Prefs.Save(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Say($"마지막 설정과 기록을 기기에 저장하지 못했습니다 ({e.Message}). 이전에 저장한 것은 그대로입니다");
+        }
         return 0;
     }
 

@@ -5,8 +5,8 @@ using Tovrin.Platform.Animation;
 namespace Tovrin.Tests.Tools.Art;
 
 // The monster rigs as the battle uses them: every monster row finds its rig, skin, clips, bones and pictures; skill
-// and attack clips fire their hit once, inside the clip; bosses are drawn larger than the commons of their rig; the
-// last anthill boss carries its entrance, stances and armour break.
+// and attack clips fire their hit once, inside the clip; every boss wears a rig of its own, larger than its kin; no two
+// common figures differ only in colour; the last anthill boss carries its entrance, stances and armour break.
 public class MonsterRigsTests
 {
     static readonly string Content = FindContent();
@@ -134,35 +134,85 @@ public class MonsterRigsTests
         }
     }
 
+    // area bosses close each area (no 10x6); the anthill general is the last anthill's boss, in both of its looks
+    static List<(string no, string prefab, string skin)> Bosses(List<Dictionary<string, string>> rows)
+    {
+        var bosses = rows.Where(r => r["no"].Length == 4 && r["no"].EndsWith('6') || r["no"] == "207").Select(r => (r["no"], r["mon_prefab_name"], r["mon_skin_name"])).ToList();
+        bosses.Add(("207", rows.Single(r => r["no"] == "207")["mon_prefab_name"], "freyja2"));
+        return bosses;
+    }
+
     [Fact]
-    public void BossesStandLargerThanTheCommonsOfTheirRig()
+    public void EveryBossHasARigOfItsOwnAndStandsLargerThanItsKin()
     {
         var rows = Monsters();
-        // area bosses close each area (no 10x6); the anthill general is the last anthill's boss, in both of its looks
-        var bosses = rows.Where(r => r["no"].Length == 4 && r["no"].EndsWith('6') || r["no"] == "207").Select(r => (r["mon_prefab_name"], r["mon_skin_name"])).ToList();
-        bosses.Add(("mon_ant", "freyja2"));
+        var bosses = Bosses(rows);
         Assert.Equal(8, bosses.Count);
-        foreach (var (prefab, skin) in bosses)
+        var bossRigs = bosses.Select(b => b.prefab).ToHashSet();
+        var commonRigs = rows.Where(r => !bosses.Any(b => b.no == r["no"])).Select(r => r["mon_prefab_name"]).ToHashSet();
+        foreach (var (no, prefab, skin) in bosses)
         {
+            Assert.DoesNotContain(prefab, commonRigs);
             var rig = Rig(prefab);
-            var commons = rows.Where(r => r["mon_prefab_name"] == prefab && r["mon_grade_type"] == "1").Select(r => r["mon_skin_name"]).ToList();
-            if (commons.Count == 0) continue;
-            var (bh, bw) = Size(rig, skin);
-            foreach (string common in commons)
+            var bones = rig.Bones.Select(b => b.Name).ToHashSet();
+            // its own parts: bones no common rig has, each dressed with a picture of the boss's own folder
+            var own = bones.Where(b => commonRigs.All(c => Rig(c).FindBone(b) == null)).ToList();
+            Assert.True(own.Count >= 2, $"{prefab} has {own.Count} bone(s) of its own");
+            var dressed = rig.FindSkin(skin)!;
+            foreach (string bone in own)
             {
-                var (ch, cw) = Size(rig, common);
-                Assert.True(bh >= ch * 1.3f && bw >= cw * 1.2f, $"{prefab}: boss {skin} ({bw:0.00}x{bh:0.00}) is not clearly larger than {common} ({cw:0.00}x{ch:0.00})");
+                var slot = rig.Slots.FirstOrDefault(s => s.Bone.Name == bone);
+                Assert.True(slot != null, $"{prefab}: its own bone {bone} carries no slot");
+                Assert.True(dressed.Attachments.Any(a => a.Slot == slot!.Index && a.Attachment.SpriteKey.StartsWith($"rig/{prefab}/", StringComparison.Ordinal)),
+                    $"{prefab}/{skin}: nothing of its own on {bone}");
+            }
+            // larger than the commons of its kind, whatever rig they wear
+            string category = rows.Single(r => r["no"] == no)["mon_category_type"];
+            var (bh, bw) = Size(rig, skin);
+            foreach (var common in rows.Where(r => r["mon_category_type"] == category && r["mon_grade_type"] == "1"))
+            {
+                var (ch, cw) = Size(Rig(common["mon_prefab_name"]), common["mon_skin_name"]);
+                Assert.True(bh >= ch * 1.3f && bw >= cw * 1.2f, $"boss {prefab}/{skin} ({bw:0.00}x{bh:0.00}) is not clearly larger than {common["mon_skin_name"]} ({cw:0.00}x{ch:0.00})");
             }
         }
+    }
+
+    // A part's shape with its colours taken out: two skins whose parts all match this way are a bare recolour.
+    static string Shape(string sprite)
+    {
+        string path = Path.Combine(Content, "art", sprite + ".svg");
+        string svg = File.Exists(path) ? File.ReadAllText(path) : sprite;
+        return System.Text.RegularExpressions.Regex.Replace(svg, "(fill|stroke|stop-color)=\"[^\"]*\"|#[0-9a-fA-F]{3,8}", "");
+    }
+
+    static HashSet<string> Figure(SkeletonData rig, string skin) =>
+        rig.FindSkin(skin)!.Attachments.Where(a => !a.Attachment.SpriteKey.StartsWith("rig/mon_fx/", StringComparison.Ordinal))
+            .Select(a => $"{rig.Slots[a.Slot].Name.Replace("k_", "", StringComparison.Ordinal)} {a.Attachment.Width:0.00}x{a.Attachment.Height:0.00} {Shape(a.Attachment.SpriteKey)}").ToHashSet();
+
+    [Fact]
+    public void CommonMonstersShowManyFiguresAndARecolourAlsoChangesAPart()
+    {
+        var rows = Monsters();
+        var bosses = Bosses(rows);
+        var commons = rows.Where(r => !bosses.Any(b => b.no == r["no"])).Select(r => (prefab: r["mon_prefab_name"], skin: r["mon_skin_name"])).Distinct().ToList();
+        var figures = commons.Select(c => (c.prefab, c.skin, parts: Figure(Rig(c.prefab), c.skin))).ToList();
+        for (int i = 0; i < figures.Count; i++)
+            for (int j = i + 1; j < figures.Count; j++)
+                Assert.False(figures[i].parts.SetEquals(figures[j].parts), $"{figures[i].prefab}/{figures[i].skin} and {figures[j].prefab}/{figures[j].skin} differ only in colour");
+        // a rig of its own is a figure of its own: its parts share no shape with another rig's
+        var byRig = figures.GroupBy(f => f.prefab).Select(g => g.SelectMany(f => f.parts).Select(p => p[(p.IndexOf(' ') + 1)..]).ToHashSet()).ToList();
+        int silhouettes = byRig.Count(a => byRig.All(b => ReferenceEquals(a, b) || !a.Overlaps(b)));
+        Assert.True(silhouettes >= 14, $"only {silhouettes} common figures of their own");
     }
 
     [Fact]
     public void LastAnthillBossHasItsEntranceStancesAndBrokenLook()
     {
-        var ant = Rig("mon_ant");
+        string general = Monsters().Single(r => r["no"] == "207")["mon_prefab_name"];
+        var ant = Rig(general);
         Assert.NotNull(ant.FindSkin("freyja2"));
         foreach (string clip in new[] { "mon_ant_freyja_appear", "mon_ant_freyja_phase1_idle", "mon_ant_freyja_phase1_destroy_part1", "phase_change" })
-            Assert.True(ant.FindAnimation(clip) != null, $"mon_ant lacks {clip}");
+            Assert.True(ant.FindAnimation(clip) != null, $"{general} lacks {clip}");
         // the armour torn off in the break stays off: the clip ends with the plate hidden
         var skeleton = new Skeleton(ant);
         skeleton.SetSkin("freyja2");

@@ -44,7 +44,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
+        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER | --fights] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
         return 2;
     }
 }

@@ -9,7 +9,8 @@ namespace Tovrin.Tools.ArtSheet;
 /// the waveforms of every sound (DIR/sounds.png),
 /// for whoever draws or writes scores to look at their work.
 /// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art, with --content
-/// FOLDER the sources of another content folder (its packages go to FOLDER/../out).
+/// FOLDER the sources of another content folder (its packages go to FOLDER/../out). With --fights it draws only the
+/// staged boss fights and the escape of the game itself (DIR/fights, see <see cref="BossFights"/>).
 /// </summary>
 public static class ArtSheetCommand
 {
@@ -17,10 +18,11 @@ public static class ArtSheetCommand
     {
         var rest = args.Skip(1).ToList();
         bool samples = rest.Remove("--samples");
+        if (rest.Remove("--fights")) return rest.Count == 1 ? BossFights.Write(Path.GetFullPath(rest[0])) : Usage();
         string? other = null;
         int at = rest.IndexOf("--content");
         if (at >= 0 && at + 1 < rest.Count) { other = Path.GetFullPath(rest[at + 1]); rest.RemoveRange(at, 2); }
-        if (rest.Count != 1 || samples && other != null) { Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER]"); return 2; }
+        if (rest.Count != 1 || samples && other != null) return Usage();
         string dir = Path.GetFullPath(rest[0]);
         string content = other ?? (samples ? Path.Combine(repoRoot, "content", "art", "_samples") : Path.Combine(repoRoot, "content"));
         // Packages of other sources go beside them, so they never mix with the shipped packages.
@@ -44,5 +46,11 @@ public static class ArtSheetCommand
         Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s), {lib.Sounds.Count} sound(s), {lib.Effects.Count} effect(s) in {dir}");
         foreach (string key in lib.Missing) Console.Error.WriteLine($"art: a rig names the picture {key}, which is missing (drawn magenta)");
         return problems.Any || lib.Failed.Count > 0 || lib.Missing.Count > 0 ? 1 : 0;
+    }
+
+    static int Usage()
+    {
+        Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER | --fights]");
+        return 2;
     }
 }

@@ -71,6 +71,25 @@ public class MonsterRigsTests
         return (y1 - y0, x1 - x0);
     }
 
+    /// <summary>The top of what a skin draws at the set-up pose, of the head's slot alone when it has one.</summary>
+    static float Top(SkeletonData rig, string skin)
+    {
+        var skeleton = new Skeleton(rig);
+        skeleton.SetSkin(skin);
+        skeleton.SetToSetupPose();
+        skeleton.UpdateWorld();
+        float y1 = float.MinValue;
+        bool headed = skeleton.Slots.Any(s => s.Name is "head" or "k_head" && s.Attachment != null);
+        foreach (var slot in skeleton.Slots)
+        {
+            if (slot.Name == "shadow" || slot.Attachment is not { } a || headed && slot.Name is not ("head" or "k_head")) continue;
+            var local = Matrix3x2.CreateScale(a.ScaleX, a.ScaleY) * Matrix3x2.CreateRotation(a.Rotation * MathF.PI / 180) * Matrix3x2.CreateTranslation(a.X, a.Y);
+            foreach (var (cx, cy) in new[] { (-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f) })
+                y1 = Math.Max(y1, Vector2.Transform(new Vector2(cx * a.Width, cy * a.Height), local * slot.Bone.World).Y);
+        }
+        return y1;
+    }
+
     /// <summary>The events a clip raises when played once to its end in frame steps.</summary>
     static List<(string name, float time)> Fired(SkeletonData rig, string clip)
     {
@@ -177,6 +196,23 @@ public class MonsterRigsTests
         }
     }
 
+    [Fact]
+    public void NamesAndMarksStandAboveTheFigure()
+    {
+        // the name, bar and marks hang from the head-top bones: inside the figure they would cover its face
+        foreach (var row in Monsters())
+        {
+            var rig = Rig(row["mon_prefab_name"]);
+            var skeleton = new Skeleton(rig);
+            skeleton.SetSkin(row["mon_skin_name"]);
+            skeleton.SetToSetupPose();
+            skeleton.UpdateWorld();
+            float top = Top(rig, row["mon_skin_name"]);
+            float text = skeleton.BonePosition(skeleton.FindBone("ui_bone_text_1")!).Y;
+            Assert.True(text >= top, $"monster {row["no"]}: the name stands at {text:0.00}, inside the head reaching {top:0.00}");
+        }
+    }
+
     // A part's shape with its colours taken out: two skins whose parts all match this way are a bare recolour.
     static string Shape(string sprite)
     {
@@ -203,6 +239,38 @@ public class MonsterRigsTests
         var byRig = figures.GroupBy(f => f.prefab).Select(g => g.SelectMany(f => f.parts).Select(p => p[(p.IndexOf(' ') + 1)..]).ToHashSet()).ToList();
         int silhouettes = byRig.Count(a => byRig.All(b => ReferenceEquals(a, b) || !a.Overlaps(b)));
         Assert.True(silhouettes >= 14, $"only {silhouettes} common figures of their own");
+    }
+
+    [Fact]
+    public void TheEscapeRunsWithoutMirroringTheFigure()
+    {
+        // The battle turns a fleeing monster and carries it off; a clip that mirrored it again would run backwards.
+        foreach (string prefab in Monsters().Select(r => r["mon_prefab_name"]).Distinct())
+        {
+            var rig = Rig(prefab);
+            var skeleton = new Skeleton(rig);
+            var state = new AnimationState(rig);
+            state.SetAnimation(0, "escape", true);
+            var start = new Matrix3x2[rig.Bones.Count];
+            float stride = 0, turn = 0;
+            for (int i = 0; i <= 30; i++)
+            {
+                skeleton.SetToSetupPose();
+                state.Apply(skeleton);
+                skeleton.UpdateWorld();
+                foreach (var bone in skeleton.Bones)
+                {
+                    var m = bone.World;
+                    Assert.True(m.M11 * m.M22 - m.M12 * m.M21 > 0, $"{prefab}/escape mirrors {bone.Data.Name} at {i / 60f:0.00} s");
+                    if (i == 0) { start[bone.Data.Index] = m; continue; }
+                    var s0 = start[bone.Data.Index];
+                    stride = Math.Max(stride, Vector2.Distance(new(m.M31, m.M32), new(s0.M31, s0.M32)));
+                    turn = Math.Max(turn, MathF.Abs(MathF.Atan2(m.M12, m.M11) - MathF.Atan2(s0.M12, s0.M11)));
+                }
+                state.Update(1 / 60f);
+            }
+            Assert.True(stride > 0.08f || turn > 0.3f, $"{prefab}/escape stands still");
+        }
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public class MonsterRigsTests
         return (y1 - y0, x1 - x0);
     }
 
-    /// <summary>The top of what a skin draws at the set-up pose, of the head's slot alone when it has one.</summary>
+    /// <summary>The top of what a skin draws at the set-up pose: of the head and what it wears, when it has a head.</summary>
     static float Top(SkeletonData rig, string skin)
     {
         var skeleton = new Skeleton(rig);
@@ -79,10 +79,11 @@ public class MonsterRigsTests
         skeleton.SetToSetupPose();
         skeleton.UpdateWorld();
         float y1 = float.MinValue;
+        static bool Head(string slot) => slot is "head" or "k_head" or "acc" or "k_acc";
         bool headed = skeleton.Slots.Any(s => s.Name is "head" or "k_head" && s.Attachment != null);
         foreach (var slot in skeleton.Slots)
         {
-            if (slot.Name == "shadow" || slot.Attachment is not { } a || headed && slot.Name is not ("head" or "k_head")) continue;
+            if (slot.Name == "shadow" || slot.Attachment is not { } a || headed && !Head(slot.Name)) continue;
             var local = Matrix3x2.CreateScale(a.ScaleX, a.ScaleY) * Matrix3x2.CreateRotation(a.Rotation * MathF.PI / 180) * Matrix3x2.CreateTranslation(a.X, a.Y);
             foreach (var (cx, cy) in new[] { (-0.5f, -0.5f), (0.5f, -0.5f), (-0.5f, 0.5f), (0.5f, 0.5f) })
                 y1 = Math.Max(y1, Vector2.Transform(new Vector2(cx * a.Width, cy * a.Height), local * slot.Bone.World).Y);
@@ -200,6 +201,7 @@ public class MonsterRigsTests
     public void NamesAndMarksStandAboveTheFigure()
     {
         // the name, bar and marks hang from the head-top bones: inside the figure they would cover its face
+        var low = new List<string>();
         foreach (var row in Monsters())
         {
             var rig = Rig(row["mon_prefab_name"]);
@@ -209,8 +211,9 @@ public class MonsterRigsTests
             skeleton.UpdateWorld();
             float top = Top(rig, row["mon_skin_name"]);
             float text = skeleton.BonePosition(skeleton.FindBone("ui_bone_text_1")!).Y;
-            Assert.True(text >= top, $"monster {row["no"]}: the name stands at {text:0.00}, inside the head reaching {top:0.00}");
+            if (text < top) low.Add($"monster {row["no"]} ({row["mon_prefab_name"]}): the name stands at {text:0.00}, inside the head reaching {top:0.00}");
         }
+        Assert.True(low.Count == 0, string.Join("\n", low));
     }
 
     // A part's shape with its colours taken out: two skins whose parts all match this way are a bare recolour.

@@ -186,6 +186,15 @@ public class MonsterRigsTests
                 Assert.True(dressed.Attachments.Any(a => a.Slot == slot!.Index && a.Attachment.SpriteKey.StartsWith($"rig/{prefab}/", StringComparison.Ordinal)),
                     $"{prefab}/{skin}: nothing of its own on {bone}");
             }
+            // its own parts fall and fade with the rest of it
+            var dying = new Skeleton(rig);
+            dying.SetSkin(skin);
+            dying.SetToSetupPose();
+            var death = new AnimationState(rig);
+            death.SetAnimation(0, "dead", false);
+            for (int i = 0; i < 120; i++) { death.Update(1 / 60f); death.Apply(dying); }
+            foreach (string bone in own)
+                Assert.True(dying.Slots.First(s => s.Bone.Data.Name == bone).Color.A < 0.01f, $"{prefab}: {bone} still shows after dead");
             // larger than the commons of its kind, whatever rig they wear
             string category = rows.Single(r => r["no"] == no)["mon_category_type"];
             var (bh, bw) = Size(rig, skin);

@@ -81,14 +81,14 @@ static class SoundSheet
     static void DrawEnvelope(SKCanvas canvas, float[] envelope, SKRect box)
     {
         if (envelope.Length < 2) return;
-        using var ink = new SKPaint { Color = new SKColor(0xff, 0xb2, 0x3f), StrokeWidth = 1.5f, IsAntialias = true, Style = SKPaintStyle.Stroke };
-        using var line = new SKPath();
+        using var ink = new SKPaint { Color = new SKColor(0xff, 0xb2, 0x3f), StrokeWidth = 1.5f, IsAntialias = true };
+        float px = 0, py = 0;
         for (int i = 0; i < envelope.Length; i++)
         {
             float x = box.Left + box.Width * i / (envelope.Length - 1), y = box.MidY - envelope[i] * box.Height / 2;
-            if (i == 0) line.MoveTo(x, y); else line.LineTo(x, y);
+            if (i > 0) canvas.DrawLine(px, py, x, y, ink);
+            (px, py) = (x, y);
         }
-        canvas.DrawPath(line, ink);
     }
 
     // Third-octave bands from low to high, each bar its level from -60 dB (nothing) to the strongest band (full height).

@@ -46,7 +46,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] | tour DIR | autoplay --hours H --seed S [--data DIR] | monkey --actions N --seed S [--save new|advanced] | kill --times N --seed S --display :D | bench");
+        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights] | tour DIR | autoplay --hours H --seed S [--data DIR] | monkey --actions N --seed S [--save new|advanced] | kill --times N --seed S --display :D | bench");
         return 2;
     }
 }

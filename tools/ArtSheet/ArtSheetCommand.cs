@@ -11,6 +11,8 @@ namespace Tovrin.Tools.ArtSheet;
 /// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art, with --content
 /// FOLDER the sources of another content folder (its packages go to FOLDER/../out). With --rig PREFIX it draws only the
 /// strips of the rigs whose name starts with PREFIX, and the pictures under their folders, for a quick look at one figure.
+/// With --fights it draws only the staged boss fights and the escape of the game itself (DIR/fights, see
+/// <see cref="BossFights"/>).
 /// </summary>
 public static class ArtSheetCommand
 {
@@ -18,13 +20,14 @@ public static class ArtSheetCommand
     {
         var rest = args.Skip(1).ToList();
         bool samples = rest.Remove("--samples");
+        if (rest.Remove("--fights")) return rest.Count == 1 ? BossFights.Write(Path.GetFullPath(rest[0])) : Usage();
         string? other = null;
         int at = rest.IndexOf("--content");
         if (at >= 0 && at + 1 < rest.Count) { other = Path.GetFullPath(rest[at + 1]); rest.RemoveRange(at, 2); }
         string? only = null;
         at = rest.IndexOf("--rig");
         if (at >= 0 && at + 1 < rest.Count) { only = rest[at + 1]; rest.RemoveRange(at, 2); }
-        if (rest.Count != 1 || samples && other != null) { Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER] [--rig PREFIX]"); return 2; }
+        if (rest.Count != 1 || samples && other != null) return Usage();
         string dir = Path.GetFullPath(rest[0]);
         string content = other ?? (samples ? Path.Combine(repoRoot, "content", "art", "_samples") : Path.Combine(repoRoot, "content"));
         // Packages of other sources go beside them, so they never mix with the shipped packages.
@@ -52,5 +55,11 @@ public static class ArtSheetCommand
         Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s), {lib.Sounds.Count} sound(s), {lib.Effects.Count} effect(s) in {dir}");
         foreach (string key in lib.Missing) Console.Error.WriteLine($"art: a rig names the picture {key}, which is missing (drawn magenta)");
         return problems.Any || lib.Failed.Count > 0 || lib.Missing.Count > 0 ? 1 : 0;
+    }
+
+    static int Usage()
+    {
+        Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights]");
+        return 2;
     }
 }

@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Tovrin.Desktop.Startup;
 
-/// <summary>What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, <c>--scene NAME</c>.</summary>
-sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
+/// <summary>What the command line asks for: <c>--data DIR</c>, <c>--seed N</c> and <c>--smoke</c>.</summary>
+sealed record Options(string? DataDir, ulong? Seed, bool Smoke)
 {
-    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--scene NAME]";
+    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke]";
 
     /// <summary>The options, or null with <paramref name="error"/> set when the line cannot be read.</summary>
     public static Options? Parse(string[] args, out string? error)
@@ -13,7 +13,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
         string? data = null;
         ulong? seed = null;
         bool smoke = false;
-        string? scene = null;
         error = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -21,7 +20,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
             {
                 case "--smoke": smoke = true; break;
                 case "--data" when i + 1 < args.Length: data = args[++i]; break;
-                case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
                 case "--seed" when i + 1 < args.Length:
                     if (!ulong.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out ulong s))
                     {
@@ -35,6 +33,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
                     return null;
             }
         }
-        return new Options(data, seed, smoke, scene);
+        return new Options(data, seed, smoke);
     }
 }

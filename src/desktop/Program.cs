@@ -27,8 +27,6 @@ static class Program
 
         var options = Options.Parse(args, out var argError);
         if (options == null) return Say(argError!, BadArguments);
-        if (options.Scene != null && !StartScene.Names.Contains(options.Scene, StringComparer.Ordinal))
-            return Say($"no scene \"{options.Scene}\"; choose one of: {string.Join(", ", StartScene.Names)}", BadArguments);
 
         var (folder, hold, folderProblem) = DataFolderCheck.Open(options.DataDir);
         if (folder == null) return Say(folderProblem!);
@@ -62,7 +60,7 @@ static class Program
 
     static int Run(Options options, string dataRoot)
     {
-        var begun = GameServices.BeginStart(dataRoot, options.Scene);
+        var begun = GameServices.BeginStart(dataRoot);
         using var window = SdlWindow.Open(out var problem);
         if (window == null) return Say(problem!);
         var clock = new HostClock();
@@ -72,7 +70,7 @@ static class Program
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
         using var services = GameServices.Start(engine, host, window, dataRoot, begun);
-        StartScene.Open(engine, options.Scene, services.Settings);
+        StartScene.Open(engine, services.Settings);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
         if (options.Bench) return WindowBench.Run(host, engine, window) ? 0 : Failed;
         host.Run();

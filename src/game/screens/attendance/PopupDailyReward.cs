@@ -57,15 +57,8 @@ public sealed partial class PopupDailyReward : PopupBase
 
     public void onReceiveReward(PopupDailyRewardItem item)
     {
-        if (data == null || item.data == null || !DailyRewardRules.claimable(data) || data.currentRewardInfo != item.data) return;
-        item.BtnReceiveActionChecker.SetReceiveActionState(ButtonActionState.ActionProcessing);
-        item.Interactable(false);
-        var row = item.data;
+        if (data == null || DailyRewardRules.receive(data, item) is not { } row) return;
         anim.play(row.special_reward ? ScreenFigures.Celebration : ScreenFigures.Record);
-        StateHooks.showReward?.Invoke([new PopupReward.EffectInfo { itemNo = row.reward_item_no, count = row.reward_item_amount }]);
-        Data.Item.addCount(row.reward_item_no, row.reward_item_amount, true);
-        item.setReceived(true);
-        DailyRewardRules.claim(data);
         ContentNoti.check_daily_reward(data, row, data.receiveCount - 1);
         btnReceive.Interactable = false;
     }

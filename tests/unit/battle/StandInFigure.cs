@@ -1,39 +1,51 @@
+using System.Numerics;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
-using System.Numerics;
 using Tovrin.Platform.Graphics;
-using static Tovrin.Game.Sampler.Art.Palette;
 using static Tovrin.Game.UI.Art.Shapes;
+using static Tovrin.Game.UI.UiTheme;
 
-namespace Tovrin.Game.Sampler.Art;
+namespace Tovrin.Tests.Battle;
 
-public static partial class SamplerArt
+/// <summary>
+/// The pictures the test rigs wear (content/rigs/_battle_test): a big-headed figure's parts, two weapons and a
+/// shadow, painted in the process so that fights need no art package. Pivots sit where each part joins its parent.
+/// </summary>
+public static class StandInFigure
 {
-    /// <summary>The figure's parts, drawn facing right; pivots sit where each part joins its parent.</summary>
-    static void AddFigure(Atlas atlas)
+    /// <summary>The key prefix the test rigs name their pictures by.</summary>
+    public const string Prefix = "test/";
+    const float Line = 3;
+    static readonly Color Skin = Hex("#ffe3cc"), Hair = Hex("#e8e6f6"), RobeTop = Hex("#6a63d8"), RobeBottom = Hex("#3b3594"),
+        Steel = Hex("#ffffff"), SteelDeep = Hex("#9fb4cc"), Wood = Hex("#8a5a36"), Epic = Hex("#b068ee");
+
+    /// <summary>The parts under their keys with <see cref="Prefix"/>.</summary>
+    public static SpriteAtlas Build()
     {
-        atlas.Add("head", Head(), pivotX: 0.5f, pivotY: 0.12f);
-        atlas.Add("body", Body(), pivotX: 0.5f, pivotY: 0.2f);
-        atlas.Add("arm", Limb(18, 40, RobeTop, Skin), pivotX: 0.5f, pivotY: 0.88f);
-        atlas.Add("leg", Limb(20, 30, RobeBottom, UiTheme.Hex("#4a3a5e")), pivotX: 0.5f, pivotY: 0.9f);
-        atlas.Add("sword", Sword(), pivotX: 0.5f, pivotY: 0.12f);
-        atlas.Add("staff", Staff(), pivotX: 0.5f, pivotY: 0.2f);
-        atlas.Add("shadow", Shadow());
+        var page = new ArtPage(512, 256, "battle-test-figure");
+        var atlas = new SpriteAtlas("battle-test-figure");
+        void Add(string key, Painter picture, float pivotX = 0.5f, float pivotY = 0.5f) =>
+            atlas.Add(Prefix + key, page.Add(key, picture) with { PivotX = pivotX, PivotY = pivotY });
+        Add("head", Head(), pivotY: 0.12f);
+        Add("body", Body(), pivotY: 0.2f);
+        Add("arm", Limb(18, 40, RobeTop, Skin), pivotY: 0.88f);
+        Add("leg", Limb(20, 30, RobeBottom, Hex("#4a3a5e")), pivotY: 0.9f);
+        Add("sword", Sword(), pivotY: 0.12f);
+        Add("staff", Staff(), pivotY: 0.2f);
+        Add("shadow", Shadow());
+        return atlas;
     }
 
     static Painter Head()
     {
         var p = new Painter(100, 100);
-        p.Outlined(Circle(50, 52, 40), Vertical(Skin, UiTheme.Hex("#f3c7a8"), 20, 92), Line, Ink);
-        // Hair: a cap over the top with a fringe, in two tones.
+        p.Outlined(Circle(50, 52, 40), Vertical(Skin, Hex("#f3c7a8"), 20, 92), Line, Ink);
         var cap = Intersect(Circle(50, 50, 44), (x, y) => y - (38 + 8 * MathF.Sin(x * 0.21f)));
         p.Outlined(cap, Vertical(Color.White, Hair, 6, 46), Line, Ink);
-        // Eyes look to the right, the way the figure faces.
         p.Fill(Ellipse(60, 60, 5.5f, 8), Ink);
         p.Fill(Ellipse(79, 60, 5, 8), Ink);
         p.Fill(Circle(61.5f, 57, 2.2f), Color.White);
         p.Fill(Circle(80.5f, 57, 2.0f), Color.White);
-        p.Fill(Ellipse(52, 73, 6, 3.5f), UiTheme.Hex("#ff9aa8").WithAlpha(0.6f));
         p.Fill(Capsule(70, 76, 76, 77, 1.6f), Ink);
         return p;
     }
@@ -44,7 +56,6 @@ public static partial class SamplerArt
         var robe = Polygon(new(20, 6), new(44, 6), new(58, 64), new(6, 64));
         p.Outlined(Intersect(robe, RoundRect(4, 4, 60, 66, 10)), Vertical(RobeTop, RobeBottom, 6, 64), Line, Ink);
         p.Fill(Capsule(12, 40, 52, 40, 3), Gold);
-        p.Fill(Circle(32, 40, 5), Gold);
         return p;
     }
 
@@ -62,7 +73,6 @@ public static partial class SamplerArt
         var p = new Painter(36, 110);
         var blade = Polygon(new(18, 2), new(25, 14), new(25, 78), new(11, 78), new(11, 14));
         p.Outlined(blade, Vertical(Steel, SteelDeep, 2, 78), Line, Ink);
-        p.Fill(Capsule(18, 12, 18, 74, 1.2f), Color.White.WithAlpha(0.7f));
         p.Outlined(RoundRect(4, 78, 32, 86, 3), (_, _) => Gold, Line, Ink);
         p.Outlined(RoundRect(14, 86, 22, 104, 3), (_, _) => Wood, Line, Ink);
         return p;

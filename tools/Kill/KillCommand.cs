@@ -15,14 +15,17 @@ namespace Tovrin.Tools.Kill;
 /// </summary>
 static class KillCommand
 {
-    const string Usage = "usage: ./dev kill --times N --seed S --display :D [--data DIR]";
+    const string Usage = "usage: ./dev kill --times N --seed S --display :D [--data DIR] [--game Tovrin.dll]";
     const string BundleRecord = "cache/tovrin_bundle/.patch-record.json";
     static readonly (int x, int y) GuestButton = (640, 412), AnyTap = (640, 300);
-    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90), SaveWait = TimeSpan.FromSeconds(60);
+    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90), SaveWait = TimeSpan.FromSeconds(20), UploadWait = TimeSpan.FromSeconds(60);
+    // Longer than the gap in frames that the desktop host takes for a machine that slept.
+    static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(6.5);
 
     public static int Run(string repoRoot, string[] args)
     {
         int times = 0; ulong seed = 0; string? display = null, data = null; bool gotSeed = false;
+        string game = RealGame.Binary(repoRoot);
         for (int i = 1; i + 1 < args.Length; i += 2)
         {
             string v = args[i + 1];
@@ -32,17 +35,18 @@ static class KillCommand
                 case "--seed": gotSeed = ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out seed); break;
                 case "--display": display = v; break;
                 case "--data": data = v; break;
+                case "--game": game = Path.GetFullPath(v); break;
                 default: Console.Error.WriteLine(Usage); return 2;
             }
         }
         if (times <= 0 || !gotSeed || display == null || args.Length % 2 == 0) { Console.Error.WriteLine(Usage); return 2; }
-        if (!File.Exists(RealGame.Binary(repoRoot))) { Console.Error.WriteLine($"kill: no game at {RealGame.Binary(repoRoot)}; build it first"); return 1; }
+        if (!File.Exists(game)) { Console.Error.WriteLine($"kill: no game at {game}; build it first"); return 1; }
         data ??= Tour.GamePackages.NewDataFolder("kill-" + seed.ToString(CultureInfo.InvariantCulture));
         using var screen = VirtualScreen.Ensure(display);
         var watch = Stopwatch.StartNew();
         string packages = Path.Combine(repoRoot, "out", "packages");
         Prepare(data, packages);
-        var rounds = new KillRounds(repoRoot, data, display, new SeededRandom(seed));
+        var rounds = new KillRounds(game, data, display, new SeededRandom(seed));
         string? fault = null;
         try { for (int i = 0; i < times; i++) rounds.Round(i); rounds.LastStart(); }
         catch (KillFault e) { fault = e.Message; }
@@ -71,7 +75,7 @@ static class KillCommand
         run.Close();
     }
 
-    sealed class KillRounds(string repoRoot, string data, string display, SeededRandom dice)
+    sealed class KillRounds(string binary, string data, string display, SeededRandom dice)
     {
         public long kills, halfWritten, whileSaving, whileUploading, whileDownloading, atRandom, savesSeen, restartsChecked;
         DateTime? lastSeen = SaveRecords.LocalCopyTime(data);
@@ -80,24 +84,24 @@ static class KillCommand
         {
             int kind = i % 5;
             if (kind == 0) File.Delete(Path.Combine(data, BundleRecord)); // a download is due: as after a cut one
-            using var game = RealGame.Start(repoRoot, data, display);
+            using var process = RealGame.Start(binary, data, display);
             var started = Stopwatch.StartNew();
             var taken = new List<string>();
             bool inGame = false, killed = false;
             string what = "";
             bool Watch()
             {
-                foreach (var l in game.NewLines())
+                foreach (var l in process.NewLines())
                 {
                     int at = l.IndexOf(SaveChoice.TakenLog, StringComparison.Ordinal);
                     if (at >= 0) taken.Add(l[(at + SaveChoice.TakenLog.Length)..].Trim());
-                    if (l.Contains("login: tap to continue", StringComparison.Ordinal)) game.Click(AnyTap.x, AnyTap.y);
-                    if (l.Contains("login: the provider buttons are offered", StringComparison.Ordinal)) game.Click(GuestButton.x, GuestButton.y);
+                    if (l.Contains("login: tap to continue", StringComparison.Ordinal)) process.Click(AnyTap.x, AnyTap.y);
+                    if (l.Contains("login: the provider buttons are offered", StringComparison.Ordinal)) process.Click(GuestButton.x, GuestButton.y);
                     if (l.Contains("scene: Game", StringComparison.Ordinal)) inGame = true;
                     if (l.Contains("reqSavePlayerData", StringComparison.Ordinal) && what == "upload") return true;
                 }
                 if (SaveRecords.TryLocalCopyTime(data) is { } t && (lastSeen == null || t > lastSeen)) { lastSeen = t; savesSeen++; }
-                if (!killed && game.HasExited) throw new KillFault($"round {i}: the game ended by itself; its log: {Path.Combine(data, RealGame.LogFile)}");
+                if (!killed && process.HasExited) throw new KillFault($"round {i}: the game ended by itself; its log: {Path.Combine(data, RealGame.LogFile)}");
                 return false;
             }
             switch (kind)
@@ -113,15 +117,21 @@ static class KillCommand
                     Until(() => { Watch(); return inGame; }, StartLimit, $"round {i}: the game was not entered");
                     // Caught with the new store half written beside the old one.
                     string half = Path.Combine(data, PreferenceStore.FileName + AtomicFile.TempSuffix);
-                    Until(() => { if (File.Exists(half)) return true; Watch(); return false; }, SaveWait, null);
+                    var from = started.Elapsed + TimeSpan.FromSeconds(dice.Range(0.5f, 5f));
+                    Until(() => { Watch(); return started.Elapsed >= from; }, TimeSpan.FromSeconds(6), null);
+                    // The machine sleeps and wakes: the pause saves, and the kill lands while the new store is half written.
+                    process.Sleep(SleepGap);
+                    Until(() => File.Exists(half), SaveWait, null);
                     if (File.Exists(half)) halfWritten++;
                     whileSaving++;
                     break;
                 case 2:
                     what = "upload";
                     Until(() => { Watch(); return inGame; }, StartLimit, $"round {i}: the game was not entered");
-                    Until(Watch, SaveWait, null);
-                    whileUploading++;
+                    bool uploading = false;
+                    Until(() => uploading = Watch(), UploadWait, null);
+                    if (uploading) whileUploading++;
+                    else atRandom++;
                     break;
                 default:
                     what = "random";
@@ -130,7 +140,7 @@ static class KillCommand
                     atRandom++;
                     break;
             }
-            game.Kill();
+            process.Kill();
             killed = true;
             kills++;
             Watch();
@@ -140,21 +150,21 @@ static class KillCommand
         /// <summary>One more start after the last kill, to see that it too takes the last save.</summary>
         public void LastStart()
         {
-            using var game = RealGame.Start(repoRoot, data, display);
+            using var process = RealGame.Start(binary, data, display);
             var taken = new List<string>();
             bool inGame = false;
             Until(() =>
             {
-                foreach (var l in game.NewLines())
+                foreach (var l in process.NewLines())
                 {
                     int at = l.IndexOf(SaveChoice.TakenLog, StringComparison.Ordinal);
                     if (at >= 0) taken.Add(l[(at + SaveChoice.TakenLog.Length)..].Trim());
-                    if (l.Contains("login: tap to continue", StringComparison.Ordinal)) game.Click(AnyTap.x, AnyTap.y);
+                    if (l.Contains("login: tap to continue", StringComparison.Ordinal)) process.Click(AnyTap.x, AnyTap.y);
                     if (l.Contains("scene: Game", StringComparison.Ordinal)) inGame = true;
                 }
                 return inGame;
             }, StartLimit, "the last start did not enter the game");
-            game.Kill();
+            process.Kill();
             Check(-1, "last", taken);
         }
 

@@ -28,11 +28,11 @@ sealed class RealGame : IDisposable
     public static string Binary(string repoRoot) =>
         Path.Combine(repoRoot, "src", "desktop", "bin", "Release", "net10.0", RuntimeInformation.RuntimeIdentifier, "Tovrin.dll");
 
-    public static RealGame Start(string repoRoot, string dataRoot, string display)
+    public static RealGame Start(string binary, string dataRoot, string display)
     {
         var log = new FileInfo(Path.Combine(dataRoot, LogFile));
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { Binary(repoRoot), "--data", dataRoot }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { binary, "--data", dataRoot }) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         var p = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         p.OutputDataReceived += (_, _) => { };
@@ -73,6 +73,23 @@ sealed class RealGame : IDisposable
             info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         using var p = Process.Start(info);
+        p?.WaitForExit(5000);
+    }
+
+    /// <summary>
+    /// Stops the process for a while and lets it go on, as a machine that slept: the gap in its frames reads as a
+    /// pause and a resume, and the pause saves.
+    /// </summary>
+    public void Sleep(TimeSpan howLong)
+    {
+        Signal("-STOP");
+        Task.Delay(howLong).GetAwaiter().GetResult();
+        Signal("-CONT");
+    }
+
+    void Signal(string which)
+    {
+        using var p = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { which, process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }, UseShellExecute = false });
         p?.WaitForExit(5000);
     }
 

@@ -1,6 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Headless;
-using Tovrin.Tools.Autoplay;
+using Tovrin.Tools.Autoplay.Player;
 
 namespace Tovrin.Tools.Monkey;
 
@@ -15,7 +15,7 @@ static class AdvancedSave
     public static void Play(GameRun run, float gameMinutes)
     {
         var parts = new BattleScene.Parts(StageMan.inst!, GameStateMachine.inst!, BattleDisplay.inst!);
-        var player = new ScriptedPlayer(run.Host, parts);
+        var player = new ScriptedPlayer(run, parts, frugal: false);
         for (float t = 0; t < gameMinutes * 60; t += FrameSeconds)
         {
             run.Host.Step(1, FrameSeconds);

@@ -12,7 +12,7 @@ namespace Tovrin.Game.Screens.Guide;
 public sealed partial class UIQuest
 {
     public const float Width = 520, DetailHeight = 160, RandHeight = 76, SimpleWidth = 260, SimpleHeight = 104;
-    const float RewardSide = 112, SimpleRewardSide = 80, FoldSide = 52, ClaimWidth = 240;
+    const float RewardSide = 112, SimpleRewardSide = 80, FoldSide = 52, ClaimWidth = 240, DescHeight = 70;
 
     /// <summary>The bar; <paramref name="onQuestButton"/> is what the folded form's button does besides unfolding.</summary>
     public static Node Panel(out UIQuest quest, Func<bool> onQuestButton)
@@ -22,10 +22,10 @@ public sealed partial class UIQuest
             q.rewardParent = Kit.Box("RewardParent").Size(RewardSide, RewardSide).Place(new(0, 0.5f), new(16 + RewardSide / 2, 0)),
             Kit.Text(out q.lbTitle, "", TextStyle.Small, HAlign.Left, "LblQuestTitle").Size(Width - RewardSide - 110, 36)
                 .Place(new(0, 1), new(RewardSide + 32, -12), new(0, 1)),
-            Kit.Text(out q.lbDesc, "", TextStyle.Body, HAlign.Left, "LblQuest").Size(Width - RewardSide - 56, 52)
-                .Place(new(0, 1), new(RewardSide + 32, -50), new(0, 1)),
-            Kit.Text(out q.lbCount, "", TextStyle.Number, HAlign.Left, "LblQuestCount").Size(Width - RewardSide - 56, 40)
-                .Place(new(0, 0), new(RewardSide + 32, 14), new(0, 0)),
+            Kit.Text(out q.lbDesc, "", TextStyle.Body, HAlign.Left, "LblQuest").Size(Width - RewardSide - 56 - FoldSide / 2, DescHeight)
+                .Place(new(0, 1), new(RewardSide + 32, -46), new(0, 1)),
+            Kit.Text(out q.lbCount, "", TextStyle.Number, HAlign.Left, "LblQuestCount").Size(Width - RewardSide - 56, 36)
+                .Place(new(0, 0), new(RewardSide + 32, 10), new(0, 0)),
             Kit.Text(out q.lbClaim, "", TextStyle.Small, HAlign.Right, "LblClaim").Size(ClaimWidth, 40)
                 .Place(new(1, 0), new(-18, 14), new(1, 0)).Hidden(),
             Kit.Button("▲", q.onBtnClose, ButtonKind.Grey, "BtnQuestFold").Size(FoldSide, FoldSide).Place(new(1, 1), new(-10, -10), new(1, 1)));
@@ -34,6 +34,8 @@ public sealed partial class UIQuest
         Kit.Clickable(detail, () => { if (!q.claim()) onQuestButton(); });
         q.lbClaim.Color = UiTheme.GoldLight;
         q.lbTitle.Color = UiTheme.GoldLight;
+        // A long quest takes a second line rather than shrinking to a size no one can read.
+        q.lbDesc.Wrap = true;
         q.lbCount.Rich = true;
         var rand = Kit.Strip(Kit.Row(Kit.Gap,
             Kit.Text(out q.lbRemainRandCnt, "", TextStyle.Small, HAlign.Left, "LblRemainRand").Grow(),

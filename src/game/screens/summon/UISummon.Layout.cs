@@ -11,7 +11,7 @@ namespace Tovrin.Game.Screens.Summon;
 // buttons, and the offers at the foot; a lock covers it all while the category is closed.
 public sealed partial class UISummon
 {
-    const float EmblemSize = 200, SmallButtonHeight = 76, LevelHeight = 44;
+    const float EmblemSize = 200, SmallButtonHeight = 76, LevelHeight = 44, LevelGap = 6;
 
     public static Node Template(string name = "Summon")
     {
@@ -21,9 +21,10 @@ public sealed partial class UISummon
             Kit.Box("Center",
                 Kit.Picture(KitSprites.Glow, "CenterGlow").Fill(-10),
                 Kit.Picture(out s.centerImage, "", "CenterImage").Fill()).Height(EmblemSize),
-            s.gaugeRow = Kit.Column(6,
+            // The level keeps its room when a category has none, so panels side by side keep their buttons level.
+            Kit.Box("GaugeSlot", s.gaugeRow = Kit.Column(LevelGap,
                 Kit.Text(out s.lbLevel, "", TextStyle.Body, HAlign.Center, "LblLevel").Height(LevelHeight),
-                Kit.Gauge(out s.imgGauge, GaugeKind.Gold, "LevelGauge")).Named("GaugeRow"),
+                Kit.Gauge(out s.imgGauge, GaugeKind.Gold, "LevelGauge")).Named("GaugeRow").Fill()).Height(LevelHeight + LevelGap + Kit.GaugeHeight),
             s.levelButtons = Kit.Row(Kit.Gap,
                 Kit.Button(Tables.Strings.get(SummonTexts.Rates), () => s.onBtnPercent(), ButtonKind.Blue, "BtnPercent").Height(SmallButtonHeight).GrowX(),
                 Kit.Button(Tables.Strings.get(SummonTexts.LevelRewards), () => s.onBtnLevelReward(), ButtonKind.Blue, "BtnLevelReward")

@@ -50,7 +50,9 @@ public sealed class PersistRoot : Component
         State.StateHooks.autoPowerSaveSecIndex = () =>
             NetworkManager.setting?.AutoPowerSaveSecIndex ?? Tables.Config.settings?.AutoPowerSaveDefaultIndex ?? 0;
         State.StateHooks.sendChat = DataChat.sendMessage;
-        State.StateHooks.isTouching = () => Engine.CurrentOrNull?.Input.PointerHeld == true;
+        // A quick tap presses and lets go between two frames: it counts as a touch as much as a hold does.
+        State.StateHooks.isTouching = () => Engine.CurrentOrNull?.Input is { } input
+            && (input.PointerHeld || input.PointerPressedThisFrame || input.PointerReleasedThisFrame);
     }
 
     // A new run of the game in the same process (tests) starts from no root.

@@ -13,6 +13,8 @@ public sealed partial class UIManager
 {
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopMid = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
     const float Edge = 22, TrayHeight = 150, TrayButton = 134, MenuButton = 88, StageTitleWidth = 400, PillWidth = 196;
+    // Wide enough that the longest word ("이벤트 던전") stays clear of its padlock.
+    const float FloorButtonWidth = 220, FloorButtonHeight = 80;
 
     void Layout()
     {
@@ -154,7 +156,7 @@ public sealed partial class UIManager
     {
         var grid = Kit.Picture(KitSprites.Window, "MenuSecondFloor");
         var layout = grid.Add<GridLayout>();
-        layout.CellSize = new(190, 80);
+        layout.CellSize = new(FloorButtonWidth, FloorButtonHeight);
         layout.Spacing = new(Kit.Gap, Kit.Gap);
         layout.Padding = new Padding(Kit.Margin);
         layout.Constraint = GridConstraint.FixedColumnCount;
@@ -170,7 +172,7 @@ public sealed partial class UIManager
             floor.ignoreLst.Add(button.Get<UiRect>()!);
         }
         int rows = (MainMenu.SecondFloor.Length + 2) / 3;
-        grid.Size(3 * 190 + 2 * Kit.Gap + 2 * Kit.Margin, rows * 80 + (rows - 1) * Kit.Gap + 2 * Kit.Margin);
+        grid.Size(3 * FloorButtonWidth + 2 * Kit.Gap + 2 * Kit.Margin, rows * FloorButtonHeight + (rows - 1) * Kit.Gap + 2 * Kit.Margin);
         objMenu = grid;
         floor.guideQuest = guideQuest;
         floor.objMenuImg2 = objMenuImg2Image.Node;

@@ -94,4 +94,27 @@ public sealed class PowerSaveTests
         PS.hide();
         Assert.False(PS.isShow);
     }
+
+    [Fact]
+    public void QuickTapsKeepTheGameAwake()
+    {
+        using var s = new SettingsRun();
+        var idle = Config.settings!.AutoPowerSaveSec;
+        NetworkManager.setting!.AutoPowerSaveSecIndex = 1;
+        var input = s.Run.Host.Engine.Input;
+        var at = new System.Numerics.Vector2(640, 420);
+        // A tap as a quick finger (or a mouse click) makes it: pressed and let go between two frames.
+        for (int i = 0; i < 3; i++)
+        {
+            s.Run.Play(idle[1] - 10);
+            input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerDown, at));
+            input.Push(new Tovrin.Platform.InputEvent(Tovrin.Platform.InputKind.PointerUp, at));
+            s.Run.Host.Step();
+            Assert.False(PS.isShow);
+        }
+        s.Run.Play(idle[1] + 3);
+        Assert.True(PS.isShow);
+        s.Driver.Hold(PS.IconName, PS.HoldSeconds + 0.05f);
+        Assert.False(PS.isShow);
+    }
 }

@@ -16,12 +16,13 @@ public class ConfigLoadTests
     public void Registration_has_every_sheet_once_under_its_config_name()
     {
         var names = ConfigRegistry.Create().Select(l => l.getConfigName()).ToList();
-        Assert.Equal(165, names.Count);
+        Assert.Equal(167, names.Count);
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.Contains("type_item_grade_type", names);
         Assert.Contains("text", names);
         Assert.Contains("dungeon_anthill07_stage", names);
         Assert.Contains("event_dungeon_type3_stage_pack", names);
+        Assert.Contains("forum_post", names);
     }
 
     [Fact]

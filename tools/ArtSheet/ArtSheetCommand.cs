@@ -10,9 +10,9 @@ namespace Tovrin.Tools.ArtSheet;
 /// for whoever draws or writes scores to look at their work.
 /// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art, with --content
 /// FOLDER the sources of another content folder (its packages go to FOLDER/../out). With --rig PREFIX it draws only the
-/// strips of the rigs whose name starts with PREFIX, and the pictures under their folders, for a quick look at one figure.
-/// With --fights it draws only the staged boss fights and the escape of the game itself (DIR/fights, see
-/// <see cref="BossFights"/>).
+/// strips of the rigs whose name starts with PREFIX, in frames twice as large, and the pictures under their folders, for
+/// a close look at one figure. With --fights it draws only the staged boss fights and the escape of the game itself
+/// (DIR/fights, see <see cref="BossFights"/>).
 /// </summary>
 public static class ArtSheetCommand
 {
@@ -46,7 +46,7 @@ public static class ArtSheetCommand
             if (Directory.Exists(Path.Combine(dir, sub)))
                 foreach (string old in Directory.GetFiles(Path.Combine(dir, sub), "*.png")) File.Delete(old);
         var pictures = ContactSheet.Write(lib, dir);
-        var rigs = RigStrips.Write(lib, dir);
+        var rigs = RigStrips.Write(lib, dir, large: only != null);
         if (only == null)
         {
             SoundSheet.Write(lib, dir);

@@ -24,10 +24,10 @@ static class AdventurePages
     public static Node Home(out AdventureSub tab)
     {
         var sub = new PopupAdventure_Empty();
-        var first = AdventureGuide.Create("Guide1", ScreenFigures.Scout, ScreenFigures.Idle, ScreenFigures.Talk, GuideScale);
-        var second = AdventureGuide.Create("Guide2", ScreenFigures.Tamer, ScreenFigures.Idle, ScreenFigures.Talk, GuideScale);
-        sub.anim = first.Get<AdventureGuide>()!;
-        sub.anim2 = second.Get<AdventureGuide>()!;
+        var first = ScreenFigure.Create("Guide1", ScreenFigures.Scout, GuideScale);
+        var second = ScreenFigure.Create("Guide2", ScreenFigures.Tamer, GuideScale);
+        sub.anim = first.Require<ScreenFigure>();
+        sub.anim2 = second.Require<ScreenFigure>();
         var board = PopupAdventure_DailyReward.Template();
         sub.dailyReward = board.Get<PopupAdventure_DailyReward>()!;
         return Page("TabHome", out tab, sub,

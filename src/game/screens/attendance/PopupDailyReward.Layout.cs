@@ -11,7 +11,7 @@ public sealed partial class PopupDailyReward
 {
     public const string CloseName = "BtnCloseAttendance";
     // The clerk stands on the floor of the header, below the window's title; her jump and confetti stay inside it.
-    const float HeaderHeight = 330, ClerkWidth = 300, ClerkScale = 84, ClerkFeet = 8;
+    const float HeaderHeight = 330, ClerkWidth = 300, ClerkScale = 84, ClerkFeet = 8, CalendarSide = 120, CalendarWidth = 140;
 
     public static Node Template()
     {
@@ -27,7 +27,7 @@ public sealed partial class PopupDailyReward
         var root = Kit.Window(Strings.get(AttendanceTexts.Title), p.close,
             Kit.Row(Kit.Gap,
                 Kit.Box("ClerkStand", clerk.Size(10, 10).Place(new(0.5f, 0), new(0, ClerkFeet))).Width(ClerkWidth),
-                Kit.Box("CalendarStand", Kit.Picture(AttendanceArt.Calendar, "Calendar").Size(120, 120).Place(new(0.5f, 0.5f))).Width(140),
+                Kit.Box("CalendarStand", Kit.Picture(AttendanceArt.Calendar, "Calendar").Size(CalendarSide, CalendarSide).Place(new(0.5f, 0.5f))).Width(CalendarWidth),
                 Kit.Text(Strings.get(AttendanceTexts.Message), TextStyle.Lead, HAlign.Left, "LblMessage").Grow()).Height(HeaderHeight),
             Kit.Well(days).Grow(),
             Kit.Footer(Kit.Button(out p.btnReceive, Strings.get(AttendanceTexts.Receive), p.onBtnReceive, ButtonKind.Gold, "BtnDailyReceive")));

@@ -23,9 +23,20 @@ static class BossFights
         string folder = Path.Combine(dir, "fights");
         Directory.CreateDirectory(folder);
         foreach (string old in Directory.GetFiles(folder, "*.png")) File.Delete(old);
-        string data = GamePackages.NewDataFolder("art-fights");
+        string data = GamePackages.NewDataFolder("art-fights"), packages = GamePackages.Pack();
         Directory.CreateDirectory(data);
-        using var run = GameRun.Start(data, GamePackages.Pack(), seed: 1);
+        try { return Draw(folder, data, packages); }
+        finally
+        {
+            // a save and a packed copy of all the content each time: they are not kept
+            foreach (string tmp in new[] { data, packages })
+                if (Directory.Exists(tmp)) Directory.Delete(tmp, recursive: true);
+        }
+    }
+
+    static int Draw(string folder, string data, string packages)
+    {
+        using var run = GameRun.Start(data, packages, seed: 1);
         var host = run.Host;
         run.EnterGame();
         var machine = GameStateMachine.inst!;

@@ -168,7 +168,6 @@ public class MonsterRigsTests
         var rows = Monsters();
         var bosses = Bosses(rows);
         Assert.Equal(8, bosses.Count);
-        var bossRigs = bosses.Select(b => b.prefab).ToHashSet();
         var commonRigs = rows.Where(r => !bosses.Any(b => b.no == r["no"])).Select(r => r["mon_prefab_name"]).ToHashSet();
         foreach (var (no, prefab, skin) in bosses)
         {
@@ -195,15 +194,23 @@ public class MonsterRigsTests
             for (int i = 0; i < 120; i++) { death.Update(1 / 60f); death.Apply(dying); }
             foreach (string bone in own)
                 Assert.True(dying.Slots.First(s => s.Bone.Data.Name == bone).Color.A < 0.01f, $"{prefab}: {bone} still shows after dead");
-            // larger than the commons of its kind, whatever rig they wear
+            // larger on the field than the commons of its kind, whatever rig and template scale they have
             string category = rows.Single(r => r["no"] == no)["mon_category_type"];
-            var (bh, bw) = Size(rig, skin);
+            var (bh, bw) = Scaled(Size(rig, skin), prefab);
             foreach (var common in rows.Where(r => r["mon_category_type"] == category && r["mon_grade_type"] == "1"))
             {
-                var (ch, cw) = Size(Rig(common["mon_prefab_name"]), common["mon_skin_name"]);
+                var (ch, cw) = Scaled(Size(Rig(common["mon_prefab_name"]), common["mon_skin_name"]), common["mon_prefab_name"]);
                 Assert.True(bh >= ch * 1.3f && bw >= cw * 1.2f, $"boss {prefab}/{skin} ({bw:0.00}x{bh:0.00}) is not clearly larger than {common["mon_skin_name"]} ({cw:0.00}x{ch:0.00})");
             }
         }
+    }
+
+    // A figure as the field shows it: its monster template scales the whole rig.
+    static (float height, float width) Scaled((float height, float width) size, string prefab)
+    {
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(Content, "templates", "monsters", prefab + ".json")), Lenient);
+        float scale = doc.RootElement.TryGetProperty("scale", out var s) ? s.GetSingle() : 1;
+        return (size.height * scale, size.width * scale);
     }
 
     [Fact]

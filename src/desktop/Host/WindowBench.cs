@@ -17,7 +17,7 @@ namespace Tovrin.Desktop.Host;
 /// </summary>
 static class WindowBench
 {
-    const int TapEvery = 30, SettleFrames = 300, MeasuredFrames = 600, MinimiseWaitFrames = 180, GameWaitFrames = 60 * 60;
+    const int TapEvery = 30, SettleFrames = 300, MeasuredFrames = 600, MinimiseWaitFrames = 180, GameWaitFrames = 60 * 90;
     const double MinimisedSeconds = 10;
     const string GameScene = "Game";
 
@@ -55,6 +55,8 @@ static class WindowBench
                     if (GameStateMachine.inst?.currState is not StateCombat)
                     {
                         if (frame > GameWaitFrames) { Console.Error.WriteLine("tovrin: the bench never reached a fight"); ok = false; phase = Phase.Done; }
+                        // An area's story may stand before the fight: taps move it on.
+                        else if (frame % TapEvery <= 1) Tap(engine, down: frame % TapEvery == 0);
                         phaseStart = frame;
                     }
                     else if (frame - phaseStart >= SettleFrames)
@@ -77,6 +79,7 @@ static class WindowBench
                     output.WriteLine(string.Create(c, $"frame_vs_bare: {whole / bare:0.00}"));
                     output.WriteLine(string.Create(c, $"rss_mb: {me.WorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"rss_peak_mb: {me.PeakWorkingSet64 / (1024.0 * 1024):0}"));
+                    output.WriteLine(string.Create(c, $"managed_heap_mb: {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024):0}"));
                     window.Minimize();
                     phase = Phase.Minimise;
                     phaseStart = frame;

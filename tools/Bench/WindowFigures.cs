@@ -17,7 +17,7 @@ namespace Tovrin.Tools.Bench;
 static class WindowFigures
 {
     static readonly string[] Names = ["frame_vs_bare", "minimised_cpu_pct", "rss_mb"];
-    const int WindowSeconds = 180, StoryFrames = 60 * 60;
+    const int WindowSeconds = 240, StoryFrames = 60 * 60;
 
     public static int Run(string repoRoot, TextWriter output)
     {

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Tovrin.Desktop.Sdl;
 using Tovrin.Game.Battle;
+using Tovrin.Game.Startup;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -10,14 +11,15 @@ using Tovrin.Platform.Graphics;
 namespace Tovrin.Desktop.Host;
 
 /// <summary>
-/// The window's figures, on a data folder that has logged in before: taps through the login, lets the fight run,
-/// times whole frames (events, update, draw list, drawing, present), then replays the last frame's draw list in a bare
-/// loop of events, drawing and present in the same window; then the memory in use, and the processor's share with the
-/// window minimised while the fight goes on. Vsync is off while frames are timed, so both loops show their own work.
+/// The window's figures, on a data folder that has logged in before: the time from the process's start to the login
+/// screen; then, past the login and into the fight, whole frames (events, update, draw list, drawing, present) timed
+/// in turns with a bare loop of events, drawing and present that replays the frame's draw list in the same window;
+/// the memory in use; and the processor's share with the window minimised while the fight goes on. Vsync is off
+/// while frames are timed, so both loops show their own work.
 /// </summary>
 static class WindowBench
 {
-    const int TapEvery = 30, SettleFrames = 300, MeasuredFrames = 600, MinimiseWaitFrames = 180, GameWaitFrames = 60 * 60;
+    const int Block = 60, TapEvery = 30, SettleFrames = 300, MeasuredFrames = 600, MinimiseWaitFrames = 180, GameWaitFrames = 60 * 90;
     const double MinimisedSeconds = 10;
     const string GameScene = "Game";
 
@@ -30,10 +32,11 @@ static class WindowBench
         var phase = Phase.Login;
         long phaseStart = 0;
         var frames = new List<double>(MeasuredFrames);
+        var bareFrames = new List<double>(MeasuredFrames);
         TimeSpan cpu0 = default;
         var wall = new Stopwatch();
         double fights0 = 0;
-        bool ok = true;
+        bool ok = true, loginShown = false;
         var me = Process.GetCurrentProcess();
 
         host.FrameEnded = frame =>
@@ -41,6 +44,12 @@ static class WindowBench
             switch (phase)
             {
                 case Phase.Login:
+                    if (!loginShown && (Shows(engine, LoginNames.Next) || Shows(engine, LoginNames.Guest)))
+                    {
+                        loginShown = true;
+                        double since = (DateTime.UtcNow - me.StartTime.ToUniversalTime()).TotalSeconds;
+                        output.WriteLine(string.Create(c, $"window_login_screen_s: {since:0.000}"));
+                    }
                     if (engine.Scenes.CurrentName == GameScene && !engine.Scenes.HasPending)
                     {
                         phase = Phase.Settle;
@@ -55,6 +64,8 @@ static class WindowBench
                     if (GameStateMachine.inst?.currState is not StateCombat)
                     {
                         if (frame > GameWaitFrames) { Console.Error.WriteLine("tovrin: the bench never reached a fight"); ok = false; phase = Phase.Done; }
+                        // An area's story may stand before the fight: taps move it on.
+                        else if (frame % TapEvery <= 1) Tap(engine, down: frame % TapEvery == 0);
                         phaseStart = frame;
                     }
                     else if (frame - phaseStart >= SettleFrames)
@@ -65,9 +76,11 @@ static class WindowBench
                     break;
                 case Phase.Measure:
                     frames.Add(host.LastFrameSeconds);
+                    // The machine's load drifts: game frames and bare ones take turns, a block each, so both meet it alike.
+                    if (frames.Count % Block == 0) Bare(host, engine, bareFrames);
                     if (frames.Count < MeasuredFrames) break;
                     double whole = Median(frames);
-                    double bare = Bare(host, engine);
+                    double bare = Median(bareFrames);
                     window.SetVSync(window.VSync);
                     me.Refresh();
                     output.WriteLine(string.Create(c, $"window_renderer: {window.RendererName}"));
@@ -77,6 +90,7 @@ static class WindowBench
                     output.WriteLine(string.Create(c, $"frame_vs_bare: {whole / bare:0.00}"));
                     output.WriteLine(string.Create(c, $"rss_mb: {me.WorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"rss_peak_mb: {me.PeakWorkingSet64 / (1024.0 * 1024):0}"));
+                    output.WriteLine(string.Create(c, $"managed_heap_mb: {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024):0}"));
                     window.Minimize();
                     phase = Phase.Minimise;
                     phaseStart = frame;
@@ -112,15 +126,14 @@ static class WindowBench
         return ok;
     }
 
-    /// <summary>The median time of a loop that only takes the events, draws the kept list and presents it.</summary>
-    static double Bare(DesktopHost host, Engine engine)
+    /// <summary>A block of a loop that only takes the events, draws the frame's list again and presents it.</summary>
+    static void Bare(DesktopHost host, Engine engine, List<double> times)
     {
         var list = engine.DrawList;
         var vertices = list.Vertices.ToArray();
         var indices = list.Indices.ToArray();
         var commands = list.Commands.ToArray();
-        var times = new List<double>(MeasuredFrames);
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0; i < Block; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
             host.PumpEvents();
@@ -128,7 +141,6 @@ static class WindowBench
             host.Device.Present();
             times.Add(Stopwatch.GetElapsedTime(t0).TotalSeconds);
         }
-        return Median(times);
     }
 
     static double Median(List<double> values)
@@ -136,6 +148,9 @@ static class WindowBench
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
     }
+
+    static bool Shows(Engine engine, string name) =>
+        engine.Scenes.Root?.FindDeep(name) is { ActiveInHierarchy: true } || engine.PersistentRoot.FindDeep(name) is { ActiveInHierarchy: true };
 
     /// <summary>Half a tap in the middle of the window (the login's "tap to start"): pressed, or let go a frame later.</summary>
     static void Tap(Engine engine, bool down)

@@ -140,6 +140,10 @@ public static class AutoplayCommand
             line("kills", f.kills), line("losses", f.losses), line("area_bosses_beaten", f.bosses),
             line("area", c.currArea.id), line("furthest_area", c.maxArea), line("stage_pack", c.currStagePack.id),
             line("stage", c.currStage.id), line("furthest_stage", c.maxStage), line("loop_mode", Data.Stage.isLoop),
+            // The hero against the stage it stands on: what the tables' balance comes down to.
+            line("hero_hit", UtilString.toUnitStr(PlayerStat.inst!.DamageNormal)), line("hero_hp", UtilString.toUnitStr(PlayerStat.inst.dataMaxHp.result)),
+            line("stage_monster_hp", UtilString.toUnitStr(Config.getMonStat(c.currStagePack, c.lastDifficult, 0).hp)),
+            line("stage_monster_ap", UtilString.toUnitStr(Config.getMonStat(c.currStagePack, c.lastDifficult, 0).ap)),
             line("gold_gained", UtilString.toUnitStr(Data.Item.getCount(Defines.ItemNo.gold) - gold0)),
             line("guide_quest", Data.Quest.dataQuestGuide.currentConfig is { } q
                 ? $"{q.no} {q.quest_type} {Data.Quest.dataQuestGuide.dataCount?.count ?? 0}/{q.quest_count}" : "none"),

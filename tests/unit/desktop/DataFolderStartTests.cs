@@ -7,6 +7,7 @@ namespace Tovrin.Tests.Desktop;
 
 // The real game started on a data folder it cannot use: one clear line on the console before any window opens, a
 // failed exit, and every file of the folder as it was.
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DataFolderStartTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("tovrin-start-").FullName;

@@ -19,6 +19,9 @@ public sealed class LeftForLoginTests : IDisposable
         TableFixture.ClearClientFiles();
     }
 
+    static void StopServer(GameRun run) => run.Services.Server!.StopAsync().GetAwaiter().GetResult();
+    static void StartServer(GameRun run) => run.Services.Server!.StartAsync().GetAwaiter().GetResult();
+
     [Fact]
     public void AnAdWatchedWhileTheConnectionIsLostGrantsNothingToTheGameThatFollows()
     {
@@ -31,7 +34,7 @@ public sealed class LeftForLoginTests : IDisposable
         run.Driver.Click($"BtnActiveAD{blessing}");
         run.Host.WaitUntil(() => run.Driver.Exists(AdPlaceholder.CloseName), 5, "the ad");
         // The connection goes while the ad plays: the game returns to the login under it.
-        run.Services.Server!.StopAsync().GetAwaiter().GetResult();
+        StopServer(run);
         NetworkManager.saveLocalAndServer();
         run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
         // The ad runs to its reward and is closed over the login; its answer once ran the blessing's screen on
@@ -39,7 +42,7 @@ public sealed class LeftForLoginTests : IDisposable
         run.Host.Step(60 * 4);
         run.Driver.Click(AdPlaceholder.CloseName);
         run.Host.Step(30);
-        run.Services.Server!.StartAsync().GetAwaiter().GetResult();
+        StartServer(run);
         run.Driver.Click(UiNames.Ok);
         run.WaitForLogin();
         run.Driver.Click(LoginNames.Next);

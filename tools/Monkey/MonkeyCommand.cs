@@ -35,7 +35,7 @@ static class MonkeyCommand
         {
             line("save", advanced ? "advanced" : "new"), line("seed", seed), line("actions", r.Actions),
             line("clicks_on_widgets", r.Clicks), line("restarts", r.Restarts), line("outages", r.Outages), line("clock_jumps", r.ClockJumps),
-            line("steps_back_to_main_stage", r.RecoverySteps), line("furthest_stage", r.FurthestStage),
+            line("steps_back_to_main_stage", r.RecoverySteps), line("stage_at_start", r.StartStage), line("furthest_stage", r.FurthestStage),
             line("wall_seconds", r.WallSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             line("fault", r.Fault ?? "none"), line("data", data),
         }) Console.Out.WriteLine(l);

@@ -20,7 +20,7 @@ public sealed class MonkeyRun
     }
 
     public sealed record Result(string? Fault, long Actions, long Restarts, long Outages, long ClockJumps, long Clicks,
-        int RecoverySteps, int FurthestStage, double WallSeconds);
+        int RecoverySteps, int StartStage, int FurthestStage, double WallSeconds);
 
     const int LoggedAtFault = 80, ProgressEvery = 10_000, CountCheckEvery = 500, RememberedActions = 12;
     // A start the monkey asks for of its own, as a process killed and started again.
@@ -46,7 +46,7 @@ public sealed class MonkeyRun
     {
         var watch = Stopwatch.StartNew();
         long done = 0;
-        int recovery = -1, furthest = 0;
+        int recovery = -1, furthest = 0, startStage = 0;
         string? fault = null;
         try
         {
@@ -56,6 +56,7 @@ public sealed class MonkeyRun
                 AdvancedSave.Play(run, o.AdvancedMinutes);
                 run = Restart(run);
             }
+            startStage = Data.Stage.mainContent!.maxStage;
             var hands = new MonkeyHands(run.Driver, dice);
             for (; done < o.Actions; done++)
             {
@@ -81,7 +82,7 @@ public sealed class MonkeyRun
         {
             run?.Dispose();
         }
-        return new Result(fault, done, restarts, world.outages, world.clockJumps, clicks, recovery, furthest, watch.Elapsed.TotalSeconds);
+        return new Result(fault, done, restarts, world.outages, world.clockJumps, clicks, recovery, startStage, furthest, watch.Elapsed.TotalSeconds);
     }
 
     GameRun Begin(DateTime at)

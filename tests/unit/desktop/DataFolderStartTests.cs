@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Tovrin.Platform.Storage;
 
@@ -8,7 +7,7 @@ namespace Tovrin.Tests.Desktop;
 
 // The real game started on a data folder it cannot use: one clear line on the console before any window opens, a
 // failed exit, and every file of the folder as it was.
-[SupportedOSPlatform("linux")]
+[System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DataFolderStartTests : IDisposable
 {
     readonly string root = Directory.CreateTempSubdirectory("tovrin-start-").FullName;

@@ -87,6 +87,41 @@ public sealed class DamagedDataTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    public void AnAccountStoreTurnedReadOnlyFailsTheLoginWithARetryThatRecovers()
+    {
+        long uploaded = PlayAndUpload();
+        string store = Path.Combine(fx.DataRoot, Tovrin.Services.LocalServices.FolderName, "platform.db");
+        SetReadOnly(store, true);
+        try
+        {
+            using var run = Start(T0.AddMinutes(1));
+            run.WaitForLogin();
+            // The automatic login writes the account store: refused, it says the login failed and offers a retry
+            // (it once threw out of the login's routine and left the screen waiting for good).
+            Assert.True(Tovrin.Game.Startup.StartupDialog.IsShown, "the login failure");
+            Assert.Equal(Tovrin.Game.Startup.StartupTexts.Get(Tovrin.Game.Startup.StartupTexts.LoginFailed), Tovrin.Game.Startup.StartupDialog.Text);
+            SetReadOnly(store, false);
+            run.Driver.Click(UiNames.Ok);
+            run.Host.WaitUntil(() => run.Driver.Exists(Tovrin.Game.Startup.LoginNames.Next), 10, "the tap prompt");
+            run.Driver.Click(Tovrin.Game.Startup.LoginNames.Next);
+            run.WaitForGame();
+            Assert.Equal(uploaded, Gold);
+            run.Close();
+        }
+        finally { SetReadOnly(store, false); }
+    }
+
+    // Owner permissions stop everyone but the superuser; for the superuser the file is made immutable as well.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static void SetReadOnly(string file, bool on)
+    {
+        if (!on) System.Diagnostics.Process.Start("chattr", ["-i", file])?.WaitForExit();
+        File.SetUnixFileMode(file, on ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        if (on) System.Diagnostics.Process.Start("chattr", ["+i", file])?.WaitForExit();
+    }
+
+    [Fact]
     public void AFullDiskKeepsTheLastSaveWholeSaysSoOnceAndWritesAgainOnceThereIsRoom()
     {
         using var run = Start(T0);

@@ -19,8 +19,11 @@ public sealed class LeftForLoginTests : IDisposable
         TableFixture.ClearClientFiles();
     }
 
+    static void StopServer(GameRun run) => run.Services.Server!.StopAsync().GetAwaiter().GetResult();
+    static void StartServer(GameRun run) => run.Services.Server!.StartAsync().GetAwaiter().GetResult();
+
     [Fact]
-    public async Task AnAdWatchedWhileTheConnectionIsLostGrantsNothingToTheGameThatFollows()
+    public void AnAdWatchedWhileTheConnectionIsLostGrantsNothingToTheGameThatFollows()
     {
         const int blessing = 2;
         using var run = fx.Start();
@@ -31,7 +34,7 @@ public sealed class LeftForLoginTests : IDisposable
         run.Driver.Click($"BtnActiveAD{blessing}");
         run.Host.WaitUntil(() => run.Driver.Exists(AdPlaceholder.CloseName), 5, "the ad");
         // The connection goes while the ad plays: the game returns to the login under it.
-        await run.Services.Server!.StopAsync();
+        StopServer(run);
         NetworkManager.saveLocalAndServer();
         run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
         // The ad runs to its reward and is closed over the login; its answer once ran the blessing's screen on
@@ -39,7 +42,7 @@ public sealed class LeftForLoginTests : IDisposable
         run.Host.Step(60 * 4);
         run.Driver.Click(AdPlaceholder.CloseName);
         run.Host.Step(30);
-        await run.Services.Server!.StartAsync();
+        StartServer(run);
         run.Driver.Click(UiNames.Ok);
         run.WaitForLogin();
         run.Driver.Click(LoginNames.Next);

@@ -17,6 +17,8 @@ static class Program
             case "tour": return Tour.TourCommand.Run(args);
             case "bench": return Bench.BenchCommand.Run(RepoRoot(), args.Length > 1 ? args[1] : null);
             case "autoplay": return Autoplay.AutoplayCommand.Run(RepoRoot(), args);
+            case "monkey": return Monkey.MonkeyCommand.Run(args);
+            case "kill": return Kill.KillCommand.Run(RepoRoot(), args);
             default: return Usage();
         }
     }
@@ -44,7 +46,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] | tour DIR | autoplay --hours H --seed S [--data DIR] | bench");
+        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights] | tour DIR | autoplay --hours H --seed S [--data DIR] | monkey --actions N --seed S [--save new|advanced] | kill --times N --seed S --display :D | bench");
         return 2;
     }
 }

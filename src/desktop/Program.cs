@@ -27,8 +27,6 @@ static class Program
 
         var options = Options.Parse(args, out var argError);
         if (options == null) return Say(argError!, BadArguments);
-        if (options.Scene != null && !StartScene.Names.Contains(options.Scene, StringComparer.Ordinal))
-            return Say($"no scene \"{options.Scene}\"; choose one of: {string.Join(", ", StartScene.Names)}", BadArguments);
 
         var (folder, hold, folderProblem) = DataFolderCheck.Open(options.DataDir);
         if (folder == null) return Say(folderProblem!);
@@ -62,7 +60,7 @@ static class Program
 
     static int Run(Options options, string dataRoot)
     {
-        var begun = GameServices.BeginStart(dataRoot, options.Scene);
+        var begun = GameServices.BeginStart(dataRoot);
         using var window = SdlWindow.Open(out var problem);
         if (window == null) return Say(problem!);
         var clock = new HostClock();
@@ -72,11 +70,16 @@ static class Program
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
         using var services = GameServices.Start(engine, host, window, dataRoot, begun);
-        StartScene.Open(engine, options.Scene, services.Settings);
+        StartScene.Open(engine, services.Settings);
         if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
+        if (options.Bench) return WindowBench.Run(host, engine, window) ? 0 : Failed;
         host.Run();
-        // After the quit listeners, which may still set preferences.
-        Prefs.Save();
+        // After the quit listeners, which may still set preferences. The file on disk stays whole if this fails.
+        try { Prefs.Save(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Say($"마지막 설정과 기록을 기기에 저장하지 못했습니다 ({e.Message}). 이전에 저장한 것은 그대로입니다");
+        }
         return 0;
     }
 

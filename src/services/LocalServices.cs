@@ -19,6 +19,8 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
 {
     public const string FolderName = "services";
     const string DataFiles = "services";
+    const string PlatformStore = "platform.db", ServerStore = "server.db";
+    static readonly string[] StoreFiles = [PlatformStore, ServerStore];
 
     LocalServices(ServiceSettings settings, ServiceAddresses addresses, GameServer? server, LocalPlatformSdk platform, LocalPatchService patch,
         LocalChatService chat, LocalAdsService ads, LocalForumService forum, HttpJsonClient http, X509Certificate2? trustedRoot)
@@ -53,7 +55,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         CreateOwnerOnlyFolder(folder);
         var settings = ServiceSettings.Load(options.SettingsPath ?? DefaultSettingsPath(), Path.Combine(dataFolder, ServiceSettings.FileName));
 
-        var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, "platform.db"), PlatformAccounts.Schema), queue);
+        var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, PlatformStore), PlatformAccounts.Schema), queue);
         GameServer? server = null;
         X509Certificate2? root = null;
         string serverUrl = settings.GameServerUrl.TrimEnd('/');
@@ -64,7 +66,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             root = ServerCertificate.PublicPart(cert);
             server = new GameServer(new ServerContext
             {
-                Store = new SqliteStore(Path.Combine(folder, "server.db"), ServerSchema.Sql),
+                Store = new SqliteStore(Path.Combine(folder, ServerStore), ServerSchema.Sql),
                 Accounts = platform,
                 Faults = new ServerFaults(),
                 Clock = clock,
@@ -99,6 +101,18 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         if (options.Install) services.Install();
         Log.Info($"services: started{(server != null ? " with the local game server" : "")}");
         return services;
+    }
+
+    /// <summary>The stores of <paramref name="dataFolder"/> that exist and cannot be used, with the reason for each.</summary>
+    public static IReadOnlyList<(string Path, string Why)> DamagedStores(string dataFolder)
+    {
+        var found = new List<(string, string)>();
+        foreach (var name in StoreFiles)
+        {
+            string path = Path.Combine(Path.GetFullPath(dataFolder), FolderName, name);
+            if (SqliteStore.Damage(path) is { } why) found.Add((path, why));
+        }
+        return found;
     }
 
     public void Install()

@@ -79,6 +79,24 @@ public sealed class SqliteStore
         return cmd;
     }
 
+    /// <summary>
+    /// Why the file at <paramref name="path"/> cannot serve as a store (not a database, or damaged inside), or null
+    /// when it is sound or not there yet. Reads only: a damaged file is left exactly as it is.
+    /// </summary>
+    public static string? Damage(string path)
+    {
+        if (!File.Exists(path)) return null;
+        var cs = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
+        try
+        {
+            using var c = new SqliteConnection(cs);
+            c.Open();
+            var rows = Rows(c, null, "PRAGMA quick_check;", r => r.GetString(0));
+            return rows is ["ok"] ? null : string.Join("; ", rows.Take(3));
+        }
+        catch (SqliteException e) { return e.Message; }
+    }
+
     /// <summary>Lets go of pooled connections, so the folder can be moved or deleted.</summary>
     public static void ReleaseAll() => SqliteConnection.ClearAllPools();
 }

@@ -75,6 +75,8 @@ public sealed class GameRun : IDisposable
     {
         Strings.ResetForTests();
         Game.State.Data.clearAll();
+        // The hero's stat block outlives a run, as it does a return to the login: the next login must not dress the old one.
+        _ = new Game.Values.PlayerStat();
         Platform.Graphics.Sprites.Clear();
         Platform.Graphics.WorldDrawables.Clear();
         NetworkManager.Reset();
@@ -108,6 +110,9 @@ public sealed class GameRun : IDisposable
     static int nicknames;
     const int OpeningFrames = 12;
 
+    /// <summary>The name a new account takes; unset, each account of the process gets a name of its own.</summary>
+    public string? Nickname { get; set; }
+
     /// <summary>
     /// One click through a story when it waits for one: a story scene's skip button, else the nickname, else a
     /// dialogue's skip button. False when no story asks for a click.
@@ -124,7 +129,7 @@ public sealed class GameRun : IDisposable
         {
             // The entry scales open for a few frames first.
             Host.Step(OpeningFrames);
-            EnterNickname("용사" + (++nicknames).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            EnterNickname(Nickname ?? "용사" + (++nicknames).ToString(System.Globalization.CultureInfo.InvariantCulture));
             Host.WaitUntil(() => !Driver.Exists(Game.Story.SC_Popup11.InputName) || Driver.ReadLabel(Game.Story.SC_Popup11.MessageName).Length > 0, 10, "the nickname's answer");
             return true;
         }

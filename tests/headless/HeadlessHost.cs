@@ -18,6 +18,7 @@ public sealed class HeadlessHost : IDisposable
 
     readonly DateTime start;
     double elapsed;
+    TimeSpan shift;
 
     public HeadlessHost(ulong seed = 1, int width = 1280, int height = 720, DateTime? startUtc = null)
     {
@@ -54,7 +55,7 @@ public sealed class HeadlessHost : IDisposable
         {
             WaitWhileBusy();
             elapsed += dt;
-            Clock.UtcNow = start.AddMilliseconds(Math.Round(elapsed * 1000));
+            Clock.UtcNow = start.AddMilliseconds(Math.Round(elapsed * 1000)) + shift;
             Engine.Frame(dt);
             Engine.Draw(present: false);
             Frames++;
@@ -71,6 +72,16 @@ public sealed class HeadlessHost : IDisposable
             if (i >= limit) throw new HeadlessFailure($"waited {maxSeconds} s for {what ?? "a condition"}, in vain");
             Step();
         }
+    }
+
+    /// <summary>
+    /// Sets the machine's clock forward or back by <paramref name="by"/> from the next frame on, as a player changing
+    /// the system time does; the game's scaled time goes on as before.
+    /// </summary>
+    public void ShiftClock(TimeSpan by)
+    {
+        shift += by;
+        Clock.UtcNow += by;
     }
 
     public void Resize(int width, int height)

@@ -15,6 +15,16 @@ public sealed class ArtLibrary
     /// <summary>Pictures that rigs name but the packages lack (the strips draw them magenta).</summary>
     public SortedSet<string> Missing { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The pictures the contact sheets show: every one unless <see cref="Keep"/> narrowed them.</summary>
+    public Func<string, bool> ShowPicture { get; private set; } = _ => true;
+
+    /// <summary>Drops every rig not named with <paramref name="prefix"/>; the sheets show only the pictures under those rigs' folders.</summary>
+    public void Keep(string prefix)
+    {
+        foreach (string name in Rigs.Keys.Where(n => !n.StartsWith(prefix, StringComparison.Ordinal)).ToList()) Rigs.Remove(name);
+        ShowPicture = key => key.StartsWith("rig/" + prefix, StringComparison.Ordinal);
+    }
+
     public static ArtLibrary Load(string bundlesFolder)
     {
         var lib = new ArtLibrary();

@@ -9,7 +9,10 @@ namespace Tovrin.Tools.ArtSheet;
 /// the waveforms of every sound (DIR/sounds.png),
 /// for whoever draws or writes scores to look at their work.
 /// With --samples it shows the packer's own samples (content/art/_samples) instead of the shipped art, with --content
-/// FOLDER the sources of another content folder (its packages go to FOLDER/../out).
+/// FOLDER the sources of another content folder (its packages go to FOLDER/../out). With --rig PREFIX it draws only the
+/// strips of the rigs whose name starts with PREFIX, in frames twice as large, and the pictures under their folders, for
+/// a close look at one figure. With --fights it draws only the staged boss fights and the escape of the game itself
+/// (DIR/fights, see <see cref="BossFights"/>).
 /// </summary>
 public static class ArtSheetCommand
 {
@@ -17,10 +20,14 @@ public static class ArtSheetCommand
     {
         var rest = args.Skip(1).ToList();
         bool samples = rest.Remove("--samples");
+        if (rest.Remove("--fights")) return rest.Count == 1 ? BossFights.Write(Path.GetFullPath(rest[0])) : Usage();
         string? other = null;
         int at = rest.IndexOf("--content");
         if (at >= 0 && at + 1 < rest.Count) { other = Path.GetFullPath(rest[at + 1]); rest.RemoveRange(at, 2); }
-        if (rest.Count != 1 || samples && other != null) { Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER]"); return 2; }
+        string? only = null;
+        at = rest.IndexOf("--rig");
+        if (at >= 0 && at + 1 < rest.Count) { only = rest[at + 1]; rest.RemoveRange(at, 2); }
+        if (rest.Count != 1 || samples && other != null) return Usage();
         string dir = Path.GetFullPath(rest[0]);
         string content = other ?? (samples ? Path.Combine(repoRoot, "content", "art", "_samples") : Path.Combine(repoRoot, "content"));
         // Packages of other sources go beside them, so they never mix with the shipped packages.
@@ -32,17 +39,27 @@ public static class ArtSheetCommand
         Console.Out.WriteLine($"pack: {packer.Written} package(s) written, {packer.Skipped} unchanged, {watch.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s");
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
         var lib = ArtLibrary.Load(packer.BundlesFolder);
+        if (only != null) lib.Keep(only);
         foreach (var line in lib.Failed) Console.Error.WriteLine(line);
         // Sheets of pictures or rigs that are gone must not linger beside the new ones.
         foreach (string sub in new[] { "pictures", "rigs" })
             if (Directory.Exists(Path.Combine(dir, sub)))
                 foreach (string old in Directory.GetFiles(Path.Combine(dir, sub), "*.png")) File.Delete(old);
         var pictures = ContactSheet.Write(lib, dir);
-        var rigs = RigStrips.Write(lib, dir);
-        SoundSheet.Write(lib, dir);
-        EffectStrips.Write(lib, dir);
+        var rigs = RigStrips.Write(lib, dir, large: only != null);
+        if (only == null)
+        {
+            SoundSheet.Write(lib, dir);
+            EffectStrips.Write(lib, dir);
+        }
         Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s), {lib.Sounds.Count} sound(s), {lib.Effects.Count} effect(s) in {dir}");
         foreach (string key in lib.Missing) Console.Error.WriteLine($"art: a rig names the picture {key}, which is missing (drawn magenta)");
         return problems.Any || lib.Failed.Count > 0 || lib.Missing.Count > 0 ? 1 : 0;
+    }
+
+    static int Usage()
+    {
+        Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights]");
+        return 2;
     }
 }

@@ -14,7 +14,7 @@ static class ContactSheet
     public static List<string> Write(ArtLibrary lib, string folder)
     {
         var written = new List<string>();
-        var byFolder = lib.Sprites.Keys.GroupBy(k => k.Contains('/') ? k[..k.LastIndexOf('/')] : "(top)").OrderBy(g => g.Key, StringComparer.Ordinal);
+        var byFolder = lib.Sprites.Keys.Where(lib.ShowPicture).GroupBy(k => k.Contains('/') ? k[..k.LastIndexOf('/')] : "(top)").OrderBy(g => g.Key, StringComparer.Ordinal);
         foreach (var group in byFolder)
         {
             var keys = group.Order(StringComparer.Ordinal).ToList();

@@ -16,14 +16,17 @@ namespace Tovrin.Tools.ArtSheet;
 /// </summary>
 static class RigStrips
 {
-    const int Frame = 256, FrameHeight = 144, FramesPerClip = 6, Gap = 6, Head = 160, Margin = 12;
+    const int FramesPerClip = 6, Gap = 6, Head = 160, Margin = 12;
+    /// <summary>A frame's size; <see cref="Write"/> doubles it for a close look at a few rigs.</summary>
+    static int Frame = 256, FrameHeight = 144;
     const string SceneName = "art-sheet";
     /// <summary>How much larger than the resting figure the frame is, so swings and falls mostly stay in view.</summary>
     const float RestRoom = 1.5f;
     const int ClipsPerPage = 8;
 
-    public static List<string> Write(ArtLibrary lib, string folder)
+    public static List<string> Write(ArtLibrary lib, string folder, bool large = false)
     {
+        (Frame, FrameHeight) = large ? (512, 288) : (256, 144);
         var written = new List<string>();
         using var host = new HeadlessHost(seed: 1, width: Frame, height: FrameHeight);
         host.Engine.Scenes.Register(SceneName, _ => { });

@@ -6,12 +6,15 @@ using Tovrin.Platform.Audio.Scores;
 namespace Tovrin.Tools.ArtSheet;
 
 /// <summary>
-/// DIR/sounds.png: a row per sound with its length, loudness and peak, its waveform (the span of each column's samples),
-/// and, for music, the 20 ms around its loop point (its end followed by its start) drawn large, where a click would show as a step.
+/// DIR/sounds.png: a row per sound with its length, loudness and peak, its waveform (the span of each column's samples)
+/// under its loudness envelope, and, for music, the 20 ms around its loop point (its end followed by its start) drawn
+/// large, where a click would show as a step; for an effect, its spectrum in third-octave bands (0 to -60 dB) instead,
+/// with its brightness, noisiness, attack and decay beside its name (<see cref="SoundFigures"/>). The same figures go to
+/// DIR/sounds.txt, a line a sound.
 /// </summary>
 static class SoundSheet
 {
-    const int Wave = 900, Seam = 240, RowHeight = 90, Head = 220, Margin = 12, Gap = 10;
+    const int Wave = 900, Seam = 240, RowHeight = 90, Head = 290, Margin = 12, Gap = 10;
     const double SeamSeconds = 0.01;
 
     public static string? Write(ArtLibrary lib, string folder)
@@ -22,18 +25,28 @@ static class SoundSheet
         var canvas = surface.Canvas;
         canvas.Clear(SheetPainter.Back);
         float y = Margin;
+        var lines = new List<string>();
         foreach (var (key, clip) in lib.Sounds)
         {
+            var figures = SoundFigures.Of(clip);
             float peak = clip.Samples.Length == 0 ? 0 : clip.Samples.Max(Math.Abs);
             SheetPainter.Text(canvas, key, Margin, y + 20, Head - 8, 15);
             SheetPainter.Text(canvas, string.Create(CultureInfo.InvariantCulture, $"{clip.Length:0.00} s, {Mixdown.RmsDb(clip.Samples):0.0} dB RMS"), Margin, y + 42, Head - 8, 12, SheetPainter.Dim);
             SheetPainter.Text(canvas, string.Create(CultureInfo.InvariantCulture, $"peak {peak:0.00}"), Margin, y + 60, Head - 8, 12, peak >= 0.99f ? new SKColor(0xff, 0x50, 0x50) : SheetPainter.Dim);
-            Draw(canvas, clip, 0, clip.Frames, new SKRect(Margin + Head, y, Margin + Head + Wave, y + RowHeight));
+            string shape = string.Create(CultureInfo.InvariantCulture, $"centroid {figures.CentroidHz:0} Hz, flat {figures.Flatness:0.00}, attack {figures.AttackMs:0} ms, decay {figures.DecayMs:0} ms");
+            SheetPainter.Text(canvas, shape, Margin, y + 78, Head - 8, 10, SheetPainter.Dim);
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{key}: {clip.Length:0.00} s, {Mixdown.RmsDb(clip.Samples):0.0} dB RMS, peak {peak:0.00}, {shape}"));
+            var wave = new SKRect(Margin + Head, y, Margin + Head + Wave, y + RowHeight);
+            Draw(canvas, clip, 0, clip.Frames, wave);
+            DrawEnvelope(canvas, figures.Envelope, wave);
             int around = Math.Min(clip.Frames / 2, (int)(SeamSeconds * clip.SampleRate));
-            if (key.StartsWith("sound/bgm/", StringComparison.Ordinal))
-                DrawSeam(canvas, clip, around, new SKRect(Margin + Head + Wave + Gap, y, width - Margin, y + RowHeight));
+            var right = new SKRect(Margin + Head + Wave + Gap, y, width - Margin, y + RowHeight);
+            if (key.StartsWith("sound/bgm/", StringComparison.Ordinal)) DrawSeam(canvas, clip, around, right);
+            else DrawBands(canvas, figures.Bands, right);
             y += RowHeight + Gap;
         }
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(Path.Combine(folder, "sounds.txt"), lines);
         string path = Path.Combine(folder, "sounds.png");
         SheetPainter.Save(surface, path);
         return path;
@@ -61,6 +74,33 @@ static class SoundSheet
             float lo = 1, hi = -1;
             for (int f = a; f < b && f < clip.Frames; f++) { float v = Mono(clip, f); lo = Math.Min(lo, v); hi = Math.Max(hi, v); }
             canvas.DrawLine(box.Left + c, box.MidY - hi * box.Height / 2, box.Left + c, box.MidY - lo * box.Height / 2 + 1, ink);
+        }
+    }
+
+    // The loudness envelope over the waveform, on the same scale: the shape of the attack and the decay.
+    static void DrawEnvelope(SKCanvas canvas, float[] envelope, SKRect box)
+    {
+        if (envelope.Length < 2) return;
+        using var ink = new SKPaint { Color = new SKColor(0xff, 0xb2, 0x3f), StrokeWidth = 1.5f, IsAntialias = true };
+        float px = 0, py = 0;
+        for (int i = 0; i < envelope.Length; i++)
+        {
+            float x = box.Left + box.Width * i / (envelope.Length - 1), y = box.MidY - envelope[i] * box.Height / 2;
+            if (i > 0) canvas.DrawLine(px, py, x, y, ink);
+            (px, py) = (x, y);
+        }
+    }
+
+    // Third-octave bands from low to high, each bar its level from -60 dB (nothing) to the strongest band (full height).
+    static void DrawBands(SKCanvas canvas, float[] bands, SKRect box)
+    {
+        Frame(canvas, box);
+        using var ink = new SKPaint { Color = new SKColor(0x8c, 0xe0, 0x8c) };
+        float w = box.Width / Math.Max(1, bands.Length);
+        for (int i = 0; i < bands.Length; i++)
+        {
+            float level = Math.Clamp(1 + bands[i] / 60, 0, 1);
+            canvas.DrawRect(new SKRect(box.Left + i * w + 1, box.Bottom - level * box.Height, box.Left + (i + 1) * w - 1, box.Bottom), ink);
         }
     }
 

@@ -5,103 +5,170 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using Tovrin.Headless;
+using Tovrin.Tools.Autoplay.Player;
 using Tovrin.Tools.Tour;
 
 namespace Tovrin.Tools.Autoplay;
 
 /// <summary>
-/// `./dev autoplay --hours H --seed S [--data DIR]`: a scripted player plays a new account without a window on the
-/// headless host, by real clicks on the battle's buttons, and prints what came of it as `name: value` lines.
+/// `./dev autoplay --hours H --seed S [--data DIR] [--frugal]`: a scripted player plays a new account without a window
+/// on the headless host, by real clicks, and prints what came of it as `name: value` lines. After every two hours of
+/// play it quits and comes back the next morning: the clock jumps, and the offline reward and attendance come.
 /// </summary>
-static class AutoplayCommand
+public static class AutoplayCommand
 {
-    const float FrameSeconds = 1f / 30;
-    const float Report = 600;
+    const float FrameSeconds = 1f / 30, ReportEvery = 600, PlayBeforeNight = 7200;
+    static readonly TimeSpan Night = TimeSpan.FromHours(8);
 
     public static int Run(string repoRoot, string[] args)
     {
-        if (!Options.TryParse(args, out var o)) { Console.Error.WriteLine("usage: ./dev autoplay --hours H --seed S [--data DIR]"); return 2; }
+        _ = repoRoot;
+        if (!AutoplayOptions.TryParse(args, out var o)) { Console.Error.WriteLine(AutoplayOptions.Usage); return 2; }
+        if (o.trace) Hands.Trace = Console.Error;
+        var report = Play(o, GamePackages.Pack(), Console.Error);
+        foreach (var l in report.lines) Console.Out.WriteLine(l);
+        return report.failure != null || report.faults > 0 ? 1 : 0;
+    }
+
+    /// <summary>The figures of a run, as `name: value` lines, and the two the checks read.</summary>
+    public sealed record Report(IReadOnlyList<string> lines, long faults, int guideLeft, string? failure);
+
+    /// <summary>Plays a new account (or the save in the data folder) on the published packages for the hours asked.</summary>
+    public static Report Play(AutoplayOptions o, string packages, TextWriter? progress = null)
+    {
         string data = o.data ?? GamePackages.NewDataFolder("autoplay-" + o.seed.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
-        _ = repoRoot;
-        // The real game: local services, the start scene, the login by clicks, the "Game" scene.
-        using var run = GameRun.Start(data, GamePackages.Pack(), (ulong)o.seed);
-        var host = run.Host;
-        host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
-        run.EnterGame();
+        var lines = new List<string>();
+        var figures = new Figures();
         var tally = new Tally();
-        // The "Game" scene has built the battle and installed the game's services; the tally wraps the saves.
-        var upload = BattleHooks.saveLocalAndServer!;
-        var local = BattleHooks.savePlayerDataLocal!;
-        BattleHooks.saveLocalAndServer = () => { tally.uploads++; upload(); };
-        BattleHooks.savePlayerDataLocal = b => { tally.localSaves++; local(b); };
-        var parts = new BattleScene.Parts(StageMan.inst!, GameStateMachine.inst!, BattleDisplay.inst!);
-        var player = new ScriptedPlayer(host, parts);
         var watch = Stopwatch.StartNew();
-        var gold0 = Data.Item.getCount(Defines.ItemNo.gold);
-        float total = o.hours * 3600, nextReport = Report;
-        var stall = new StallWatch(parts);
-        try
+        ScriptedPlayer? player = null;
+        DateTime clock = HeadlessHost.DefaultStart;
+        float played = 0, total = o.hours * 3600, nextReport = ReportEvery;
+        InfiniteNumber gold = default;
+        int nights = 0, guideLeft = -1;
+        long goldStart = -1;
+        while (played < total)
         {
-            for (float t = 0; t < total; t += FrameSeconds)
+            float sessionEnd = Math.Min(total, (nights + 1) * PlayBeforeNight);
+            using var run = GameRun.Start(data, packages, (ulong)o.seed, startUtc: clock);
+            var host = run.Host;
+            host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
+            try { run.EnterGame(keepStartPopups: true); }
+            catch (HeadlessFailure e)
             {
-                host.Step(1, FrameSeconds);
-                // A story met on the way (an area's greeting, a boss's words) is skipped as a hurried player would.
-                if (!run.PassStory()) player.act(t);
-                stall.check(t);
-                if (t >= nextReport) { nextReport += Report; Console.Error.WriteLine($"autoplay: {t / 3600:0.00} h"); }
+                string why = e.Message.Split('\n')[0];
+                return new Report([$"failure: {why}"], figures.faults, Figures.GuideLeft(), why);
             }
+            tally.Wrap();
+            figures.Listen();
+            var parts = new BattleScene.Parts(StageMan.inst!, GameStateMachine.inst!, BattleDisplay.inst!);
+            player = player?.Carry(run, parts) ?? new ScriptedPlayer(run, parts, o.frugal);
+            if (goldStart < 0) { goldStart = 0; gold = Data.Item.getCount(Defines.ItemNo.gold); }
+            var sessionStart = host.Clock.UtcNow;
+            float t0 = played;
+            Guard(figures, () => StartOfDay(player.Hands));
+            while (played < sessionEnd)
+            {
+                bool missed = Guard(figures, () =>
+                {
+                    host.Step(1, FrameSeconds);
+                    played = t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds;
+                    figures.Sample(played, parts.machine);
+                    run.WakeUp();
+                    // A story met on the way (an area's greeting, a boss's words) is skipped as a hurried player would.
+                    if (!run.PassStory()) player.act(played);
+                });
+                // Something covers what the player meant to press (a screen left open under a story): it backs out.
+                if (missed) Guard(figures, player.Hands.BackToMain);
+                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine($"autoplay: {played / 3600:0.00} h"); }
+                if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
+            }
+            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
+            clock = host.Clock.UtcNow + Night;
+            nights++;
+            run.Close();
         }
-        catch (HeadlessFailure e)
+        return new Report(lines, figures.faults, guideLeft, null);
+    }
+
+    /// <summary>One step of play: a fault of the game is counted and play goes on, as the game's own frame does.</summary>
+    static bool Guard(Figures figures, Action step)
+    {
+        try { step(); }
+        catch (HeadlessFailure e) when (Hands.IsMiss(e)) { Hands.Trace?.WriteLine("step missed: " + e.Message.Split('\n')[0]); return true; }
+        catch (HeadlessFailure e) { figures.Fault(e.Message); }
+        return false;
+    }
+
+    /// <summary>The popups a morning opens: the attendance taken, the offline reward received.</summary>
+    static void StartOfDay(Hands h)
+    {
+        h.Wait(0.5f);
+        if (Hands.Showing<Game.UI.PopupDailyReward>()) ClaimErrand.Attendance(h);
+        if (Hands.Showing<Game.UI.PopupOfflineReward>())
         {
-            Console.Out.WriteLine($"failure: {e.Message.Split('\n')[0]}");
-            return 1;
+            h.Wait(1);
+            if (h.Tap("BtnOfflineReceive")) { h.Wait(0.5f); h.TakeReward(); }
+            h.Tap(Game.UI.PopupOfflineReward.CloseName);
         }
-        run.Close();
+        h.BackToMain();
+    }
+
+    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
+    {
         var c = Data.Stage.mainContent!;
         string line(string name, object value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value}");
+        string s(float v) => v < 0 ? "never" : v.ToString("0", CultureInfo.InvariantCulture);
+        string pct = f.heapAfterSecondHour > 0
+            ? ((f.heapAtEnd - f.heapAfterSecondHour) * 100.0 / f.heapAfterSecondHour).ToString("0.0", CultureInfo.InvariantCulture) : "n/a";
+        foreach (var fault in f.faultLines) into.Add(line("fault", fault));
         foreach (var l in new[]
         {
-            line("login", "guest, by clicks"),
-            line("game_hours", o.hours), line("seed", o.seed),
+            line("faults", f.faults),
+            line("longest_stall_s", s(f.longestStall)),
+            line("first_growth_s", s(f.firstGrowth)), line("first_summon_s", s(f.firstSummon)), line("first_area_boss_s", s(f.firstBoss)),
+            line("contents_open", $"{Figures.ContentsOpen()} of {Figures.ContentsTotal()}"),
+            line("guide_left", Figures.GuideLeft()),
+            line("dungeon_kinds_cleared", $"{Figures.DungeonKindsCleared()} of {Figures.DungeonKinds()}"),
+            line("longest_wall_min", (f.longestWall / 60).ToString("0.0", CultureInfo.InvariantCulture)),
+            line("difficulty", c.maxDifficult),
+            line("heap_growth_pct", pct),
+            line("login", "guest, by clicks"), line("player", o.frugal ? "frugal" : "spending"),
+            line("game_hours", o.hours), line("seed", o.seed), line("nights", nights),
             line("fights", Data.Stage.combatCnt), line("local_saves", tally.localSaves), line("uploads", tally.uploads),
-            line("kills", tally.kills), line("losses", stall.losses), line("area_bosses_beaten", tally.bosses),
-            line("difficulty", c.lastDifficult), line("area", c.currArea.id), line("stage_pack", c.currStagePack.id),
+            line("kills", f.kills), line("losses", f.losses), line("area_bosses_beaten", f.bosses),
+            line("area", c.currArea.id), line("furthest_area", c.maxArea), line("stage_pack", c.currStagePack.id),
             line("stage", c.currStage.id), line("furthest_stage", c.maxStage), line("loop_mode", Data.Stage.isLoop),
+            // The hero against the stage it stands on: what the tables' balance comes down to.
+            line("hero_hit", UtilString.toUnitStr(PlayerStat.inst!.DamageNormal)), line("hero_hp", UtilString.toUnitStr(PlayerStat.inst.dataMaxHp.result)),
+            line("stage_monster_hp", UtilString.toUnitStr(Config.getMonStat(c.currStagePack, c.lastDifficult, 0).hp)),
+            line("stage_monster_ap", UtilString.toUnitStr(Config.getMonStat(c.currStagePack, c.lastDifficult, 0).ap)),
             line("gold_gained", UtilString.toUnitStr(Data.Item.getCount(Defines.ItemNo.gold) - gold0)),
-            line("skill_taps", player.taps), line("stance_taps", player.stanceTaps), line("skill_swipes", player.swipes), line("casts", parts.stage.player.casts),
-            line("longest_fight_s", stall.longestFight.ToString("0.0", CultureInfo.InvariantCulture)),
+            line("guide_quest", Data.Quest.dataQuestGuide.currentConfig is { } q
+                ? $"{q.no} {q.quest_type} {Data.Quest.dataQuestGuide.dataCount?.count ?? 0}/{q.quest_count}" : "none"),
+            line("guide_claims", player.Guide.claims), line("pointer_taps", player.Guide.pointerTaps),
+            line("errands", string.Join(' ', player.errands.Select(e => $"{e.Name}={e.visits}"))),
+            line("taps", player.Hands.taps), line("missed_taps", player.Hands.misses),
+            line("skill_taps", player.Battle.taps), line("stance_taps", player.Battle.stanceTaps), line("skill_swipes", player.Battle.swipes),
+            line("longest_fight_s", f.longestFight.ToString("0.0", CultureInfo.InvariantCulture)),
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             line("data", data),
-        }) Console.Out.WriteLine(l);
-        return 0;
+        }) into.Add(l);
     }
 
-    sealed record Options(float hours, long seed, string? data)
-    {
-        public static bool TryParse(string[] args, out Options o)
-        {
-            float hours = 0; long seed = 0; string? data = null; bool h = false, s = false;
-            for (int i = 1; i + 1 < args.Length; i += 2)
-            {
-                switch (args[i])
-                {
-                    case "--hours": h = float.TryParse(args[i + 1], NumberStyles.Float, CultureInfo.InvariantCulture, out hours) && hours > 0; break;
-                    case "--seed": s = long.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed) && seed >= 0; break;
-                    case "--data": data = args[i + 1]; break;
-                    default: o = new(0, 0, null); return false;
-                }
-            }
-            o = new Options(hours, seed, data);
-            return h && s;
-        }
-    }
-
-    /// <summary>Counts kills and the saves of the fight counter.</summary>
+    /// <summary>Counts the fight counter's saves, local and uploaded, through the battle's save hooks.</summary>
     sealed class Tally
     {
-        public long localSaves, uploads, kills, bosses;
+        public long localSaves, uploads;
 
-        public Tally() => GlobalEvent.onKillMonster += m => { kills++; if (m.isAreaBoss) bosses++; };
+        // Each new process's "Game" scene installs its own hooks: they are wrapped again.
+        public void Wrap()
+        {
+            var upload = BattleHooks.saveLocalAndServer!;
+            var local = BattleHooks.savePlayerDataLocal!;
+            BattleHooks.saveLocalAndServer = () => { uploads++; upload(); };
+            BattleHooks.savePlayerDataLocal = b => { localSaves++; local(b); };
+        }
     }
 }

@@ -20,7 +20,7 @@ static class BattleBench
     const float GameFrame = 1f / 30;
     const int StoryFrames = 60 * 60;
     // The last area, open from the second difficulty: its waves stand in the six-place formation.
-    const int BusiestDifficulty = 2, BusiestStagePack = 60;
+    public const int BusiestDifficulty = 2, BusiestStagePack = 60;
     const long HardyHp = 1_000_000_000_000, HardyAttack = 5_000;
 
     public static int Run(string repoRoot, TextWriter output, string? pngPath = null)
@@ -62,7 +62,10 @@ static class BattleBench
             stats.Add(t1 - t0, GC.GetAllocatedBytesForCurrentThread() - bytes0, list.Commands.Count);
             enemiesMost = Math.Max(enemiesMost, machine.enemyMan.getCount());
         }
-        stats.Print(output, "battle_");
+        stats.PrintFigures(output);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battle_frames: {MeasuredFrames}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battle_frame_ms_mean: {stats.Mean:0.000}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battle_alloc_bytes_per_frame_max: {stats.MaxBytes}"));
         var byTexture = host.Engine.DrawList.Commands.GroupBy(c => c.Texture.Name).Select(g => $"{g.Key} x{g.Count()}");
         output.WriteLine($"battle_draw_calls_by_texture: {string.Join(", ", byTexture)}");
         if (pngPath != null) host.SavePng(pngPath);
@@ -72,7 +75,7 @@ static class BattleBench
         for (int i = 0; i < HeadlessFrames; i++) host.Engine.Frame(GameFrame);
         double factor = HeadlessFrames * GameFrame / watch.Elapsed.TotalSeconds;
         string line(string name, object v) => string.Create(CultureInfo.InvariantCulture, $"{name}: {v}");
-        output.WriteLine(line("battle_realtime_factor_30fps", factor.ToString("0", CultureInfo.InvariantCulture)));
+        output.WriteLine(line("headless_speedup", factor.ToString("0", CultureInfo.InvariantCulture)));
         output.WriteLine(line("battle_stage", Data.Stage.mainContent!.currStage.id));
         output.WriteLine(line("battle_enemies_most", enemiesMost));
         output.WriteLine(line("battle_fights_undrawn", Data.Stage.combatCnt - fights0));

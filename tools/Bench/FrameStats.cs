@@ -38,6 +38,16 @@ sealed class FrameStats(int capacity)
     public double MeanBytes => bytes.AsSpan(0, count).ToArray().Average();
     public int MaxDrawCalls => calls.AsSpan(0, count).ToArray().Max();
 
+    /// <summary>The figures the game is held to, under their own names: median and 99th percentile, calls, mean bytes.</summary>
+    public void PrintFigures(TextWriter to)
+    {
+        var c = CultureInfo.InvariantCulture;
+        to.WriteLine(string.Create(c, $"frame_ms_p50: {Median:0.000}"));
+        to.WriteLine(string.Create(c, $"frame_ms_p99: {P99:0.000}"));
+        to.WriteLine(string.Create(c, $"draw_calls_max: {MaxDrawCalls}"));
+        to.WriteLine(string.Create(c, $"alloc_bytes_per_frame: {MeanBytes:0}"));
+    }
+
     public void Print(TextWriter to, string prefix)
     {
         var c = CultureInfo.InvariantCulture;

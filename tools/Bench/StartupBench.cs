@@ -37,8 +37,8 @@ static class StartupBench
             warm.WaitForGame();
             double toGame = tap.Elapsed.TotalSeconds;
             warm.Close();
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"start_to_login_s: {toLogin:0.000}"));
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"tap_to_game_warm_s: {toGame:0.000}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"login_screen_s: {toLogin:0.000}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"load_overhead_s: {toGame:0.000}"));
         }
         finally
         {

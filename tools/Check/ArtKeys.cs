@@ -39,6 +39,15 @@ public static partial class ArtKeys
             Bones(hero, RigRecipes.HeroRig, heroFile, 0, Gap);
         }
 
+        // The screens' characters: every clip a screen plays on its figure.
+        foreach (var (rig, clips) in Tovrin.Game.UI.ScreenFigures.Clips)
+        {
+            string file = Path.Combine("content", "rigs", rig + ".json").Replace('\\', '/');
+            if (!inv.Rigs.TryGetValue(rig, out var figure)) { Gap($"the screens' rig {rig} is missing", file, 0); continue; }
+            foreach (string clip in clips)
+                if (figure != null && figure.FindAnimation(clip) == null) Gap($"rig {rig} has no clip {clip}, which a screen plays", file, 0);
+        }
+
         foreach (var rule in ArtKeysRules.Columns)
         {
             // A sheet a test or a smaller content set leaves out names nothing.

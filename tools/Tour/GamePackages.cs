@@ -6,12 +6,13 @@ namespace Tovrin.Tools.Tour;
 /// <summary>The shipped content packed into a folder of its own, for runs of the whole game without a window.</summary>
 static class GamePackages
 {
-    public static string Pack()
+    /// <summary>Packs into <paramref name="into"/>, by default a folder of this process's own.</summary>
+    public static string Pack(string? into = null)
     {
         string root = Directory.GetCurrentDirectory();
         for (var d = new DirectoryInfo(root); d != null; d = d.Parent)
             if (File.Exists(Path.Combine(d.FullName, "Tovrin.slnx"))) { root = d.FullName; break; }
-        string output = Path.Combine(Path.GetTempPath(), "tovrin-tour-packages-" + Environment.ProcessId);
+        string output = into ?? Path.Combine(Path.GetTempPath(), "tovrin-tour-packages-" + Environment.ProcessId);
         var problems = new Problems();
         new TablePacker(Path.Combine(root, "content"), output).Pack(problems);
         new ArtPacker(Path.Combine(root, "content"), output).Pack(problems);

@@ -26,6 +26,12 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     public void RequestQuit() => quit = true;
     public SdlGraphicsDevice Device => device;
 
+    /// <summary>Seconds the last frame worked, from its events to its present, without the wait that paces it.</summary>
+    public double LastFrameSeconds { get; private set; }
+
+    /// <summary>Told at the end of every frame, drawn or not (the window's bench drives itself from it).</summary>
+    public Action<long>? FrameEnded { get; set; }
+
     public Engine Start()
     {
         var engine = new Engine(device);
@@ -51,6 +57,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         pacer.Next();
         for (long frame = 0; !quit && frame < maxFrames; frame++)
         {
+            long began = System.Diagnostics.Stopwatch.GetTimestamp();
             PumpEvents();
             if (quit) break;
             double dt = pacer.Next();
@@ -64,6 +71,8 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
                 afterDraw?.Invoke(frame);
                 device.Present();
             }
+            LastFrameSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds;
+            FrameEnded?.Invoke(frame);
             pacer.Wait(frameSeconds);
         }
         if (!quit) return;
@@ -71,7 +80,8 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         AppEvents.RaiseQuit();
     }
 
-    void PumpEvents()
+    /// <summary>Takes every waiting window event, as a frame does first.</summary>
+    public void PumpEvents()
     {
         SDL_Event e;
         while (SDL_PollEvent(&e))

@@ -27,17 +27,19 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
 
     public void Resize(int width, int height) { PixelWidth = width; PixelHeight = height; }
 
-    public void Render(DrawList list, Color clear)
+    public void Render(DrawList list, Color clear) => Render(list.Vertices, list.Indices, list.Commands, clear);
+
+    /// <summary>Draws a list given as its parts (a list kept from an earlier frame is drawn again this way).</summary>
+    public void Render(ReadOnlySpan<Vertex> listVertices, ReadOnlySpan<int> indices, IReadOnlyList<DrawCommand> commands, Color clear)
     {
         var r = window.Renderer;
         SDL_SetRenderClipRect(r, null);
         SDL_SetRenderDrawColor(r, ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), 255);
         SDL_RenderClear(r);
-        var commands = list.Commands;
-        CopyVertices(list.Vertices);
+        CopyVertices(listVertices);
         int calls = 0;
         fixed (SDL_Vertex* v = vertices)
-        fixed (int* idx = list.Indices)
+        fixed (int* idx = indices)
         {
             foreach (var c in commands)
             {
@@ -45,7 +47,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
                 if (tex == null) continue;
                 SDL_SetTextureBlendMode(tex, c.Blend == BlendMode.Additive ? SDL_BlendMode.SDL_BLENDMODE_ADD : SDL_BlendMode.SDL_BLENDMODE_BLEND);
                 SetClip(c.Clip);
-                if (!SDL_RenderGeometry(r, tex, v, list.VertexCount, idx + c.IndexStart, c.IndexCount))
+                if (!SDL_RenderGeometry(r, tex, v, listVertices.Length, idx + c.IndexStart, c.IndexCount))
                     Log.Warning($"draw failed: {SDL_GetError()}");
                 calls++;
             }

@@ -41,12 +41,20 @@ sealed unsafe class SdlTextures(SDL_Renderer* renderer)
 
     static void Upload(SDL_Texture* tex, Texture t)
     {
+        if (t.PixelsDropped)
+        {
+            Log.Warning($"texture {t.Name}: its pixels were let go after their upload, and cannot be sent again");
+            t.ClearDirty();
+            return;
+        }
         int y0 = Math.Clamp(t.DirtyMinY, 0, t.Height - 1), y1 = Math.Clamp(t.DirtyMaxY, 0, t.Height - 1);
         var rect = new SDL_Rect { x = 0, y = y0, w = t.Width, h = y1 - y0 + 1 };
         fixed (byte* p = t.Pixels)
             if (!SDL_UpdateTexture(tex, &rect, (IntPtr)(p + y0 * t.Width * 4), t.Width * 4))
                 Log.Warning($"texture {t.Name} upload failed: {SDL_GetError()}");
         t.ClearDirty();
+        // The renderer keeps the picture of an atlas page: a second copy in our memory would only wait to be collected.
+        if (t.Fixed && y0 == 0 && y1 == t.Height - 1) t.DropPixels();
     }
 
     public void Release(Texture t)

@@ -25,6 +25,12 @@ sealed unsafe class SdlWindow : IDisposable
 
     public bool Minimized => (SDL_GetWindowFlags(Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>Asks the window manager to minimise the window (one may not be there to do it).</summary>
+    public void Minimize() => SDL_MinimizeWindow(Window);
+
+    /// <summary>Waits for the screen's refresh at each present, or not; <see cref="VSync"/> keeps what the window opened with.</summary>
+    public void SetVSync(bool on) => SDL_SetRenderVSync(Renderer, on ? 1 : 0);
+
     /// <summary>Starts SDL video; false when there is no display to open a window on.</summary>
     public static bool InitVideo() => SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
 

@@ -1,8 +1,13 @@
 using Tovrin.Platform.Storage;
+using Tovrin.Services;
 
 namespace Tovrin.Desktop.Startup;
 
-/// <summary>Opens the data folder for this game alone, or says in one line why it cannot.</summary>
+/// <summary>
+/// Opens the data folder for this game alone, or says in one line, in the player's language, why it cannot: the
+/// folder cannot be written (read-only, full, not a folder), another game holds it, or one of its stores is damaged.
+/// Nothing in the folder is changed on the way.
+/// </summary>
 static class DataFolderCheck
 {
     const string AppFolder = "tovrin";
@@ -24,15 +29,30 @@ static class DataFolderCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (null, null, $"the data folder {root} is not writable ({e.Message}); choose another with --data DIR");
+            // A full disk makes the probe but refuses its byte: it goes again.
+            try { File.Delete(Path.Combine(Path.GetFullPath(root), ProbeFile)); }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            return (null, null, $"데이터 폴더 {root}에 쓸 수 없습니다 ({e.Message}). 공간을 비우거나 쓸 수 있는 폴더를 --data DIR 로 고르세요");
         }
+        DataFolderLock hold;
         try
         {
-            return (folder, DataFolderLock.Acquire(folder), null);
+            hold = DataFolderLock.Acquire(folder);
         }
-        catch (DataFolderInUseException e)
+        catch (DataFolderInUseException)
         {
-            return (null, null, e.Message);
+            return (null, null, $"데이터 폴더 {folder.Root}를 다른 Tovrin이 쓰고 있습니다. 그 게임을 닫거나 --data DIR 로 다른 폴더를 고르세요");
         }
+        if (DamagedStore(folder.Root) is { } damaged)
+        {
+            hold.Dispose();
+            return (null, null, damaged);
+        }
+        return (folder, hold, null);
     }
+
+    /// <summary>The line for the first store of the folder that cannot be opened, or null when all are sound.</summary>
+    static string? DamagedStore(string root) => LocalServices.DamagedStores(root) is [var (path, why), ..]
+        ? $"게임 기록 파일 {path}이 손상되어 열 수 없습니다 ({why}). 파일은 그대로 두었습니다: 다른 곳으로 옮기면 새 기록으로 시작합니다"
+        : null;
 }

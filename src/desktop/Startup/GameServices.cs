@@ -16,9 +16,9 @@ namespace Tovrin.Desktop.Startup;
 sealed class GameServices : IDisposable
 {
     public const string CacheFolder = "cache";
-    readonly LocalServices? services;
+    readonly LocalServices services;
 
-    GameServices(LocalServices? services, StartupSettings settings)
+    GameServices(LocalServices services, StartupSettings settings)
     {
         this.services = services;
         Settings = settings;
@@ -27,14 +27,14 @@ sealed class GameServices : IDisposable
     public StartupSettings Settings { get; }
 
     /// <summary>
-    /// Starts the services and paints the start-up's pictures on other threads, for the game's scene only, so that
-    /// both overlap the opening of the window.
+    /// Starts the services and paints the start-up's pictures on other threads, so that both overlap the opening of
+    /// the window.
     /// </summary>
-    public static (Task<LocalServices> Services, Task Painting)? BeginStart(string dataRoot, string? scene) =>
-        StartScene.IsGame(scene) ? (Task.Run(() => LocalServices.StartAsync(dataRoot)), StartupUi.PaintAhead()) : null;
+    public static (Task<LocalServices> Services, Task Painting) BeginStart(string dataRoot) =>
+        (Task.Run(() => LocalServices.StartAsync(dataRoot)), StartupUi.PaintAhead());
 
     public static GameServices Start(Engine engine, DesktopHost host, SdlWindow window, string dataRoot,
-        (Task<LocalServices> Services, Task Painting)? begun)
+        (Task<LocalServices> Services, Task Painting) begun)
     {
         string cache = Path.Combine(dataRoot, CacheFolder);
         Directory.CreateDirectory(cache);
@@ -42,12 +42,11 @@ sealed class GameServices : IDisposable
         Folders.Data = new DataFolder(dataRoot);
         Folders.Cache = new DataFolder(cache);
         MainThreadQueue.Shared.Install(engine);
-        if (begun is not { } started) return new GameServices(null, new StartupSettings());
         Game.UI.ResManager.ImageDecoder = new Glyphs.SkiaImageDecoder();
-        var local = started.Services.GetAwaiter().GetResult();
-        started.Painting.GetAwaiter().GetResult();
+        var local = begun.Services.GetAwaiter().GetResult();
+        begun.Painting.GetAwaiter().GetResult();
         return new GameServices(local, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
     }
 
-    public void Dispose() => services?.Dispose();
+    public void Dispose() => services.Dispose();
 }

@@ -2,26 +2,28 @@ using System.Globalization;
 
 namespace Tovrin.Desktop.Startup;
 
-/// <summary>What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, <c>--scene NAME</c>.</summary>
-sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
+/// <summary>
+/// What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, and the workbench's
+/// <c>--bench</c> (the window's performance figures, printed as lines).
+/// </summary>
+sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false)
 {
-    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--scene NAME]";
+    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--bench]";
 
     /// <summary>The options, or null with <paramref name="error"/> set when the line cannot be read.</summary>
     public static Options? Parse(string[] args, out string? error)
     {
         string? data = null;
         ulong? seed = null;
-        bool smoke = false;
-        string? scene = null;
+        bool smoke = false, bench = false;
         error = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--smoke": smoke = true; break;
+                case "--bench": bench = true; break;
                 case "--data" when i + 1 < args.Length: data = args[++i]; break;
-                case "--scene" when i + 1 < args.Length: scene = args[++i]; break;
                 case "--seed" when i + 1 < args.Length:
                     if (!ulong.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out ulong s))
                     {
@@ -35,6 +37,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, string? Scene)
                     return null;
             }
         }
-        return new Options(data, seed, smoke, scene);
+        return new Options(data, seed, smoke, bench);
     }
 }

@@ -2,7 +2,8 @@ namespace Tovrin.Platform.Graphics;
 
 /// <summary>
 /// An RGBA picture that the device draws from (an atlas page, the glyph atlas). Its pixels stay in memory so
-/// that the headless host can draw frames to PNG and regions can be re-uploaded.
+/// that the headless host can draw frames to PNG and regions can be re-uploaded; a <see cref="Fixed"/> one's may go
+/// once a device holds its own copy.
 /// </summary>
 public sealed class Texture
 {
@@ -21,7 +22,11 @@ public sealed class Texture
     public int Width { get; }
     public int Height { get; }
     /// <summary>Straight alpha, bytes R, G, B, A, rows top to bottom.</summary>
-    public byte[] Pixels { get; }
+    public byte[] Pixels { get; private set; }
+    /// <summary>Its pixels never change once filled (an atlas page), so a device that keeps its own copy may let them go.</summary>
+    public bool Fixed { get; set; }
+    /// <summary>The pixels were let go: the device's copy is the only one.</summary>
+    public bool PixelsDropped { get; private set; }
     /// <summary>Whatever the device keeps for this texture.</summary>
     public object? DeviceHandle { get; set; }
     /// <summary>Rows changed since the last upload, as a span of y (empty when MinY &gt; MaxY).</summary>
@@ -37,6 +42,14 @@ public sealed class Texture
     }
 
     public void MarkAllDirty() => MarkDirty(0, Height - 1);
+
+    /// <summary>Lets the pixels of a fixed texture go, once the device has the whole picture.</summary>
+    public void DropPixels()
+    {
+        if (!Fixed || PixelsDropped) return;
+        Pixels = [];
+        PixelsDropped = true;
+    }
     public void ClearDirty() { DirtyMinY = 0; DirtyMaxY = -1; }
 }
 

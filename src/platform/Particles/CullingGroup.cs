@@ -33,7 +33,17 @@ public sealed class CullingGroup : IDisposable
         return spheres.Count - 1;
     }
 
+    /// <summary>Moves a sphere; a change of its state is raised at the next test.</summary>
     public void Move(int index, Vector3 center) => spheres[index] = spheres[index] with { center = center };
+
+    /// <summary>Puts a sphere somewhere new and works out its state at once, raising nothing (an object shown again).</summary>
+    public bool Place(int index, Vector3 center)
+    {
+        var s = spheres[index];
+        bool now = InView(center, s.radius);
+        spheres[index] = (center, s.radius, now);
+        return now;
+    }
 
     public bool IsVisible(int index) => spheres[index].visible;
 
@@ -71,6 +81,8 @@ public sealed class CullingGroup : IDisposable
     sealed class System : IFrameSystem
     {
         public readonly List<CullingGroup> Groups = new();
+        // Groups are walked over a copy kept from frame to frame, so the test allocates nothing.
+        readonly List<CullingGroup> walking = new();
 
         public static System Of(Engine engine)
         {
@@ -82,7 +94,10 @@ public sealed class CullingGroup : IDisposable
         // Over a copy: a change handler may make or dispose groups.
         public void Tick()
         {
-            foreach (var g in Groups.ToArray()) if (!g.IsDisposed) g.Update();
+            walking.Clear();
+            walking.AddRange(Groups);
+            foreach (var g in walking) if (!g.IsDisposed) g.Update();
+            walking.Clear();
         }
     }
 }

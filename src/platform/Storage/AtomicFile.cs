@@ -17,18 +17,27 @@ public static class AtomicFile
         var dir = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var temp = path + TempSuffix;
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            // Written in two halves so that a test can stop the write in the middle.
-            int half = bytes.Length / 2;
-            fs.Write(bytes[..half]);
-            StepHook?.Invoke(path, AtomicStep.HalfWritten);
-            fs.Write(bytes[half..]);
-            StepHook?.Invoke(path, AtomicStep.Written);
-            fs.Flush(flushToDisk: true);
+            using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                // Written in two halves so that a test can stop the write in the middle.
+                int half = bytes.Length / 2;
+                fs.Write(bytes[..half]);
+                StepHook?.Invoke(path, AtomicStep.HalfWritten);
+                fs.Write(bytes[half..]);
+                StepHook?.Invoke(path, AtomicStep.Written);
+                fs.Flush(flushToDisk: true);
+            }
+            StepHook?.Invoke(path, AtomicStep.Flushed);
+            File.Move(temp, path, overwrite: true);
         }
-        StepHook?.Invoke(path, AtomicStep.Flushed);
-        File.Move(temp, path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A refused write (a full disk) leaves no half file behind to take the last of the space.
+            try { File.Delete(temp); } catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            throw;
+        }
         StepHook?.Invoke(path, AtomicStep.Renamed);
     }
 }

@@ -208,7 +208,21 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
     // The work runs now; its answer is delivered in a later frame. A queued failure replaces the work.
     void Answer(PlatformCall call, Action<PlatformError?> onComplete, Func<PlatformError?> work)
     {
-        var error = TakeFailure(call) ?? work();
+        var error = TakeFailure(call) ?? Stored(work);
         queue.Post(() => onComplete(error));
+    }
+
+    // The account store on this device refusing a write (a full disk, a folder turned read-only) is answered as a
+    // platform out of reach, which the caller retries, rather than thrown into the caller's frame.
+    static PlatformError? Stored(Func<PlatformError?> work)
+    {
+        try { return work(); }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            Log.Warning($"platform: the account store refused ({e.SqliteErrorCode}: {e.Message})");
+            // A connection that opened read-only stays so in the pool: the retry opens afresh.
+            SqliteStore.ReleaseAll();
+            return new PlatformError(PlatformCodes.ErrorNetwork, "the account store on this device cannot be written");
+        }
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tovrin.Game.Battle;
-using Tovrin.Game.Sampler.Art;
 using Tovrin.Game.State;
 using Tovrin.Game.Values;
 using Tovrin.Headless;
@@ -21,7 +20,7 @@ public sealed class BattleKit : IDisposable
 {
     static readonly DateTime Start = new(2026, 3, 10, 12, 0, 0);
     readonly StateScope scope;
-    readonly SpriteAtlas pictures = new("battle-test");
+    readonly SpriteAtlas pictures = StandInFigure.Build();
 
     public HeadlessHost Host { get; }
     public PlayerController Hero { get; }
@@ -46,12 +45,10 @@ public sealed class BattleKit : IDisposable
         Host = new HeadlessHost(seed);
         Host.Engine.Scenes.Register("battle", root => root.AddChild(new Node("Camera")).Add<Camera>());
         Host.Engine.Scenes.LoadNow("battle");
-        // The stand-in rigs wear the sampler's pictures, registered for this fight only.
-        var art = SamplerArt.Build();
-        foreach (var key in new[] { "head", "body", "arm", "leg", "sword", "staff", "shadow" }) pictures.Add("sampler/" + key, art[key]);
         Sprites.Register(StandIns);
         Tovrin.Game.UI.UiTemplates.RegisterAll();
         Tovrin.Game.UI.Art.KitArt.Install();
+        // The test rigs' pictures, registered for this fight only.
         Sprites.Register(pictures);
         foreach (var name in new[] { "hero", "monster" })
             RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);
@@ -73,16 +70,16 @@ public sealed class BattleKit : IDisposable
 
     /// <summary>
     /// Without the art packages, the battle's own pictures (bars, weak mark, sparks) and the test buff icon are the
-    /// sampler's head: fights look up the real keys and find something to draw.
+    /// test figure's head: fights look up the real keys and find something to draw.
     /// </summary>
     public static SpriteAtlas StandIns => standIns ??= MakeStandIns();
 
     static SpriteAtlas MakeStandIns()
     {
-        var art = SamplerArt.Build();
+        StandInFigure.Build().TryGetSprite(StandInFigure.Prefix + "head", out var head);
         var atlas = new SpriteAtlas("battle-stand-ins");
-        atlas.Add("image/buff/" + TestBuffIcon, art["head"]);
-        foreach (var key in BattleArt.Keys) atlas.Add(key, art["head"]);
+        atlas.Add("image/buff/" + TestBuffIcon, head);
+        foreach (var key in BattleArt.Keys) atlas.Add(key, head);
         return atlas;
     }
 

@@ -71,9 +71,12 @@ public class MonsterTests
         float x = goblin.X;
         int kills = 0;
         GlobalEvent.onKillMonster += _ => kills++;
+        // figures are drawn facing their front: a monster faces the hero unmirrored, and turns its back to flee
+        Assert.True(goblin.Node.LocalScale.X > 0, "a monster facing the hero is mirrored");
         kit.Enemy.allRunaway();
         kit.Host.Step(60);
         Assert.True(goblin.X > x + 5, $"fled from {x} to {goblin.X}");
+        Assert.True(goblin.Node.LocalScale.X < 0, "the fleeing monster still faces the hero");
         kit.Host.WaitUntil(() => kit.Enemy.players.Count == 0, 2, "the escape's end");
         Assert.Equal(0, kills);
         kit.Host.Step(60);

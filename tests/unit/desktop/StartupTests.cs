@@ -7,13 +7,13 @@ namespace Tovrin.Tests.Desktop;
 public class StartupTests
 {
     [Theory]
-    [InlineData(new string[0], null, null, false, null)]
-    [InlineData(new[] { "--data", "/d", "--seed", "42", "--smoke", "--scene", "demo" }, "/d", 42ul, true, "demo")]
-    public void The_command_line_is_read(string[] args, string? data, ulong? seed, bool smoke, string? scene)
+    [InlineData(new string[0], null, null, false)]
+    [InlineData(new[] { "--data", "/d", "--seed", "42", "--smoke" }, "/d", 42ul, true)]
+    public void The_command_line_is_read(string[] args, string? data, ulong? seed, bool smoke)
     {
         var o = Options.Parse(args, out var error);
         Assert.Null(error);
-        Assert.Equal(new Options(data, seed, smoke, scene), o);
+        Assert.Equal(new Options(data, seed, smoke), o);
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public class StartupTests
             {
                 var second = DataFolderCheck.Open(root);
                 Assert.Null(second.folder);
-                Assert.Contains("in use", second.problem);
+                Assert.Contains("다른 Tovrin이 쓰고 있습니다", second.problem);
             }
             var (_, again, _) = DataFolderCheck.Open(root);
             Assert.NotNull(again);

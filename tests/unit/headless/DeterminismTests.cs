@@ -1,9 +1,11 @@
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
+using Tovrin.Tests.Online;
 
 namespace Tovrin.Tests.Headless;
 
+[Collection("Config")]
 public class DeterminismTests
 {
     static List<string> Run(ulong seed)
@@ -29,32 +31,30 @@ public class DeterminismTests
         return hashes;
     }
 
-    // The sampler on the real toolkit: the same presses twice, in two hosts one after the other, draw the same frames.
-    static List<string> RunSampler()
+    // The whole game, login, server and fight included: two new accounts on the same seed, one after the other in one
+    // process, draw the same frames while the fight plays on (so nothing of the first run leaks into the second).
+    static List<string> RunGame()
     {
-        using var host = new HeadlessHost(seed: 5);
-        host.Driver.Probe = new UiProbe();
-        Tovrin.Game.Sampler.Sampler.Register(host.Engine);
-        host.Engine.Scenes.LoadNow(Tovrin.Game.Sampler.Sampler.SceneName);
-        var d = host.Driver;
-        var hashes = new List<string>();
-        host.Step(10);
-        hashes.Add(host.FrameHash());
-        d.Click(Tovrin.Game.Sampler.SamplerNames.Toggle(1));
-        d.Drag(Tovrin.Game.Sampler.SamplerNames.List, 0, -300);
-        host.Step(7);
-        hashes.Add(host.FrameHash());
-        d.Drag(Tovrin.Game.Sampler.SamplerNames.SliderWidget, -90, 0);
-        hashes.Add(host.FrameHash());
+        using var fx = new GameFixture();
+        using var run = fx.Start();
+        run.Nickname = "용사";
+        run.EnterGame();
+        var hashes = new List<string> { run.Host.FrameHash() };
+        for (int i = 0; i < 3; i++)
+        {
+            run.Host.Step(40);
+            hashes.Add(run.Host.FrameHash());
+        }
         return hashes;
     }
 
     [Fact]
-    public void TheSamplerRepeatsFrameForFrame()
+    public void TheGameRepeatsFrameForFrame()
     {
-        var first = RunSampler();
-        Assert.Equal(first, RunSampler());
-        Assert.Equal(3, first.Distinct().Count());
+        var first = RunGame();
+        var second = RunGame();
+        Assert.Equal(first, second);
+        Assert.Equal(first.Count, first.Distinct().Count());
     }
 
     [Fact]

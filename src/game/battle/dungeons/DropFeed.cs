@@ -1,13 +1,18 @@
 using Tovrin.Game.Values;
+using Tovrin.Platform;
 
 namespace Tovrin.Game.Battle;
 
 /// <summary>A dungeon panel's list of kept drops: one row per item as it first drops, the newest at the top.</summary>
 public static class DropFeed
 {
-    /// <summary>Empties the list for a new run, its rows back in list order so the last run's rows come first again.</summary>
-    public static void reset(RowList<UIScreenDungeonAnt_Drop> rows, Dictionary<int, UIScreenDungeonAnt_Drop> byItem)
+    /// <summary>
+    /// Empties the list for a new run, its rows back in list order so the last run's rows come first again. The hint
+    /// says the panel is empty until the first drop.
+    /// </summary>
+    public static void reset(RowList<UIScreenDungeonAnt_Drop> rows, Dictionary<int, UIScreenDungeonAnt_Drop> byItem, Node? emptyHint)
     {
+        emptyHint?.SetActive(true);
         byItem.Clear();
         rows.reset();
         for (int i = 0; i < rows.rows.Count; i++) rows.rows[i].Node.SetSiblingIndex(i);
@@ -15,8 +20,9 @@ public static class DropFeed
     }
 
     /// <summary>Shows an item's running total: its row when it has one, else a new row at the top.</summary>
-    public static void show(RowList<UIScreenDungeonAnt_Drop> rows, Dictionary<int, UIScreenDungeonAnt_Drop> byItem, int itemNo, InfiniteNumber total)
+    public static void show(RowList<UIScreenDungeonAnt_Drop> rows, Dictionary<int, UIScreenDungeonAnt_Drop> byItem, Node? emptyHint, int itemNo, InfiniteNumber total)
     {
+        emptyHint?.SetActive(false);
         if (byItem.TryGetValue(itemNo, out var known)) { known.setCount(total); return; }
         var row = rows.next();
         row.Node.SetAsFirstSibling();

@@ -21,7 +21,8 @@ public static class DungeonDisplayLayout
         SameMark = "image/dungeon/same_mark";
     static readonly Vector2 TopMid = new(0.5f, 1), TopRight = new(1, 1), Right = new(1, 0.5f), Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0);
     const float Edge = 22, HeadWidth = 440, HeadHeight = 160, PanelWidth = 380, PanelHeight = 440, RowHeight = 96, Portrait = 84, DropCell = 96,
-        GiveUpWidth = 180, GiveUpHeight = 80, TimerIconSize = 44, GradeSize = 88, BannerHeight = 200;
+        GiveUpWidth = 180, GiveUpHeight = 80, TimerIconSize = 44, GradeSize = 88, BannerHeight = 200,
+        EmptyHintHeight = 90;
 
     public static void Build(Node canvas, BattleDisplay ui)
     {
@@ -53,6 +54,7 @@ public static class DungeonDisplayLayout
         sub2.itemLst = dropRows(drop2);
         var drop4 = DropPanel<UIScreenDungeonAnt_Sub4>(panels, "Sub4", out var sub4);
         sub4.itemLst = dropRows(drop4);
+        sub4.emptyHint = EmptyHint(drop4);
         var none5 = Kit.Box("Sub5").Fill();
         panels.AddChild(none5);
         var sub5 = none5.Add(new UIScreenDungeonAnt_Sub5());
@@ -85,6 +87,7 @@ public static class DungeonDisplayLayout
         root.AddChild(d.uiParent);
         var drop1 = DropPanel<UIScreenDungeonEvt_Sub1>(panels, "EvtSub1", out var sub1);
         sub1.itemLst = dropRows(drop1);
+        sub1.emptyHint = EmptyHint(drop1);
         // The second type's rows are never shown: they only carry each monster's reward and kills.
         var hidden = Kit.Box("EvtSub2").Fill();
         panels.AddChild(hidden);
@@ -161,6 +164,16 @@ public static class DungeonDisplayLayout
         return new RowList<UIScreenDungeonAnt_Drop>(cells, DropRow);
     }
 
+    // Above the cells of a panel that fills only as drops come.
+    static Node EmptyHint(Node list)
+    {
+        var hint = Kit.Text(out var label, Strings.get(DungeonTexts.NoDropsYet), TextStyle.Muted, HAlign.Center, "LblNoDrops").Height(EmptyHintHeight);
+        label.Wrap = true;
+        list.AddChild(hint);
+        hint.SetAsFirstSibling();
+        return hint;
+    }
+
     public static UIScreenDungeonAnt_Kill KillRow()
     {
         var k = new UIScreenDungeonAnt_Kill();
@@ -210,25 +223,14 @@ public static class DungeonDisplayLayout
     // A band across the middle with its message, over a touch layer that takes the skip.
     static UIScreenDungeonAnt7Effect Ant7Banner(Node root)
     {
-        var banner = Kit.Box(BannerName).Fill();
-        var touch = banner.Add(new Image { Color = new(0, 0, 0, 0) });
-        touch.RaycastTarget = true;
         var e = new UIScreenDungeonAnt7Effect();
-        Kit.Clickable(banner, e.onBtn);
         var message = Kit.Picture(KitSprites.Window, "Message").Size(1400, BannerHeight).Place(Centre, new(0, 120)).With(
             Kit.Text(Strings.get(DungeonTexts.Ant7Arrives), TextStyle.Title, HAlign.Center, "LblMessage").Fill(Kit.Margin));
-        e.messageArea = message.Add(new SlidingMessage());
-        e.lbSkip = Kit.Text(Strings.get(DungeonTexts.TapToSkip), TextStyle.Lead, HAlign.Center, "LblSkip").Size(900, 60).Place(Bottom, new(0, 200));
-        banner.With(message, e.lbSkip);
-        banner.Add(e);
-        root.AddChild(banner);
-        banner.SetActive(false);
-        return e;
+        return Banner(root, e, message, touchLayer: true);
     }
 
     static UIScreenDungeonStartEffect StartBanner(Node root)
     {
-        var banner = Kit.Box(BannerName).Fill();
         var e = new UIScreenDungeonStartEffect();
         var message = Kit.Picture(KitSprites.Window, "Message").Size(1400, BannerHeight + 40).Place(Centre, new(0, 120)).With(
             Kit.Row(Kit.Gap,
@@ -238,9 +240,17 @@ public static class DungeonDisplayLayout
                     Kit.Text(out e.lbMessage, "", TextStyle.Lead, HAlign.Left, "LblMessage").Height(60)).Grow()).Fill(Kit.Margin));
         e.icon.PreserveAspect = true;
         e.lbTitle.Color = UiTheme.GoldLight;
+        return Banner(root, e, message, touchLayer: false);
+    }
+
+    // What both banners are made of: the band over the whole display, the sliding message, the skip hint, the tap.
+    static T Banner<T>(Node root, T e, Node message, bool touchLayer) where T : SlidingBanner
+    {
+        var banner = Kit.Box(BannerName).Fill();
+        if (touchLayer) banner.Add(new Image { Color = new(0, 0, 0, 0) }).RaycastTarget = true;
+        Kit.Clickable(banner, e.onBtn);
         e.messageArea = message.Add(new SlidingMessage());
         e.lbSkip = Kit.Text(Strings.get(DungeonTexts.TapToSkip), TextStyle.Lead, HAlign.Center, "LblSkip").Size(900, 60).Place(Bottom, new(0, 200));
-        Kit.Clickable(banner, e.onBtn);
         banner.With(message, e.lbSkip);
         banner.Add(e);
         root.AddChild(banner);

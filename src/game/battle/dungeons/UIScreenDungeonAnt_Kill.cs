@@ -41,6 +41,18 @@ public sealed class UIScreenDungeonAnt_Kill : Component
 
     public void setCount(int kills) => lbCount.Text = "×" + kills.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A kill of this row's monster: the row counts it, and the reward, times the hero's item-gain factor where the
+    /// content applies it, goes into the items and the run's tally.
+    /// </summary>
+    public void pay(int kills, InfiniteNumber reward, Defines.ContentType cType, DungeonPlayTally tally)
+    {
+        setCount(kills);
+        reward *= UIScreenDungeonAnt_Sub.itemRate(cType);
+        State.Data.Item.addCount(config.reward_item_no, reward);
+        tally.addRewardItem(config.reward_item_no, reward);
+    }
+
     /// <summary>The bonus marks: both start upright and turn endlessly, the second the other way.</summary>
     public void setAllSame(bool on)
     {

@@ -33,11 +33,7 @@ public class UIScreenDungeonAnt_Sub1 : UIScreenDungeonAnt_Sub
     public override void onKillMonster(InfoMonster monInfo, int killCnt)
     {
         if (!itemMap.TryGetValue(monInfo.id, out var row)) return;
-        row.setCount(killCnt);
-        InfiniteNumber reward = bonus(row, row.rewardCnt);
-        reward *= itemRate(content.config.type);
-        Data.Item.addCount(row.config.reward_item_no, reward);
-        Data.Dungeon.playData.addRewardItem(row.config.reward_item_no, reward);
+        row.pay(killCnt, bonus(row, row.rewardCnt), content.config.type, Data.Dungeon.playData);
     }
 
     /// <summary>A bonus on a kill's reward, recorded apart; none here.</summary>

@@ -33,9 +33,6 @@ public sealed class UIScreenDungeonEvt_Sub2 : UIScreenDungeonEvt_Sub
     public override void onKillMonster(InfoMonster monInfo, int killCnt)
     {
         if (!itemMap.TryGetValue(monInfo.id, out var row)) return;
-        row.setCount(killCnt);
-        InfiniteNumber reward = row.rewardCnt * UIScreenDungeonAnt_Sub.itemRate(content.config.type);
-        Data.Item.addCount(row.config.reward_item_no, reward);
-        Data.EventDungeon.playData.addRewardItem(row.config.reward_item_no, reward);
+        row.pay(killCnt, row.rewardCnt, content.config.type, Data.EventDungeon.playData);
     }
 }

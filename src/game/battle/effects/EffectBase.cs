@@ -17,7 +17,7 @@ public abstract class EffectBase : Component, IPooled
     public BattlePool? Pool { get; set; }
     public bool Held { get; set; }
 
-    public virtual void build() => ani.build(Node, template.ani);
+    public virtual void build() => ani.build(Node, template.ani, cull: true);
 
     public virtual void onGet() { }
 

@@ -11,20 +11,24 @@ namespace Tovrin.Game.Battle;
 /// </summary>
 public sealed class AniWarper
 {
-    sealed record Part(AniEntry entry, ParticleEmitter? emitter, SkeletonRenderer? skeleton);
+    sealed record Part(AniEntry entry, ParticleEmitter? emitter, SkeletonRenderer? skeleton, CustomParticleCulling? culling);
 
     readonly List<Part> parts = new();
 
     /// <summary>Effect settings the art packages hold, by key, for entries that name an effect.</summary>
     public static readonly Dictionary<string, ParticleEffect> effectAssets = new(StringComparer.Ordinal);
 
-    /// <summary>Builds the wrappers of the template's entries under the object's node (once per object).</summary>
-    public void build(Node owner, List<AniEntry> entries)
+    /// <summary>
+    /// Builds the wrappers of the template's entries under the object's node (once per object). With
+    /// <paramref name="cull"/> its particle effects pause and go undrawn while out of the camera's view.
+    /// </summary>
+    public void build(Node owner, List<AniEntry> entries, bool cull = false)
     {
         if (parts.Count > 0 || entries.Count == 0) return;
         foreach (var e in entries)
         {
             ParticleEmitter? emitter = null;
+            CustomParticleCulling? culling = null;
             var fx = e.particles ?? (e.effect.Length > 0 ? effectAssets.GetValueOrDefault(e.effect) : null);
             if (e.kind == "particles" && fx != null)
             {
@@ -33,9 +37,10 @@ public sealed class AniWarper
                 fx.Apply(emitter);
                 // A particle effect that names no picture draws soft dots.
                 if (emitter.SpriteKey == null && emitter.Sprite == null) emitter.SpriteKey = BattleArt.SoftDot;
+                if (cull) culling = n.Add(new CustomParticleCulling { target = emitter, cullingRadius = emitter.CullingRadius });
                 n.SetActive(false);
             }
-            parts.Add(new Part(e, emitter, e.kind == "skeleton" ? owner.Get<SkeletonRenderer>() : null));
+            parts.Add(new Part(e, emitter, e.kind == "skeleton" ? owner.Get<SkeletonRenderer>() : null, culling));
         }
     }
 
@@ -62,6 +67,7 @@ public sealed class AniWarper
             {
                 p.emitter.Node.SetActive(true);
                 p.emitter.Restart();
+                p.culling?.refresh();
                 l = MathF.Max(l, p.emitter.Duration);
             }
             else if (p.entry.kind == "sound")

@@ -92,7 +92,8 @@ public sealed partial class EnemyBaseController : PlayerableObject
         if (anim?.Data == null) Log.Warning($"{Node.Name}: monster without a skeleton");
         useSkeletonAtkEvt = hasEvent("atk");
         infoMonster = info;
-        if (worldSet != null) { worldSet.baseScale = template.scale; worldSet.facing = frontDir.X < 0 ? -1 : 1; worldSet.refresh(); }
+        // Monster figures are drawn facing left, their usual front: only a monster facing right is mirrored.
+        if (worldSet != null) { worldSet.baseScale = template.scale; worldSet.facing = frontDir.X > 0 ? -1 : 1; worldSet.refresh(); }
         if (template.phase_group.Count > 0) setPhaseInfo(template.phase_group[0]);
         if (info.initialSkin.Length > 0) anim?.SetSkin(info.initialSkin);
         onRemove = fcRemove;

@@ -95,6 +95,17 @@ public sealed class ADManager : Component
         if (!rewardedThisShowing) Set(AdResult.FailPlay);
     }
 
+    /// <summary>
+    /// Forgets the caller waiting for a showing, for the return to the login: its answer would otherwise reach a
+    /// screen and records that are gone (a blessing granted to the emptied state, a sound from unloaded art).
+    /// </summary>
+    public static void forgetWaiting()
+    {
+        actionReward = null;
+        actionLoadComplete = null;
+        Interlocked.Exchange(ref result, 0);
+    }
+
     static void Set(AdResult r) => Interlocked.Exchange(ref result, (int)r);
 
     protected override void Update()

@@ -37,11 +37,28 @@ public static class LocalSaveCopy
         return new Copy(doc, time);
     }
 
+    /// <summary>True while the last write to the device failed; the player has been told once.</summary>
+    public static bool failing { get; private set; }
+
+    /// <summary>
+    /// Writes the copy through. A device that cannot take it (full, turned read-only) keeps the old file whole; the
+    /// copy stays in memory for the next save, and the player is told once until a write succeeds again.
+    /// </summary>
     public static void Write(string userId, string coded, string timeText)
     {
         Prefs.SetString(DataKey(userId), coded);
         Prefs.SetString(TimeKey(userId), timeText);
-        Prefs.Save();
+        try
+        {
+            Prefs.Save();
+            failing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"local save: the device refused the write ({e.Message}); kept for the next save");
+            if (!failing) UI.UiNotice.Show(SaveTexts.NotSavedOnDevice);
+            failing = true;
+        }
     }
 
     public static void Delete(string userId)
@@ -49,6 +66,11 @@ public static class LocalSaveCopy
         Prefs.DeleteKey(TimeKey(userId));
         Prefs.DeleteKey(DataKey(userId));
     }
+}
+
+public static class SaveTexts
+{
+    public const int NotSavedOnDevice = 22400;
 }
 
 /// <summary>The save document's text form: JSON, then the table codec.</summary>

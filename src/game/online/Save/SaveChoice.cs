@@ -13,6 +13,16 @@ public static class SaveChoice
     /// <param name="server">The server's document, when the download gave one.</param>
     public static ServerDataValue Choose(LocalSaveCopy.Copy? local, ServerDataValue? server)
     {
+        var taken = Pick(local, server);
+        Log.Info($"{TakenLog}{(taken.saveTime is { Length: > 0 } t ? t : "none")}");
+        return taken;
+    }
+
+    /// <summary>The line that names the save time of the copy a login took; a restart is checked by it.</summary>
+    public const string TakenLog = "save: the login takes the copy saved at ";
+
+    static ServerDataValue Pick(LocalSaveCopy.Copy? local, ServerDataValue? server)
+    {
         bool serverCounts = server != null && SaveTime.TryRead(server.saveTime, out _);
         if (local != null && serverCounts)
         {

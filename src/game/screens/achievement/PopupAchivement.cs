@@ -8,7 +8,8 @@ namespace Tovrin.Game.UI;
 
 /// <summary>
 /// The achievements: daily, levelled and (when switched on) hero rows, one tab at a time. Every opening starts on
-/// the daily tab; claims are the cells'.
+/// the daily tab; claims are the cells'. The chronicler beside the rows fidgets when the screen opens and now and
+/// then speaks up when the player turns to another tab.
 /// </summary>
 public sealed partial class PopupAchivement : PopupBase
 {
@@ -17,6 +18,9 @@ public sealed partial class PopupAchivement : PopupBase
     public Node selectBtnEffect = null!;
     public readonly Dictionary<AchieveTab, PopupAchivementBase> uiMap = new();
     public AchieveTab currentType = AchieveTab.None;
+    public ScreenFigure anim = null!;
+    /// <summary>One tab change in this many makes the chronicler talk.</summary>
+    const int TalkOdds = 2;
 
     static bool heroOn => Config.settings?.useAchiveHero == true;
 
@@ -31,6 +35,7 @@ public sealed partial class PopupAchivement : PopupBase
         }
         foreach (var tab in uiMap.Values) tab.Node.SetActive(false);
         SelectionPulse.Start(selectBtnEffect);
+        anim.play(ScreenFigures.Habit);
         tabs.Tab(2).Node.SetActive(heroOn);
         show(AchieveTab.Daily);
     }
@@ -46,7 +51,11 @@ public sealed partial class PopupAchivement : PopupBase
     public void show(AchieveTab type)
     {
         if ((type == AchieveTab.Hero && !heroOn) || type == currentType || !uiMap.TryGetValue(type, out var next)) return;
-        if (currentType != AchieveTab.None) uiMap[currentType].hide();
+        if (currentType != AchieveTab.None)
+        {
+            uiMap[currentType].hide();
+            if (Tovrin.Platform.Rand.Range(0, TalkOdds) == 0) anim.play(ScreenFigures.Talk);
+        }
         currentType = type;
         tabs.Select((int)type - 1, notify: false);
         next.show();

@@ -11,9 +11,14 @@ public sealed partial class PopupAchivementEvtDungeon : PopupBase
 {
     public PopupAchivement_evtDungeon sub = null!;
     public InfoEvtDungeonCategoryPack? data;
+    public ScreenFigure anim = null!;
     Label lbTitle = null!;
 
-    public override void onOpen() => sub.Node.SetActive(false);
+    public override void onOpen()
+    {
+        sub.Node.SetActive(false);
+        anim.play(ScreenFigures.Habit);
+    }
 
     public void show(int evtDungeonCatPackNo)
     {

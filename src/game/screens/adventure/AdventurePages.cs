@@ -11,7 +11,7 @@ namespace Tovrin.Game.Screens.Adventure;
 /// <summary>The trees of the adventure's five pages, each a box filling the page area with its tab on it.</summary>
 static class AdventurePages
 {
-    const float HeaderHeight = 90, GuideWidth = 520, GuideScale = 125, SpeechHeight = 110, SummonPanelWidth = 640,
+    const float HeaderHeight = 90, GuideWidth = 520, GuideScale = 84, SpeechHeight = 110, SummonPanelWidth = 640,
         BookWidth = 860, SlotGap = 40, HeaderButtonWidth = 240;
 
     static Node Page<T>(string name, out AdventureSub tab, T sub, params Node?[] body) where T : AdventureSub
@@ -24,10 +24,10 @@ static class AdventurePages
     public static Node Home(out AdventureSub tab)
     {
         var sub = new PopupAdventure_Empty();
-        var first = AdventureGuide.Create("Guide1", "masin", "idle_0", "talk", GuideScale);
-        var second = AdventureGuide.Create("Guide2", "hero", "stance_a_idle_ui", "a_talk", GuideScale);
-        sub.anim = first.Get<AdventureGuide>()!;
-        sub.anim2 = second.Get<AdventureGuide>()!;
+        var first = ScreenFigure.Create("Guide1", ScreenFigures.Scout, GuideScale);
+        var second = ScreenFigure.Create("Guide2", ScreenFigures.Tamer, GuideScale);
+        sub.anim = first.Require<ScreenFigure>();
+        sub.anim2 = second.Require<ScreenFigure>();
         var board = PopupAdventure_DailyReward.Template();
         sub.dailyReward = board.Get<PopupAdventure_DailyReward>()!;
         return Page("TabHome", out tab, sub,

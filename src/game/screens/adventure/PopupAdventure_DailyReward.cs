@@ -75,14 +75,6 @@ public sealed class PopupAdventure_DailyReward : Component
 
     public void onReceiveReward(PopupDailyRewardItem item)
     {
-        if (data == null || item.data == null || !DailyRewardRules.claimable(data) || data.currentRewardInfo != item.data) return;
-        item.BtnReceiveActionChecker.SetReceiveActionState(ButtonActionState.ActionProcessing);
-        item.Interactable(false);
-        var row = item.data;
-        StateHooks.showReward?.Invoke([new PopupReward.EffectInfo { itemNo = row.reward_item_no, count = row.reward_item_amount }]);
-        Data.Item.addCount(row.reward_item_no, row.reward_item_amount, true);
-        item.setReceived(true);
-        DailyRewardRules.claim(data);
-        ContentNoti.check_adv_package_reward(row, false);
+        if (data != null && DailyRewardRules.receive(data, item) is { } row) ContentNoti.check_adv_package_reward(row, false);
     }
 }

@@ -10,16 +10,16 @@ namespace Tovrin.Game.UI;
 /// </summary>
 public sealed class PopupAdventure_Empty : AdventureSub
 {
-    public AdventureGuide anim = null!, anim2 = null!;
+    public ScreenFigure anim = null!, anim2 = null!;
     public PopupAdventure_DailyReward dailyReward = null!;
-    public readonly HashSet<AdventureGuide> aniList = new();
+    public readonly HashSet<ScreenFigure> aniList = new();
 
     public override void show()
     {
         base.show();
         aniList.Clear();
-        anim.setIdle();
-        anim2.setIdle();
+        anim.loop(ScreenFigures.Idle);
+        anim2.loop(ScreenFigures.Idle);
         if (Data.Item.getDailyReward(Data.Item.AdventurePackage).currentRewardInfo != null) dailyReward.show();
         else dailyReward.hide();
     }
@@ -33,9 +33,10 @@ public sealed class PopupAdventure_Empty : AdventureSub
     public void onBtnAnim1() => Talk(anim);
     public void onBtnAnim2() => Talk(anim2);
 
-    void Talk(AdventureGuide guide)
+    void Talk(ScreenFigure guide)
     {
         if (!aniList.Add(guide)) return;
-        if (!guide.playTalk(() => aniList.Remove(guide))) aniList.Remove(guide);
+        if (guide.play(ScreenFigures.Talk) is { } talk) talk.Complete += _ => aniList.Remove(guide);
+        else aniList.Remove(guide);
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class PopupAdventure_ResearchItem : Component
             objMax.SetActive(false);
             btnResearch.Node.SetActive(true);
             btnChange.SetActive(false);
-            int n = AdventureCounts.Saturate(owned);
+            int n = owned.SaturateToInt();
             gauge.Set(c.req_item_amount > 0 ? (float)n / c.req_item_amount : 1, AdventureTexts.Pair(n, c.req_item_amount));
             btnResearch.Interactable = n >= c.req_item_amount;
         }
@@ -143,7 +143,7 @@ public sealed partial class PopupAdventure_ResearchItem : Component
             Data.Item.addCount(card, -1);
             activated = true;
         }
-        int n = c.req_item_amount > 0 ? AdventureCounts.Saturate(Data.Item.getCount(c.req_item_no) / c.req_item_amount) : 0;
+        int n = c.req_item_amount > 0 ? (Data.Item.getCount(c.req_item_no) / c.req_item_amount).SaturateToInt() : 0;
         n = Math.Min(n, c.max_research_lv - data.level);
         if (n <= 0 && !activated) return false;
         if (n > 0)

@@ -23,7 +23,7 @@ public abstract class PopupDungeonAntMain_Sub : Component
     /// <summary>What pays a run: an ordinary ticket or an ad ticket.</summary>
     public enum EntranceType { Item = 0, ItemAD = 1 }
 
-    const float FadeSeconds = 0.5f, PulseScale = 1.1f, PulseSeconds = 1, FootInset = PopupDungeonAntMainLayout.Inset + Kit.Gap / 2;
+    const float FootInset = PopupDungeonAntMainLayout.Inset + Kit.Gap / 2;
 
     public PopupDungeonAntMainExplain explain = null!;
     public PopupDungeonAntMainSetting setting = null!;
@@ -62,8 +62,7 @@ public abstract class PopupDungeonAntMain_Sub : Component
     {
         StopAllRoutines();
         entry = null;
-        Tween.Kill(dim);
-        dim.Node.SetActive(false);
+        DungeonPanelMotion.clearDim(dim);
         data = dungeon;
         content = Config.getInfoContent(dungeon.config.content_type)!;
         currPack = getInitStagePack();
@@ -92,24 +91,12 @@ public abstract class PopupDungeonAntMain_Sub : Component
         Node.SetActive(false);
     }
 
-    public void onBtnSetting()
+    public void onBtnSetting() => DungeonPanelMotion.toggleSettings(settingBtnEffect, open: () =>
     {
-        if (settingBtnEffect.ActiveSelf)
-        {
-            setting.hide();
-            settingBtnEffect.SetActive(false);
-            settingBtnEffect.KillTweens();
-            return;
-        }
         // A kind whose own part runs tall squeezes its foot, so the settings reach down to wherever the foot begins.
         if (footRect != null) PopupDungeonAntMainSetting.ClearFoot(setting.Node, footRect.Height + FootInset);
         setting.setData(data);
-        settingBtnEffect.SetActive(true);
-        settingBtnEffect.KillTweens();
-        settingBtnEffect.LocalScale = System.Numerics.Vector3.One;
-        var pulse = Tween.Sequence(settingBtnEffect);
-        pulse.Append(settingBtnEffect.ScaleTo(PulseScale, PulseSeconds)).Append(settingBtnEffect.ScaleTo(1, PulseSeconds));
-    }
+    }, close: setting.hide);
 
     public void onBtnEntrance(Check result)
     {
@@ -147,21 +134,6 @@ public abstract class PopupDungeonAntMain_Sub : Component
         return false;
     }
 
-    public IEnumerator coDungeonEntrance(EntranceType eType)
-    {
-        dim.Node.SetActive(true);
-        dim.Alpha = 0;
-        dim.FadeTo(1, FadeSeconds, Ease.Linear);
-        yield return Wait.Seconds(FadeSeconds);
-        // The story may have started while the panel faded: look again before anything is spent.
-        if (StoryGate.refuse())
-        {
-            Tween.Kill(dim);
-            dim.Node.SetActive(false);
-            yield break;
-        }
-        if (eType == EntranceType.ItemAD) data.ticket.useAdCnt(1);
-        else data.ticket.useCnt(1);
-        DungeonRun.startAnt(data, data.currStep, currPack.id);
-    }
+    public IEnumerator coDungeonEntrance(EntranceType eType) =>
+        DungeonPanelMotion.coEnter(dim, data.ticket, eType == EntranceType.ItemAD, () => DungeonRun.startAnt(data, data.currStep, currPack.id));
 }

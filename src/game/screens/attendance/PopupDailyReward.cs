@@ -10,7 +10,8 @@ namespace Tovrin.Game.UI;
 /// <summary>
 /// The attendance: one reward a game day, in the order of its days. The rows are made at the first opening; while
 /// open the board checks once a second whether a new game day made the next day claimable. Claims are not saved by
-/// themselves: the next save writes them.
+/// themselves: the next save writes them. The clerk greets (eagerly when the big day comes tomorrow) and stamps each
+/// claim, and cheers for the big day itself.
 /// </summary>
 public sealed partial class PopupDailyReward : PopupBase
 {
@@ -18,10 +19,12 @@ public sealed partial class PopupDailyReward : PopupBase
     public Button btnReceive = null!;
     public readonly List<PopupDailyRewardItem> items = new();
     public DataDailyReward? data;
+    public ScreenFigure anim = null!;
 
     public override void onOpen()
     {
         if (items.Count == 0) build();
+        anim.play(isSpecial(data!.receiveCount + 1) ? ScreenFigures.BeforeLastReward : ScreenFigures.Welcome);
         refresh();
         InvokeRepeating(refresh, 1, 1);
     }
@@ -40,6 +43,8 @@ public sealed partial class PopupDailyReward : PopupBase
         }
     }
 
+    bool isSpecial(int index) => index >= 0 && index < items.Count && items[index].data?.special_reward == true;
+
     public void refresh()
     {
         if (data == null) return;
@@ -52,14 +57,8 @@ public sealed partial class PopupDailyReward : PopupBase
 
     public void onReceiveReward(PopupDailyRewardItem item)
     {
-        if (data == null || item.data == null || !DailyRewardRules.claimable(data) || data.currentRewardInfo != item.data) return;
-        item.BtnReceiveActionChecker.SetReceiveActionState(ButtonActionState.ActionProcessing);
-        item.Interactable(false);
-        var row = item.data;
-        StateHooks.showReward?.Invoke([new PopupReward.EffectInfo { itemNo = row.reward_item_no, count = row.reward_item_amount }]);
-        Data.Item.addCount(row.reward_item_no, row.reward_item_amount, true);
-        item.setReceived(true);
-        DailyRewardRules.claim(data);
+        if (data == null || DailyRewardRules.receive(data, item) is not { } row) return;
+        anim.play(row.special_reward ? ScreenFigures.Celebration : ScreenFigures.Record);
         ContentNoti.check_daily_reward(data, row, data.receiveCount - 1);
         btnReceive.Interactable = false;
     }

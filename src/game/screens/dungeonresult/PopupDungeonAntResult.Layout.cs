@@ -102,21 +102,8 @@ public sealed partial class PopupDungeonAntResult
 
     static Node Strip(PopupDungeonAntResult p)
     {
-        var strip = Kit.Row(Kit.Gap * 1.5f, []).Named("Rewards");
-        var layout = strip.Get<RowLayout>()!;
-        layout.ControlChildWidth = layout.ControlChildHeight = false;
-        layout.ExpandChildHeight = false;
-        layout.ChildAlignment = Alignment.MiddleCenter;
-        layout.Padding = new Padding(Kit.Gap * 2);
-        strip.Add<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        var r = strip.Get<UiRect>()!;
-        r.AnchorMin = new(0, 0);
-        r.AnchorMax = new(0, 1);
-        r.Pivot = new(0, 0.5f);
-        r.SizeDelta = new(0, 0);
         p.noRewards = Kit.Text(Strings.get(ResultTexts.NoRewards), TextStyle.Muted, HAlign.Center, "LblNoRewards").Fill().Hidden();
-        var well = Kit.Well().Named("RewardScroll").With(strip, p.noRewards);
-        p.rewardScroll = well.Add(new ScrollView { CullRows = false, Content = r, Horizontal = true, Vertical = false });
+        var well = RewardStrip.Build("Rewards", "RewardScroll", false, out var strip, out p.rewardScroll, p.noRewards);
         p.rewardParent = strip;
         return well.Height(StripHeight);
     }

@@ -19,10 +19,7 @@ public static class EquipLook
     const float GlowDelay = 0.3f, GlowDim = 0.5f, GlowOut = 0.5f, GlowBack = 1;
 
     /// <summary>An owned count for a gauge: counts past the 32-bit range read as its top, never as a negative.</summary>
-    public static int Count32(InfiniteNumber count) =>
-        count > int.MaxValue ? int.MaxValue : count < 0 ? 0 : (int)count;
-
-    public static int Count32(int itemNo) => Count32(Data.Item.getCount(itemNo));
+    public static int Count32(int itemNo) => Data.Item.getCount(itemNo).SaturateToInt(least: 0);
 
     /// <summary>A gauge's "owned/needed": the owned count written out in full (with its units when huge).</summary>
     public static string Counted(int itemNo, int needed) =>

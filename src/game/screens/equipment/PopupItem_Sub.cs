@@ -8,16 +8,14 @@ using Tovrin.Platform.UI;
 namespace Tovrin.Game.Screens.Equipment;
 
 /// <summary>
-/// The sub-equipment tab: every piece in table order, and the hero beside them, who casts once for a combine (one
-/// cast at a time, however fast a held button combines). It offers no merge-all.
+/// The sub-equipment tab: every piece in table order, and the smith beside them, who strikes once for a combine (one
+/// strike at a time, however fast a held button combines). It offers no merge-all.
 /// </summary>
 public sealed partial class PopupItem_Sub : ItemSub
 {
-    public const string CombineClip = "skill_cast";
-
     public Node itemParent = null!;
     public ListAutoScroll autoScroll = null!;
-    public HeroPreview anim = null!;
+    public ScreenFigure anim = null!;
     public readonly Dictionary<DataSub, PopupItem_SubItem> itemMap = new();
     public readonly Dictionary<int, PopupItem_SubItem> itemMapFromItemNo = new();
     public readonly Queue<PopupItem_SubItem> itemQ = new();
@@ -38,7 +36,7 @@ public sealed partial class PopupItem_Sub : ItemSub
             rows.Add(cell);
         }
         autoScroll.setItems(rows);
-        anim.set(Data.Equip.getSkinName(PlayerStance.Magic), PlayerStance.Magic);
+        anim.loop(ScreenFigures.SmithIdle);
     }
 
     public override void show(bool show, bool withAni)
@@ -62,7 +60,7 @@ public sealed partial class PopupItem_Sub : ItemSub
     public void onCombine()
     {
         if (combineAni != null && !combineAni.IsDone) return;
-        combineAni = anim.playOnce(CombineClip);
+        combineAni = anim.play(ScreenFigures.SmithForge, ScreenFigures.SmithIdle);
     }
 
     public override void onClose()

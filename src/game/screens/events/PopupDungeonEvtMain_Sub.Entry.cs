@@ -15,7 +15,6 @@ namespace Tovrin.Game.UI;
 // ticket and hands the run to the battle.
 public abstract partial class PopupDungeonEvtMain_Sub
 {
-    const float FadeTime = 0.5f;
     Routine? entering;
 
     /// <summary>True while a story scene still runs: the player is told, and the notice's OK closes every popup.</summary>
@@ -65,24 +64,12 @@ public abstract partial class PopupDungeonEvtMain_Sub
         }
     }
 
-    public IEnumerator coDungeonEntrance(EntranceType eType)
-    {
-        dim.Node.SetActive(true);
-        dim.Color = dim.Color with { A = 0 };
-        dim.FadeTo(1, FadeTime, Ease.Linear);
-        yield return Wait.Seconds(FadeTime);
-        // A story may have begun during the fade: moving the run now would leave it covering the game.
-        if (StoryGate.refuse())
+    public IEnumerator coDungeonEntrance(EntranceType eType) =>
+        DungeonPanelMotion.coEnter(dim, data.ticket, eType == EntranceType.ItemAD, () =>
         {
-            Tween.Kill(dim);
-            dim.Node.SetActive(false);
-            yield break;
-        }
-        if (eType == EntranceType.ItemAD) data.ticket.useAdCnt(1);
-        else data.ticket.useCnt(1);
-        EventRunStart.handOver(data, currPack);
-        PopupManager.allClose();
-    }
+            EventRunStart.handOver(data, currPack);
+            PopupManager.allClose();
+        });
 
     public virtual void dungeonEntrance(EntranceType eType) => entering = StartRoutine(coDungeonEntrance(eType));
 }

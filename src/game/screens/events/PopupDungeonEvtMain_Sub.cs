@@ -39,8 +39,7 @@ public abstract partial class PopupDungeonEvtMain_Sub : Component
     public void setData(DataEvtDungeon dungeon)
     {
         StopAllRoutines();
-        Tween.Kill(dim);
-        dim.Node.SetActive(false);
+        DungeonPanelMotion.clearDim(dim);
         data = dungeon;
         content = Config.getInfoContent(dungeon.config.content_type)!;
         currPack = getInitStagePack();
@@ -72,21 +71,5 @@ public abstract partial class PopupDungeonEvtMain_Sub : Component
         Node.SetActive(false);
     }
 
-    public void onBtnSetting()
-    {
-        if (settingBtnEffect.ActiveSelf)
-        {
-            setting.hide();
-            settingBtnEffect.SetActive(false);
-            settingBtnEffect.KillTweens();
-            return;
-        }
-        setting.setData(data);
-        settingBtnEffect.SetActive(true);
-        settingBtnEffect.KillTweens();
-        settingBtnEffect.LocalScale = System.Numerics.Vector3.One;
-        Tween.Sequence(settingBtnEffect).Append(settingBtnEffect.ScaleTo(PulseScale, PulseTime)).Append(settingBtnEffect.ScaleTo(1, PulseTime));
-    }
-
-    const float PulseScale = 1.1f, PulseTime = 1;
+    public void onBtnSetting() => DungeonPanelMotion.toggleSettings(settingBtnEffect, open: () => setting.setData(data), close: setting.hide);
 }

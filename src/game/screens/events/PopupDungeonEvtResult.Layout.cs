@@ -20,20 +20,7 @@ public sealed partial class PopupDungeonEvtResult
         killLayout.ChildAlignment = Alignment.MiddleCenter;
         p.itemKillParent = kills;
 
-        var strip = Kit.Row(Kit.Gap * 1.5f, []).Named("Rewards");
-        var layout = strip.Get<RowLayout>()!;
-        layout.ControlChildWidth = layout.ControlChildHeight = false;
-        layout.ExpandChildHeight = false;
-        layout.ChildAlignment = Alignment.MiddleCenter;
-        layout.Padding = new Padding(Kit.Gap * 2);
-        strip.Add<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        var r = strip.Get<UiRect>()!;
-        r.AnchorMin = new(0.5f, 0);
-        r.AnchorMax = new(0.5f, 1);
-        r.Pivot = new(0.5f, 0.5f);
-        r.SizeDelta = new(0, 0);
-        var well = Kit.Well().Named("RewardArea").With(strip);
-        p.rewardScroll = well.Add(new ScrollView { CullRows = false, Content = r, Horizontal = true, Vertical = false });
+        var well = RewardStrip.Build("Rewards", "RewardArea", true, out var strip, out p.rewardScroll);
         p.rewardParent = strip;
 
         p.clearTimeArea = Kit.Row(Kit.Picture(EventArt.Clock, "ClearIcon").Size(48, 48), Kit.Text("", TextStyle.Body, HAlign.Left, "LblClearTime"))

@@ -32,7 +32,6 @@ public static class ShopRules
         if (pack.pay_type == Defines.PayType.Item && pack.pay_item_amount > 0)
             most = Data.Item.getCount(pack.pay_item_no) / pack.pay_item_amount;
         if (limited(pack) && most > remaining(pack)) most = remaining(pack);
-        if (most > int.MaxValue) return int.MaxValue;
-        return most < 0 ? 0 : (int)most;
+        return most.SaturateToInt(least: 0);
     }
 }

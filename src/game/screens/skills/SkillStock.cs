@@ -9,14 +9,7 @@ namespace Tovrin.Game.Screens.Skills;
 /// </summary>
 public static class SkillStock
 {
-    public static int count(int itemNo) => saturate(Data.Item.getCount(itemNo));
-
-    public static int saturate(InfiniteNumber n)
-    {
-        var v = n.Value;
-        if (v > int.MaxValue) return int.MaxValue;
-        return v < int.MinValue ? int.MinValue : (int)v;
-    }
+    public static int count(int itemNo) => Data.Item.getCount(itemNo).SaturateToInt();
 
     /// <summary>The step table of a skill's grade: a row per wake level.</summary>
     public static List<Tables.InfoSkillWakeItem> wakeTable(DataSkill skill) =>

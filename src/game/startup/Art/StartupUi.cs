@@ -1,6 +1,7 @@
-using Tovrin.Game.Sampler.Art;
 using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Startup;
@@ -11,9 +12,11 @@ namespace Tovrin.Game.Startup;
 /// </summary>
 public static class StartupUi
 {
-    static Atlas? title;
+    static ArtPage? title;
 
-    internal static Atlas Title => title ??= TitleArt.Build();
+    /// <summary>One of the title's pictures (<see cref="TitleArt"/>'s keys).</summary>
+    internal static Sprite Title(string key) =>
+        (title ??= TitleArt.Build()).Sprites.TryGetSprite(key, out var sprite) ? sprite : throw new KeyNotFoundException($"no title picture '{key}'");
 
     /// <summary>
     /// Paints the title and reads the built-in texts ahead, off the main thread, while the host starts the services;

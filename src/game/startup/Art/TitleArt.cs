@@ -1,10 +1,8 @@
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
-using System.Numerics;
-using Tovrin.Game.Sampler.Art;
 using Tovrin.Platform.Graphics;
-using static Tovrin.Game.Sampler.Art.Palette;
 using static Tovrin.Game.UI.Art.Shapes;
+using static Tovrin.Game.UI.UiTheme;
 
 namespace Tovrin.Game.Startup;
 
@@ -17,9 +15,9 @@ public static class TitleArt
     public const string Backdrop = "title_backdrop", Glow = "title_glow";
     const int W = 480, H = 270;
 
-    public static Atlas Build()
+    public static ArtPage Build()
     {
-        var atlas = new Atlas(1024, 512, "title");
+        var atlas = new ArtPage(1024, 512, "title");
         atlas.Add(Backdrop, Paint());
         atlas.Add(Glow, GlowSpot());
         return atlas;
@@ -28,17 +26,17 @@ public static class TitleArt
     static Painter Paint()
     {
         var p = new Painter(W, H);
-        p.Fill((_, _) => -1, Vertical(UiTheme.Hex("#2a1f4a"), UiTheme.Hex("#f3a36b"), 0, H * 0.72f));
-        p.Fill(Circle(W * 0.68f, H * 0.52f, 70), Radial(UiTheme.Hex("#ffe7b0").WithAlpha(0.9f), UiTheme.Hex("#ffb070").WithAlpha(0), W * 0.68f, H * 0.52f, 70));
-        p.Fill(Circle(W * 0.68f, H * 0.52f, 18), UiTheme.Hex("#fff3d6"));
+        p.Fill((_, _) => -1, Vertical(Hex("#2a1f4a"), Hex("#f3a36b"), 0, H * 0.72f));
+        p.Fill(Circle(W * 0.68f, H * 0.52f, 70), Radial(Hex("#ffe7b0").WithAlpha(0.9f), Hex("#ffb070").WithAlpha(0), W * 0.68f, H * 0.52f, 70));
+        p.Fill(Circle(W * 0.68f, H * 0.52f, 18), Hex("#fff3d6"));
         Stars(p);
-        Ridge(p, H * 0.50f, 22, 0.045f, 1.3f, UiTheme.Hex("#b78aa3"));
-        Ridge(p, H * 0.60f, 18, 0.06f, 2.1f, UiTheme.Hex("#7b5c8e"));
+        Ridge(p, H * 0.50f, 22, 0.045f, 1.3f, Hex("#b78aa3"));
+        Ridge(p, H * 0.60f, 18, 0.06f, 2.1f, Hex("#7b5c8e"));
         Castle(p);
-        Ridge(p, H * 0.74f, 14, 0.08f, 0.7f, UiTheme.Hex("#4a3a6a"));
-        p.Fill((_, y) => H * 0.86f - y, Vertical(UiTheme.Hex("#3b5e4a"), UiTheme.Hex("#1e2a2a"), H * 0.86f, H));
+        Ridge(p, H * 0.74f, 14, 0.08f, 0.7f, Hex("#4a3a6a"));
+        p.Fill((_, y) => H * 0.86f - y, Vertical(Hex("#3b5e4a"), Hex("#1e2a2a"), H * 0.86f, H));
         p.Fill(Polygon(new(W * 0.46f, H), new(W * 0.54f, H), new(W * 0.505f, H * 0.86f), new(W * 0.495f, H * 0.86f)),
-            Vertical(UiTheme.Hex("#c9a070"), UiTheme.Hex("#8a6a4a"), H * 0.86f, H));
+            Vertical(Hex("#c9a070"), Hex("#8a6a4a"), H * 0.86f, H));
         // A dark edge all round draws the eye to the middle.
         p.Fill((_, _) => -1, (x, y) =>
         {
@@ -63,7 +61,7 @@ public static class TitleArt
 
     static void Castle(Painter p)
     {
-        var stone = UiTheme.Hex("#3a2c55");
+        var stone = Hex("#3a2c55");
         float cx = W * 0.28f, ground = H * 0.66f;
         p.Fill(Polygon(new(cx - 60, H * 0.8f), new(cx - 30, ground), new(cx + 40, ground - 4), new(cx + 70, H * 0.8f)), stone);
         Tower(p, cx - 28, ground, 9, 46, stone);
@@ -72,10 +70,10 @@ public static class TitleArt
         p.Fill(RoundRect(cx - 28, ground - 26, cx + 30, ground + 2, 1), stone);
         for (int i = 0; i < 6; i++)
             p.Fill(RoundRect(cx - 26 + i * 10, ground - 30, cx - 20 + i * 10, ground - 25, 0.5f), stone);
-        var lit = UiTheme.Hex("#ffd873");
+        var lit = Hex("#ffd873");
         foreach (var (x, y) in new[] { (cx + 2, ground - 48), (cx - 28, ground - 32), (cx + 30, ground - 26), (cx - 10, ground - 16), (cx + 14, ground - 16) })
             p.Fill(RoundRect(x - 1.6f, y - 3, x + 1.6f, y + 3, 1.4f), lit);
-        p.Fill(Polygon(new(cx + 2, ground - 86), new(cx + 16, ground - 82), new(cx + 2, ground - 78)), UiTheme.Hex("#e9c46a"));
+        p.Fill(Polygon(new(cx + 2, ground - 86), new(cx + 16, ground - 82), new(cx + 2, ground - 78)), Hex("#e9c46a"));
         p.Fill(RoundRect(cx + 1.2f, ground - 86, cx + 2.4f, ground - 66, 0.3f), stone);
     }
 
@@ -83,7 +81,7 @@ public static class TitleArt
     {
         p.Fill(RoundRect(x - halfWidth, ground - height, x + halfWidth, ground + 2, 1), stone);
         p.Fill(Polygon(new(x - halfWidth - 3, ground - height), new(x + halfWidth + 3, ground - height), new(x, ground - height - halfWidth * 2.2f)),
-            UiTheme.Hex("#5a3f7a"));
+            Hex("#5a3f7a"));
     }
 
     static Painter GlowSpot()

@@ -40,8 +40,8 @@ public sealed partial class LoginComponent
             Kit.Box("Fade").Fill());
         uiCreators = creators.Get<UICreators>()!;
 
-        Node.Find("Backdrop")!.Add(new Image { Sprite = StartupUi.Title[TitleArt.Backdrop] });
-        Node.Find("TitleGlow")!.Add(new Image { Sprite = StartupUi.Title[TitleArt.Glow], Color = UiTheme.GoldLight.WithAlpha(0.35f), RaycastTarget = false });
+        Node.Find("Backdrop")!.Add(new Image { Sprite = StartupUi.Title(TitleArt.Backdrop) });
+        Node.Find("TitleGlow")!.Add(new Image { Sprite = StartupUi.Title(TitleArt.Glow), Color = UiTheme.GoldLight.WithAlpha(0.35f), RaycastTarget = false });
         objNext.Add(new Image { Color = Color.Clear });
         objNext.Add<Button>().OnClick.AddListener(onBtnNext);
         bar.Node.Find("Fill")!.Name = LoadFill;

@@ -21,6 +21,7 @@ public sealed partial class Load
         lastReturnFrame = Time.FrameCount;
         lastReturnEngine = Engine.Current;
         DataTimer.setStop();
+        ADManager.forgetWaiting();
         IntroEffect.show();
         Engine.Current.Scenes.Load(GameScenes.Load);
         Config.loadConfigComplete = false;

@@ -27,8 +27,13 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
 
     public Texture Decode(ReadOnlySpan<byte> png, string name)
     {
-        if (!Parallel || !TryReadSize(png, out int width, out int height)) return inner.Decode(png, name);
-        var texture = new Texture(width, height, null, name);
+        if (!Parallel || !TryReadSize(png, out int width, out int height))
+        {
+            var now = inner.Decode(png, name);
+            now.Fixed = true;
+            return now;
+        }
+        var texture = new Texture(width, height, null, name) { Fixed = true };
         var bytes = png.ToArray();
         // The headless host waits for this work between frames, so a run takes the same frames however fast it goes.
         var queue = MainThreadQueue.Shared;

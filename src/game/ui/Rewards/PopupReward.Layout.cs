@@ -15,21 +15,8 @@ public partial class PopupReward
 
     internal static Node Build(PopupReward p, string name, string heading, params Node?[] buttons)
     {
-        var strip = Kit.Row(Kit.Gap * 1.5f, []).Named("Items");
-        var layout = strip.Get<RowLayout>()!;
-        layout.ControlChildWidth = layout.ControlChildHeight = false;
-        layout.ExpandChildHeight = false;
-        layout.ChildAlignment = Alignment.MiddleCenter;
-        layout.Padding = new Padding(Kit.Gap * 2);
-        strip.Add<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
-        var r = strip.Get<UiRect>()!;
         // Centred while the cells fit; wider, the strip scrolls.
-        r.AnchorMin = new(0.5f, 0);
-        r.AnchorMax = new(0.5f, 1);
-        r.Pivot = new(0.5f, 0.5f);
-        r.SizeDelta = new(0, 0);
-        var well = Kit.Well().Named("Strip").With(strip);
-        p.scrollView = well.Add(new ScrollView { CullRows = false, Content = r, Horizontal = true, Vertical = false });
+        var well = RewardStrip.Build("Items", "Strip", true, out var strip, out p.scrollView);
         p.itemParent = strip;
         var root = Kit.Dialog(out var panel,
             Kit.Heading(out _, heading),

@@ -30,6 +30,13 @@ public partial struct InfiniteNumber
     public static explicit operator long(InfiniteNumber a) => (long)Narrow(a, long.MinValue, long.MaxValue);
     public static explicit operator ulong(InfiniteNumber a) => (ulong)Narrow(a, ulong.MinValue, ulong.MaxValue);
     public static explicit operator float(InfiniteNumber a) => (float)a.Value;
+
+    /// <summary>
+    /// The value as an int held to [<paramref name="least"/>, int.MaxValue], without a word in the log: for counts that
+    /// a gauge or a 32-bit requirement reads, where a stock past the range simply means "as much as can be said".
+    /// </summary>
+    public readonly int SaturateToInt(int least = int.MinValue) =>
+        value > int.MaxValue ? int.MaxValue : value < least ? least : (int)value;
     public static explicit operator double(InfiniteNumber a) => (double)a.Value;
 
     // Without these, "text" + big would compile as a big-number addition of the parsed text.

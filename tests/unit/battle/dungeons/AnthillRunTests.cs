@@ -26,10 +26,13 @@ public sealed class AnthillRunTests
         k.EnterAnt(CT.dungeon_anthill_01);
         k.until(() => Data.Dungeon.playData.killMonsters.Count > 0, 90, "a kill");
         k.Look("ant1-fight");
-        // Paid at the kill, into the items and the tally alike.
+        // Paid at the kill, into the items and the tally alike, and the kill row counts it at once.
         var paid = Data.Dungeon.playData.getRewardItemCnt(reward.reward_item_no);
         Assert.True(paid > 0);
         Assert.Equal(before + paid, Data.Item.getCount(reward.reward_item_no));
+        var sub1 = (UIScreenDungeonAnt_Sub1)RunKit.ui.dungeonAnt.subUI![CT.dungeon_anthill_01];
+        foreach (var (mon, kills) in Data.Dungeon.playData.killMonsters)
+            if (sub1.itemMap.TryGetValue(mon, out var row)) Assert.Equal("×" + kills.ToString(System.Globalization.CultureInfo.InvariantCulture), row.lbCount.Text);
 
         k.until(() => PopupManager.getPopup<PopupDungeonAntResult>() != null, 120, "the result");
         k.Seconds(0.5f);
@@ -37,6 +40,9 @@ public sealed class AnthillRunTests
         var result = PopupManager.getPopup<PopupDungeonAntResult>()!;
         Assert.Equal(1, ant1.maxClearStep);
         Assert.Equal(Data.Dungeon.playData.rewardItems.Keys, result.rewardLst.Select(c => c.itemNo));
+        // The result's cells read what the kills paid into the items.
+        var gained = Data.Item.getCount(reward.reward_item_no) - before;
+        Assert.Equal(Tovrin.Game.Tables.UtilString.toUnitStr(gained), result.rewardLst.Single(c => c.itemNo == reward.reward_item_no).count.Text);
         Assert.Equal(Data.Dungeon.playData.killMonsters.Count, result.uiKillLst.rows.Count(r => r.Node.ActiveSelf));
         Assert.Equal(1f, Tovrin.Platform.Time.Scale);
         Assert.True(k.Driver.Find("BtnNext")!.Get<Button>()!.Interactable);
@@ -51,7 +57,7 @@ public sealed class AnthillRunTests
         Assert.Equal(DataDungeonPlay.ResultType.None, Data.Dungeon.playData.result);
 
         // The back key asks before giving up; the question's OK goes back to the main stages.
-        BackKey.Press();
+        k.Driver.PressBack();
         k.Seconds(0.3f);
         Assert.NotNull(RunKit.ui.dungeonAnt.giveUp);
         k.Look("ant-giveup");
@@ -147,14 +153,76 @@ public sealed class AnthillRunTests
         Assert.True(sub7.lbStep2.Node.ActiveSelf);
         k.Look("ant7-fight");
 
+        // Past the clear step's time the steps climb a frame at a time; reaching it opens the pack beyond.
+        var play = Data.Dungeon.playData;
+        int clearStep = Config.settings!.ant7ClearStep;
+        display.timer.remainTime = display.maxTime - Config.getAnt7ScoreWeight(play.idArea, clearStep)!.step_change_time - 1;
+        k.until(() => play.ant7Step >= clearStep, 5, "the clear step");
+        var ladder = Data.Dungeon.getChallengeData(play.idArea)!;
+        Assert.All(ladder, c => Assert.Equal(0, c.state));
+        // A score between the ladder's rungs, so that the run reaches some and not the rest.
+        play.score = (ladder[0].config.req_score + ladder[1].config.req_score) / 2;
+
         display.timer.remainTime = 0.05f;
         k.until(() => PopupManager.getPopup<PopupDungeonAntResult>() != null, 30, "the result");
         k.Seconds(0.5f);
         k.Look("ant7-result");
-        Assert.Equal(Data.Dungeon.playData.score, ant7.ant7GetMaxScore(RunKit.FirstPack(CT.dungeon_anthill_07)));
+        int pack = RunKit.FirstPack(CT.dungeon_anthill_07);
+        Assert.Equal(play.score, ant7.ant7GetMaxScore(pack));
         Assert.True(Ant7Record.isNewRecord && Ant7Record.isNewRecordMax);
-        Assert.Equal(Data.Dungeon.playData.ant7Step, ant7.maxClearStep);
+        Assert.Equal(play.ant7Step, ant7.maxClearStep);
+        Assert.Equal(pack, ant7.ant7MaxClearStagePack);
+        // Every rung the score reached is ready to claim; the rest still wait.
+        Assert.All(ladder, c => Assert.Equal(c.config.req_score <= play.score ? 1 : 0, c.state));
+        Assert.Equal(1, ladder.Count(c => c.state == 1));
         k.Driver.Click(UiNames.Ok);
+        k.AssertBackInMain("after OK");
+    }
+
+    [Fact]
+    public void The_back_key_gives_up_the_seventh_kind_during_its_entrance_and_the_main_stages_come_back_whole()
+    {
+        using var k = new RunKit();
+        k.EnterAnt(CT.dungeon_anthill_07);
+        var banner = RunKit.ui.dungeonAnt.ant7Effect;
+        k.until(() => banner.skipable, 10, "the entrance");
+        k.Driver.PressBack();
+        k.Seconds(0.2f);
+        Assert.NotNull(RunKit.ui.dungeonAnt.giveUp);
+        k.Driver.Click(UiNames.Ok);
+        k.AssertBackInMain("after giving up during the entrance");
+        Assert.False(banner.Node.ActiveInHierarchy);
+        // The run's score no longer listens to the hits of the main stages.
+        var score = Data.Dungeon.playData.score;
+        k.Seconds(3);
+        Assert.Equal(score, Data.Dungeon.playData.score);
+    }
+
+    [Fact]
+    public void The_fourth_kind_says_it_has_kept_nothing_until_a_drop_then_lists_the_newest_first_and_pays_them_at_the_clear()
+    {
+        using var k = new RunKit();
+        var display = RunKit.ui.dungeonAnt;
+        RunKit.Strong(true);
+        k.EnterAnt(CT.dungeon_anthill_04);
+        k.until(() => display.timerState == RunTimerState.Playing, 30, "the fight");
+        var sub4 = (UIScreenDungeonAnt_Sub4)display.subUI![CT.dungeon_anthill_04];
+        Assert.True(k.Driver.Exists("Sub4/Column/Grid/LblNoDrops"));
+        var play = Data.Dungeon.playData;
+        k.until(() => play.dropItems.Count > 0, 60, "a kept drop");
+        k.Seconds(0.1f);
+        Assert.False(k.Driver.Exists("Sub4/Column/Grid/LblNoDrops"));
+        k.Look("ant4-drops");
+        // The rows shown run from the newest item back to the first.
+        var shown = sub4.itemLst.rows.Where(r => r.Node.ActiveSelf).OrderBy(r => r.Node.SiblingIndex).Select(r => r.itemNo);
+        Assert.Equal(play.dropItems.Keys.Reverse().Take(shown.Count()), shown);
+
+        var before = play.dropItems.Keys.ToDictionary(i => i, Data.Item.getCount);
+        k.until(() => PopupManager.getPopup<PopupDungeonAntResult>() != null, 120, "the result");
+        foreach (var (item, kept) in play.dropItems)
+            Assert.True(Data.Item.getCount(item) >= (before.TryGetValue(item, out var b) ? b : 0) + kept, $"item {item} paid at the clear");
+        k.Driver.Click(UiNames.Ok);
+        RunKit.Strong(false);
         k.AssertBackInMain("after OK");
     }
 

@@ -1,5 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.State;
+using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
@@ -30,6 +31,24 @@ public sealed class EventRunTests
         Assert.All(RunKit.ui.skillSlot!.slots, s => Assert.False(s.stageMoving));
         RunKit.Strong(false);
         k.AssertBackInMain("after the time-up");
+    }
+
+    [Fact]
+    public void Giving_up_on_the_walk_ends_the_walk_and_reopens_the_dungeons_detail()
+    {
+        using var k = new RunKit();
+        InfoEvtDungeon? reopened = null;
+        DungeonScreens.openEventDetail = row => reopened = row;
+        RunKit.Strong(true);
+        k.EnterEvt(Type1);
+        k.until(() => k.state is StateNextEvtWave, 30, "the walk to the second stage");
+        Assert.All(RunKit.ui.skillSlot!.slots, s => Assert.True(s.stageMoving));
+        k.Driver.PressBack();
+        k.Seconds(0.2f);
+        k.Driver.Click(Tovrin.Game.UI.UiNames.Ok);
+        Assert.Same(RunKit.Evt(Type1).config, reopened);
+        RunKit.Strong(false);
+        k.AssertBackInMain("after giving up on the walk");
     }
 
     [Fact]

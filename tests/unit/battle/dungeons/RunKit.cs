@@ -71,6 +71,7 @@ public sealed class RunKit : IDisposable
         var bar = ui.skillSlot!;
         Assert.True(bar.Node.ActiveInHierarchy, what + ": the skill bar shows");
         Assert.All(bar.slots, s => Assert.False(s.stageMoving, what + ": a skill slot still thinks the field scrolls"));
+        Assert.All(bar.allSlot.OfType<UISkillSlotStance>(), s => Assert.False(s.stageMoving, what + ": the stance button still thinks the field scrolls"));
     }
 
     public void Look(string name)

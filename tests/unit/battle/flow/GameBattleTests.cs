@@ -3,8 +3,6 @@ using Tovrin.Game.State;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform.UI;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 
 namespace Tovrin.Tests.Battle.Flow;
 
@@ -12,23 +10,15 @@ namespace Tovrin.Tests.Battle.Flow;
 // what the area's background and preload take from the packages, the warning before an area boss and the banner of a
 // unique monster that flees.
 [Collection("Config")]
-public sealed class GameBattleTests : IDisposable
+public sealed class GameBattleTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     static GameStateMachine machine => GameStateMachine.inst!;
 
     [Fact]
     public void The_first_fight_shows_the_hero_panel_and_kit_skill_slots_and_reads_the_area_from_its_packages()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
 
         // The loop sign and the main display's loop switch tell the same.
@@ -62,8 +52,8 @@ public sealed class GameBattleTests : IDisposable
     [Fact]
     public void The_walk_to_an_area_boss_shows_the_warning_and_its_message_which_closes_with_it()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
         var hero = machine.player.stat;
         hero.addStat(StatType.s1_MaxHP, "test", 1_000_000_000);
@@ -92,8 +82,8 @@ public sealed class GameBattleTests : IDisposable
     [Fact]
     public void A_unique_monster_that_outlasts_its_time_flees_under_the_fled_banner()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
         var hero = machine.player.stat;
         hero.addStat(StatType.s1_MaxHP, "test", 1_000_000_000);
@@ -130,8 +120,8 @@ public sealed class GameBattleTests : IDisposable
     [Fact]
     public void Coins_of_the_last_kill_slide_with_the_ground_when_the_stage_scrolls()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
         EffectGold? coin = null;
         run.Host.WaitUntil(() => machine.currState is StateNextWave

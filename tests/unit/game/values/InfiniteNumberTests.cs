@@ -89,6 +89,23 @@ public class InfiniteNumberTests
         Assert.True(log.Errors.Count >= 9);
     }
 
+    [Theory]
+    [InlineData("0", int.MinValue, 0)]
+    [InlineData("-5", int.MinValue, -5)]
+    [InlineData("-5", 0, 0)]
+    [InlineData("-99999999999", int.MinValue, int.MinValue)]
+    [InlineData("2147483647", 0, int.MaxValue)]
+    [InlineData("2147483648", 0, int.MaxValue)]
+    [InlineData("-2147483649", int.MinValue, int.MinValue)]
+    [InlineData("123456789012345678901234567890123456789012345678901234567890", 0, int.MaxValue)]
+    [InlineData("-123456789012345678901234567890123456789012345678901234567890", 0, 0)]
+    public void A_count_saturates_to_int_without_a_log_line(string text, int least, int expected)
+    {
+        using var log = new LogCapture();
+        Assert.Equal(expected, N(text).SaturateToInt(least));
+        Assert.Empty(log.Errors);
+    }
+
     [Fact]
     public void Bitwise_in_twos_complement()
     {

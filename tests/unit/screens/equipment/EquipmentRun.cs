@@ -1,27 +1,14 @@
 using Tovrin.Game.State;
 using Tovrin.Game.UI;
-using Tovrin.Headless;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 
 namespace Tovrin.Tests.Screens.Equipment;
 
 /// <summary>
 /// The whole game on a new account, with the equipment screen opened from the main display's menu as a player opens
-/// it. Pictures go to TOVRIN_LOOK when it names a folder.
+/// it.
 /// </summary>
-public sealed class EquipmentRun : IDisposable
+public sealed class EquipmentRun : ScreenRun
 {
-    readonly GameFixture fx = new();
-
-    public EquipmentRun()
-    {
-        Run = fx.Start();
-        Run.EnterGame();
-    }
-
-    public GameRun Run { get; private set; }
-    public Driver Driver => Run.Driver;
     public PopupItem? Screen => PopupManager.getPopup<PopupItem>();
 
     public PopupItem Open()
@@ -31,17 +18,6 @@ public sealed class EquipmentRun : IDisposable
         Seconds(0.3f);
         return Screen!;
     }
-
-    /// <summary>Quits as the window's closing does, and starts the game again on the same data folder.</summary>
-    public void Restart()
-    {
-        Run.Close();
-        GameFixture.ForgetLogin();
-        Run = fx.Start();
-        Run.EnterGame();
-    }
-
-    public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)MathF.Ceiling(s / HeadlessHost.DefaultDelta)));
 
     public void CloseScreen()
     {
@@ -55,20 +31,5 @@ public sealed class EquipmentRun : IDisposable
         foreach (var p in PopupManager.popups.ToList())
             if (p is not PopupItem && PoolUtil.valid(p)) p.close();
         Seconds(0.5f);
-    }
-
-    public void Look(string name)
-    {
-        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        Run.Host.SavePng(Path.Combine(dir, name + ".png"));
-    }
-
-    public void Dispose()
-    {
-        Run.Dispose();
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
     }
 }

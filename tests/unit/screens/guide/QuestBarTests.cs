@@ -3,30 +3,14 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 
 namespace Tovrin.Tests.Screens.Guide;
 
 // The quest bar and the guide pointer in the whole game, on the shipped chain, by real clicks and holds.
 [Collection("Config")]
-public sealed class QuestBarTests : IDisposable
+public sealed class QuestBarTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     static UIQuest Bar => UIManager.inst!.questBar;
-
-    static void Look(Tovrin.Headless.GameRun run, string name)
-    {
-        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
-        if (!string.IsNullOrEmpty(dir)) run.Host.SavePng(Path.Combine(dir, name + ".png"));
-    }
 
     static string Counted(uint count, uint goal, bool reached) =>
         $"<color=#{(reached ? "4eff00" : "d00505")}>{count}</color>/{goal}";
@@ -34,8 +18,8 @@ public sealed class QuestBarTests : IDisposable
     [Fact]
     public void TheFirstQuestCountsThePointerLeadsIntoTheScreenAndAClaimBringsTheNext()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         var d = run.Driver;
         var guide = Data.Quest.dataQuestGuide;
         var first = guide.currentConfig!;
@@ -85,8 +69,8 @@ public sealed class QuestBarTests : IDisposable
     [Fact]
     public void AfterTheChainComeTheDaysRandomQuestsUntilNoneIsLeft()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         var d = run.Driver;
         var guide = Data.Quest.dataQuestGuide;
         var last = guide.mainQuestLst[^1];
@@ -107,7 +91,7 @@ public sealed class QuestBarTests : IDisposable
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(UIQuest.RandomLeftText), perDay - 1),
             d.ReadLabel("LblRemainRand"));
 
-        Look(run, "quest-bar-random");
+        game.Look("quest-bar-random");
         // Exchanging asks first; cancelling keeps the quest.
         var random = guide.currentConfig;
         d.Click("BtnChangeRand");
@@ -131,8 +115,8 @@ public sealed class QuestBarTests : IDisposable
     [Fact]
     public void ThePointerFindsTheButtonsOfAnotherScreenByName()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         var d = run.Driver;
         var guide = Data.Quest.dataQuestGuide;
         var enchant = guide.mainQuestLst.First(q => q.quest_type == Config.QuestType.enchant_weapon_all);
@@ -151,8 +135,8 @@ public sealed class QuestBarTests : IDisposable
     [Fact]
     public void TheBarFoldsAndUnfoldsAndABrokenAnchorPointsNowhere()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         var d = run.Driver;
         d.Click("BtnQuestFold");
         Assert.True(d.Exists("QuestSimple"));
@@ -174,8 +158,8 @@ public sealed class QuestBarTests : IDisposable
     [Fact]
     public void TheAutoUsePointerMarksTheLastSkillTheStanceCanCastOrElseTheLastButton()
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         var bar = Tovrin.Game.Battle.BattleDisplay.inst!.skillSlot!;
         var pointer = UIGuideQuest.inst!;
         var quest = Data.Quest.dataQuestGuide.currentConfig!;
@@ -209,8 +193,8 @@ public sealed class QuestBarTests : IDisposable
     [InlineData(5, "BtnGrowth Tab2 BtnTalentDetail1", "BtnTalentLevelup1")]
     public void FollowingThePointerReachesTheButtonOfTheQuest(int anchor, string steps, string button)
     {
-        using var run = fx.Start();
-        run.EnterGame();
+        using var game = new ScreenRun();
+        var run = game.Run;
         var d = run.Driver;
         var guide = Data.Quest.dataQuestGuide;
         var quest = guide.mainQuestLst.First(q => q.indicate_location_no == anchor);

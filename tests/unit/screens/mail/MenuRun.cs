@@ -1,35 +1,24 @@
 using Tovrin.Game.State;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
-using Tovrin.Headless;
 using Tovrin.Tests.Online;
 
 namespace Tovrin.Tests.Screens.Mail;
 
 /// <summary>
 /// A whole game on a new account, in the main stages, with the menu's second floor a click away. The mail, pass,
-/// achievement, attendance and ranking tests share it. Pictures are saved when TOVRIN_LOOK names a folder.
+/// achievement, attendance and ranking tests share it.
 /// </summary>
-public sealed class MenuRun : IDisposable
+public sealed class MenuRun : ScreenRun
 {
-    readonly GameFixture fx;
-    readonly bool ownsFixture;
-
-    public MenuRun() : this(new GameFixture(), true) { }
+    public MenuRun() { }
 
     /// <summary>A run on a fixture's data folder, started at a given time (a later start is a later login).</summary>
     public MenuRun(GameFixture fixture, bool ownsFixture = false, DateTime? startUtc = null, bool keepStartPopups = false,
-        Action<Tovrin.Services.LocalServices>? beforeStart = null)
+        Action<Tovrin.Services.LocalServices>? beforeStart = null) : base(fixture, ownsFixture, startUtc, keepStartPopups, beforeStart)
     {
-        fx = fixture;
-        this.ownsFixture = ownsFixture;
-        Run = GameRun.Start(fx.DataRoot, GameFixture.Packages, startUtc: startUtc, beforeStart: beforeStart);
-        Run.EnterGame(keepStartPopups);
         if (keepStartPopups) Seconds(0.5f);
     }
-
-    public GameRun Run { get; }
-    public Driver Driver => Run.Driver;
 
     /// <summary>Taps a button of the menu's second floor and waits until its screen shows.</summary>
     public T Open<T>(string button) where T : PopupBase
@@ -62,8 +51,6 @@ public sealed class MenuRun : IDisposable
 
     public void Click(string cell, string child) => Driver.Click(In(cell, child));
 
-    public static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
-
     /// <summary>Closes every popup by its close button, newest first.</summary>
     public void CloseAll()
     {
@@ -75,15 +62,6 @@ public sealed class MenuRun : IDisposable
         }
     }
 
-    /// <summary>Presses OK on the reward popup, when one shows, and waits until it has gone.</summary>
-    public void CloseReward()
-    {
-        if (!Showing<PopupReward>()) return;
-        Seconds(1);
-        Driver.Click(UiNames.Ok);
-        Run.Host.WaitUntil(() => !Showing<PopupReward>(), 5, "the reward popup to close");
-    }
-
     /// <summary>The item numbers the reward popup lists now, in its order.</summary>
     public static List<int> RewardShown()
     {
@@ -91,26 +69,6 @@ public sealed class MenuRun : IDisposable
         return popup is not { IsActiveAndEnabled: true } ? [] : popup.itemLst.Select(i => i.itemNo).ToList();
     }
 
-    public static void Give(int itemNo, InfiniteNumber amount) => Data.Item.addCount(itemNo, amount, false);
-
-    public static InfiniteNumber Count(int itemNo) => Data.Item.getCount(itemNo);
-
-    public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)(s * 60)));
-
     /// <summary>Moves the game on by a span in one frame, as a long absence with the game open would.</summary>
     public void Jump(TimeSpan span) => Run.Host.Step(1, (float)span.TotalSeconds);
-
-    public void Look(string name)
-    {
-        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        Run.Host.SavePng(Path.Combine(dir, name + ".png"));
-    }
-
-    public void Dispose()
-    {
-        Run.Dispose();
-        if (ownsFixture) fx.Dispose();
-    }
 }

@@ -2,28 +2,15 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
-using Tovrin.Headless;
-using Tovrin.Tests.Online;
 
 namespace Tovrin.Tests.Screens.Shop;
 
 /// <summary>
-/// A whole game on a new account, in the main stages, with the shop a click away. Pictures are saved when
-/// TOVRIN_LOOK names a folder, for looking by eye.
+/// A whole game on a new account, in the main stages, with the shop a click away.
 /// </summary>
-public sealed class ShopRun : IDisposable
+public sealed class ShopRun : ScreenRun
 {
     public const int Crystal = (int)Defines.ItemNo.crystal, Gold = (int)Defines.ItemNo.gold, EquipScroll = 3003, ArcaneScroll = 3004;
-    readonly GameFixture fx = new();
-
-    public ShopRun()
-    {
-        Run = fx.Start();
-        Run.EnterGame();
-    }
-
-    public GameRun Run { get; }
-    public Driver Driver => Run.Driver;
 
     public PopupShop Open()
     {
@@ -40,8 +27,6 @@ public sealed class ShopRun : IDisposable
     }
 
     public bool IsOpen => PopupManager.getPopup<PopupShop>() is { IsActiveAndEnabled: true };
-
-    public static bool Showing<T>() where T : PopupBase => PopupManager.getPopup<T>() is { IsActiveAndEnabled: true };
 
     /// <summary>Taps a category's tab.</summary>
     public void Category(Defines.ShopCategory cat)
@@ -62,15 +47,6 @@ public sealed class ShopRun : IDisposable
         Seconds(0.3f);
     }
 
-    /// <summary>Presses OK on the reward popup, when one shows, and waits until it has gone.</summary>
-    public void CloseReward()
-    {
-        if (!Showing<PopupReward>()) return;
-        Seconds(1);
-        Driver.Click(UiNames.Ok);
-        Run.Host.WaitUntil(() => !Showing<PopupReward>(), 5, "the reward popup to close");
-    }
-
     /// <summary>Plays the rewarded ad now showing for so many seconds and closes it by its close button.</summary>
     public void WatchAd(float seconds)
     {
@@ -82,24 +58,4 @@ public sealed class ShopRun : IDisposable
     }
 
     public bool Shows(string name) => Driver.Exists(name);
-
-    public static void Give(int itemNo, InfiniteNumber amount) => Data.Item.addCount(itemNo, amount, false);
-
-    public static InfiniteNumber Count(int itemNo) => Data.Item.getCount(itemNo);
-
-    public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)(s * 60)));
-
-    public void Look(string name)
-    {
-        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        Run.Host.SavePng(Path.Combine(dir, name + ".png"));
-    }
-
-    public void Dispose()
-    {
-        Run.Dispose();
-        fx.Dispose();
-    }
 }

@@ -2,31 +2,22 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
-using Tovrin.Headless;
 using Tovrin.Platform.UI;
-using Tovrin.Tests.Online;
 
 namespace Tovrin.Tests.Screens.Stages;
 
 /// <summary>
-/// A whole game on a new account, in the main stages, with the stage and boss buttons open to it. Pictures are
-/// saved when TOVRIN_LOOK names a folder.
+/// A whole game on a new account, in the main stages, with the stage and boss buttons open to it.
 /// </summary>
-public sealed class StageScreenRun : IDisposable
+public sealed class StageScreenRun : ScreenRun
 {
-    readonly GameFixture fx = new();
-
-    public StageScreenRun()
+    protected override void Entered()
     {
-        Run = fx.Start();
-        Run.EnterGame();
         Data.OpenCondition.setUseable(Defines.ContentOpenCondType.stage_lobby_btn);
         Data.OpenCondition.setUseable(Defines.ContentOpenCondType.boss_lobby_btn);
         Run.Host.Step(10);
     }
 
-    public GameRun Run { get; }
-    public Driver Driver => Run.Driver;
     public static DataContent Main => Data.Stage.getMainContent()!;
 
     /// <summary>Makes the account one that reached the given difficulty, area and pack, standing there.</summary>
@@ -57,21 +48,4 @@ public sealed class StageScreenRun : IDisposable
     }
 
     public bool Enabled(string name) => Driver.Find(name)!.Get<Button>()!.Interactable;
-
-    public void Seconds(float s) => Run.Host.Step(Math.Max(1, (int)(s * 60)));
-
-    public void Look(string name)
-    {
-        var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        Run.Host.SavePng(Path.Combine(dir, name + ".png"));
-    }
-
-    public void Dispose()
-    {
-        Data.OpenCondition.completeSet.Clear();
-        Run.Dispose();
-        fx.Dispose();
-    }
 }

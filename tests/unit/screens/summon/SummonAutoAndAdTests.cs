@@ -4,30 +4,20 @@ using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform.UI;
 using Tovrin.Services.Ads;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;
 
 // Automatic summoning and the ad offers, played through the game.
 [Collection("Config")]
-public sealed class SummonAutoAndAdTests : IDisposable
+public sealed class SummonAutoAndAdTests
 {
     const int AdCharge = 3051;
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        SummonRun.Forget();
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void AutomaticSummoningRepeatsUntilNothingCanBePaidAndATogglePairMidRevealStartsNoSecondSummon()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         Data.Item.setCount(SummonRun.Scroll, 45);
         Data.Item.setCount(SummonRun.Crystal, 0);
         SummonRun.OpenScreen(run);
@@ -60,7 +50,8 @@ public sealed class SummonAutoAndAdTests : IDisposable
     [Fact]
     public void TheAdOfferShowsAnAdDrawsAndCountsDownOnceItsChargesAreSpent()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         // A full set of charges, just recharged.
         Data.Item.setCount(AdCharge, 3);
         Data.Summon.getAdData(SummonCategory.Weapon)!.lastChargeTime = GlobalTime.ticks;

@@ -2,28 +2,18 @@ using Tovrin.Game.Screens.Summon;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;
 
 [Collection("Config")]
-public sealed class SummonInTheGameTests : IDisposable
+public sealed class SummonInTheGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        SummonRun.Forget();
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void SummoningTenPaysRevealsEveryCellWithNewMarksAndRaisesTheGauge()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         Data.Item.setCount(SummonRun.Scroll, 25);
         SummonRun.OpenScreen(run);
         SummonRun.Look(run, "summon-screen");
@@ -60,7 +50,8 @@ public sealed class SummonInTheGameTests : IDisposable
     [InlineData(SummonCategory.Skill, 8, SummonRun.Arcane)]
     public void EachCategorysTenSummonPaysItsOwnPriceAndGrantsWhatItShows(SummonCategory cat, int button, int price)
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         Data.Item.setCount(price, 10);
         SummonRun.OpenScreen(run);
         run.Driver.Click(SummonRun.Button(cat, button));

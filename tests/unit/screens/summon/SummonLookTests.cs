@@ -3,8 +3,6 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;
@@ -12,22 +10,14 @@ namespace Tovrin.Tests.Screens.Summon;
 // The summon screen and its popups on a new save and on one far along (counts beyond 32 bits, every level at its
 // top, a pile of repeat rewards), drawn when TOVRIN_LOOK names a folder. Both must fill every view without a failed lookup.
 [Collection("Config")]
-public sealed class SummonLookTests : IDisposable
+public sealed class SummonLookTests
 {
     static readonly InfiniteNumber Huge = new("987654321098765432109876543210");
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        SummonRun.Forget();
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void ANewSaveShowsTheScreenAndItsPopups()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         Data.Item.setCount(SummonRun.Scroll, 10);
         Walk(run, "summon-new", drawButton: 2);
         run.Close();
@@ -36,7 +26,8 @@ public sealed class SummonLookTests : IDisposable
     [Fact]
     public void AFarAdvancedSaveShowsHugeCountsAndTopLevels()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         foreach (var item in new[] { SummonRun.Scroll, SummonRun.Crystal, SummonRun.Arcane, 3001 }) Data.Item.setCount(item, Huge);
         foreach (var cat in new[] { SummonCategory.Weapon, SummonCategory.Armor })
         {

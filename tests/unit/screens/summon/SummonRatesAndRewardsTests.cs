@@ -2,31 +2,21 @@ using Tovrin.Game.Screens.Summon;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;
 
 // The rates and the level rewards, opened from the panels and played through the game.
 [Collection("Config")]
-public sealed class SummonRatesAndRewardsTests : IDisposable
+public sealed class SummonRatesAndRewardsTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        SummonRun.Forget();
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     static string Panel(SummonCategory cat, string button) => $"{PopupSummonWas.PanelName(cat)}/Well/Column/LevelButtons/{button}";
 
     [Fact]
     public void TheRatesShowTheTablesWeightsStepThroughLevelsAndSwitchCategories()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         SummonRun.OpenScreen(run);
         run.Driver.Click(Panel(SummonCategory.Weapon, "BtnPercent"));
         var rates = PopupManager.getPopup<PopupSummonPercent>()!;
@@ -67,7 +57,8 @@ public sealed class SummonRatesAndRewardsTests : IDisposable
     [Fact]
     public void LevelRewardsPayOnceInOrderAndTheRepeatRewardPaysPerClaim()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         var weapon = Data.Summon.getLevelData(SummonCategory.Weapon)!;
         weapon.exp = Config.getSummonExp(SummonCategory.Weapon, 2).currentStackExp;
         weapon.setLevel(2);

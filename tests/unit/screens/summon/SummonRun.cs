@@ -3,7 +3,6 @@ using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Headless;
-using Tovrin.Tests.Online;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;
@@ -12,22 +11,16 @@ namespace Tovrin.Tests.Screens.Summon;
 /// The whole game on a new guest account with the summon screens open to it, and the steps the summon tests share:
 /// opening the screen from the menu, waiting for a reveal to end, and saving pictures when TOVRIN_LOOK names a folder.
 /// </summary>
-static class SummonRun
+sealed class SummonRun : ScreenRun
 {
     public const int Scroll = 3003, Crystal = 3002, Arcane = 3004;
 
-    public static GameRun Enter(GameFixture fx)
+    protected override void Entered()
     {
-        var run = fx.Start();
-        run.EnterGame();
         foreach (var open in new[] { ContentOpenCondType.summon_lobby_btn, ContentOpenCondType.summon_weapon_btn,
                      ContentOpenCondType.summon_armor_btn, ContentOpenCondType.summon_skill_btn })
             Data.OpenCondition.setUseable(open);
-        return run;
     }
-
-    /// <summary>The contents these tests open stay open in the process's state: a later test must find them shut.</summary>
-    public static void Forget() => Data.OpenCondition.completeSet.Clear();
 
     public static PopupSummonWas OpenScreen(GameRun run)
     {
@@ -63,6 +56,7 @@ static class SummonRun
     /// <summary>A button of a category's panel by its place among the offers.</summary>
     public static string Button(SummonCategory cat, int uiButtonNo) => UISummon.ButtonName(cat, uiButtonNo);
 
+    /// <summary>A picture of the run's frame when TOVRIN_LOOK names a folder.</summary>
     public static void Look(GameRun run, string name)
     {
         var dir = Environment.GetEnvironmentVariable("TOVRIN_LOOK");

@@ -3,8 +3,6 @@ using Tovrin.Game.Screens.Summon;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
-using Tovrin.Tests.Game.Tables;
-using Tovrin.Tests.Online;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;
@@ -12,17 +10,8 @@ namespace Tovrin.Tests.Screens.Summon;
 // What the summon screen leaves behind: buttons that follow the counts while open and let go when closed, a level
 // rise that rebinds the offers without piling listeners, nothing drawn that cannot be paid, and a restart that keeps it all.
 [Collection("Config")]
-public sealed class SummonStateTests : IDisposable
+public sealed class SummonStateTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        SummonRun.Forget();
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     static (int scroll, int crystal) Listeners() => (ListenersOf(SummonRun.Scroll), ListenersOf(SummonRun.Crystal));
 
     static int ListenersOf(int itemNo)
@@ -35,7 +24,8 @@ public sealed class SummonStateTests : IDisposable
     [Fact]
     public void ARepeatButtonThatMovesToAnotherCategoryLetsGoOfTheOldPrice()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         Data.Item.setCount(SummonRun.Scroll, 10);
         Data.Item.setCount(SummonRun.Arcane, 10);
         var baseline = (ListenersOf(SummonRun.Scroll), ListenersOf(SummonRun.Arcane));
@@ -57,7 +47,8 @@ public sealed class SummonStateTests : IDisposable
     [Fact]
     public void OffersFollowTheCountsWhileOpenAndALevelRiseOrAClosingLeavesNoListenerBehind()
     {
-        using var run = SummonRun.Enter(fx);
+        using var game = new SummonRun();
+        var run = game.Run;
         Data.Item.setCount(SummonRun.Scroll, 5);
         var baseline = Listeners();
         var screen = SummonRun.OpenScreen(run);
@@ -106,25 +97,21 @@ public sealed class SummonStateTests : IDisposable
     {
         int scrolls, exp;
         List<int> drawn;
-        using (var run = SummonRun.Enter(fx))
-        {
-            Data.Item.setCount(SummonRun.Scroll, 10);
-            SummonRun.OpenScreen(run);
-            run.Driver.Click(SummonRun.Button(SummonCategory.Armor, 5));
-            var result = SummonRun.WaitForReveal(run);
-            drawn = result.itemDataLst.Select(e => e.itemNo).Distinct().ToList();
-            scrolls = (int)Data.Item.getCount(SummonRun.Scroll);
-            exp = Data.Summon.getLevelData(SummonCategory.Armor)!.exp;
-            run.Close();
-        }
+        using var game = new SummonRun();
+        var run = game.Run;
+        Data.Item.setCount(SummonRun.Scroll, 10);
+        SummonRun.OpenScreen(run);
+        run.Driver.Click(SummonRun.Button(SummonCategory.Armor, 5));
+        var result = SummonRun.WaitForReveal(run);
+        drawn = result.itemDataLst.Select(e => e.itemNo).Distinct().ToList();
+        scrolls = (int)Data.Item.getCount(SummonRun.Scroll);
+        exp = Data.Summon.getLevelData(SummonCategory.Armor)!.exp;
         Assert.Equal(0, scrolls);
-        GameFixture.ForgetLogin();
-        SummonRun.Forget();
-        using var again = fx.Start();
-        again.EnterGame();
+        // The window closes and the game starts again on the same data folder.
+        game.Restart();
         Assert.Equal(0, (int)Data.Item.getCount(SummonRun.Scroll));
         Assert.Equal(exp, Data.Summon.getLevelData(SummonCategory.Armor)!.exp);
         Assert.All(drawn, no => Assert.True(SummonRun.Owned(no), $"item {no} is still owned"));
-        again.Close();
+        game.Run.Close();
     }
 }

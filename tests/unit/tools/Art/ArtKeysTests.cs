@@ -27,6 +27,7 @@ public sealed class ArtKeysTests : IDisposable
         fixture.Write("art/image/mon/image/icon_a.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
         fixture.Write("rigs/hero.json", """{ "extends": "blob", "skins": { "talent": {} } }""");
         fixture.Write("rigs/masin.json", """{ "extends": "blob" }""");
+        fixture.Write("rigs/npc_sage.json", """{ "extends": "blob", "animations": { "habit": { "duration": 1 } } }""");
         fixture.Write("client/skill_test.json", """
             { "skillLst": [
               { "id": 11, "animation": "attack" },
@@ -52,6 +53,8 @@ public sealed class ArtKeysTests : IDisposable
             "content/tables/mon.csv:5: mon_prefab_name: the game opens prefabs/monsters/slime, but a rig named slime is packed in rigs (name it mon_*)",
             "content/tables/cos_pack.csv:2: skin_name: the hero's rig has no skin cos_pirate",
             "content/rigs/hero.json:0: the hero's rig has no clip stance_a_idle_ui",
+            "content/rigs/npc_sage.json:0: rig npc_sage has no clip talk, which a screen plays",
+            "content/rigs/npc_clerk.json:0: the screens' rig npc_clerk is missing",
             "content/client/skill_test.json:3: animation: the hero's clip idle fires no \"atk\" (skill 12)",
             "content/client/skill_test.json:7: animation: the hero's clip attack fires no \"change\" (skill 994)",
             "content/client/skill_test.json:5: aniMasin: the companion's rig has no clip jump",
@@ -61,7 +64,7 @@ public sealed class ArtKeysTests : IDisposable
         Assert.All(expected, line => Assert.Contains(line, gaps.Lines));
         Assert.DoesNotContain(gaps.Lines, l => l.Contains("icon_a", StringComparison.Ordinal) || l.Contains("blob_red", StringComparison.Ordinal)
             || l.Contains("skill 11", StringComparison.Ordinal) || l.Contains("ui_bone_text_1", StringComparison.Ordinal) || l.Contains("skin talent", StringComparison.Ordinal)
-            || l.Contains("companion's rig has no clip idle", StringComparison.Ordinal));
+            || l.Contains("companion's rig has no clip idle", StringComparison.Ordinal) || l.Contains("no clip habit", StringComparison.Ordinal));
     }
 
     [Fact]

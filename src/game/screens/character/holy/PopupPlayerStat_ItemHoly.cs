@@ -52,8 +52,7 @@ public sealed partial class PopupPlayerStat_ItemHoly : UIScrollItem
     {
         var cfg = data.config;
         // Counts beyond 32 bits saturate: a huge stock shows as the most the gauge can say, never as a negative.
-        var owned = Data.Item.getCount(cfg.item_no);
-        int c = owned > int.MaxValue ? int.MaxValue : (int)owned, r = cfg.req_combine_amount;
+        int c = Data.Item.getCount(cfg.item_no).SaturateToInt(least: 0), r = cfg.req_combine_amount;
         if (data.level >= cfg.max_lv)
         {
             objMax.SetActive(true);

@@ -1,9 +1,8 @@
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
-using Tovrin.Platform.Data;
 using Tovrin.Tests.Game.Tables;
-using Tovrin.Tools.Packer;
+using Tovrin.Tests.Game.State.EndToEnd;
 
 namespace Tovrin.Tests.Game.State.Hero;
 
@@ -12,22 +11,10 @@ namespace Tovrin.Tests.Game.State.Hero;
 [Collection("Config")]
 public class ShippedSkillsTests : IDisposable
 {
-    readonly string output = Path.Combine(Path.GetTempPath(), "tovrin-skills-" + Guid.NewGuid().ToString("N"));
-
     [Fact]
     public void EverySkillFamilyLoadsAwakensAndFillsItsTexts()
     {
-        string dir = AppContext.BaseDirectory;
-        while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "tables"))) dir = Path.GetDirectoryName(dir) ?? "";
-        var problems = new Problems();
-        new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
-        Assert.Empty(problems.Lines);
-        Config.packageSource = new LocalConfigPackage(output);
-        var result = Config.LoadResult.None;
-        RoutineDriver.Run(Config.loadStart(r => result = r));
-        Config.settings ??= new GlobalSettingData();
-        RoutineDriver.Run(Config.loadConfig(() => { }, r => result = r));
-        Assert.Equal(Config.LoadResult.OK, result);
+        LoginKit.LoadShippedTables();
 
         using var scope = new StateScope(new DateTime(2026, 3, 10, 12, 0, 0));
         _ = new PlayerStat();
@@ -57,6 +44,5 @@ public class ShippedSkillsTests : IDisposable
     public void Dispose()
     {
         TableFixture.ClearClientFiles();
-        try { Directory.Delete(output, true); } catch (IOException) { }
     }
 }

@@ -3,7 +3,7 @@ using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using Tovrin.Platform.Data;
 using Tovrin.Tests.Game.Tables;
-using Tovrin.Tools.Packer;
+using Tovrin.Tests.Game.State.EndToEnd;
 
 namespace Tovrin.Tests.Game.State.Items;
 
@@ -11,24 +11,10 @@ namespace Tovrin.Tests.Game.State.Items;
 [Collection("Config")]
 public class ShippedItemTablesTests : IDisposable
 {
-    readonly string output = Path.Combine(Path.GetTempPath(), "tovrin-items-" + Guid.NewGuid().ToString("N"));
-
     [Fact]
     public void ANewAccountOnTheShippedTablesSavesAndLoadsTheSame()
     {
-        string dir = AppContext.BaseDirectory;
-        while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "tables"))) dir = Path.GetDirectoryName(dir) ?? "";
-        var problems = new Problems();
-        new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
-        Assert.Empty(problems.Lines);
-        Config.packageSource = new LocalConfigPackage(output);
-        var result = Config.LoadResult.None;
-        RoutineDriver.Run(Config.loadStart(r => result = r));
-        Assert.Equal(Config.LoadResult.OK, result);
-        Config.settings ??= new GlobalSettingData();
-        result = Config.LoadResult.None;
-        RoutineDriver.Run(Config.loadConfig(() => { }, r => result = r));
-        Assert.Equal(Config.LoadResult.OK, result);
+        LoginKit.LoadShippedTables();
 
         using var scope = new StateScope(new DateTime(2026, 3, 10, 12, 0, 0));
         var hero = new PlayerStat();
@@ -49,6 +35,5 @@ public class ShippedItemTablesTests : IDisposable
     public void Dispose()
     {
         TableFixture.ClearClientFiles();
-        try { Directory.Delete(output, true); } catch (IOException) { }
     }
 }

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Tovrin.Desktop.Sdl;
+using Tovrin.Game.Battle;
+using Tovrin.Game.Startup;
+using Tovrin.Game.UI;
+using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
+
+namespace Tovrin.Desktop.Host;
+
+/// <summary>
+/// The window's figures, on a data folder that has logged in before: the time from the process's start to the login
+/// screen; then, past the login and into the fight, whole frames (events, update, draw list, drawing, present) timed
+/// in turns with a bare loop of events, drawing and present that replays the frame's draw list in the same window;
+/// the memory in use; and the processor's share with the window minimised while the fight goes on. Vsync is off
+/// while frames are timed, so both loops show their own work.
+/// </summary>
+static class WindowBench
+{
+    const int Block = 60, TapEvery = 30, SettleFrames = 300, MeasuredFrames = 600, MinimiseWaitFrames = 180, GameWaitFrames = 60 * 90;
+    const double MinimisedSeconds = 10;
+    const string GameScene = "Game";
+
+    enum Phase { Login, Settle, Measure, Minimise, Minimised, Done }
+
+    public static bool Run(DesktopHost host, Engine engine, SdlWindow window)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var output = Console.Out;
+        var phase = Phase.Login;
+        long phaseStart = 0;
+        var frames = new List<double>(MeasuredFrames);
+        var bareFrames = new List<double>(MeasuredFrames);
+        TimeSpan cpu0 = default;
+        var wall = new Stopwatch();
+        double fights0 = 0;
+        bool ok = true, loginShown = false;
+        var me = Process.GetCurrentProcess();
+
+        host.FrameEnded = frame =>
+        {
+            switch (phase)
+            {
+                case Phase.Login:
+                    if (!loginShown && (Shows(engine, LoginNames.Next) || Shows(engine, LoginNames.Guest)))
+                    {
+                        loginShown = true;
+                        double since = (DateTime.UtcNow - me.StartTime.ToUniversalTime()).TotalSeconds;
+                        output.WriteLine(string.Create(c, $"window_login_screen_s: {since:0.000}"));
+                    }
+                    if (engine.Scenes.CurrentName == GameScene && !engine.Scenes.HasPending)
+                    {
+                        phase = Phase.Settle;
+                        phaseStart = frame;
+                    }
+                    else if (frame > GameWaitFrames) { Console.Error.WriteLine("tovrin: the bench never reached a fight"); ok = false; phase = Phase.Done; }
+                    else if (engine.Scenes.CurrentName != GameScene && frame % TapEvery <= 1) Tap(engine, down: frame % TapEvery == 0);
+                    break;
+                case Phase.Settle:
+                    // The start's notices and offers stand over the fight: they are put away.
+                    PopupManager.allClose();
+                    if (GameStateMachine.inst?.currState is not StateCombat)
+                    {
+                        if (frame > GameWaitFrames) { Console.Error.WriteLine("tovrin: the bench never reached a fight"); ok = false; phase = Phase.Done; }
+                        // An area's story may stand before the fight: taps move it on.
+                        else if (frame % TapEvery <= 1) Tap(engine, down: frame % TapEvery == 0);
+                        phaseStart = frame;
+                    }
+                    else if (frame - phaseStart >= SettleFrames)
+                    {
+                        window.SetVSync(false);
+                        phase = Phase.Measure;
+                    }
+                    break;
+                case Phase.Measure:
+                    frames.Add(host.LastFrameSeconds);
+                    // The machine's load drifts: game frames and bare ones take turns, a block each, so both meet it alike.
+                    if (frames.Count % Block == 0) Bare(host, engine, bareFrames);
+                    if (frames.Count < MeasuredFrames) break;
+                    double whole = Median(frames);
+                    double bare = Median(bareFrames);
+                    window.SetVSync(window.VSync);
+                    me.Refresh();
+                    output.WriteLine(string.Create(c, $"window_renderer: {window.RendererName}"));
+                    output.WriteLine(string.Create(c, $"window_frame_ms: {whole * 1000:0.000}"));
+                    output.WriteLine(string.Create(c, $"window_bare_ms: {bare * 1000:0.000}"));
+                    output.WriteLine(string.Create(c, $"window_draw_calls: {host.Device.LastDrawCalls}"));
+                    output.WriteLine(string.Create(c, $"frame_vs_bare: {whole / bare:0.00}"));
+                    output.WriteLine(string.Create(c, $"rss_mb: {me.WorkingSet64 / (1024.0 * 1024):0}"));
+                    output.WriteLine(string.Create(c, $"rss_peak_mb: {me.PeakWorkingSet64 / (1024.0 * 1024):0}"));
+                    output.WriteLine(string.Create(c, $"managed_heap_mb: {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024):0}"));
+                    window.Minimize();
+                    phase = Phase.Minimise;
+                    phaseStart = frame;
+                    break;
+                case Phase.Minimise:
+                    if (window.Minimized)
+                    {
+                        me.Refresh();
+                        cpu0 = me.TotalProcessorTime;
+                        fights0 = (double)Game.State.Data.Stage.combatCnt;
+                        wall.Restart();
+                        phase = Phase.Minimised;
+                    }
+                    else if (frame - phaseStart > MinimiseWaitFrames)
+                    {
+                        output.WriteLine("minimised_cpu_pct: n/a (the window did not minimise: no window manager)");
+                        phase = Phase.Done;
+                    }
+                    break;
+                case Phase.Minimised:
+                    if (wall.Elapsed.TotalSeconds < MinimisedSeconds) break;
+                    me.Refresh();
+                    double share = (me.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
+                    output.WriteLine(string.Create(c, $"minimised_cpu_pct: {share:0.0}"));
+                    output.WriteLine(string.Create(c, $"minimised_fights: {(double)Game.State.Data.Stage.combatCnt - fights0:0}"));
+                    phase = Phase.Done;
+                    break;
+            }
+            if (phase == Phase.Done) host.RequestQuit();
+        };
+        host.Run();
+        host.FrameEnded = null;
+        return ok;
+    }
+
+    /// <summary>A block of a loop that only takes the events, draws the frame's list again and presents it.</summary>
+    static void Bare(DesktopHost host, Engine engine, List<double> times)
+    {
+        var list = engine.DrawList;
+        var vertices = list.Vertices.ToArray();
+        var indices = list.Indices.ToArray();
+        var commands = list.Commands.ToArray();
+        for (int i = 0; i < Block; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            host.PumpEvents();
+            host.Device.Render(vertices, indices, commands, engine.ClearColor);
+            host.Device.Present();
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalSeconds);
+        }
+    }
+
+    static double Median(List<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[sorted.Count / 2];
+    }
+
+    static bool Shows(Engine engine, string name) =>
+        engine.Scenes.Root?.FindDeep(name) is { ActiveInHierarchy: true } || engine.PersistentRoot.FindDeep(name) is { ActiveInHierarchy: true };
+
+    /// <summary>Half a tap in the middle of the window (the login's "tap to start"): pressed, or let go a frame later.</summary>
+    static void Tap(Engine engine, bool down)
+    {
+        var at = new Vector2(Screen.PixelWidth / 2f, Screen.PixelHeight / 2f);
+        engine.Input.Push(new InputEvent(InputKind.PointerMove, at));
+        engine.Input.Push(new InputEvent(down ? InputKind.PointerDown : InputKind.PointerUp, at));
+    }
+}

@@ -1,0 +1,46 @@
+using Tovrin.Game.State;
+using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using QT = Tovrin.Game.Tables.Config.QuestType;
+
+namespace Tovrin.Tools.Autoplay.Player;
+
+/// <summary>
+/// The adventure: takes the hunting contracts and their rewards, hands in the orders it can fill, researches the
+/// monsters it has hunted enough of, and sends out the monster search.
+/// </summary>
+sealed class AdventureErrand : Errand
+{
+    public override string Name => "adventure";
+    public override float Every => 300;
+    public override IReadOnlyCollection<QT> Serves =>
+        [QT.hunting_quest_contract, QT.enter_delivery, QT.delivery, QT.mon_research, QT.summon_mon_search_all, QT.search_boss];
+
+    public override bool Ready() => Data.OpenCondition.isUseable(Defines.ContentOpenCondType.adventure_lobby_btn);
+
+    public override void Run(Hands h)
+    {
+        if (!h.Open<PopupAdventure>("BtnAdventure")) return;
+        var root = PopupManager.getPopup<PopupAdventure>()!.Node;
+        Tab(h, root, "BtnQuest", "BtnReward", "BtnActive");
+        Tab(h, root, "BtnDelivery", "BtnHandIn");
+        Tab(h, root, "BtnResearch", "BtnAllResearch", "BtnResearch");
+        Tab(h, root, "BtnSummon", "BtnGo");
+        h.BackToMain();
+    }
+
+    // A tab's buttons of the given kinds, each pressed while it takes a press; the tab's own button is passed over.
+    static void Tab(Hands h, Platform.Node root, string tab, params string[] kinds)
+    {
+        if (!h.Tap(tab)) return;
+        h.Wait(0.5f);
+        foreach (var kind in kinds)
+            foreach (var b in Hands.Named(root, kind).Where(n => n.Name != tab))
+            {
+                h.Tap(b.Path);
+                h.Wait(0.5f);
+                h.TakeReward();
+                GrowthErrand.Confirm(h);
+            }
+    }
+}

@@ -1,0 +1,51 @@
+using Tovrin.Game.Screens.Guide;
+using Tovrin.Game.State;
+using Tovrin.Game.UI;
+
+namespace Tovrin.Tools.Autoplay.Player;
+
+/// <summary>
+/// Follows the guide as a new player does: takes the quest bar's reward once the count is reached, and otherwise taps
+/// whatever the guide pointer marks, holding the buttons that raise a level while held.
+/// </summary>
+sealed class GuideFollower
+{
+    // A pointer that stays on one button after this many taps leads nowhere now: the player turns to other things.
+    const int SameTargetLimit = 3;
+    static readonly string[] HeldButtons = ["BtnGrow", "BtnLvUp", "BtnTalentLevelup", "BtnHoly", "BtnLevelup"];
+    public long claims, pointerTaps;
+    string? lastTarget;
+    int sameTarget;
+
+    /// <summary>True when the guide gave the player something to do this turn.</summary>
+    public bool Step(Hands h)
+    {
+        var guide = Data.Quest.dataQuestGuide;
+        if (guide.currentConfig is { } q && (guide.dataCount?.count ?? 0) >= q.quest_count && Claim(h)) return true;
+        if (UIGuideQuest.inst?.Target is not { } target) return false;
+        if (target.Name == lastTarget) sameTarget++;
+        else { lastTarget = target.Name; sameTarget = 0; }
+        if (sameTarget >= SameTargetLimit) return false;
+        bool held = Array.Exists(HeldButtons, b => target.Name.StartsWith(b, StringComparison.Ordinal));
+        if (!(held ? h.Hold(target.Name, 2.5f) : h.Tap(target.Name))) return false;
+        pointerTaps++;
+        h.Wait(0.5f);
+        GrowthErrand.Confirm(h);
+        return true;
+    }
+
+    bool Claim(Hands h)
+    {
+        if (Hands.AnyPopup) h.BackToMain();
+        foreach (var parent in new[] { "RewardParent", "SimpleRewardParent" })
+        {
+            if (!h.Tap(parent + "/" + UIRewardItem.TemplateName)) continue;
+            claims++;
+            h.Wait(0.6f);
+            h.TakeReward();
+            lastTarget = null;
+            return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,214 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tovrin.Game.Online;
+using Tovrin.Headless;
+using Tovrin.Platform;
+using Tovrin.Platform.Storage;
+
+namespace Tovrin.Tools.Kill;
+
+/// <summary>
+/// `./dev kill --times N --seed S --display :D [--data DIR]`: starts the real game on a data folder under the X
+/// display and kills it with SIGKILL N times, at random moments, while a save is being written and while a package
+/// is downloading among them. After each kill the stores must read whole and not older than the last save seen
+/// complete, and the next start must take that save or a later one. Prints `name: value` lines.
+/// </summary>
+static class KillCommand
+{
+    const string Usage = "usage: ./dev kill --times N --seed S --display :D [--data DIR] [--game Tovrin.dll]";
+    const string BundleRecord = "cache/tovrin_bundle/.patch-record.json";
+    static readonly (int x, int y) GuestButton = (640, 412), AnyTap = (640, 300);
+    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90), SaveWait = TimeSpan.FromSeconds(20), UploadWait = TimeSpan.FromSeconds(60);
+    // Longer than the gap in frames that the desktop host takes for a machine that slept.
+    static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(6.5);
+
+    public static int Run(string repoRoot, string[] args)
+    {
+        int times = 0; ulong seed = 0; string? display = null, data = null; bool gotSeed = false;
+        string game = RealGame.Binary(repoRoot);
+        for (int i = 1; i + 1 < args.Length; i += 2)
+        {
+            string v = args[i + 1];
+            switch (args[i])
+            {
+                case "--times": int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out times); break;
+                case "--seed": gotSeed = ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out seed); break;
+                case "--display": display = v; break;
+                case "--data": data = v; break;
+                case "--game": game = Path.GetFullPath(v); break;
+                default: Console.Error.WriteLine(Usage); return 2;
+            }
+        }
+        if (times <= 0 || !gotSeed || display == null || args.Length % 2 == 0) { Console.Error.WriteLine(Usage); return 2; }
+        if (!File.Exists(game)) { Console.Error.WriteLine($"kill: no game at {game}; build it first"); return 1; }
+        data ??= Tour.GamePackages.NewDataFolder("kill-" + seed.ToString(CultureInfo.InvariantCulture));
+        using var screen = VirtualScreen.Ensure(display);
+        var watch = Stopwatch.StartNew();
+        string packages = Path.Combine(repoRoot, "out", "packages");
+        Prepare(data, packages);
+        var rounds = new KillRounds(game, data, display, new SeededRandom(seed));
+        string? fault = null;
+        try { for (int i = 0; i < times; i++) rounds.Round(i); rounds.LastStart(); }
+        catch (KillFault e) { fault = e.Message; }
+        string line(string name, object value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value}");
+        foreach (var l in new[]
+        {
+            line("kills", rounds.kills), line("kills_while_saving", rounds.whileSaving), line("kills_with_the_store_half_written", rounds.halfWritten), line("kills_while_uploading", rounds.whileUploading),
+            line("kills_while_downloading", rounds.whileDownloading), line("kills_at_random", rounds.atRandom),
+            line("saves_seen_complete", rounds.savesSeen), line("restarts_checked", rounds.restartsChecked),
+            line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)),
+            line("fault", fault ?? "none"), line("data", data),
+        }) Console.Out.WriteLine(l);
+        return fault == null ? 0 : 1;
+    }
+
+    /// <summary>
+    /// A played account on the folder, made by the headless game (the opening story and the nickname by clicks), so
+    /// that the real game's starts log in by themselves. The real game then downloads its packages on its first start.
+    /// </summary>
+    static void Prepare(string data, string packages)
+    {
+        Tour.GamePackages.Pack(packages);
+        using var run = GameRun.Start(data, packages);
+        run.EnterGame();
+        run.Play(30);
+        run.Close();
+    }
+
+    sealed class KillRounds(string binary, string data, string display, SeededRandom dice)
+    {
+        public long kills, halfWritten, whileSaving, whileUploading, whileDownloading, atRandom, savesSeen, restartsChecked;
+        DateTime? lastSeen = SaveRecords.LocalCopyTime(data);
+
+        public void Round(int i)
+        {
+            int kind = i % 5;
+            if (kind == 0) File.Delete(Path.Combine(data, BundleRecord)); // a download is due: as after a cut one
+            using var process = RealGame.Start(binary, data, display);
+            var started = Stopwatch.StartNew();
+            var taken = new List<string>();
+            bool inGame = false, killed = false;
+            string what = "";
+            bool Watch()
+            {
+                foreach (var l in process.NewLines())
+                {
+                    int at = l.IndexOf(SaveChoice.TakenLog, StringComparison.Ordinal);
+                    if (at >= 0) taken.Add(l[(at + SaveChoice.TakenLog.Length)..].Trim());
+                    if (l.Contains("login: tap to continue", StringComparison.Ordinal)) process.Click(AnyTap.x, AnyTap.y);
+                    if (l.Contains("login: the provider buttons are offered", StringComparison.Ordinal)) process.Click(GuestButton.x, GuestButton.y);
+                    if (l.Contains("scene: Game", StringComparison.Ordinal)) inGame = true;
+                    if (l.Contains("reqSavePlayerData", StringComparison.Ordinal) && what == "upload") return true;
+                }
+                if (SaveRecords.TryLocalCopyTime(data) is { } t && (lastSeen == null || t > lastSeen)) { lastSeen = t; savesSeen++; }
+                if (!killed && process.HasExited) throw new KillFault($"round {i}: the game ended by itself; its log: {Path.Combine(data, RealGame.LogFile)}");
+                return false;
+            }
+            switch (kind)
+            {
+                case 0:
+                    what = "download";
+                    // Killed while the art package is being copied into the cache: a file of it is half written.
+                    Until(() => { Watch(); return Directory.Exists(Path.Combine(data, "cache")) && CopyInProgress(); }, StartLimit, $"round {i}: no download began");
+                    whileDownloading++;
+                    break;
+                case 1:
+                    what = "save";
+                    Until(() => { Watch(); return inGame; }, StartLimit, $"round {i}: the game was not entered");
+                    // Caught with the new store half written beside the old one.
+                    string half = Path.Combine(data, PreferenceStore.FileName + AtomicFile.TempSuffix);
+                    var from = started.Elapsed + TimeSpan.FromSeconds(dice.Range(0.5f, 5f));
+                    Until(() => { Watch(); return started.Elapsed >= from; }, TimeSpan.FromSeconds(6), null);
+                    // The machine sleeps and wakes: the pause saves, and the kill lands while the new store is half written.
+                    process.Sleep(SleepGap);
+                    Until(() => File.Exists(half), SaveWait, null);
+                    if (File.Exists(half)) halfWritten++;
+                    whileSaving++;
+                    break;
+                case 2:
+                    what = "upload";
+                    Until(() => { Watch(); return inGame; }, StartLimit, $"round {i}: the game was not entered");
+                    bool uploading = false;
+                    Until(() => uploading = Watch(), UploadWait, null);
+                    if (uploading) whileUploading++;
+                    else atRandom++;
+                    break;
+                default:
+                    what = "random";
+                    var at = TimeSpan.FromSeconds(dice.Range(0.3f, 25f));
+                    Until(() => { Watch(); return started.Elapsed >= at; }, at + TimeSpan.FromSeconds(1), null);
+                    atRandom++;
+                    break;
+            }
+            process.Kill();
+            killed = true;
+            kills++;
+            Watch();
+            Check(i, what, taken);
+        }
+
+        /// <summary>One more start after the last kill, to see that it too takes the last save.</summary>
+        public void LastStart()
+        {
+            using var process = RealGame.Start(binary, data, display);
+            var taken = new List<string>();
+            bool inGame = false;
+            Until(() =>
+            {
+                foreach (var l in process.NewLines())
+                {
+                    int at = l.IndexOf(SaveChoice.TakenLog, StringComparison.Ordinal);
+                    if (at >= 0) taken.Add(l[(at + SaveChoice.TakenLog.Length)..].Trim());
+                    if (l.Contains("login: tap to continue", StringComparison.Ordinal)) process.Click(AnyTap.x, AnyTap.y);
+                    if (l.Contains("scene: Game", StringComparison.Ordinal)) inGame = true;
+                }
+                return inGame;
+            }, StartLimit, "the last start did not enter the game");
+            process.Kill();
+            Check(-1, "last", taken);
+        }
+
+        DateTime? expected;
+
+        // The stores read whole and hold the last save seen; the start that came before this kill took the save
+        // the previous kill left, or a later one.
+        void Check(int i, string what, List<string> taken)
+        {
+            if (expected is { } e && taken.Count > 0)
+            {
+                if (!SaveTime.TryRead(taken[0], out var got) || got < e)
+                    throw new KillFault($"round {i} ({what}): the start took the copy saved at {taken[0]}, older than the last completed save {SaveTime.Write(e)}");
+                restartsChecked++;
+            }
+            var damage = SaveRecords.Damage(data);
+            if (damage.Count > 0) throw new KillFault($"round {i} ({what}): {string.Join("; ", damage)}");
+            var onDisk = SaveRecords.LocalCopyTime(data);
+            if (lastSeen is { } seen && (onDisk == null || onDisk < seen))
+                throw new KillFault($"round {i} ({what}): the store went back from the save of {SaveTime.Write(seen)}");
+            expected = onDisk;
+            Console.Error.WriteLine($"kill {kills}: {what}, local save {(onDisk is { } d ? SaveTime.Write(d) : "none")}");
+        }
+
+        bool CopyInProgress()
+        {
+            string bundle = Path.Combine(data, "cache", "tovrin_bundle");
+            return Directory.Exists(bundle) && Directory.EnumerateFiles(bundle, "*" + AtomicFile.TempSuffix, SearchOption.AllDirectories).Any();
+        }
+    }
+
+    static void Until(Func<bool> done, TimeSpan limit, string? failure)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (watch.Elapsed > limit)
+            {
+                if (failure != null) throw new KillFault(failure);
+                return;
+            }
+            Task.Delay(1).GetAwaiter().GetResult();
+        }
+    }
+
+    sealed class KillFault(string message) : Exception(message);
+}

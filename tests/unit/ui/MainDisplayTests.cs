@@ -50,6 +50,13 @@ public class MainDisplayTests
         ui.Driver.Click("BtnMenu");
         Assert.False(ui.Driver.Exists("MenuSecondFloor"));
         Assert.True(ui.Driver.Exists("GuideQuest"));
+        // The back key folds an open floor first; only then does it ask to quit.
+        ui.Driver.Click("BtnMenu");
+        ui.Driver.PressBack();
+        ui.Step();
+        Assert.False(ui.Driver.Exists("MenuSecondFloor"));
+        Assert.True(ui.Driver.Exists("GuideQuest"));
+        Assert.False(PopupSystem.Instance is { isShow: true });
     }
 }
 

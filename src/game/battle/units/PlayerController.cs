@@ -100,7 +100,9 @@ public sealed partial class PlayerController : PlayerableObject
     {
         // A hero made bare by the stage director takes the player's stat block and dresses from its template.
         if (Data.Player.playerStat is { } ps && stat is not PlayerStat) stat = ps;
-        if (stat.MaxHp <= 0) HeroTemplate.Default.applyTo(stat);
+        // The template's bases go on a block that has none yet; a block loaded from a save already holds its growth's
+        // health, so its total says nothing about the base.
+        if (stat.dataMaxHp.baseValue <= 0) HeroTemplate.Default.applyTo(stat);
         if (anim == null && Node.Get<SkeletonRenderer>() == null)
         {
             template = BattleTemplates.hero;

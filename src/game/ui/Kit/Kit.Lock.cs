@@ -18,12 +18,12 @@ public static partial class Kit
         cover.Add(new Image { SpriteKey = KitSprites.White, Color = UiTheme.Dim with { A = LockDim } });
         // The padlock sits on the corner like a badge, clear of the caption in the middle.
         cover.AddChild(Picture(KitSprites.Lock, "Padlock").Size(LockSize, LockSize * 1.18f)
-            .Place(new(1, 1), new(-LockInset, -LockInset), new(0.5f, 0.5f)));
+            .Place(new(1, 1), new(-LockInset, -LockDrop), new(0.5f, 0.5f)));
         var c = new OpenConditionComponent { type = type };
         c.btn = cover.Add(new Button { Transition = Transition.None });
         cover.Add(c);
         return cover;
     }
 
-    const float LockSize = 40, LockDim = 0.45f, LockInset = 10;
+    const float LockSize = 40, LockDim = 0.45f, LockInset = 12, LockDrop = 2;
 }

@@ -43,6 +43,17 @@ public sealed partial class UIManager : Component
         hideEvtDim();
         PopupSystem.Instance?.close();
         BackKey.Fallback = onBtnCloseGame;
+        BackKey.After.Add(foldMenuStep = foldMenu);
+    }
+
+    Func<bool>? foldMenuStep;
+
+    // The back key folds an open second floor before it asks to quit.
+    bool foldMenu()
+    {
+        if (!objMenu.ActiveSelf) return false;
+        closeMenu();
+        return true;
     }
 
     protected override void OnDestroy()
@@ -50,6 +61,7 @@ public sealed partial class UIManager : Component
         CancelInvoke();
         if (inst == this) inst = null;
         if (BackKey.Fallback == onBtnCloseGame) BackKey.Fallback = null;
+        if (foldMenuStep != null) BackKey.After.Remove(foldMenuStep);
     }
 
     /// <summary>On entering the game scene: screens hidden, currencies and buffs filled, the guide quest shown.</summary>

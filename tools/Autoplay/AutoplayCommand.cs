@@ -126,7 +126,7 @@ public static class AutoplayCommand
         foreach (var l in new[]
         {
             line("faults", f.faults),
-            line("longest_stall_s", s(f.longestStall)),
+            line("longest_stall_s", s(f.longestStall)), line("longest_stall_at", f.stallWhere),
             line("first_growth_s", s(f.firstGrowth)), line("first_summon_s", s(f.firstSummon)), line("first_area_boss_s", s(f.firstBoss)),
             line("contents_open", $"{Figures.ContentsOpen()} of {Figures.ContentsTotal()}"),
             line("guide_left", Figures.GuideLeft()),
@@ -150,7 +150,7 @@ public static class AutoplayCommand
             line("guide_claims", player.Guide.claims), line("pointer_taps", player.Guide.pointerTaps),
             line("errands", string.Join(' ', player.errands.Select(e => $"{e.Name}={e.visits}"))),
             line("taps", player.Hands.taps), line("missed_taps", player.Hands.misses),
-            line("skill_taps", player.Battle.taps), line("stance_taps", player.Battle.stanceTaps), line("skill_swipes", player.Battle.swipes),
+            line("skill_taps", player.Battle.taps), line("stance_taps", player.Battle.stanceTaps), line("retries", player.Battle.retries), line("skill_swipes", player.Battle.swipes),
             line("longest_fight_s", f.longestFight.ToString("0.0", CultureInfo.InvariantCulture)),
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             line("data", data),

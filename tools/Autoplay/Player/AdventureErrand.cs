@@ -37,7 +37,7 @@ sealed class AdventureErrand : Errand
         foreach (var kind in kinds)
             foreach (var b in Hands.Named(root, kind).Where(n => n.Name != tab))
             {
-                h.Tap(b.Path);
+                h.TapNode(b);
                 h.Wait(0.5f);
                 h.TakeReward();
                 GrowthErrand.Confirm(h);

@@ -18,7 +18,8 @@ namespace Tovrin.Tools.Autoplay;
 public static class AutoplayCommand
 {
     const float FrameSeconds = 1f / 30, ReportEvery = 600, PlayBeforeNight = 7200;
-    static readonly TimeSpan Night = TimeSpan.FromHours(8);
+    // Play starts of an evening; each night ends the next morning, so that a new day's attendance is due.
+    static readonly TimeSpan FirstEvening = TimeSpan.FromHours(20), Morning = TimeSpan.FromHours(7);
 
     public static int Run(string repoRoot, string[] args)
     {
@@ -43,7 +44,7 @@ public static class AutoplayCommand
         var tally = new Tally();
         var watch = Stopwatch.StartNew();
         ScriptedPlayer? player = null;
-        DateTime clock = HeadlessHost.DefaultStart;
+        DateTime clock = HeadlessHost.DefaultStart + FirstEvening;
         float played = 0, total = o.hours * 3600, nextReport = ReportEvery;
         InfiniteNumber gold = default;
         int nights = 0, guideLeft = -1;
@@ -85,7 +86,7 @@ public static class AutoplayCommand
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
             if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
-            clock = host.Clock.UtcNow + Night;
+            clock = host.Clock.UtcNow.Date.AddDays(1) + Morning;
             nights++;
             run.Close();
         }

@@ -84,9 +84,21 @@ public sealed class GameRun : IDisposable
         ServerClock.Reset();
         PersistRoot.Forget();
         BackKey.Fallback = null;
+        ForgetSignalListeners();
         Config.loadConfigComplete = false;
         Config.loadDataComplete = false;
         AppEvents.RaiseResume();
+    }
+
+    /// <summary>
+    /// The game's signals start with no listeners in a new process; an earlier run's screens and units, left
+    /// subscribed when their engine shut down, would otherwise live on and hear the next run's signals.
+    /// </summary>
+    static void ForgetSignalListeners()
+    {
+        foreach (var f in typeof(Game.State.GlobalEvent).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            if (typeof(Delegate).IsAssignableFrom(f.FieldType)) f.SetValue(null, null);
+        Game.Values.StatBase.onChangeStance = null;
     }
 
     /// <summary>The built-in notice with OK is up (the lost connection's message).</summary>

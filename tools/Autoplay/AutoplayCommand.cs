@@ -18,7 +18,8 @@ namespace Tovrin.Tools.Autoplay;
 public static class AutoplayCommand
 {
     const float FrameSeconds = 1f / 30, ReportEvery = 600, PlayBeforeNight = 7200;
-    static readonly TimeSpan Night = TimeSpan.FromHours(8);
+    // Play starts of an evening; each night ends the next morning, so that a new day's attendance is due.
+    static readonly TimeSpan FirstEvening = TimeSpan.FromHours(20), Morning = TimeSpan.FromHours(7);
 
     public static int Run(string repoRoot, string[] args)
     {
@@ -43,7 +44,7 @@ public static class AutoplayCommand
         var tally = new Tally();
         var watch = Stopwatch.StartNew();
         ScriptedPlayer? player = null;
-        DateTime clock = HeadlessHost.DefaultStart;
+        DateTime clock = HeadlessHost.DefaultStart + FirstEvening;
         float played = 0, total = o.hours * 3600, nextReport = ReportEvery;
         InfiniteNumber gold = default;
         int nights = 0, guideLeft = -1;
@@ -85,7 +86,7 @@ public static class AutoplayCommand
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
             if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
-            clock = host.Clock.UtcNow + Night;
+            clock = host.Clock.UtcNow.Date.AddDays(1) + Morning;
             nights++;
             run.Close();
         }
@@ -126,7 +127,7 @@ public static class AutoplayCommand
         foreach (var l in new[]
         {
             line("faults", f.faults),
-            line("longest_stall_s", s(f.longestStall)),
+            line("longest_stall_s", s(f.longestStall)), line("longest_stall_at", f.stallWhere),
             line("first_growth_s", s(f.firstGrowth)), line("first_summon_s", s(f.firstSummon)), line("first_area_boss_s", s(f.firstBoss)),
             line("contents_open", $"{Figures.ContentsOpen()} of {Figures.ContentsTotal()}"),
             line("guide_left", Figures.GuideLeft()),
@@ -150,7 +151,7 @@ public static class AutoplayCommand
             line("guide_claims", player.Guide.claims), line("pointer_taps", player.Guide.pointerTaps),
             line("errands", string.Join(' ', player.errands.Select(e => $"{e.Name}={e.visits}"))),
             line("taps", player.Hands.taps), line("missed_taps", player.Hands.misses),
-            line("skill_taps", player.Battle.taps), line("stance_taps", player.Battle.stanceTaps), line("skill_swipes", player.Battle.swipes),
+            line("skill_taps", player.Battle.taps), line("stance_taps", player.Battle.stanceTaps), line("retries", player.Battle.retries), line("skill_swipes", player.Battle.swipes),
             line("longest_fight_s", f.longestFight.ToString("0.0", CultureInfo.InvariantCulture)),
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             line("data", data),

@@ -16,6 +16,7 @@ sealed class Figures
     public float longestStall, longestWall, longestFight;
     public long kills, bosses, losses, faults;
     public readonly List<string> faultLines = new();
+    public string stallWhere = "";
     public long heapAfterSecondHour, heapAtEnd;
     float lastEvent, wallSince, nextSample, fightSince;
     long furthest = -1;
@@ -47,7 +48,11 @@ sealed class Figures
             lastState = s;
             lastEvent = t;
         }
-        if (s is StateCombat) longestStall = Math.Max(longestStall, t - lastEvent);
+        if (s is StateCombat && t - lastEvent > longestStall)
+        {
+            longestStall = t - lastEvent;
+            stallWhere = $"{Data.Stage.currentContent?.config.type} stage {Data.Stage.currentContent?.currStage.id}";
+        }
         else lastEvent = t;
         if (t < nextSample || firstFight < 0) return;
         nextSample = t + SampleEvery;

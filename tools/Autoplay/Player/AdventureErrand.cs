@@ -11,6 +11,8 @@ namespace Tovrin.Tools.Autoplay.Player;
 /// </summary>
 sealed class AdventureErrand : Errand
 {
+    const int Searches = 3;
+    static readonly string[] MonsterSearches = ["BtnSummon4_", "BtnSummon6_"];
     public override string Name => "adventure";
     public override float Every => 300;
     public override IReadOnlyCollection<QT> Serves =>
@@ -25,7 +27,13 @@ sealed class AdventureErrand : Errand
         Tab(h, root, "BtnQuest", "BtnReward", "BtnActive");
         Tab(h, root, "BtnDelivery", "BtnHandIn");
         Tab(h, root, "BtnResearch", "BtnAllResearch", "BtnResearch");
-        Tab(h, root, "BtnSummon", "BtnGo");
+        if (h.Tap("BtnSummon"))
+        {
+            // The monster search is a summon: a few a visit, of each kind it can pay for.
+            h.Wait(0.5f);
+            foreach (var kind in MonsterSearches)
+                for (int i = 0; i < Searches && Hands.Named(root, kind).LastOrDefault() is { } b && SummonErrand.Summon(h, b.Name); i++) { }
+        }
         h.BackToMain();
     }
 
@@ -37,7 +45,7 @@ sealed class AdventureErrand : Errand
         foreach (var kind in kinds)
             foreach (var b in Hands.Named(root, kind).Where(n => n.Name != tab))
             {
-                h.Tap(b.Path);
+                h.TapNode(b);
                 h.Wait(0.5f);
                 h.TakeReward();
                 GrowthErrand.Confirm(h);

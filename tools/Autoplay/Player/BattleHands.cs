@@ -9,13 +9,22 @@ namespace Tovrin.Tools.Autoplay.Player;
 /// </summary>
 sealed class BattleHands(HeadlessHost host, BattleScene.Parts parts)
 {
-    const float TapEvery = 4, SwipeDown = 60, StanceEvery = 45;
+    const float TapEvery = 4, SwipeDown = 60, StanceEvery = 45, RetryEvery = 90;
+    const string LoopButton = "BtnLoop";
     public long taps, swipes, stanceTaps;
-    float nextStance = StanceEvery, nextTap = TapEvery;
+    float nextStance = StanceEvery, nextTap = TapEvery, nextRetry = RetryEvery;
+    public long retries;
     readonly HashSet<Game.Values.DataSkillGroup> swiped = new();
 
     public void act(float t)
     {
+        // A lost fight leaves the stage repeating: now and then the player switches the repeat off to try again.
+        if (Game.State.Data.Stage.isLoop && t >= nextRetry && Hands.Pressable(host.Driver.Find(LoopButton)))
+        {
+            nextRetry = t + RetryEvery;
+            host.Driver.Click(LoopButton);
+            retries++;
+        }
         if (t >= nextStance && parts.machine.currState is StateCombat && parts.ui.skillSlot is { } b && b.slotStance.timer.isComplete()
             && Hands.Pressable(host.Driver.Find(SkillBarLayout.StanceName)))
         {

@@ -19,7 +19,7 @@ sealed class BuffErrand : Errand
         if (h.Open<PopupBlessing>("BtnBlessing"))
         {
             var root = PopupManager.getPopup<PopupBlessing>()!.Node;
-            foreach (var b in Hands.Named(root, "BtnActiveFree").Concat(Hands.Named(root, "BtnActiveAD"))) { h.Tap(b.Path); h.Wait(1); GrowthErrand.Confirm(h); }
+            foreach (var b in Hands.Named(root, "BtnActiveFree").Concat(Hands.Named(root, "BtnActiveAD"))) { h.TapNode(b); h.Wait(1); GrowthErrand.Confirm(h); }
             h.BackToMain();
         }
         if (Data.OpenCondition.isUseable(Defines.ContentOpenCondType.buff_food_btn) && h.Open<PopupFood>("BtnFood"))
@@ -27,7 +27,7 @@ sealed class BuffErrand : Errand
             var root = PopupManager.getPopup<PopupFood>()!.Node;
             foreach (var b in Hands.Named(root, "BtnActive").Where(n => !n.Name.StartsWith("BtnActiveAD", StringComparison.Ordinal)
                          && !n.Name.StartsWith("BtnActiveDim", StringComparison.Ordinal)))
-            { h.Tap(b.Path); h.Wait(1); GrowthErrand.Confirm(h); }
+            { h.TapNode(b); h.Wait(1); GrowthErrand.Confirm(h); }
             h.BackToMain();
         }
     }

@@ -23,7 +23,7 @@ sealed class ClaimErrand : Errand
                 if (!h.Tap(tab) && tab != "TabDaily") continue;
                 h.Wait(0.5f);
                 var root = PopupManager.getPopup<PopupAchivement>()!.Node;
-                foreach (var b in Hands.Named(root, "BtnReward")) { h.Tap(b.Path); h.Wait(0.8f); h.TakeReward(); }
+                foreach (var b in Hands.Named(root, "BtnReward")) { h.TapNode(b); h.Wait(0.8f); h.TakeReward(); }
             }
             h.BackToMain();
         }

@@ -22,7 +22,7 @@ sealed class EventErrand : Errand
     {
         if (!h.Open<PopupEventDungeon>("BtnEventDungeon")) return;
         var groups = Hands.Named(PopupManager.getPopup<PopupEventDungeon>()!.Node, "BtnSelect");
-        if (groups.Count == 0 || !h.Tap(groups[turn++ % groups.Count].Path)) { h.BackToMain(); return; }
+        if (groups.Count == 0 || !h.TapNode(groups[turn++ % groups.Count])) { h.BackToMain(); return; }
         h.Wait(0.8f);
         for (int i = 0; i < turn % Panels; i++) { h.Tap("BtnDungeonRight"); h.Wait(0.4f); }
         for (int i = 0; i < Panels; i++)

@@ -27,14 +27,12 @@ sealed class GearErrand : Errand
         Weapons(h, "Tab1", Defines.WeaponType.Melee);
         if (h.Tap("Tab2"))
         {
-            foreach (var b in Hands.Named(root, "BtnArmorCombine")) { h.Tap(b.Name); h.Wait(0.5f); h.TakeReward(); }
-            foreach (var b in Hands.Named(root, "BtnArmorEquip")) { h.TapInList(ArmorList, b.Name); h.Wait(0.3f); }
+            foreach (var b in Hands.Named(root, "BtnArmorCombine")) { h.TapNode(b); h.Wait(0.5f); h.TakeReward(); }
+            foreach (var b in Hands.Named(root, "BtnArmorEquip")) { h.TapNode(b); h.Wait(0.3f); }
         }
-        if (h.Tap("Tab3")) foreach (var b in Hands.Named(root, "BtnSubCombine")) { h.Tap(b.Name); h.Wait(0.5f); h.TakeReward(); }
+        if (h.Tap("Tab3")) foreach (var b in Hands.Named(root, "BtnSubCombine")) { h.TapNode(b); h.Wait(0.5f); h.TakeReward(); }
         h.BackToMain();
     }
-
-    const string ArmorList = "ArmorList";
 
     static void Weapons(Hands h, string tab, Defines.WeaponType type)
     {

@@ -9,7 +9,7 @@ namespace Tovrin.Tools.Autoplay.Player;
 sealed class GrowthErrand : Errand
 {
     const int RelicSummons = 2;
-    const string RelicSummon = "BtnSummon5_";
+    const string RelicSummon = "BtnSummon5_", RelicGrid = "HolyGrid";
     public override string Name => "growth";
     public override float Every => 45;
     public override IReadOnlyCollection<QT> Serves =>
@@ -29,7 +29,7 @@ sealed class GrowthErrand : Errand
         {
             // The relic summons sit on the relic tab; a couple a visit, the ad's free one among them.
             for (int i = 0; i < RelicSummons && Hands.Named(root, RelicSummon).LastOrDefault() is { } b && SummonErrand.Summon(h, b.Name); i++) { }
-            foreach (var relic in Hands.Named(root, "BtnHoly")) h.HoldInList("HolyGrid", relic.Name);
+            foreach (var relic in Hands.Named(root, "BtnHoly")) h.HoldInList(RelicGrid, relic.Name);
         }
         h.BackToMain();
     }
@@ -53,6 +53,6 @@ sealed class GrowthErrand : Errand
     /// <summary>A question or notice the step raised is answered yes, or closed.</summary>
     public static void Confirm(Hands h)
     {
-        if (Hands.Showing<PopupNoti_OKCancel>() || Hands.Showing<PopupNoti_OK>()) { h.Tap(UiNames.Ok); h.Wait(0.3f); }
+        if (h.Shows(UiNames.Ok)) { h.Tap(UiNames.Ok); h.Wait(0.3f); }
     }
 }

@@ -10,18 +10,26 @@ namespace Tovrin.Tools.Autoplay.Player;
 /// </summary>
 sealed class GuideFollower
 {
-    // A pointer that stays on one button after this many taps leads nowhere now: the player turns to other things.
-    const int SameTargetLimit = 3;
+    // A pointer that stays on one button after this many taps leads nowhere now; one followed this often with no
+    // count moved asks for what the player lacks (copies to merge, scrolls): it turns to other things for a while.
+    const int SameTargetLimit = 3, FollowLimit = 6;
+    const float Snooze = 180;
     static readonly string[] HeldButtons = ["BtnGrow", "BtnLvUp", "BtnTalentLevelup", "BtnHoly", "BtnLevelup"];
     public long claims, pointerTaps;
     string? lastTarget;
-    int sameTarget;
+    int sameTarget, followed;
+    (int quest, uint count) progress;
+    float snoozeUntil;
 
     /// <summary>True when the guide gave the player something to do this turn.</summary>
-    public bool Step(Hands h)
+    public bool Step(Hands h, float t)
     {
         var guide = Data.Quest.dataQuestGuide;
         if (guide.currentConfig is { } q && (guide.dataCount?.count ?? 0) >= q.quest_count && Claim(h)) return true;
+        var now = (guide.currentConfig?.no ?? 0, guide.dataCount?.count ?? 0);
+        if (now != progress) { progress = now; followed = 0; snoozeUntil = 0; }
+        if (t < snoozeUntil) return false;
+        if (followed >= FollowLimit) { snoozeUntil = t + Snooze; followed = 0; return false; }
         if (UIGuideQuest.inst?.Target is not { } target) return false;
         if (target.Name == lastTarget) sameTarget++;
         else { lastTarget = target.Name; sameTarget = 0; }
@@ -29,6 +37,7 @@ sealed class GuideFollower
         bool held = Array.Exists(HeldButtons, b => target.Name.StartsWith(b, StringComparison.Ordinal));
         if (!(held ? h.Hold(target.Name, 2.5f) : h.Tap(target.Name))) return false;
         pointerTaps++;
+        followed++;
         h.Wait(0.5f);
         GrowthErrand.Confirm(h);
         return true;

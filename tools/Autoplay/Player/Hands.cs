@@ -30,16 +30,27 @@ sealed class Hands(GameRun run)
 
     public bool Tap(string name) => Press(name, () => Driver.Click(name));
 
-    public bool Hold(string name, float seconds = HoldSeconds) => Press(name, () => Driver.Hold(name, seconds));
-
-    /// <summary>A button in a scrolled list: the wheel brings it into view first.</summary>
-    public bool TapInList(string list, string name)
+    /// <summary>A node found on screen: pressed by its name when that finds it, else by its path.</summary>
+    public bool TapNode(Node n)
     {
-        if (!Shows(name) || !Shows(list)) return false;
-        try { Driver.ScrollIntoView(list, name); }
-        catch (HeadlessFailure e) when (IsMiss(e)) { misses++; return false; }
-        return Tap(name);
+        // A row of a scrolled list is wheeled into view first.
+        for (var p = n.Parent; p?.Parent != null; p = p.Parent)
+        {
+            if (p.Name != ListContent) continue;
+            var list = p.Parent;
+            if (Driver.Find(list.Name) == list && Driver.Find(n.Name) == n)
+            {
+                try { Driver.ScrollIntoView(list.Name, n.Name); }
+                catch (HeadlessFailure e) when (IsMiss(e)) { misses++; return false; }
+            }
+            break;
+        }
+        if (Driver.Find(n.Name) == n) return Tap(n.Name);
+        string path = n.Path;
+        return Driver.Find(path) == n ? Tap(path) : Press(n.Name, () => throw new HeadlessFailure($"cannot press '{path}': the driver finds another by that path"));
     }
+
+    public bool Hold(string name, float seconds = HoldSeconds) => Press(name, () => Driver.Hold(name, seconds));
 
     /// <summary>A held button in a scrolled list, brought into view first.</summary>
     public bool HoldInList(string list, string name, float seconds = HoldSeconds)
@@ -126,6 +137,7 @@ sealed class Hands(GameRun run)
         Wait(0.5f);
     }
 
+    const string ListContent = "Content";
     const string AdScreen = "AdScreen", AdCountdown = "LblAdCountdown";
     const float AdLongest = 90;
 

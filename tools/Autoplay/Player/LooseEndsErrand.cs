@@ -35,7 +35,7 @@ sealed class LooseEndsErrand : Errand
                 h.Wait(0.6f);
                 for (int bag = 0; bag < Bags && PopupManager.getPopup<PopupBagExpand>() is { IsActiveAndEnabled: true } expand; bag++)
                 {
-                    foreach (var b in Hands.Named(expand.Node, "BtnLevelup")) { h.Tap(b.Path); h.Wait(0.5f); GrowthErrand.Confirm(h); }
+                    foreach (var b in Hands.Named(expand.Node, "BtnLevelup")) { h.TapNode(b); h.Wait(0.5f); GrowthErrand.Confirm(h); }
                     h.Tap("BtnRight");
                     h.Wait(0.4f);
                 }
@@ -43,7 +43,7 @@ sealed class LooseEndsErrand : Errand
             case QT.purchase_shop when h.Open<PopupShop>("BtnShop"):
                 h.Wait(2.5f);
                 var goods = Hands.Named(PopupManager.getPopup<PopupShop>()!.Node, "BtnBuy").FirstOrDefault();
-                if (goods != null) { h.Tap(goods.Path); h.Wait(1); GrowthErrand.Confirm(h); h.TakeReward(); }
+                if (goods != null) { h.TapNode(goods); h.Wait(1); GrowthErrand.Confirm(h); h.TakeReward(); }
                 break;
         }
         h.BackToMain();

@@ -47,7 +47,7 @@ sealed class ScriptedPlayer
         nextTurn = t + TurnEvery;
         // In a dungeon's run the player only fights, and takes the result when it shows.
         if (DungeonEntry.InDungeon) { if (Hands.AnyPopup) hands.BackToMain(); return; }
-        if (guide.Step(hands)) return;
+        if (guide.Step(hands, t)) return;
         if (Hands.AnyPopup) { hands.BackToMain(); return; }
         var quest = Data.Quest.dataQuestGuide.currentConfig?.quest_type;
         foreach (var e in errands)

@@ -27,7 +27,7 @@ sealed class StoneErrand : Errand
             // Each slot shows the stones that fit it: the last made of them is worn.
             foreach (var slot in Hands.Named(root, "Slot"))
             {
-                if (!h.Tap(slot.Path)) continue;
+                if (!h.TapNode(slot)) continue;
                 h.Wait(0.3f);
                 var kind = Data.Talia.itemMap.Values.Where(s => Hands.Pressable(h.Driver.Find(StoneName(s)))).LastOrDefault();
                 if (kind == null || !h.Tap(StoneName(kind))) continue;

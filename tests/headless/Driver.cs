@@ -32,6 +32,16 @@ public sealed partial class Driver
         host.Step();
     }
 
+    /// <summary>A click as a mouse or a quick finger makes it: pressed and let go within one frame.</summary>
+    public void Tap(string name)
+    {
+        var at = PressPoint(name);
+        Input.Push(new InputEvent(InputKind.PointerMove, at));
+        Input.Push(new InputEvent(InputKind.PointerDown, at));
+        Input.Push(new InputEvent(InputKind.PointerUp, at));
+        host.Step();
+    }
+
     public void Hold(string name, float seconds)
     {
         var at = PressPoint(name);

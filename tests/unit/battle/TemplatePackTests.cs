@@ -13,7 +13,7 @@ public class TemplatePackTests
     public void EveryTemplatePacksIntoItsPackageAndReadsBackTheSame()
     {
         string content = BattleKit.ContentRoot();
-        string output = Path.Combine(Path.GetTempPath(), "tovrin-templates-" + Guid.NewGuid().ToString("N"));
+        string output = Tovrin.Headless.ScratchFolders.New("templates");
         try
         {
             var problems = new Problems();

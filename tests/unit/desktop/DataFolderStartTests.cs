@@ -10,7 +10,7 @@ namespace Tovrin.Tests.Desktop;
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public sealed class DataFolderStartTests : IDisposable
 {
-    readonly string root = Directory.CreateTempSubdirectory("tovrin-start-").FullName;
+    readonly string root = Tovrin.Headless.ScratchFolders.Make("start");
 
     public void Dispose()
     {

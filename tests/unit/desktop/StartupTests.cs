@@ -30,7 +30,7 @@ public class StartupTests
     [Fact]
     public void A_second_game_cannot_take_the_same_data_folder()
     {
-        var root = Directory.CreateTempSubdirectory().FullName;
+        var root = Tovrin.Headless.ScratchFolders.Make("temp");
         try
         {
             var (folder, hold, problem) = DataFolderCheck.Open(root);
@@ -52,7 +52,7 @@ public class StartupTests
     [Fact]
     public void The_log_file_moves_aside_when_full_and_keeps_only_one_old_file()
     {
-        var root = Directory.CreateTempSubdirectory().FullName;
+        var root = Tovrin.Headless.ScratchFolders.Make("temp");
         var path = Path.Combine(root, "log.txt");
         try
         {

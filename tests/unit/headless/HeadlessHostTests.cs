@@ -60,7 +60,7 @@ public class HeadlessHostTests
         var scene = new BoxScene(host);
         scene.Add("Gold", 10, 20, 30, 40, new Color(1f, 0.8f, 0.2f));
         host.Step();
-        string path = Path.Combine(Path.GetTempPath(), $"tovrin-host-{Environment.ProcessId}.png");
+        string path = Path.Combine(Tovrin.Headless.ScratchFolders.Root, "host.png");
         try
         {
             host.SavePng(path);

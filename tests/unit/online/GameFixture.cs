@@ -10,7 +10,7 @@ public sealed class GameFixture : IDisposable
     static string? packages;
     static readonly object gate = new();
 
-    public GameFixture() => DataRoot = Path.Combine(Path.GetTempPath(), "tovrin-game-" + Guid.NewGuid().ToString("N"));
+    public GameFixture() => DataRoot = Tovrin.Headless.ScratchFolders.New("game");
 
     public string DataRoot { get; }
 
@@ -23,7 +23,7 @@ public sealed class GameFixture : IDisposable
                 if (packages != null) return packages;
                 string dir = AppContext.BaseDirectory;
                 while (dir.Length > 0 && !File.Exists(Path.Combine(dir, "Tovrin.slnx"))) dir = Path.GetDirectoryName(dir) ?? "";
-                string output = Path.Combine(Path.GetTempPath(), "tovrin-packages-" + Guid.NewGuid().ToString("N"));
+                string output = Tovrin.Headless.ScratchFolders.New("packages");
                 var problems = new Problems();
                 new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
                 new ArtPacker(Path.Combine(dir, "content"), output).Pack(problems);

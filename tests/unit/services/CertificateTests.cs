@@ -16,7 +16,7 @@ public class CertificateTests
         var plain = await systemRoots.SendAsync(OutgoingRequest.Get(f.Url + "/timeSync"));
         Assert.Equal(HttpFailure.SecureChannel, plain.Failure);
 
-        string other = Directory.CreateTempSubdirectory("tovrin-cert-").FullName;
+        string other = Tovrin.Headless.ScratchFolders.Make("cert");
         using var stranger = ServerCertificate.PublicPart(ServerCertificate.LoadOrCreate(other, DateTimeOffset.UtcNow));
         using var wrongRoot = new HttpJsonClient(stranger);
         var wrong = await wrongRoot.SendAsync(OutgoingRequest.Get(f.Url + "/timeSync"));
@@ -27,7 +27,7 @@ public class CertificateTests
     [Fact]
     public void TheCertificateIsOwnerOnlyKeptAndRenewedBeforeItRunsOut()
     {
-        string folder = Directory.CreateTempSubdirectory("tovrin-cert-").FullName;
+        string folder = Tovrin.Headless.ScratchFolders.Make("cert");
         try
         {
             var now = DateTimeOffset.UtcNow;

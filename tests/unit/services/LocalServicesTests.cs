@@ -9,7 +9,7 @@ public class LocalServicesTests
     [Fact]
     public async Task StartInstallsEverythingAndTheDataFoldersSettingsWin()
     {
-        string folder = Directory.CreateTempSubdirectory("tovrin-services-").FullName;
+        string folder = Tovrin.Headless.ScratchFolders.Make("services");
         try
         {
             File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), JsonSerializer.Serialize(new { LaunchingAppKey = "OverrideKey12345" }));

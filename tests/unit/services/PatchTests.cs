@@ -5,7 +5,7 @@ namespace Tovrin.Tests.Services;
 
 public class PatchTests : IDisposable
 {
-    readonly string root = Directory.CreateTempSubdirectory("tovrin-patch-").FullName;
+    readonly string root = Tovrin.Headless.ScratchFolders.Make("patch");
     readonly MainThreadQueue queue = new();
     string Published => Path.Combine(root, "published");
     string Cache => Path.Combine(root, "cache");

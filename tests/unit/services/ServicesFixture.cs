@@ -22,7 +22,7 @@ public sealed class ServicesFixture : IAsyncDisposable
     /// <summary>Starts the services; <paramref name="overrides"/> become the data folder's settings file.</summary>
     public static async Task<ServicesFixture> Start(object? overrides = null, string? packages = null, string? folder = null)
     {
-        var f = new ServicesFixture(folder ?? Directory.CreateTempSubdirectory("tovrin-services-").FullName);
+        var f = new ServicesFixture(folder ?? Tovrin.Headless.ScratchFolders.Make("services"));
         if (overrides != null) File.WriteAllText(Path.Combine(f.DataFolder, "appsettings.json"), JsonSerializer.Serialize(overrides));
         await f.Restart(packages);
         return f;

@@ -7,7 +7,7 @@ public class SqliteStoreTests
     [Fact]
     public void AFailedWriteLeavesNothingBehindAndValuesNeverBecomeSql()
     {
-        string folder = Directory.CreateTempSubdirectory("tovrin-sqlite-").FullName;
+        string folder = Tovrin.Headless.ScratchFolders.Make("sqlite");
         try
         {
             var store = new SqliteStore(Path.Combine(folder, "t.db"), "CREATE TABLE IF NOT EXISTS kv (k TEXT PRIMARY KEY, v TEXT NOT NULL);");

@@ -8,7 +8,7 @@ namespace Tovrin.Tests.Tools;
 [Collection("Config")]
 public partial class CheckRulesTests : IDisposable
 {
-    readonly string output = Path.Combine(Path.GetTempPath(), "tovrin-check-" + Guid.NewGuid().ToString("N"));
+    readonly string output = Tovrin.Headless.ScratchFolders.New("check");
 
     public void Dispose()
     {

@@ -10,7 +10,7 @@ namespace Tovrin.Tests.UI;
 public class ResManagerTests : IDisposable
 {
     const string Root = "assets/tovringamecontents/resourcesbundle/";
-    readonly string cache = Path.Combine(Path.GetTempPath(), "tovrin-res-" + Guid.NewGuid().ToString("N"));
+    readonly string cache = Tovrin.Headless.ScratchFolders.New("res");
     readonly string bundles;
 
     public ResManagerTests()

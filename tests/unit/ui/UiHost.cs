@@ -9,7 +9,7 @@ namespace Tovrin.Tests.UI;
 public sealed class UiHost : IDisposable
 {
     public const string EmptyScene = "ui-empty";
-    readonly string prefsDir = Path.Combine(Path.GetTempPath(), "tovrin-ui-" + Guid.NewGuid().ToString("N"));
+    readonly string prefsDir = Tovrin.Headless.ScratchFolders.New("ui");
 
     public UiHost(string scene = EmptyScene)
     {

@@ -50,9 +50,9 @@ public sealed class PersistRoot : Component
         State.StateHooks.autoPowerSaveSecIndex = () =>
             NetworkManager.setting?.AutoPowerSaveSecIndex ?? Tables.Config.settings?.AutoPowerSaveDefaultIndex ?? 0;
         State.StateHooks.sendChat = DataChat.sendMessage;
-        // A quick tap presses and lets go between two frames: it counts as a touch as much as a hold does.
-        State.StateHooks.isTouching = () => Engine.CurrentOrNull?.Input is { } input
-            && (input.PointerHeld || input.PointerPressedThisFrame || input.PointerReleasedThisFrame);
+        // Whatever the player does keeps the game awake: a hold, a quick tap that presses and lets go between two
+        // frames, the mouse moving or its wheel, and keys (a chat line being typed).
+        State.StateHooks.isTouching = () => Engine.CurrentOrNull?.Input is { } input && (input.PointerHeld || input.AnyThisFrame);
     }
 
     // A new run of the game in the same process (tests) starts from no root.

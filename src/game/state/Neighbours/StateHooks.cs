@@ -22,7 +22,7 @@ public static class StateHooks
     public static Action? savePlayerDataLocal;
     /// <summary>The device setting that picks the idle time before power saving.</summary>
     public static Func<int>? autoPowerSaveSecIndex;
-    /// <summary>True while at least one touch is on the screen.</summary>
+    /// <summary>True while at least one touch is on the screen, or on a frame with any input at all.</summary>
     public static Func<bool>? isTouching;
     /// <summary>The anthill screen shows the run's new score.</summary>
     public static Action? ant7ScoreChanged;

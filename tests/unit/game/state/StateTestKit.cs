@@ -27,7 +27,7 @@ public sealed class StateScope : IDisposable
     readonly FixedClock clock;
     readonly IDeviceClock oldClock = DeviceClock.Source;
     readonly IRandomSource oldRandom = Rand.Source;
-    readonly string prefsDir = Path.Combine(Path.GetTempPath(), "tovrin-state-" + Guid.NewGuid().ToString("N"));
+    readonly string prefsDir = Tovrin.Headless.ScratchFolders.New("state");
 
     public StateScope(DateTime gameTime)
     {

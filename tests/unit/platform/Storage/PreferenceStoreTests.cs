@@ -5,7 +5,7 @@ namespace Tovrin.Tests.Platform.Storage;
 
 public sealed class TempFolder : IDisposable
 {
-    public TempFolder() => Folder = new DataFolder(Path.Combine(Path.GetTempPath(), "tovrin-test-" + Guid.NewGuid().ToString("N")));
+    public TempFolder() => Folder = new DataFolder(Tovrin.Headless.ScratchFolders.New("test"));
     public DataFolder Folder { get; }
     public void Dispose() { try { Directory.Delete(Folder.Root, true); } catch (IOException) { } }
 }

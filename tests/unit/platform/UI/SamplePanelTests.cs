@@ -84,7 +84,7 @@ public class SamplePanelTests
 
         var list = rig.Engine.Draw(present: false);
         using var bmp = DrawListPainter.Paint(list, Screen.PixelWidth, Screen.PixelHeight, rig.Engine.ClearColor);
-        DrawListPainter.SavePng(bmp, Path.Combine(Path.GetTempPath(), "tovrin-ui", "sample-panel.png"));
+        DrawListPainter.SavePng(bmp, Path.Combine(Tovrin.Headless.ScratchFolders.Make("ui"), "sample-panel.png"));
 
         SKColor At(float x, float y) { var p = UiRig.Px(new(x, y)); return bmp.GetPixel((int)p.X, (int)p.Y); }
         static bool Near(SKColor c, Color want) =>

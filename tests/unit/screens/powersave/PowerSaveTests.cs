@@ -2,6 +2,7 @@ using Tovrin.Game.Battle;
 using Tovrin.Game.Online;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
+using Tovrin.Game.Values;
 using Tovrin.Platform.Audio;
 using Tovrin.Tests.Screens.Settings;
 using PS = Tovrin.Game.Screens.PowerSave.PowerSave;
@@ -116,5 +117,55 @@ public sealed class PowerSaveTests
         Assert.True(PS.isShow);
         s.Driver.Hold(PS.IconName, PS.HoldSeconds + 0.05f);
         Assert.False(PS.isShow);
+    }
+
+    [Fact]
+    public void ClicksAndKeysEveryFewSecondsKeepItAwakeAndAClickOnTheDueFrameStillLands()
+    {
+        using var s = new SettingsRun();
+        int idle = Config.settings!.AutoPowerSaveSec[1];
+        NetworkManager.setting!.AutoPowerSaveSecIndex = 1;
+        const int Every = 7;
+        // Mouse clicks on the menu button, each pressed and let go within one frame, for twice the idle time.
+        for (int t = 0; t < idle * 2; t += Every)
+        {
+            s.Run.Play(Every);
+            bool menuOpen = s.Driver.Exists("BtnSleep");
+            s.Driver.Tap("BtnMenu");
+            Assert.False(PS.isShow, $"asleep {t + Every} s in, right at a click");
+            Assert.NotEqual(menuOpen, s.Driver.Exists("BtnSleep"));
+        }
+        // Keys and the wheel alone keep it awake as well (a chat line typed, a list scrolled).
+        for (int t = 0; t < idle * 2; t += Every)
+        {
+            s.Run.Play(Every);
+            if (t % 2 == 0) s.Driver.Key(Tovrin.Platform.Key.Other);
+            else s.Driver.Wheel("BtnMenu", -1);
+            Assert.False(PS.isShow, $"asleep {t + Every} s into keys and wheel");
+        }
+        // Idling: nothing before the set time, the overlay right after it.
+        s.Run.Play(idle - 2);
+        Assert.False(PS.isShow);
+        s.Run.Play(3);
+        Assert.True(PS.isShow);
+        s.Run.WakeUp();
+        Assert.False(PS.isShow);
+
+        // Up to the last frame before the idle time runs out; a click on the frame it would open reaches the menu
+        // button, and the idle time starts over from that click.
+        s.Run.Play(idle - 2);
+        const float Frame = Tovrin.Headless.HeadlessHost.DefaultDelta;
+        double left = (DataTimer.inst!.lastTouchTime + idle * TimeSpan.TicksPerSecond - GlobalTime.ticks) / (double)TimeSpan.TicksPerSecond;
+        // Half a frame short of the idle time, so the next frame runs past it.
+        s.Run.Host.Step(1, (float)left - Frame / 2);
+        Assert.False(PS.isShow);
+        bool open = s.Driver.Exists("BtnSleep");
+        s.Driver.Tap("BtnMenu");
+        Assert.False(PS.isShow, "the click on the due frame was swallowed");
+        Assert.NotEqual(open, s.Driver.Exists("BtnSleep"));
+        s.Run.Play(idle - 2);
+        Assert.False(PS.isShow);
+        s.Run.Play(3);
+        Assert.True(PS.isShow);
     }
 }

@@ -9,7 +9,7 @@ public sealed class ArtFixture : IDisposable
 {
     public ArtFixture()
     {
-        Root = Path.Combine(Path.GetTempPath(), "tovrin-art-" + Guid.NewGuid().ToString("N"));
+        Root = Tovrin.Headless.ScratchFolders.New("art");
         Content = Path.Combine(Root, "content");
         Out = Path.Combine(Root, "out");
         CopyFolder(Path.Combine(RepoRoot(), "content", "art", "_samples"), Content);

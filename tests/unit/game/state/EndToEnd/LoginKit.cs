@@ -25,7 +25,7 @@ public static class LoginKit
         {
             string dir = AppContext.BaseDirectory;
             while (dir.Length > 0 && !Directory.Exists(Path.Combine(dir, "content", "tables"))) dir = Path.GetDirectoryName(dir) ?? "";
-            var output = Path.Combine(Path.GetTempPath(), "tovrin-login-" + Guid.NewGuid().ToString("N"));
+            var output = Tovrin.Headless.ScratchFolders.New("login");
             var problems = new Problems();
             new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
             Assert.Empty(problems.Lines);

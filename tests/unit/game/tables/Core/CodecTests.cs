@@ -46,7 +46,7 @@ public class CodecTests
     [Fact]
     public void Text_files_have_no_byte_order_mark_and_a_missing_file_is_logged()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "tovrin-txt-" + Guid.NewGuid().ToString("N"));
+        string dir = Tovrin.Headless.ScratchFolders.New("txt");
         string path = Path.Combine(dir, "sub", "a.txt");
         try
         {

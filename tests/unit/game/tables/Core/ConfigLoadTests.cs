@@ -136,7 +136,7 @@ public class ConfigLoadTests
     public void A_missing_package_or_source_fails()
     {
         using var log = new LogCapture();
-        Config.packageSource = new LocalConfigPackage(Path.Combine(Path.GetTempPath(), "tovrin-none-" + Guid.NewGuid().ToString("N")));
+        Config.packageSource = new LocalConfigPackage(Tovrin.Headless.ScratchFolders.New("none"));
         var result = Config.LoadResult.None;
         RoutineDriver.Run(Config.loadStart(r => result = r));
         Assert.Equal(Config.LoadResult.Fail, result);

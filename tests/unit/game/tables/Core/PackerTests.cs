@@ -7,7 +7,7 @@ namespace Tovrin.Tests.Game.Tables;
 [Collection("Config")]
 public class PackerTests : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "tovrin-pack-" + Guid.NewGuid().ToString("N"));
+    readonly string root = Tovrin.Headless.ScratchFolders.New("pack");
     string Content => Path.Combine(root, "content");
     string Out => Path.Combine(root, "out");
 

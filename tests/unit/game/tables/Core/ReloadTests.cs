@@ -27,7 +27,7 @@ public class ReloadTests
     [Fact]
     public void A_second_load_of_the_shipped_content_doubles_nothing()
     {
-        string outRoot = Path.Combine(Path.GetTempPath(), "tovrin-reload-" + Guid.NewGuid().ToString("N"));
+        string outRoot = Tovrin.Headless.ScratchFolders.New("reload");
         try
         {
             var problems = new Problems();

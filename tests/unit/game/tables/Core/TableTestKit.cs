@@ -38,7 +38,7 @@ public sealed class LogCapture : ILogSink, IDisposable
 public sealed class TempPackage : IDisposable
 {
     public const string TestKey = "12345678";
-    public readonly string Root = Path.Combine(Path.GetTempPath(), "tovrin-test-" + Guid.NewGuid().ToString("N"));
+    public readonly string Root = Tovrin.Headless.ScratchFolders.New("test");
     public readonly ConfigPackageWriter Writer;
 
     public TempPackage(bool withClientFiles = true)

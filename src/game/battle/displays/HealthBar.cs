@@ -11,22 +11,28 @@ namespace Tovrin.Game.Battle;
 /// <summary>
 /// The bar over a unit: HP fill with a trailing fill that holds a moment after a hit, then falls to the fill and fades
 /// as it goes; for units with a break gauge, the break fill with its stance colour, or the countdown of a stun.
+/// The scored anthill boss takes its own kind from a second pool: over its bar a label names the stance that breaks
+/// it, and says when it is broken.
 /// </summary>
 public sealed class HealthBar : Component, IPooled
 {
     /// <summary>The fill's width in units; the tracks stand a little wider around it.</summary>
-    const float Width = 1.1f, TrackWidth = 1.16f, BreakY = -0.13f;
+    const float Width = 1.1f, TrackWidth = 1.16f, BreakY = -0.13f, WeakY = -0.55f;
     /// <summary>How long the trail waits after a hit, how fast it falls (share of the gap a second), and its faintest.</summary>
     const float TrailHold = 0.3f, CatchUp = 4, MinFall = 0.15f, TrailFade = 2.5f, TrailFaintest = 0.25f;
     static readonly Color Melee = new(0.95f, 0.55f, 0.2f, 1), Magic = new(0.55f, 0.45f, 1, 1), Stun = new(0.95f, 0.95f, 0.95f, 1);
-    static BattlePool? pool;
+    static BattlePool? pool, bossPool;
+    /// <summary>The boss label's texts: weak to magic, weak to melee, broken.</summary>
+    public const int TextWeakMagic = 15401, TextWeakMelee = 15402, TextDestroyed = 15403;
 
-    /// <summary>Forgets the pool (its objects went with their scene).</summary>
-    public static void forgetPool() => pool = null;
+    /// <summary>Forgets the pools (their objects went with their scene).</summary>
+    public static void forgetPool() => pool = bossPool = null;
 
     SpriteRenderer bg = null!, hpBar = null!, hpBarEffect = null!, bgBreak = null!, breakBar = null!;
     float trailHold;
     WorldText lbWeakTimer = null!;
+    /// <summary>The stance label of the scored anthill boss's bar; none on every other bar.</summary>
+    public WorldText? lbWeak { get; private set; }
     public InfiniteNumber maxHp;
     public float maxBreak, weakTime, weakRemainTime;
     WorldObjectSetter? parentWorldSet;
@@ -50,7 +56,21 @@ public sealed class HealthBar : Component, IPooled
         return pool.get<HealthBar>();
     }
 
-    public static int LentCount => pool?.Lent ?? 0;
+    /// <summary>The bar of the scored anthill boss, with its stance label.</summary>
+    public static HealthBar getAnt7Boss()
+    {
+        bossPool ??= new BattlePool("World/HealthBarAnt7Boss", () =>
+        {
+            var n = new Node("HealthBarAnt7Boss");
+            var bar = n.Add<HealthBar>();
+            bar.Build();
+            bar.BuildWeakLabel();
+            return n;
+        }, usePool: true);
+        return bossPool.get<HealthBar>();
+    }
+
+    public static int LentCount => (pool?.Lent ?? 0) + (bossPool?.Lent ?? 0);
 
     void Build()
     {
@@ -66,6 +86,24 @@ public sealed class HealthBar : Component, IPooled
         lbWeakTimer.Block.OutlineWidth = 0.03f;
     }
 
+    void BuildWeakLabel()
+    {
+        // Under the stun countdown: the name label stands over the bar.
+        var n = Node.AddChild(new Node("weak") { LocalPosition = new Vector3(0, WeakY, 0) });
+        lbWeak = n.Add(new WorldText { FontSize = 0.2f, Color = Stun, SortingLayer = "Char" });
+        lbWeak.Block.OutlineColor = UI.UiTheme.Ink;
+        lbWeak.Block.OutlineWidth = 0.03f;
+        n.SetActive(false);
+    }
+
+    void ShowWeak(int text, Color color)
+    {
+        if (lbWeak == null) return;
+        lbWeak.Text = Strings.get(text);
+        lbWeak.Color = color;
+        lbWeak.Node.SetActive(true);
+    }
+
     // Each piece is a picture pivoted on its left edge, so a fill narrows toward the left.
     SpriteRenderer Bar(string name, string picture, float y, float w)
     {
@@ -73,7 +111,11 @@ public sealed class HealthBar : Component, IPooled
         return n.Add(new SpriteRenderer { Sprite = BattleArt.Find(picture), PixelsPerUnit = BattleArt.PixelsPerUnit, SortingLayer = "Char" });
     }
 
-    public void onGet() { savedOrder = -1; weakRemainTime = 0; trailHold = 0; hpBarEffect.Color = Color.White; }
+    public void onGet()
+    {
+        savedOrder = -1; weakRemainTime = 0; trailHold = 0; hpBarEffect.Color = Color.White;
+        lbWeak?.Node.SetActive(false);
+    }
     public void onPut() { parentWorldSet = null; CancelInvoke(); }
 
     public void setInit(Node parent, WorldObjectSetter? worldSet, float head = UnitHead.Default)
@@ -131,6 +173,8 @@ public sealed class HealthBar : Component, IPooled
         else if (stance == PlayerStance.Magic) breakBar.Color = Magic;
         breakBar.Node.SetActive(maxBreak > 0);
         lbWeakTimer.Node.SetActive(false);
+        if (stance == PlayerStance.Melee) ShowWeak(TextWeakMelee, Melee);
+        else if (stance == PlayerStance.Magic) ShowWeak(TextWeakMagic, Magic);
     }
 
     public void showBreakIcon(bool show) { }
@@ -140,6 +184,7 @@ public sealed class HealthBar : Component, IPooled
         weakTime = weakRemainTime = t;
         breakBar.Color = Stun;
         lbWeakTimer.Node.SetActive(true);
+        ShowWeak(TextDestroyed, Stun);
     }
 
     protected override bool WantsUpdate => true;
@@ -153,6 +198,7 @@ public sealed class HealthBar : Component, IPooled
             bg.SortingOrder = bar + 1; hpBarEffect.SortingOrder = bar + 2; hpBar.SortingOrder = bar + 3;
             bgBreak.SortingOrder = bar + 1; breakBar.SortingOrder = bar + 3;
             lbWeakTimer.SortingOrder = WorldObjectSetter.TextBand + savedOrder + 6;
+            if (lbWeak != null) lbWeak.SortingOrder = lbWeakTimer.SortingOrder;
         }
         FallTrail(Time.Delta);
         if (weakRemainTime > 0)

@@ -82,6 +82,8 @@ public sealed partial class EnemyBaseController : PlayerableObject
     public override bool isSameMon(int monNo) => infoMonster.id == monNo;
     public override float getBreakTime() => infoMonster.break_time * 0.001f;
 
+    public override HealthBar getHealthBar() => ant7Boss() ? HealthBar.getAnt7Boss() : HealthBar.get();
+
     public bool ant7Boss() => isAreaBoss && Data.Stage.currentContent?.config.type == Defines.ContentType.dungeon_anthill_07;
 
     public void init(TeamManager teamMy, TeamManager teamTarget, Action<PlayerableObject> fcRemove, InfoMonster info, bool isAreaBoss)

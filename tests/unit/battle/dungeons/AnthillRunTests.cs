@@ -151,6 +151,16 @@ public sealed class AnthillRunTests
         var sub7 = (UIScreenDungeonAnt_Sub7)display.subUI![CT.dungeon_anthill_07];
         Assert.Equal(Tovrin.Game.Tables.UtilString.toUnitStr(Data.Dungeon.playData.score), sub7.lbScore.Text);
         Assert.True(sub7.lbStep2.Node.ActiveSelf);
+        // The boss's bar is its own kind: a label over it names the stance that breaks it.
+        var boss = RunKit.machine.enemyMan.getFirstPlayer()!;
+        var weak = boss.healthBar?.lbWeak;
+        Assert.NotNull(weak);
+        if (boss.stat.MaxBreak > 0)
+        {
+            Assert.True(weak.Node.ActiveInHierarchy);
+            int text = boss.breakType == PlayerStance.Melee ? HealthBar.TextWeakMelee : HealthBar.TextWeakMagic;
+            Assert.Equal(Strings.get(boss.stat.CurBreak > 0 ? text : HealthBar.TextDestroyed), weak.Text);
+        }
         k.Look("ant7-fight");
 
         // Past the clear step's time the steps climb a frame at a time; reaching it opens the pack beyond.

@@ -12,14 +12,16 @@ namespace Tovrin.Game.UI;
 // side, each with its figure above it once played and its name below; over them, hidden, the panel of one kind.
 public sealed partial class PopupDungeonAnt
 {
-    const float HudRight = -190, HudTop = -78, HudWidth = 760, PlaceWidth = 236, PlaceHeight = 640, CardHeight = 520,
-        BotSize = 110, NameHeight = 56;
+    const float HudRight = -190, HudTop = -78, HudWidth = 760, PlaceWidth = 236, PlaceHeight = 660, CardHeight = 520,
+        BotSize = 110, NameHeight = 56, NameGap = 10;
 
     public static Node Template()
     {
         var p = new PopupDungeonAnt();
         var places = Kit.Row(Kit.Gap).Named("Places");
+        // Each place keeps its own height (figure, card and name) and the row centres them in the window.
         places.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleCenter;
+        places.Get<RowLayout>()!.ExpandChildHeight = false;
         for (int k = 0; k < 7; k++)
         {
             var cType = Defines.ContentType.dungeon_anthill_01 + k;
@@ -41,9 +43,13 @@ public sealed partial class PopupDungeonAnt
         return root;
     }
 
-    /// <summary>The name under an anthill, apart from its card so the card's lock can hide it.</summary>
+    /// <summary>
+    /// The name just under an anthill's card, apart from the card so the card's lock can hide it; it hangs from the
+    /// place's top as the card does.
+    /// </summary>
     static Node NameLabel() =>
-        Kit.Text("", TextStyle.Heading, HAlign.Center, "LblName").Size(PlaceWidth, NameHeight).Place(new(0.5f, 0), new(0, 8), new(0.5f, 0));
+        Kit.Text("", TextStyle.Heading, HAlign.Center, "LblName").Size(PlaceWidth, NameHeight)
+            .Place(new(0.5f, 1), new(0, -BotSize * 0.6f - CardHeight - NameGap), new(0.5f, 1));
 
     /// <summary>A played anthill's figure bobs over its card.</summary>
     sealed class Bob : Component

@@ -10,8 +10,10 @@ namespace Tovrin.Game.UI;
 // free or ad button, or the time left in their place.
 public sealed partial class PopupBlessingItem
 {
-    public const float Width = 400, Height = 520;
-    const float PictureSide = 220, LineHeight = 48;
+    // Three cards side by side fill the dialog's inner width; each button takes the card less a small edge, so the
+    // ad button's longer caption stays inside its own card.
+    public const float Width = (Kit.DialogWidth - 3 * Kit.Margin - 2 * Kit.Gap) / 3, Height = 520;
+    const float PictureSide = 220, LineHeight = 48, ButtonSide = Width - Kit.Margin;
 
     public static Node Template()
     {
@@ -27,14 +29,15 @@ public sealed partial class PopupBlessingItem
         picture.AddChild(Kit.RedDot(out var dot));
         c.contentNoti = Screens.Character.RedDotBadge.Of(dot);
 
-        var free = Kit.Button(Strings.get(BlessingTexts.Free), c.onBtnActiveFree, ButtonKind.Gold, "BtnActiveFree");
+        var free = Kit.Button(Strings.get(BlessingTexts.Free), c.onBtnActiveFree, ButtonKind.Gold, "BtnActiveFree")
+            .Size(ButtonSide, Kit.ButtonHeight);
         // The ad's mark stands where a price would: the cost button lays caption and mark out side by side.
         var ad = Kit.CostButton(out var adCost, Strings.get(BlessingTexts.WatchAd), c.onBtnActiveAD, ButtonKind.Blue, "BtnActiveAD")
-            .Size(Width - 2 * Kit.Margin, Kit.ButtonHeight);
+            .Size(ButtonSide, Kit.ButtonHeight);
         Kit.SetSprite(adCost.Icon, ShopArt.AdMark);
         adCost.Amount.Node.Width(Kit.Collapsed);
         var remain = Kit.Well(Kit.Text(out c.lbADRemainTime, "", TextStyle.Heading, HAlign.Center, "LblADRemainTime").Fill(8))
-            .Named("ADRemain").Size(Kit.ButtonWidth, Kit.ButtonHeight);
+            .Named("ADRemain").Size(ButtonSide, Kit.ButtonHeight);
         var root = Kit.Strip(Kit.Column(Kit.Gap,
             Kit.Row(Kit.Spacer(), picture, Kit.Spacer()).Height(PictureSide),
             Kit.Text(out c.lbEffect, "", TextStyle.Body, HAlign.Center, "LblEffect").Height(LineHeight),

@@ -70,7 +70,7 @@ public sealed class SummonCategoryBar : Component
         return row.Named("Categories").Height(BarHeight);
     }
 
-    /// <summary>A framed panel of a fixed size in the middle of the screen over a dim, with its close button on the corner.</summary>
+    /// <summary>A framed panel of a fixed size in the middle of the screen over a dim, with its close button in the top corner.</summary>
     public static Node Panel(Action onClose, float width, float height, params Node?[] body)
     {
         var root = Kit.Box("Dialog").Fill();
@@ -78,7 +78,8 @@ public sealed class SummonCategoryBar : Component
         var panel = Kit.Picture(KitSprites.Window, "Panel").Size(width, height).Place(new(0.5f, 0.5f));
         panel.AddChild(Kit.Padded(Kit.Column(Kit.Gap, body), Kit.Margin * 1.5f).Fill().Named("Body"));
         root.AddChild(panel);
-        panel.AddChild(Kit.CloseButton(onClose, CloseName).Place(new(1, 1), new(30, 30), new(1, 1)));
+        // Inside the frame beside the heading, as the game's other small panels carry it, not hanging over the edge.
+        panel.AddChild(Kit.CloseButton(onClose, CloseName).Place(new(1, 1), new(-Kit.Margin, -Kit.Margin), new(1, 1)));
         return root;
     }
 }

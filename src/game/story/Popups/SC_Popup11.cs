@@ -50,7 +50,14 @@ public sealed class SC_Popup11 : SC_Popup
         var v = NicknameRules.check(typed);
         btn.Interactable = v.Pressable;
         if (v.Text != typed) input.SetTextWithoutNotify(v.Text);
-        lbMessage.Text = v.ShowRules ? Strings.get(StoryTexts.NameRules) : "";
+        // The rules read as a plain hint over an empty box and turn red only once what is typed breaks them.
+        say(v.ShowRules ? Strings.get(StoryTexts.NameRules) : "", fault: typed.Length > 0);
+    }
+
+    void say(string text, bool fault)
+    {
+        lbMessage.Color = fault ? UiTheme.RedLight : UiTheme.Colour(TextStyle.Muted);
+        lbMessage.Text = text;
     }
 
     public void onBtn()
@@ -82,7 +89,7 @@ public sealed class SC_Popup11 : SC_Popup
     void refuse(int textNo)
     {
         UILoadDim.hide();
-        lbMessage.Text = Strings.get(textNo);
+        say(Strings.get(textNo), fault: true);
     }
 
     void registered(string name)
@@ -130,7 +137,6 @@ public sealed class SC_Popup11 : SC_Popup
             Kit.Text(out p.lbMessage, "", TextStyle.Muted, HAlign.Center, MessageName).Height(60),
             Kit.Footer(Kit.Button(out p.btn, Strings.get(StoryTexts.Confirm), p.onBtn, ButtonKind.Gold, ConfirmName)));
         p.lbMessage.Wrap = true;
-        p.lbMessage.Color = UiTheme.RedLight;
         p.aniTarget = panel;
         root.Add(p);
         return root;

@@ -13,6 +13,7 @@ public sealed partial class UIManager
 {
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopMid = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
     const float Edge = 22, TrayHeight = 150, TrayButton = 134, MenuButton = 88, StageTitleWidth = 400, PillWidth = 196;
+    const float PillCountLeft = 66, PillCountRight = 16;
     // Wide enough that the longest word ("이벤트 던전") stays clear of its padlock.
     const float FloorButtonWidth = 220, FloorButtonHeight = 80;
 
@@ -130,9 +131,9 @@ public sealed partial class UIManager
         var pill = Kit.Picture(KitSprites.Notice, name).Size(PillWidth, 60);
         pill.With(
             Kit.Picture(out image, picture, "Icon").Size(56, 56).Place(new(0, 0.5f), new(4, 0)),
-            Kit.Text(out count, "0", TextStyle.Number, HAlign.Right, "LblCount").Place(new(0, 0), default, new(0, 0)).Fill(0));
-        count.Node.Get<UiRect>()!.SizeDelta = new(-84, -8);
-        count.Node.Get<UiRect>()!.AnchoredPosition = new(28, 0);
+            // The count keeps to the right of the picture: a long one shrinks rather than running over it.
+            Kit.Text(out count, "0", TextStyle.Number, HAlign.Right, "LblCount").Size(PillWidth - PillCountLeft - PillCountRight, 52)
+                .Place(new(1, 0.5f), new(-PillCountRight, 0), new(1, 0.5f)));
         Kit.Clickable(image.Node, onTap);
         return pill;
     }

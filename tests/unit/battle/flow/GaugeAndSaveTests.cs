@@ -32,8 +32,10 @@ public class GaugeAndSaveTests
         host.Engine.Scenes.Register("t", _ => { });
         host.Engine.Scenes.LoadNow("t");
         var ta = host.Engine.Scenes.Root!.AddChild(new Node("TA")).Add<TimeAttack>();
+        // The timer's word as the text sheet has it, for a run that has not loaded the sheet.
+        Strings.dataMap.TryAdd(TimeAttack.TimerTextNo, "{0:0.0}초");
         ta.startTimer(30, 1000);
-        Assert.Equal("30.0 sec", ta.lbTime);
+        Assert.Equal("30.0초", ta.lbTime);
         Assert.Equal($"{UtilString.toUnitStr(1000)} / {UtilString.toUnitStr(1000)}", ta.lbHp);
         host.Step(60 * 30 + 2);
         Assert.Equal(TimeAttack.ResultType.FinishTime, ta.result);

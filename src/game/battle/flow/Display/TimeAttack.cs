@@ -13,6 +13,8 @@ public sealed class TimeAttack : Component
 {
     public enum ResultType { None = 0, FinishTime = 1, ForceHide = 2 }
     public const float FadeSeconds = 1, TrailRate = 3;
+    /// <summary>"{0:0.0}초", the battle's own timer word.</summary>
+    public const int TimerTextNo = 7314;
 
     public float maxTime, startTime;
     public InfiniteNumber totalHp;
@@ -46,7 +48,7 @@ public sealed class TimeAttack : Component
     public void setGauge(float remainTime)
     {
         timeFill = maxTime > 0 ? Math.Clamp(remainTime / maxTime, 0, 1) : 0;
-        lbTime = string.Format(CultureInfo.InvariantCulture, "{0:0.0} sec", remainTime);
+        lbTime = string.Format(CultureInfo.InvariantCulture, Strings.get(TimerTextNo), remainTime);
         changed?.Invoke(this);
     }
 

@@ -36,6 +36,14 @@ public sealed class TimedCalls
             if (t.Owner == owner && (call == null || t.Call == call)) t.IsCancelled = true;
     }
 
+    /// <summary>Cancels every call whose owner stands at or under <paramref name="root"/> (a scene being left).</summary>
+    public void CancelUnder(Node root)
+    {
+        foreach (var t in calls)
+            for (var n = t.Owner?.Node; n != null; n = n.Parent)
+                if (n == root) { t.IsCancelled = true; break; }
+    }
+
     public bool Any(Component owner) => calls.Exists(t => t.Owner == owner && !t.IsCancelled);
 
     internal void Tick()

@@ -23,6 +23,20 @@ public sealed class LeftForLoginTests : IDisposable
     static void StartServer(GameRun run) => run.Services.Server!.StartAsync().GetAwaiter().GetResult();
 
     [Fact]
+    public void ADelayedCallOfTheFightLeftForTheLoginNeverRuns()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        bool ran = false;
+        // As a skill's hit in flight: a call of the fight's stage due in the very frame the connection is found
+        // lost. The left scene goes only at that frame's end; its call once landed on the emptied records.
+        Tovrin.Game.Battle.StageMan.inst!.Invoke(() => ran = true, 0f);
+        Load.OnConnectionLost();
+        run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 10, "the login screen and its message");
+        Assert.False(ran, "the fight's delayed call ran after the game left for the login");
+    }
+
+    [Fact]
     public void AnAdWatchedWhileTheConnectionIsLostGrantsNothingToTheGameThatFollows()
     {
         const int blessing = 2;

@@ -30,7 +30,12 @@ public sealed partial class Load
         UIManager.inst?.screenArea.SetActive(false);
         UILoadDim.hide();
         // The old scene goes only at the frame's end: switched off now, none of it runs on the emptied records.
-        Engine.Current.Scenes.Root?.SetActive(false);
+        if (Engine.Current.Scenes.Root is { } left)
+        {
+            left.SetActive(false);
+            // Its delayed calls too: a hit in flight would land on the emptied records.
+            Engine.Current.Timers.CancelUnder(left);
+        }
         _ = new PlayerStat();
         State.Data.clearAll();
         Battle.BattleRegistries.reset();

@@ -15,8 +15,8 @@ public static class ScratchFolders
 
     static readonly Lazy<string> root = new(Open, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>This process's folder, made on first use.</summary>
-    public static string Root => root.Value;
+    /// <summary>This process's folder, made on first use (and again after <see cref="RemoveAll"/>).</summary>
+    public static string Root => Directory.CreateDirectory(root.Value).FullName;
 
     /// <summary>A new folder's path under <see cref="Root"/> (not made yet: the caller's code makes what it needs).</summary>
     public static string New(string what) => Path.Combine(Root, $"{what}-{Guid.NewGuid():N}");
@@ -33,8 +33,17 @@ public static class ScratchFolders
         // A folder left under this number belongs to a dead process whose number came round again.
         Remove(dir);
         Directory.CreateDirectory(dir);
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => { if (!Keep) Remove(dir); };
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => RemoveAll();
         return dir;
+    }
+
+    /// <summary>
+    /// Removes this process's folder now. A host that ends the process without its exit handlers (the test runner
+    /// kills its worker once the run is over) calls it when it is done.
+    /// </summary>
+    public static void RemoveAll()
+    {
+        if (root.IsValueCreated && !Keep) Remove(root.Value);
     }
 
     /// <summary>Removes the folders of processes that are no longer running.</summary>

@@ -56,7 +56,7 @@ public sealed class GameFixture : IDisposable
     public void Dispose()
     {
         ForgetLogin();
-        if (Environment.GetEnvironmentVariable("TOVRIN_KEEP_TEST_DATA") == null)
+        if (Environment.GetEnvironmentVariable(ScratchFolders.KeepVariable) == null)
             try { Directory.Delete(DataRoot, true); } catch (IOException) { }
     }
 }

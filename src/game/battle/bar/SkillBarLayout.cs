@@ -19,6 +19,8 @@ public static class SkillBarLayout
     public const string BarName = "SkillBar", StanceName = "SkillStance";
     public static string SlotName(int i) => $"SkillSlot{i}";
     const float AutoPulse = 1.1f, AutoPulseSeconds = 3;
+    // "자동", the word the skill screen's slots wear when they cast by themselves.
+    const int AutoTextNo = 6518;
     const float Cell = 104, Gap = 14, Edge = 22, IconInset = 12, StanceWidth = 150, StanceHeight = 84;
     const float Width = 6 * (Cell + Gap) + StanceWidth + Gap, Height = Cell + 20;
     const string StandIn = "SkillBar";
@@ -64,7 +66,8 @@ public static class SkillBarLayout
         s.effectImage.Enabled = false;
         s.objAuto = K.Rect(n, "Auto", new(0.5f, 1), new(0, 2), new(84, 30));
         s.objAuto.Add(new Image { Sprite = Sprites.Find(KitSprites.ButtonGold), Type = ImageType.Sliced, RaycastTarget = false });
-        K.Text(s.objAuto, "AUTO", TextStyle.Small);
+        // The word on a child of its own: a node draws one graphic, and the badge's picture is that one.
+        K.Text(K.Stretch(s.objAuto, "Caption", 2), UiText.Or(AutoTextNo, "자동"), TextStyle.Small);
         s.objAutoGuide = K.Rect(n, "AutoGuide", new(0.5f, 0), new(0, 12), new(44, 8));
         s.objAutoGuide.Add(new Image { Sprite = Sprites.Find(KitSprites.Dot), Type = ImageType.Sliced, RaycastTarget = false, Color = UiTheme.Cream });
         s.objNotUseStance = K.Stretch(n, "NotUseStance", 6);

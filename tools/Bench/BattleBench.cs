@@ -4,6 +4,7 @@ using Tovrin.Game.Battle;
 using Tovrin.Game.State;
 using Tovrin.Game.Values;
 using Tovrin.Headless;
+using Tovrin.Platform.Graphics;
 using Tovrin.Tools.Tour;
 
 namespace Tovrin.Tools.Bench;
@@ -68,6 +69,10 @@ static class BattleBench
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battle_alloc_bytes_per_frame_max: {stats.MaxBytes}"));
         var byTexture = host.Engine.DrawList.Commands.GroupBy(c => c.Texture.Name).Select(g => $"{g.Key} x{g.Count()}");
         output.WriteLine($"battle_draw_calls_by_texture: {string.Join(", ", byTexture)}");
+        // The calls in drawing order, so a page that comes back needlessly shows where.
+        var order = host.Engine.DrawList.Commands.Select(c => c.Clip.IsNone && c.Blend == BlendMode.Normal ? c.Texture.Name
+            : $"{c.Texture.Name}[{(c.Blend == BlendMode.Additive ? "add" : "")}{(c.Clip.IsNone ? "" : $"clip {c.Clip.X},{c.Clip.Y},{c.Clip.Width}x{c.Clip.Height}")}]");
+        output.WriteLine($"battle_draw_calls_order: {string.Join(" > ", order)}");
         if (pngPath != null) host.SavePng(pngPath);
 
         var fights0 = Data.Stage.combatCnt;

@@ -4,7 +4,7 @@ namespace Tovrin.Platform.UI;
 
 /// <summary>
 /// Puts a canvas's runs (the quads of one graphic that share texture, blend and clip) into few device calls. A run
-/// joins the latest earlier call of its kind when it overlaps nothing drawn in the calls after that one, so wherever
+/// joins the earliest call of its kind that it can reach overlapping nothing drawn in the calls after that one, so wherever
 /// graphics overlap, sibling order still decides what is on top, while the cells of a grid share one call per page.
 /// Its buffers are kept from frame to frame.
 /// </summary>
@@ -107,21 +107,23 @@ sealed class CanvasBatches
     }
 
     // The batch the run joins, or `batches` for a new one. Walking back from the last call, every call passed is one
-    // the run would move under, so it must not overlap any run in it.
+    // the run would move under, so it must not overlap any run in it. The run goes as far back as it may among the
+    // calls of its kind: a row of cells that each lay a frame, a picture and a frame again then needs three calls in
+    // all, where stopping at the nearest would start two new calls a cell.
     int Place(in DrawCommand run, in Box box, int batches)
     {
-        int tests = 0;
+        int tests = 0, found = batches;
         for (int b = batches - 1; b >= 0; b--)
         {
-            if (DrawList.SameKind(batchKinds[b], run)) return b;
-            if (++tests > MaxTests) return batches;
+            if (DrawList.SameKind(batchKinds[b], run)) found = b;
+            if (++tests > MaxTests) return found;
             if (!batchBoxes[b].Overlaps(box)) continue;
             for (int r = batchFirst[b]; r >= 0; r = nextInBatch[r])
             {
-                if (++tests > MaxTests || runBoxes[r].Overlaps(box)) return batches;
+                if (++tests > MaxTests || runBoxes[r].Overlaps(box)) return found;
             }
         }
-        return batches;
+        return found;
     }
 
     static Box Bounds(ReadOnlySpan<Vertex> vertices)

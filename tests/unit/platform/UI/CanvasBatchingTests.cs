@@ -153,6 +153,26 @@ public class CanvasBatchingTests
     }
 
     [Fact]
+    public void CellsThatLayAFrameAPictureAndAFrameAgainTakeThreeCalls()
+    {
+        // Each slot: a frame, its picture on another page, a rim over the picture. Stopping at the nearest call of a
+        // page would start two calls a slot; the frames reach back to the first frame's call.
+        var rig = new UiRig();
+        for (int i = 0; i < 6; i++)
+        {
+            var frame = Cell(rig.Root, $"frame{i}", 20 + i * 90, 100, 80, 80, new Color(0.3f, 0.3f, 0.4f));
+            Cell(frame, "picture", 8, 8, 64, 64, new Color(0.9f, 0.6f, 0.2f), page: true);
+            Cell(frame, "rim", 0, 0, 80, 12, new Color(0.8f, 0.8f, 0.9f));
+        }
+
+        var list = Frame(rig);
+        var white = WhiteTexture.Sprite.Texture;
+        Assert.Equal([(white, 6), (cellPage, 6), (white, 6)], list.Commands.Select(c => (c.Texture, c.IndexCount / 6)));
+        AssertOverlapsKeepTheirOrder(Quads(list));
+        AssertSamePicture(InAddedOrder(list), list);
+    }
+
+    [Fact]
     public void AGraphicOverWhatCameAfterItsBatchStaysOnTop()
     {
         var rig = new UiRig();
@@ -161,11 +181,11 @@ public class CanvasBatchingTests
         label.HAlign = HAlign.Center;
         label.VAlign = VAlign.Middle;
         var over = Cell(rig.Root, "over", 150, 80, 100, 200, new Color(0, 0, 1)); // across the label
-        Cell(rig.Root, "apart", 600, 100, 100, 100, new Color(1, 1, 0)); // clear of everything: joins the call before it
+        Cell(rig.Root, "apart", 600, 100, 100, 100, new Color(1, 1, 0)); // clear of everything: reaches back to the first call
 
         var list = Frame(rig);
         var white = WhiteTexture.Sprite.Texture;
-        Assert.Equal([(white, 1), (glyphs.Pages[0], 4), (white, 2)], list.Commands.Select(c => (c.Texture, c.IndexCount / 6)));
+        Assert.Equal([(white, 2), (glyphs.Pages[0], 4), (white, 1)], list.Commands.Select(c => (c.Texture, c.IndexCount / 6)));
         var device = new SoftwareDevice(Screen.PixelWidth, Screen.PixelHeight);
         device.Render(list, Color.Black);
         // Where a glyph lies under the blue box, blue is on top.

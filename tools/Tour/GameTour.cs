@@ -45,7 +45,11 @@ static class GameTour
                 run.WakeUp();
                 run.Host.WaitUntil(() => !run.PassStory(), 60, "the story between the stops");
                 stop.Run(run, take);
-                if (PopupManager.popups.Exists(p => PoolUtil.valid(p))) throw new HeadlessFailure($"the tour stop {stop.GetType().Name} left a popup open");
+                // A short notice met on the way (a content opened, a reward) closes itself after a few seconds.
+                foreach (var n in PopupManager.popups.OfType<PopupNoti>().Where(p => PoolUtil.valid(p))) Console.Error.WriteLine($"tour: {stop.GetType().Name} ended under the notice \"{n.lbTitle.Text}\"");
+                run.Host.WaitUntil(() => !PopupManager.popups.Exists(p => PoolUtil.valid(p) && p is PopupNoti), 10, "the notice to close itself");
+                if (PopupManager.popups.Exists(p => PoolUtil.valid(p)))
+                    throw new HeadlessFailure($"the tour stop {stop.GetType().Name} left a popup open: {string.Join(", ", PopupManager.popups.Where(p => PoolUtil.valid(p)).Select(p => p.GetType().Name))}");
             }
             d.PressBack();
             take("quit-dialog");

@@ -61,7 +61,7 @@ public sealed partial class PopupAdventure_DeliveryItem : Component
                 normalParent.SetActive(true);
                 waitParent.SetActive(false);
                 rewardIcon.setItemNo(order.reward_item_no, false);
-                lbRewardCount.Text = order.reward_item_amount.ToString(CultureInfo.InvariantCulture);
+                lbRewardCount.Text = UtilString.toUnitStr(order.reward_item_amount);
                 icon.setItemNo(order.delivery_item_no, false);
                 if (Config.validItem(order.delivery_item_no))
                     Kit.SetGrade(cell, Math.Clamp((int)Config.getInfoItem(order.delivery_item_no).item_grade_type - 1, 0, 5));
@@ -127,7 +127,7 @@ public sealed partial class PopupAdventure_DeliveryItem : Component
         rewardEffect.KillTweens();
         rewardEffect.SetActive(true);
         rewardIconEffect.setItemNo(itemNo, false);
-        lbRewardEffect.Text = string.Format(CultureInfo.InvariantCulture, "(+{0})", amount);
+        lbRewardEffect.Text = string.Format(CultureInfo.InvariantCulture, "(+{0})", UtilString.toUnitStr(amount));
         rewardEffect.LocalPosition = System.Numerics.Vector3.Zero;
         Tween.Kill(rewardIconEffect.icon);
         Tween.Kill(lbRewardEffect);

@@ -36,7 +36,7 @@ public sealed class PopupBagExpandItemRequire : Component
         var need = info.material_item_amount;
         var limit = Data.Item.getLimitCount(info.material_item_no);
         imgGauge.Value = need <= owned ? 1 : (float)(int)(owned * 100 / need) / 100;
-        string o = owned.ToString(), n = need.ToString();
+        string o = UtilString.toUnitStr(owned), n = UtilString.toUnitStr(need);
         lbGauge.Text = limit >= 0 && owned == limit ? $"<color={AtLimit}>{o}</color>/{n}"
             : need <= owned ? $"{o}/{n}" : $"<color={Short}>{o}</color>/{n}";
     }

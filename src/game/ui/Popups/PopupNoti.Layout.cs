@@ -5,7 +5,7 @@ using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.UI;
 
-// The short notice's tree: a dark bar with a gold-rimmed edge, the icon on the left, the message beside it.
+// The short notice's tree: a dark bar with a gold-rimmed edge, the icon on the left, the message centred beside it.
 public partial class PopupNoti
 {
     const float BarWidth = 1100, IconSize = 72;
@@ -22,7 +22,7 @@ public partial class PopupNoti
         var bar = Kit.Picture(KitSprites.Notice, "Bar");
         var row = Kit.Row(Kit.Gap,
             Kit.Picture(out var iconImage, "", "Icon").Size(IconSize, IconSize),
-            Kit.Text(out p.lbTitle, "", TextStyle.Body, HAlign.Left, UiNames.Message).Grow());
+            Kit.Text(out p.lbTitle, "", TextStyle.Body, HAlign.Center, UiNames.Message).Grow());
         p.icon = iconImage;
         iconImage.PreserveAspect = true;
         iconImage.Node.SetActive(false);

@@ -11,7 +11,7 @@ namespace Tovrin.Tools.Autoplay.Player;
 /// </summary>
 sealed class AdventureErrand : Errand
 {
-    const int Searches = 3;
+    const int Searches = 3, HandInsPerOrder = 3;
     static readonly string[] MonsterSearches = ["BtnSummon4_", "BtnSummon6_"];
     public override string Name => "adventure";
     public override float Every => 300;
@@ -25,7 +25,7 @@ sealed class AdventureErrand : Errand
         if (!h.Open<PopupAdventure>("BtnAdventure")) return;
         var root = PopupManager.getPopup<PopupAdventure>()!.Node;
         Tab(h, root, "BtnQuest", "BtnReward", "BtnActive");
-        Tab(h, root, "BtnDelivery", "BtnHandIn");
+        Deliver(h, root);
         Tab(h, root, "BtnResearch", "BtnAllResearch", "BtnResearch");
         if (h.Tap("BtnSummon"))
         {
@@ -35,6 +35,34 @@ sealed class AdventureErrand : Errand
                 for (int i = 0; i < Searches && Hands.Named(root, kind).LastOrDefault() is { } b && SummonErrand.Summon(h, b.Name); i++) { }
         }
         h.BackToMain();
+    }
+
+    // The orders it holds enough goods for (the count shows green), each handed in while it takes; when the guide asks
+    // for a hand-in and no order can be filled, the free renewal is taken for orders that may ask for what it holds.
+    static void Deliver(Hands h, Platform.Node root)
+    {
+        if (!h.Tap("BtnDelivery")) return;
+        h.Wait(0.5f);
+        bool handed = false;
+        foreach (var row in Hands.Named(root, "BtnHandIn"))
+            for (int i = 0; i < HandInsPerOrder && Filled(row); i++)
+            {
+                if (!h.TapNode(row)) break;
+                handed = true;
+                h.Wait(0.6f);
+            }
+        if (handed || Data.Quest.dataQuestGuide.currentConfig?.quest_type != QT.delivery) return;
+        if (h.Tap("BtnRefresh")) { h.Wait(0.5f); GrowthErrand.Confirm(h); h.Wait(0.5f); }
+    }
+
+    // The owned count over the order's count on the card, green when it is enough.
+    static bool Filled(Platform.Node handIn)
+    {
+        if (!Hands.Pressable(handIn)) return false;
+        for (var card = handIn.Parent; card != null; card = card.Parent)
+            if (card.Get<PopupAdventure_DeliveryItem>() is { } item)
+                return item.lbItemCnt.Text.Contains(PopupAdventure_DeliveryItem.Enough, StringComparison.Ordinal);
+        return false;
     }
 
     // A tab's buttons of the given kinds, each pressed while it takes a press; the tab's own button is passed over.

@@ -7,15 +7,15 @@ using QT = Tovrin.Game.Tables.Config.QuestType;
 namespace Tovrin.Tools.Autoplay.Player;
 
 /// <summary>
-/// The guide's one-off asks that no other errand meets on its way: a look into the chat, the bag made larger, a
-/// purchase in the shop. Done only while the guide asks for them.
+/// The guide's one-off asks that no other errand meets on its way: a look into the chat, the bag made larger.
+/// Done only while the guide asks for them.
 /// </summary>
 sealed class LooseEndsErrand : Errand
 {
     const int Bags = 3;
     public override string Name => "asks";
     public override float Every => float.MaxValue / 4;
-    public override IReadOnlyCollection<QT> Serves => [QT.enter_chat, QT.bag_expand_all, QT.purchase_shop];
+    public override IReadOnlyCollection<QT> Serves => [QT.enter_chat, QT.bag_expand_all];
 
     public override bool Ready() => true;
 
@@ -39,11 +39,6 @@ sealed class LooseEndsErrand : Errand
                     h.Tap("BtnRight");
                     h.Wait(0.4f);
                 }
-                break;
-            case QT.purchase_shop when h.Open<PopupShop>("BtnShop"):
-                h.Wait(2.5f);
-                var goods = Hands.Named(PopupManager.getPopup<PopupShop>()!.Node, "BtnBuy").FirstOrDefault();
-                if (goods != null) { h.TapNode(goods); h.Wait(1); GrowthErrand.Confirm(h); h.TakeReward(); }
                 break;
         }
         h.BackToMain();

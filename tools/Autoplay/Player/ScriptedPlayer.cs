@@ -17,7 +17,7 @@ sealed class ScriptedPlayer
     readonly GuideFollower guide = new();
     readonly bool frugal;
     public readonly List<Errand> errands = [new GrowthErrand(), new GearErrand(), new SummonErrand(), new SkillErrand(), new ClaimErrand(),
-        new AnthillErrand(), new EventErrand(), new AdventureErrand(), new StoneErrand(), new BuffErrand(), new LooseEndsErrand()];
+        new AnthillErrand(), new EventErrand(), new AdventureErrand(), new StoneErrand(), new BuffErrand(), new ShopErrand(), new LooseEndsErrand()];
     float nextTurn;
 
     public ScriptedPlayer(GameRun run, BattleScene.Parts parts, bool frugal)

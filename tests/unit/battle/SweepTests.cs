@@ -13,19 +13,12 @@ namespace Tovrin.Tests.Battle;
 // content spawned, fought and killed in the real battle world with its packed template, rig and skills, then every
 // hero skill and every monster skill cast, with no fault logged and every pool back at its idle size at the end.
 [Collection("Config")]
-public sealed class SweepTests : IDisposable
+public sealed class SweepTests : WholeGameTests
 {
     const float FightLimit = 90, LeaveLimit = 10;
     const int WaveSize = 3, Formations = 15, SkillFrames = 90, MonsterSkillFrames = 60;
     static readonly InfiniteNumber MonsterHp = 60, MonsterDamage = 3, MonsterGold = 10;
 
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
 
     [Fact]
     public void Every_monster_fights_and_dies_and_every_skill_casts_with_the_pools_back_idle()

@@ -9,16 +9,8 @@ namespace Tovrin.Tests.Online;
 
 // The back key, the rewarded ads and the loading bar, in the running game.
 [Collection("Config")]
-public sealed class DeviceTests : IDisposable
+public sealed class DeviceTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void TheBackKeyClosesADialogWithoutRunningItThenAsksToQuit()
     {

@@ -14,16 +14,8 @@ namespace Tovrin.Tests.Online;
 
 // What the player sees when a service fails, and that retrying recovers.
 [Collection("Config")]
-public sealed class FailureTests : IDisposable
+public sealed class FailureTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     static long Gold => (long)Data.Item.getCount(ItemNo.gold);
 
     static string Text(int no) => StartupTexts.Get(no);

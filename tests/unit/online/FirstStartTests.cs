@@ -9,16 +9,8 @@ namespace Tovrin.Tests.Online;
 
 // The whole start-up through the headless host, with real clicks and the in-process services.
 [Collection("Config")]
-public sealed class FirstStartTests : IDisposable
+public sealed class FirstStartTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void AGuestGoesFromAnEmptyFolderToTheGameWithABarThatNeverFalls()
     {

@@ -9,16 +9,8 @@ namespace Tovrin.Tests.Online;
 
 // What a game sent back to the login leaves behind must not reach the new login: answers still on their way.
 [Collection("Config")]
-public sealed class LeftForLoginTests : IDisposable
+public sealed class LeftForLoginTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     static void StopServer(GameRun run) => run.Services.Server!.StopAsync().GetAwaiter().GetResult();
     static void StartServer(GameRun run) => run.Services.Server!.StartAsync().GetAwaiter().GetResult();
 

@@ -9,16 +9,9 @@ namespace Tovrin.Tests.Story;
 
 // An area's greeting as the battle brings it: moving the main stages to another area (as the stage choice does).
 [Collection("Config")]
-public sealed class AreaEntryStoryTests : IDisposable
+public sealed class AreaEntryStoryTests : WholeGameTests
 {
     const int Forest = 2, ForestPack = 20, ForestStage = 201;
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
 
     static void MoveTo(int pack, int stage)
     {

@@ -13,16 +13,9 @@ namespace Tovrin.Tests.Story;
 
 // The opening story as a new account meets it in the whole game, played by clicks.
 [Collection("Config")]
-public sealed class OpeningStoryTests : IDisposable
+public sealed class OpeningStoryTests : WholeGameTests
 {
     const string Name = "별빛파수꾼";
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
 
     [Fact]
     public void TextTypesOutATouchCompletesItThenMovesOnAndTheChoiceBranches()

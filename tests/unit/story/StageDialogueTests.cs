@@ -10,16 +10,8 @@ namespace Tovrin.Tests.Story;
 
 // A stage dialogue as the fight brings it: the wave's monsters name a dialogue pack, the fight waits for it.
 [Collection("Config")]
-public sealed class StageDialogueTests : IDisposable
+public sealed class StageDialogueTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     // Every monster of every group now brings the dialogue pack: the next wave's fight opens with it.
     static void EveryWaveBrings(int pack)
     {

@@ -9,16 +9,9 @@ namespace Tovrin.Tests.Story;
 
 // The step machine's jumps on small packs of its own, played on the game's story stage by clicks.
 [Collection("Config")]
-public sealed class StepMachineTests : IDisposable
+public sealed class StepMachineTests : WholeGameTests
 {
     const int Pack = 900;
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
 
     static void Define(bool oneTime, params InfoEventScena[] rows)
     {

@@ -12,16 +12,9 @@ namespace Tovrin.Tests.Story;
 // Every story pack of the shipped content played to its end by clicks, along every choice, with what each step
 // names (actors, their clips, effects, backgrounds, music) there when it plays.
 [Collection("Config")]
-public sealed class StorySweepTests : IDisposable
+public sealed class StorySweepTests : WholeGameTests
 {
     const int MaxPresses = 400;
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
 
     [Fact]
     public void EveryPackPlaysToItsEndAlongEveryChoice()

@@ -7,16 +7,8 @@ namespace Tovrin.Tests.Tools;
 // A short seeded monkey on the whole game: random input, clock jumps and failing services leave no fault, no
 // negative count, a way back to the main stage, and a save that loads.
 [Collection("Config")]
-public sealed class MonkeyTests : IDisposable
+public sealed class MonkeyTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void AFewThousandRandomActionsBreakNothing()
     {

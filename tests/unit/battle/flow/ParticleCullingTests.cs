@@ -10,16 +10,8 @@ namespace Tovrin.Tests.Battle.Flow;
 // Battle effects out of the camera's view stop drawing and stand still, and go on where they were once back in view;
 // a pooled effect first shown out of view plays normally when it is shown again in view.
 [Collection("Config")]
-public sealed class ParticleCullingTests : IDisposable
+public sealed class ParticleCullingTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     static (ParticleEmitter emitter, CustomParticleCulling culling) Parts(EffectBase e)
     {
         var node = e.Node.FindDeep("fx")!;

@@ -8,16 +8,8 @@ namespace Tovrin.Tests.Screens.Character.Growth;
 
 // The growth screen in the whole game: opened from the main display's menu, with the downloaded pictures and texts.
 [Collection("Config")]
-public sealed class GrowthInTheGameTests : IDisposable
+public sealed class GrowthInTheGameTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void TheMenuOpensTheGrowthScreenAndAHeldCardLevelsUp()
     {

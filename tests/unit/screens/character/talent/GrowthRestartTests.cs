@@ -10,16 +10,8 @@ namespace Tovrin.Tests.Screens.Character.Talent;
 
 // What the talent and relic tabs change is still there after the game is closed and started again.
 [Collection("Config")]
-public sealed class GrowthRestartTests : IDisposable
+public sealed class GrowthRestartTests : WholeGameTests
 {
-    readonly GameFixture fx = new();
-
-    public void Dispose()
-    {
-        fx.Dispose();
-        TableFixture.ClearClientFiles();
-    }
-
     [Fact]
     public void LearnedTalentsRolledAttributesAndCombinedRelicsSurviveARestart()
     {

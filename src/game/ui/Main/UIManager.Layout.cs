@@ -33,7 +33,6 @@ public sealed partial class UIManager
             SecondFloor().Place(TopRight, new(-Edge, -Edge * 2 - MenuButton * 0.8f)),
             BuffBar().Place(TopLeft, new(Edge, -Edge * 2 - 128)),
             Screens.Talia.UITaliaPotion.Create().Place(TopLeft, new(Edge + 6 * 74 + 10, -Edge * 2 - 128), new(0, 1)),
-            SkillBar().Place(BottomLeft, new(Edge, Edge)),
             Screens.Chat.UIChat.Bar().Place(BottomLeft, new(Edge, Edge + 120)),
             UIFlowNotice.Build().Size(800, 64).Place(TopMid, new(0, -130)),
             Tray().Place(BottomRight));
@@ -54,6 +53,7 @@ public sealed partial class UIManager
         Node.AddChild(screenDim.Node);
         evtScenaDim = Kit.Dim("EvtScenaDim").Get<Image>()!;
         Node.AddChild(evtScenaDim.Node);
+        DevControls();
     }
 
     Image objMenuImg2Image = null!;
@@ -198,23 +198,6 @@ public sealed partial class UIManager
         parts.Back.RaycastTarget = true;
         n.AddChild(Kit.RedDot(out _));
         return n;
-    }
-
-    // The skill bar's place before the battle is up: the battle builds the real bar here and hides this one.
-    Node SkillBar()
-    {
-        var row = Kit.Row(14, []).Named("SkillBar");
-        for (int i = 0; i < 6; i++)
-        {
-            var slot = Kit.ItemCell(out var parts, $"Slot{i}").Size(104, 104);
-            Kit.SetIcon(parts, Tovrin.Platform.Graphics.Sprites.Find(KitSprites.Plus));
-            parts.Back.RaycastTarget = true;
-            Kit.SetGrade(parts, 0);
-            Kit.Clickable(slot, onBtnSkill);
-            row.AddChild(slot);
-        }
-        row.AddChild(Kit.Button("자동", () => { }, ButtonKind.Blue, "BtnAuto").Size(130, 84));
-        return row.Size(6 * 104 + 130 + 6 * 14, 104);
     }
 
     Node Tray()

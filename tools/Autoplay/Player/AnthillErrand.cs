@@ -7,8 +7,9 @@ using QT = Tovrin.Game.Tables.Config.QuestType;
 namespace Tovrin.Tools.Autoplay.Player;
 
 /// <summary>
-/// The anthills: enters the next opened kind it holds a ticket for, those never cleared first. The run itself is the
-/// battle's; its result is taken with OK when it shows.
+/// The anthills: enters the next opened kind it holds a ticket for, those never cleared first (while the guide asks
+/// for talents, the one that pays their essence). The run itself is the battle's; its result is taken with OK when it
+/// shows. When the guide asks for the anthill's attributes rolled, it rolls them in the anthill's settings.
 /// </summary>
 sealed class AnthillErrand : Errand
 {
@@ -31,8 +32,17 @@ sealed class AnthillErrand : Errand
         && (g.dataCount?.count ?? 0) < q.quest_count;
 
     // The opened kinds with a ticket in hand, the uncleared first, then the least tried.
-    static Game.Values.DataDungeon? Next() => Opened().Where(d => d.ticket.getRemainCnt() > 0)
-        .OrderBy(d => d.maxClearStep > 0).ThenBy(d => d.maxTryStep).FirstOrDefault();
+    // While the guide asks for talents, the kind that paid out their essence before comes first.
+    static Game.Values.DataDungeon? Next()
+    {
+        var wanted = WantedItems();
+        return Opened().Where(d => d.ticket.getRemainCnt() > 0)
+            .OrderBy(d => !d.maxReward.Exists(r => wanted.Contains(r.itemNo))).ThenBy(d => d.maxClearStep > 0).ThenBy(d => d.maxTryStep).FirstOrDefault();
+    }
+
+    static HashSet<int> WantedItems() => Data.Quest.dataQuestGuide.currentConfig?.quest_type is QT.learn_char_talent or QT.enchant_char_talent_all
+        ? Data.Player.tableTalentPack.Values.Select(p => p.config.req_learn_item_no).ToHashSet()
+        : [];
 
     public override void Run(Hands h)
     {

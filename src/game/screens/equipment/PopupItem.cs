@@ -10,8 +10,9 @@ namespace Tovrin.Game.UI;
 
 /// <summary>
 /// The equipment screen: magic and melee weapons, armour, sub-equipment and costumes, one tab each, and the merge-all
-/// button the list tabs share. Pooled: its tabs live on between openings, build their content when first shown in an
-/// opening (so an opening pays only for the tab it shows) and always open on the magic weapons.
+/// button the list tabs share. Pooled: its tabs live on between openings and always open on the magic weapons. The two
+/// weapon tabs build their content at each opening (their marks pulse from the opening on); armour, sub-equipment and
+/// costumes only when first shown in an opening, so an opening does not pay for tabs the player never looks at.
 /// </summary>
 public sealed partial class PopupItem : PopupBase
 {
@@ -47,6 +48,7 @@ public sealed partial class PopupItem : PopupBase
         crystal.setItemNo((int)Defines.ItemNo.crystal);
         foreach (var ui in uiMap!.Values) ui.show(false, false);
         OpenTab(Type.WpMagic);
+        OpenTab(Type.WpMelee);
         selectBtnEffect.KillTweens();
         selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
         selectBtnEffect.ScaleTo(PulseScale, PulseTime).SetLoops(-1, LoopType.Yoyo);

@@ -4,8 +4,8 @@ namespace Tovrin.Game.Screens.Guide;
 /// Where the guide pointer can point: each anchor number of the guide quests names a path of buttons, from the main
 /// display's menu into a screen and down to the button itself. The pointer marks the deepest one the player can
 /// touch now, so it walks along as the player opens the screens. Names are matched ignoring case (a trailing "*"
-/// takes any name that starts so, for rows numbered by their record) and looked up at run time, so a screen that
-/// comes later only has to name its buttons.
+/// takes any name that starts so, for rows numbered by their record) and looked up at run time, so a screen only has
+/// to name its buttons to be pointed at.
 /// </summary>
 public static class GuideAnchors
 {

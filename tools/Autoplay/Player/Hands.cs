@@ -33,7 +33,14 @@ sealed class Hands(GameRun run)
     /// <summary>A node found on screen: pressed by its name when that finds it, else by its path.</summary>
     public bool TapNode(Node n)
     {
-        // A row of a scrolled list is wheeled into view first.
+        if (!Reveal(n)) return false;
+        string? name = Driver.NameOf(n);
+        return name != null ? Tap(name) : Press(n.Name, () => throw new HeadlessFailure($"cannot press '{n.Path}': the driver finds another by that path"));
+    }
+
+    /// <summary>A row of a scrolled list is wheeled into view; false when it will not come.</summary>
+    public bool Reveal(Node n)
+    {
         for (var p = n.Parent; p?.Parent != null; p = p.Parent)
         {
             if (p.Name != ListContent) continue;
@@ -45,9 +52,7 @@ sealed class Hands(GameRun run)
             }
             break;
         }
-        if (Driver.Find(n.Name) == n) return Tap(n.Name);
-        string path = n.Path;
-        return Driver.Find(path) == n ? Tap(path) : Press(n.Name, () => throw new HeadlessFailure($"cannot press '{path}': the driver finds another by that path"));
+        return true;
     }
 
     public bool Hold(string name, float seconds = HoldSeconds) => Press(name, () => Driver.Hold(name, seconds));

@@ -74,6 +74,7 @@ public abstract class PopupDungeonAntMain_Sub : Component
         explain.Node.SetActive(true);
         var c = dungeon.config;
         explain.setData(c.quest_category_text_no, c.quest_name_text_no, c.quest_description_text_no, c.quest_sign_text_no, c.quest_grade_image);
+        explain.setKind(c.content_type);
         explain.setRewardInfo(Config.getDungeonDrops(c.no));
         entranceBtnArea?.setData(dungeon.ticket, onBtnEntrance, onRefreshTicket, enterCondition);
         onShow();

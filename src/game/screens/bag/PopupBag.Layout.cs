@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Screens.Bag;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -14,13 +13,10 @@ public sealed partial class PopupBag
 {
     const float TabWidth = 300, HeaderHeight = 84, IconSide = 64, GoWidth = 360, ExtendWidth = 300;
 
-#pragma warning disable CA2255 // The screens ship inside the game's assembly: registering at load is how they join the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBag), Template);
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBagExpand), PopupBagExpand.Template);
+        PopupManager.Register(nameof(PopupBag), Template);
+        PopupManager.Register(nameof(PopupBagExpand), PopupBagExpand.Template);
     }
 
     static Node Template()

@@ -71,7 +71,7 @@ public sealed partial class PopupBlessingItem : Component
             image.Color = UiTheme.Greyed;
             return;
         }
-        var left = SummonClock.Format(data.finishTime - GlobalTime.ticks);
+        var left = UtilString.Clock(data.finishTime - GlobalTime.ticks);
         remainTime.SetActive(true);
         lbRemainTime.Text = left;
         btnActiveFree.SetActive(false);

@@ -12,6 +12,9 @@ public static class GuideAnchors
     /// <summary>The anchor of the skill bar's automatic use (its own rule).</summary>
     public const int SkillAuto = 100;
 
+    /// <summary>The anchor of a skill placed in a slot: on the skill screen the way is worked out (a skill, then a slot).</summary>
+    public const int SkillPlace = 22;
+
     public static readonly IReadOnlyDictionary<int, string[]> Paths = new Dictionary<int, string[]>
     {
         // Growth: a growth line, a class, a relic; a talent learned, raised, rolled.
@@ -29,7 +32,7 @@ public static class GuideAnchors
         [15] = ["BtnItem", "Tab3", "BtnSubCombine*"],
         // Skills: one raised, one placed.
         [21] = ["BtnSkill", "BtnLevelup"],
-        [22] = ["BtnSkill", "BtnSave"],
+        [SkillPlace] = ["BtnSkill", "BtnSave"],
         // Summons, dungeons, the adventure and the stone workshop.
         [31] = ["BtnGacha", "BtnSummon"],
         [41] = ["BtnDungeon"],

@@ -178,6 +178,7 @@ public sealed class UIGuideQuest : Component
     public Node? Resolve(int at)
     {
         if (at == GuideAnchors.SkillAuto) return SkillAutoTarget();
+        if (at == GuideAnchors.SkillPlace && SkillPlaceGuide.Target(info, Touchable) is { } step) return step;
         var path = GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
         Node? found = null;
         foreach (var name in path)

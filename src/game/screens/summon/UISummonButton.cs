@@ -136,7 +136,7 @@ public sealed partial class UISummonButton : Component
         lbADTime.Node.SetActive(true);
         lbSummonCnt.Node.SetActive(false);
         long left = Math.Max(0, adState.lastChargeTime + adState.config.duration_time - GlobalTime.ticks);
-        lbADTime.Text = SummonClock.Format(left);
+        lbADTime.Text = UtilString.Clock(left);
         // A screen fills its buttons before it is placed (and so before they are active): the countdown then
         // starts when the button shows.
         if (IsActiveAndEnabled) pendingRefresh = StartRoutine(RefreshSoon());

@@ -36,7 +36,7 @@ public sealed class AnthillEntryTests
         Assert.Empty(PopupManager.popups);
         // Spending from the full count starts the refill, which the panel counts down when it shows again.
         long now = GlobalTime.ticks;
-        Assert.InRange(AnthillRun.Dungeon(1).ticket.startedTime, now - 2 * RemainClock.TicksPerSecond, now);
+        Assert.InRange(AnthillRun.Dungeon(1).ticket.startedTime, now - 2 * TimeSpan.TicksPerSecond, now);
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public sealed class EntrancePanelTests : IDisposable
         Assert.Equal("5/5", CountText);
         // A refill longer than a day shows only the hours within the day.
         Own(Pass, 0);
-        Ticket(1).startedTime = GlobalTime.ticks + (24 + 2) * 3600 * RemainClock.TicksPerSecond;
+        Ticket(1).startedTime = GlobalTime.ticks + (24 + 2) * 3600 * TimeSpan.TicksPerSecond;
         run.Host.Step(61);
         Assert.Matches(@"^0[23]:\d\d:\d\d$", run.Driver.ReadLabel("LblRemainTime"));
     }

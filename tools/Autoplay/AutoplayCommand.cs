@@ -82,7 +82,7 @@ public static class AutoplayCommand
                 });
                 // Something covers what the player meant to press (a screen left open under a story): it backs out.
                 if (missed) Guard(figures, player.Hands.BackToMain);
-                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine($"autoplay: {played / 3600:0.00} h"); }
+                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures)); }
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
             if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
@@ -91,6 +91,18 @@ public static class AutoplayCommand
             run.Close();
         }
         return new Report(lines, figures.faults, guideLeft, null);
+    }
+
+    /// <summary>A progress line: where the hero stands and how it measures against the monsters there.</summary>
+    static string Progress(float played, Figures f)
+    {
+        var c = Data.Stage.mainContent!;
+        var mon = Config.getMonStat(c.currStagePack, c.lastDifficult, 0);
+        var hero = PlayerStat.inst!;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"autoplay: {played / 3600:0.00} h, furthest {c.maxDifficult}-{c.maxStage}, at {c.lastDifficult}-{c.currStage.id}, losses {f.losses}, "
+            + $"hero hit {UtilString.toUnitStr(hero.DamageNormal)} hp {UtilString.toUnitStr(hero.dataMaxHp.result)}, "
+            + $"monster hp {UtilString.toUnitStr(mon.hp)} ap {UtilString.toUnitStr(mon.ap)}, gold {UtilString.toUnitStr(Data.Item.getCount(Defines.ItemNo.gold))}");
     }
 
     /// <summary>One step of play: a fault of the game is counted and play goes on, as the game's own frame does.</summary>

@@ -50,7 +50,8 @@ static class PopupDungeonAntMainLayout
     /// </summary>
     public static Node Frame(PopupDungeonAntMain_Sub s, string name, Node part, bool withEntrance, params Node?[] footExtra)
     {
-        var settings = Kit.Button(Strings.get(AnthillTexts.Settings), s.onBtnSetting, ButtonKind.Blue, "BtnSetting");
+        // As tall as the entrance's button beside it, not the whole foot.
+        var settings = Kit.Button(Strings.get(AnthillTexts.Settings), s.onBtnSetting, ButtonKind.Blue, "BtnSetting").Height(Kit.ButtonHeight);
         var glow = Kit.Picture(UI.Art.KitSprites.Glow, "SettingGlow").Fill(-14).Hidden();
         glow.Get<Image>()!.RaycastTarget = false;
         settings.AddChild(glow);

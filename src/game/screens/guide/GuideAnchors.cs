@@ -41,4 +41,11 @@ public static class GuideAnchors
         // The battle's stance button beside the skill bar.
         [51] = ["SkillStance"],
     };
+
+    /// <summary>The screen each menu button of a path opens, by its class name: where that path's tabs are.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["BtnGrowth"] = nameof(UI.PopupPlayerState),
+        ["BtnItem"] = nameof(UI.PopupItem),
+    };
 }

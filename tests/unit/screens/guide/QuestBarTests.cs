@@ -42,6 +42,20 @@ public sealed class QuestBarTests
         d.Click("BtnDetailClose");
         Assert.NotNull(pointer.currentEffect);
 
+        // Another screen's tabs are named alike; they are not this path's, and the pointer waits there unseen.
+        d.Click(UiNames.Close);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
+        d.Click("BtnItem");
+        run.Host.WaitUntil(() => d.Exists("Wp1"), 5, "the equipment screen");
+        run.Host.Step();
+        Assert.Null(pointer.Target);
+        d.Click(UiNames.Close);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupItem>() is null or { IsActiveAndEnabled: false }, 5, "the equipment screen to close");
+        d.Click("BtnGrowth");
+        run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen again");
+        run.Host.Step();
+        Assert.Equal("BtnGrow1", pointer.Target?.Name);
+
         d.Hold("BtnGrow1", 3);
         Assert.True(Data.Player.getGrowth(1)!.level >= first.quest_count);
         // The first level-up was the quest's kind of action: the pointer has gone.

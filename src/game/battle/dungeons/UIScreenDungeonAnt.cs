@@ -62,7 +62,7 @@ public sealed class UIScreenDungeonAnt : UIScreenDungeonRun
         lbTitle.Text = Strings.get(data.config.quest_name_text_no);
         if (timerSprite.Find(t => t.dungeonType == cType) is { } icon) Kit.SetSprite(iconTimer, icon.sp);
         initTimer(content.currStagePack.subAnt?.stage_time_limit ?? 0, cType != CT.dungeon_anthill_07);
-        lbTimerAnt7.Text = format(Ant7TimeTextNo, 0);
+        lbTimerAnt7.Text = Strings.Format(Ant7TimeTextNo, 0);
         if (!killSubscribed) { GlobalEvent.onKillMonster += onKillMonster; killSubscribed = true; }
         StateHooks.ant7ScoreChanged = damageToMonster;
     }
@@ -90,12 +90,12 @@ public sealed class UIScreenDungeonAnt : UIScreenDungeonRun
         switch (cType)
         {
             case CT.dungeon_anthill_05:
-                lbTimer.Text = format(TimerTextNo, elapsed);
+                lbTimer.Text = Strings.Format(TimerTextNo, elapsed);
                 if (gradeFor(elapsed) is { } g && g != savedAnt5Grade) { savedAnt5Grade = g; showGrade(g); }
                 break;
             case CT.dungeon_anthill_07:
                 raiseAnt7Step(elapsed);
-                lbTimerAnt7.Text = format(Ant7TimeTextNo, (int)MathF.Ceiling(elapsed));
+                lbTimerAnt7.Text = Strings.Format(Ant7TimeTextNo, (int)MathF.Ceiling(elapsed));
                 break;
             default:
                 base.onTimerTick();

@@ -45,7 +45,7 @@ public abstract class UIScreenDungeonRun : UIScreenBase
     }
 
     /// <summary>The label of a running timer, once a frame.</summary>
-    protected virtual void onTimerTick() => lbTimer.Text = format(TimerTextNo, timer.remainTime);
+    protected virtual void onTimerTick() => lbTimer.Text = Strings.Format(TimerTextNo, timer.remainTime);
 
     /// <summary>Starts the pack's timer paused; no limit hides the timer area.</summary>
     protected void initTimer(float limit, bool showArea)
@@ -53,7 +53,7 @@ public abstract class UIScreenDungeonRun : UIScreenBase
         lbWave.Text = "";
         timer.start(limit);
         timerLimitArea.SetActive(timer.state != RunTimerState.None && showArea);
-        if (timer.state != RunTimerState.None) lbTimer.Text = format(TimerTextNo, startLabelValue(limit));
+        if (timer.state != RunTimerState.None) lbTimer.Text = Strings.Format(TimerTextNo, startLabelValue(limit));
     }
 
     protected virtual object startLabelValue(float limit) => limit;
@@ -68,7 +68,7 @@ public abstract class UIScreenDungeonRun : UIScreenBase
             count++;
             if (n == content.lastStage) index = count;
         }
-        lbWave.Text = format(WaveTextNo, index, count);
+        lbWave.Text = Strings.Format(WaveTextNo, index, count);
     }
 
     public void showDim(float seconds)
@@ -136,5 +136,4 @@ public abstract class UIScreenDungeonRun : UIScreenBase
 
     protected override void OnDestroy() => BackKey.After.Remove(onBackKey);
 
-    protected static string format(int textNo, params object[] args) => Strings.Format(textNo, args);
 }

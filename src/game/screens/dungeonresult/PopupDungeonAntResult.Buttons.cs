@@ -1,5 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.State;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
@@ -30,7 +31,7 @@ public sealed partial class PopupDungeonAntResult
         {
             retryOn = t > 0;
             btnRetryAnt4.Interactable = retryOn;
-            lbBtnRetryAnt4.Text = format(ResultTexts.Retry, Tables.UtilString.toUnitStr(t), 1);
+            lbBtnRetryAnt4.Text = Strings.Format(ResultTexts.Retry, UtilString.toUnitStr(t), 1);
             var item = Tables.Config.validItem(dungeonData.ticket.config.ticket_item_no) ? Tables.Config.getInfoItem(dungeonData.ticket.config.ticket_item_no) : null;
             iconBtnRetryAnt4.Sprite = item == null || item.image.Length == 0 ? null : ResManager.ItemImage(item.image);
             iconBtnRetryAnt4.Enabled = iconBtnRetryAnt4.Sprite != null;
@@ -39,11 +40,11 @@ public sealed partial class PopupDungeonAntResult
         {
             retryOn = a > 0;
             btnRetry.Interactable = retryOn;
-            lbBtnRetry.Text = format(ResultTexts.Retry, a, b);
+            lbBtnRetry.Text = Strings.Format(ResultTexts.Retry, a, b);
         }
         btnNext.Node.SetActive(dungeonData.currStep < maxStep);
         btnNext.Interactable = retryOn && dungeonData.currStep <= dungeonData.maxClearStep;
-        lbBtnNext.Text = format(ResultTexts.Next, a, b);
+        lbBtnNext.Text = Strings.Format(ResultTexts.Next, a, b);
     }
 
     public void onBtnRetry()

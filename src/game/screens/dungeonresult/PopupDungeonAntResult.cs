@@ -57,7 +57,7 @@ public sealed partial class PopupDungeonAntResult : PopupBase
         currPack = content.currStagePack;
         maxStep = Config.getDungeonMaxStep(dungeonData.config.no);
         lbResultTitle.Text = Strings.get(dungeonData.config.dungeon_name_text_no);
-        lbStepName.Text = showStepName ? format(ResultTexts.StepName, dungeonData.currStep) : "";
+        lbStepName.Text = showStepName ? Strings.Format(ResultTexts.StepName, dungeonData.currStep) : "";
         refreshButtonArea();
         CancelInvoke(refreshButtonArea);
         InvokeRepeating(refreshButtonArea, RefreshSeconds, RefreshSeconds);
@@ -89,7 +89,7 @@ public sealed partial class PopupDungeonAntResult : PopupBase
         uiKillLst.hideRest();
         bool bonus = fillRewards(play.rewardItems, play.rewardBonusItems);
         allSameBonusArea.SetActive(bonus);
-        if (bonus) lbAllSameBonus.Text = format(ResultTexts.SameMonsterBonus, (Config.settings?.ant6SameMonsterBonusRatio ?? 1) * 100 - 100);
+        if (bonus) lbAllSameBonus.Text = Strings.Format(ResultTexts.SameMonsterBonus, (Config.settings?.ant6SameMonsterBonusRatio ?? 1) * 100 - 100);
     }
 
     /// <summary>Kinds 2 and 4: the run's drops; no step line.</summary>
@@ -106,7 +106,7 @@ public sealed partial class PopupDungeonAntResult : PopupBase
     {
         showAreas(kills: false, clearTime: true, ant7: false);
         setDataCommon(true);
-        lbClearTime.Text = format(ResultTexts.ClearTime, (int)useTime);
+        lbClearTime.Text = Strings.Format(ResultTexts.ClearTime, (int)useTime);
         clearIcon.Sprite = ResManager.DungeonImage(bestRewardInfo.grade_image);
         clearIcon.Enabled = clearIcon.Sprite != null;
         fillRewards(rewardItems, null);
@@ -123,7 +123,7 @@ public sealed partial class PopupDungeonAntResult : PopupBase
         setDataCommon(false);
         var play = Data.Dungeon.playData;
         var weight = Config.getAnt7ScoreWeight(currPack.area_pack_no, play.ant7Step);
-        lbStep.Text = format(ResultTexts.Ant7Step, weight?.step ?? play.ant7Step);
+        lbStep.Text = Strings.Format(ResultTexts.Ant7Step, weight?.step ?? play.ant7Step);
         lbScore.Text = UtilString.toUnitStr(play.score);
         fillRewards(rewardItems, null);
     }
@@ -149,5 +149,4 @@ public sealed partial class PopupDungeonAntResult : PopupBase
         return anyBonus;
     }
 
-    static string format(int textNo, params object[] args) => Strings.Format(textNo, args);
 }

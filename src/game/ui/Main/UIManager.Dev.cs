@@ -25,8 +25,15 @@ public sealed partial class UIManager
             .Size(TestButtonWidth, TestButtonHeight).Place(TopLeft, new(Edge, -TestButtonTop));
         btnTestUI = button;
         screenArea.AddChild(objTest);
-        // Over the heads-up area and its dims, like a screen of its own.
-        testItemPanel = Node.AddChild(PopupTestItemSetting.Template()).Require<PopupTestItemSetting>();
+        // On the popup layer, over the battle's own panels, like a screen of its own.
+        var layer = PopupManager.inst?.Node ?? Node;
+        testItemPanel = layer.AddChild(PopupTestItemSetting.Template()).Require<PopupTestItemSetting>();
+    }
+
+    void DropDevControls()
+    {
+        if (testItemPanel is { IsDestroyed: false } panel) panel.Node.Destroy();
+        testItemPanel = null;
     }
 
     // The panel covers the button while open; its own close button puts it away.

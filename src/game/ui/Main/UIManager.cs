@@ -59,6 +59,7 @@ public sealed partial class UIManager : Component
     protected override void OnDestroy()
     {
         CancelInvoke();
+        DropDevControls();
         if (inst == this) inst = null;
         if (BackKey.Fallback == onBtnCloseGame) BackKey.Fallback = null;
         if (foldMenuStep != null) BackKey.After.Remove(foldMenuStep);

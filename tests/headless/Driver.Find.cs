@@ -19,6 +19,21 @@ public sealed partial class Driver
         return hidden;
     }
 
+    /// <summary>
+    /// The shortest name or path by which <see cref="Find"/> reaches this very node (its name, else a path from the
+    /// nearest ancestor that leads to it), or null when none does: for a node whose name others share.
+    /// </summary>
+    public string? NameOf(Node node)
+    {
+        string path = node.Name;
+        for (var p = node; p != null; p = p.Parent)
+        {
+            if (p != node) path = p.Name + "/" + path;
+            if (Find(path) == node) return path;
+        }
+        return null;
+    }
+
     IEnumerable<Node> Roots()
     {
         if (host.Engine.Scenes.Root is { } scene) yield return scene;

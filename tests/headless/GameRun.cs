@@ -65,7 +65,7 @@ public sealed class GameRun : IDisposable
         var services = LocalServices.Start(dataRoot, new LocalServicesOptions { Queue = queue, Clock = () => DeviceClock.UtcNow, PackagesPath = packagesPath });
         beforeStart?.Invoke(services);
         var run = new GameRun(dataRoot, host, services, app, queue);
-        GameScenes.Register(host.Engine, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
+        GameScenes.Register(host.Engine, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache, DevMode = StartupSettings.ReadDevMode(dataRoot) });
         host.Engine.Scenes.LoadNow(GameScenes.Start);
         return run;
     }

@@ -38,8 +38,8 @@ static partial class References
                 for (int row = 0; row < cells.Count; row++)
                 {
                     if (!int.TryParse(cells[row], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int no) || no <= 0) continue;
-                    // A dialogue line titled with this number shows the player's nickname, not a text.
-                    if (text && name == "stage_scenario" && column == "title_text_no" && no == Game.Story.UIScenario.NicknameTitle) continue;
+                    // A dialogue or story line titled with this number shows the player's nickname, not a text.
+                    if (text && name is "stage_scenario" or "event_scenario" && column == "title_text_no" && no == Game.Story.UIScenario.NicknameTitle) continue;
                     string shown = no.ToString(CultureInfo.InvariantCulture);
                     if (text && !Strings.dataMap.ContainsKey(no)) problems.Add(file, row + 1, $"{column}: text {shown} is missing");
                     if (item && !Config.tableInfoItem.ContainsKey(no)) problems.Add(file, row + 1, $"{column}: item {shown} is missing");

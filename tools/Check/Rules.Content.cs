@@ -130,6 +130,37 @@ public static partial class Rules
         }
     }
 
+    const int CombineWeapon = 7, WeaponCategory = 1;
+
+    // A merge needs several copies of one weapon step, and a new player gets copies only from the guide's weapon
+    // summons: a merge quest asked before those summons could fill each step of the first draw's likeliest grade has
+    // nothing to merge, and the chain waits on luck.
+    public static void GuideMergeAfterCopies(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
+    {
+        if (!sheets.TryGetValue("guide_quest", out var quests) || !sheets.TryGetValue("equip_weapon_pack", out var weapons) || weapons.Rows == 0
+            || !sheets.TryGetValue("summon_was_pack", out var packs) || !sheets.TryGetValue("summon_was_grade_ratio", out var grades)
+            || !sheets.TryGetValue("summon_was_item", out var items)) return;
+        int first = -1;
+        for (int row = 0; row < packs.Rows && first < 0; row++)
+            if (Cell(packs, "summon_category_type", row) == WeaponCategory && Cell(packs, "summon_lv", row) == 0) first = Cell(packs, "no", row);
+        int likeliest = 0, best = -1;
+        for (int row = 0; row < grades.Rows; row++)
+            if (Cell(grades, "summon_pack_no", row) == first && Cell(grades, "summon_grade_ratio", row) > best)
+                (best, likeliest) = (Cell(grades, "summon_grade_ratio", row), Cell(grades, "summon_item_pack_no", row));
+        int steps = 0;
+        for (int row = 0; row < items.Rows; row++) if (Cell(items, "summon_item_pack_no", row) == likeliest) steps++;
+        int needed = Cell(weapons, "req_combine_amount", 0) * steps, summoned = 0;
+        for (int row = 0; row < quests.Rows; row++)
+        {
+            int type = Cell(quests, "quest_type", row);
+            if (type == SummonWeapon) summoned += Cell(quests, "quest_count", row);
+            if (type != CombineWeapon || summoned >= needed) continue;
+            problems.Add(quests.File, row + 1, $"quest_type: quest {Cell(quests, "no", row)} asks for a merge after {summoned} weapon summons; "
+                + $"{steps} first steps of {Cell(weapons, "req_combine_amount", 0)} copies each want {needed}");
+            return;
+        }
+    }
+
     /// <summary>Sheets whose claims are saved only under their own counter: the shared counter of rule 1 pays again at every login.</summary>
     static readonly string[] OwnCounterSheets =
         ["achievements_daily", "achievements_event", "achievements_hero", "pass_quest", "guide_random_quest", "event_dungeon_quest"];

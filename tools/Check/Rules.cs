@@ -50,6 +50,7 @@ public static partial class Rules
         EmptySheets(sheets, errors);
         OpenConditions(byName, errors);
         GuideOpensFirst(byName, errors);
+        GuideMergeAfterCopies(byName, errors);
         QuestCounting(byName, errors);
         DropChances(byName, errors);
         MonsterGold(byName, errors);

@@ -45,7 +45,12 @@ sealed class GameServices : IDisposable
         Game.UI.ResManager.ImageDecoder = new Glyphs.SkiaImageDecoder();
         var local = begun.Services.GetAwaiter().GetResult();
         begun.Painting.GetAwaiter().GetResult();
-        return new GameServices(local, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache });
+        return new GameServices(local, new StartupSettings
+        {
+            CodecKey = StartupSettings.ReadCodecKey(dataRoot),
+            CacheRoot = cache,
+            DevMode = StartupSettings.ReadDevMode(dataRoot),
+        });
     }
 
     public void Dispose() => services.Dispose();

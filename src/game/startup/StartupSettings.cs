@@ -2,13 +2,15 @@ namespace Tovrin.Game.Startup;
 
 /// <summary>
 /// What the start-up needs of the host besides the outside services (whose addresses and ids come with them): the
-/// codec key, the device's cache folder for the downloads, and the store page of the update prompts.
+/// codec key, the device's cache folder for the downloads, the store page of the update prompts, and whether the
+/// developers' controls show.
 /// </summary>
 public sealed record StartupSettings
 {
     public string CodecKey { get; init; } = "";
     public string CacheRoot { get; init; } = "";
     public string StorePageUrl { get; init; } = "";
+    public bool DevMode { get; init; }
 
     /// <summary>
     /// The codec key of the settings file: the data folder's copy when it has a valid one, else the file shipped
@@ -23,6 +25,14 @@ public sealed record StartupSettings
             if (s.HasCodecKey) return s.CodecKey!;
         }
         return "";
+    }
+
+    /// <summary>The developer switch of the first settings file that sets it (the data folder's copy first); off otherwise.</summary>
+    public static bool ReadDevMode(string dataRoot)
+    {
+        foreach (var path in SettingsFiles(dataRoot))
+            if (File.Exists(path) && Tables.AppSettings.Load(path).DevMode is { } on) return on;
+        return false;
     }
 
     static IEnumerable<string> SettingsFiles(string dataRoot)

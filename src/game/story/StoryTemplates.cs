@@ -14,6 +14,6 @@ public static class StoryTemplates
         ResManager.Register(EvtScenaRes.PopupFolder + "12", SC_Popup12.Template);
         ResManager.Register(EvtScenaRes.Indicator, SC_PopupIndicator.Template);
         ResManager.Register(EvtScenaRes.Select, SC_PopupSelect.Template);
-        ResManager.Register(PopupManager.TemplateFolder + SC_StateMachine.CloseOpenPopupsTemplate, PopupNoti_OKCancel.Template);
+        PopupManager.Register(SC_StateMachine.CloseOpenPopupsTemplate, PopupNoti_OKCancel.Template);
     }
 }

@@ -39,6 +39,36 @@ public class DisplayTests
     }
 
     [Fact]
+    public void CrowdedNamesKeepOffEachOthersBarsAndOneNameStandsForAPackOfOneKind()
+    {
+        using var kit = new BattleKit();
+        var made = kit.Spawn(0, 1000, 0, 1011, 1011, 1012);
+        kit.StartFight();
+        // The two of one kind a little apart, as a pack stands, and the third among them.
+        for (int i = 0; i < made.Count; i++)
+        {
+            made[i].Node.WorldPosition = new Vector3(3 + 0.2f * i, -2 - 0.15f * i, 0);
+            made[i].UpdateHealthBar();
+        }
+        kit.Host.Step(2);
+        var shown = made.Where(m => m.objName!.Shown).ToList();
+        Assert.Equal(2, shown.Count);
+        Assert.Single(shown, m => m.objName!.Text == made[0].objName!.Text);
+        foreach (var m in shown)
+            foreach (var o in made.Where(o => o != m))
+            {
+                var b = m.objName!.box;
+                float bar = o.healthBar!.Node.WorldPosition.Y;
+                bool over = MathF.Abs(b.x - o.Node.WorldPosition.X) * 2 < b.w && b.y < bar && bar < b.y + b.h;
+                Assert.False(over, $"the name over {made.IndexOf(m)} covers the bar of {made.IndexOf(o)}");
+            }
+        // Apart, every name shows again.
+        for (int i = 0; i < made.Count; i++) made[i].Node.WorldPosition = new Vector3(2 + 3 * i, -2, 0);
+        kit.Host.Step(2);
+        Assert.All(made, m => Assert.True(m.objName!.Shown));
+    }
+
+    [Fact]
     public void AMonsterShadowIsDrawnApartOnTheGroundLayerAndStaysApartAfterASkinChange()
     {
         using var kit = new BattleKit();

@@ -2,8 +2,6 @@ using System.Numerics;
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
 using Tovrin.Game.Story;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Services.Server;
 using Tovrin.Tests.Game.Tables;
@@ -33,6 +31,8 @@ public sealed class OpeningStoryTests : WholeGameTests
         Assert.Equal(1, StoryDriver.Step);
         s.D.Click(EventScenario.TouchName);
         s.WaitForStep(2);
+        // He has no name yet: the bar calls him by his title.
+        Assert.Equal(Strings.get(SC_MainText.UnnamedHero), EventScenario.inst!.textbar.lbTitle.Text);
 
         // The hero walks to the third spot of the line while the bar types.
         var hero = EventScenario.inst.getActor(1);

@@ -62,6 +62,22 @@ public partial class CheckRulesTests
     }
 
     [Fact]
+    public void AMergeQuestWaitsForEnoughWeaponSummons()
+    {
+        var weapons = S("equip_weapon_pack", "no,req_combine_amount", "1,5");
+        var packs = S("summon_was_pack", "no,summon_category_type,summon_lv", "200,2,0", "100,1,0", "101,1,1");
+        var grades = S("summon_was_grade_ratio", "no,summon_pack_no,summon_grade_ratio,summon_item_pack_no", "1,100,300,2", "2,100,600,1", "3,101,900,3");
+        var items = S("summon_was_item", "no,summon_item_pack_no", "1,1", "2,1", "3,2", "4,3", "5,3", "6,3");
+        string header = "no,quest_type,quest_count";
+        // Two first steps of five copies want ten weapon summons before the merge.
+        var early = S("guide_quest", header, "1,41,4", "2,7,1", "3,41,6");
+        var late = S("guide_quest", header, "1,41,4", "2,41,6", "3,7,1");
+        Assert.Equal(["guide_quest.csv:2: quest_type: quest 2 asks for a merge after 4 weapon summons; 2 first steps of 5 copies each want 10"],
+            Only(Rules.GuideMergeAfterCopies, weapons, packs, grades, items, early));
+        Assert.Empty(Only(Rules.GuideMergeAfterCopies, weapons, packs, grades, items, late));
+    }
+
+    [Fact]
     public void FixedTextsHoldWhatTheCodePasses()
     {
         var lines = Only(Rules.TextFormats, S("text", "no,text_kr",

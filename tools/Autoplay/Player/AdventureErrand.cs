@@ -16,7 +16,7 @@ sealed class AdventureErrand : Errand
     public override string Name => "adventure";
     public override float Every => 300;
     public override IReadOnlyCollection<QT> Serves =>
-        [QT.hunting_quest_contract, QT.enter_delivery, QT.delivery, QT.mon_research, QT.summon_mon_search_all, QT.search_boss];
+        [QT.hunting_quest_contract, QT.enter_delivery, QT.delivery, QT.mon_research, QT.summon_mon_search_all];
 
     public override bool Ready() => Data.OpenCondition.isUseable(Defines.ContentOpenCondType.adventure_lobby_btn);
 

@@ -14,7 +14,7 @@ sealed class GrowthErrand : Errand
     public override float Every => 45;
     public override IReadOnlyCollection<QT> Serves =>
         [QT.enchant_char_grow_all, QT.enchant_char_grow_stat, QT.enchant_char_class_all, QT.enchant_char_class_lv, QT.enchant_holyrelic, QT.summon_holyrelic,
-         QT.learn_char_talent, QT.enchant_char_talent_all, QT.random_attribute_goddess];
+         QT.learn_char_talent, QT.enchant_char_talent_all, QT.random_attribute_magic];
 
     public override bool Ready() => Data.OpenCondition.isUseable(Defines.ContentOpenCondType.char_grow_lobby_btn);
 
@@ -41,10 +41,12 @@ sealed class GrowthErrand : Errand
         {
             if (!h.Tap(detail.Name)) continue;
             h.Wait(0.5f);
-            foreach (var get in Hands.Named(root, "BtnTalentGet")) h.Tap(get.Name);
+            // While the guide asks for talent levels the essence goes to levels before a new talent is learned.
+            bool levels = Data.Quest.dataQuestGuide.currentConfig?.quest_type == QT.enchant_char_talent_all;
+            if (!levels) foreach (var get in Hands.Named(root, "BtnTalentGet")) h.Tap(get.Name);
             foreach (var up in Hands.Named(root, "BtnTalentLevelup")) h.Hold(up.Name);
-            // The goddess's roll, once a visit, when the guide asks for it.
-            if (Data.Quest.dataQuestGuide.currentConfig?.quest_type == QT.random_attribute_goddess) { h.Tap("BtnRandAtt"); h.Wait(0.5f); Confirm(h); }
+            // The talent's attribute roll, once a visit, when the guide asks for it.
+            if (Data.Quest.dataQuestGuide.currentConfig?.quest_type == QT.random_attribute_magic) { h.Tap("BtnRandAtt"); h.Wait(0.5f); Confirm(h); }
             h.Tap("TalentDetail/" + UiNames.Close);
             h.Wait(0.4f);
         }

@@ -27,7 +27,11 @@ sealed class GuideFollower
         var guide = Data.Quest.dataQuestGuide;
         if (guide.currentConfig is { } q && (guide.dataCount?.count ?? 0) >= q.quest_count && Claim(h)) return true;
         var now = (guide.currentConfig?.no ?? 0, guide.dataCount?.count ?? 0);
-        if (now != progress) { progress = now; followed = 0; snoozeUntil = 0; }
+        if (now != progress)
+        {
+            if (now.Item1 != progress.quest) Hands.Trace?.WriteLine($"{t:0} guide quest {now.Item1} type {guide.currentConfig?.quest_type}");
+            progress = now; followed = 0; snoozeUntil = 0;
+        }
         if (t < snoozeUntil) return false;
         if (followed >= FollowLimit) { snoozeUntil = t + Snooze; followed = 0; return false; }
         if (UIGuideQuest.inst?.Target is not { } target) return false;
@@ -35,7 +39,8 @@ sealed class GuideFollower
         else { lastTarget = target.Name; sameTarget = 0; }
         if (sameTarget >= SameTargetLimit) return false;
         bool held = Array.Exists(HeldButtons, b => target.Name.StartsWith(b, StringComparison.Ordinal));
-        if (!(held ? h.Hold(target.Name, 2.5f) : h.Tap(target.Name))) return false;
+        // Pressed as the node it is: a step the guide works out (a skill's picture) shares its name with others.
+        if (!(held ? h.Hold(target.Name, 2.5f) : h.TapNode(target))) return false;
         pointerTaps++;
         followed++;
         h.Wait(0.5f);

@@ -33,21 +33,26 @@ sealed class Hands(GameRun run)
     /// <summary>A node found on screen: pressed by its name when that finds it, else by its path.</summary>
     public bool TapNode(Node n)
     {
-        // A row of a scrolled list is wheeled into view first.
+        if (!Reveal(n)) return false;
+        string? name = Driver.NameOf(n);
+        return name != null ? Tap(name) : Press(n.Name, () => throw new HeadlessFailure($"cannot press '{n.Path}': the driver finds another by that path"));
+    }
+
+    /// <summary>A row of a scrolled list is wheeled into view; false when it will not come.</summary>
+    public bool Reveal(Node n)
+    {
+        // The nearest content that a scrolled list moves: a row may hold a content of its own that does not scroll.
         for (var p = n.Parent; p?.Parent != null; p = p.Parent)
         {
-            if (p.Name != ListContent) continue;
-            var list = p.Parent;
-            if (Driver.Find(list.Name) == list && Driver.Find(n.Name) == n)
+            if (p.Name != ListContent || p.Parent.Get<ScrollView>() == null) continue;
+            if (Driver.NameOf(p.Parent) is { } list && Driver.NameOf(n) is { } cell)
             {
-                try { Driver.ScrollIntoView(list.Name, n.Name); }
+                try { Driver.ScrollIntoView(list, cell); }
                 catch (HeadlessFailure e) when (IsMiss(e)) { misses++; return false; }
             }
             break;
         }
-        if (Driver.Find(n.Name) == n) return Tap(n.Name);
-        string path = n.Path;
-        return Driver.Find(path) == n ? Tap(path) : Press(n.Name, () => throw new HeadlessFailure($"cannot press '{path}': the driver finds another by that path"));
+        return true;
     }
 
     public bool Hold(string name, float seconds = HoldSeconds) => Press(name, () => Driver.Hold(name, seconds));

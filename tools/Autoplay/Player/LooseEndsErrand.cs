@@ -7,7 +7,8 @@ using QT = Tovrin.Game.Tables.Config.QuestType;
 namespace Tovrin.Tools.Autoplay.Player;
 
 /// <summary>
-/// The guide's one-off asks that no other errand meets on its way: a look into the chat, the bag made larger.
+/// The guide's one-off asks that no other errand meets on its way: a look into the chat, the bag made larger, a look
+/// at the area bosses.
 /// Done only while the guide asks for them.
 /// </summary>
 sealed class LooseEndsErrand : Errand
@@ -15,7 +16,7 @@ sealed class LooseEndsErrand : Errand
     const int Bags = 3;
     public override string Name => "asks";
     public override float Every => float.MaxValue / 4;
-    public override IReadOnlyCollection<QT> Serves => [QT.enter_chat, QT.bag_expand_all];
+    public override IReadOnlyCollection<QT> Serves => [QT.enter_chat, QT.bag_expand_all, QT.search_boss];
 
     public override bool Ready() => true;
 
@@ -25,6 +26,9 @@ sealed class LooseEndsErrand : Errand
         {
             case QT.enter_chat:
                 if (h.Tap(UIChat.Name)) { h.WaitFor(Hands.Showing<PopupChat>, 5); h.Wait(1); }
+                break;
+            case QT.search_boss:
+                if (h.Open<PopupBossSelect>("BtnBossSelect")) h.Wait(1);
                 break;
             case QT.bag_expand_all when h.Open<PopupBag>("BtnBag"):
                 // The enlarging screen shows one bag at a time: each one's steps it can pay for, then the next bag.

@@ -14,7 +14,7 @@ sealed class ScriptedPlayer
     const float TurnEvery = 3, QuestErrandEvery = 20;
     readonly Hands hands;
     readonly BattleHands battle;
-    readonly GuideFollower guide = new();
+    GuideFollower guide = new();
     readonly bool frugal;
     public readonly List<Errand> errands = [new GrowthErrand(), new GearErrand(), new SummonErrand(), new SkillErrand(), new ClaimErrand(),
         new AnthillErrand(), new EventErrand(), new AdventureErrand(), new StoneErrand(), new BuffErrand(), new ShopErrand(), new LooseEndsErrand()];
@@ -34,7 +34,8 @@ sealed class ScriptedPlayer
     /// <summary>A new process: the hands and the bar belong to the new game.</summary>
     public ScriptedPlayer Carry(GameRun run, BattleScene.Parts parts)
     {
-        var next = new ScriptedPlayer(run, parts, frugal) { nextTurn = nextTurn };
+        // The guide's figures run on over the nights, as the errands' do.
+        var next = new ScriptedPlayer(run, parts, frugal) { nextTurn = nextTurn, guide = guide };
         next.errands.Clear();
         next.errands.AddRange(errands);
         return next;

@@ -12,7 +12,7 @@ namespace Tovrin.Game.Battle;
 
 /// <summary>
 /// The skill bar's tree: a row of square skill buttons at the bottom left, beside the menu tray, the stance button at
-/// its end. It stands where the main display keeps the bar's place, and hides that stand-in.
+/// its end.
 /// </summary>
 public static class SkillBarLayout
 {
@@ -23,12 +23,10 @@ public static class SkillBarLayout
     const int AutoTextNo = 6518;
     const float Cell = 104, Gap = 14, Edge = 22, IconInset = 12, StanceWidth = 150, StanceHeight = 84;
     const float Width = 6 * (Cell + Gap) + StanceWidth + Gap, Height = Cell + 20;
-    const string StandIn = "SkillBar";
     static readonly Vector2 BottomLeft = new(0, 0);
 
     public static UISkillSlotManager Build(Node canvas)
     {
-        UI.UIManager.inst?.Node.FindDeep(StandIn)?.SetActive(false);
         var barNode = K.Rect(canvas, BarName, BottomLeft, new(Edge + Width / 2, Edge + Height / 2), new(Width, Height));
         var bar = barNode.Add<UISkillSlotManager>();
         bar.timerGlobalCool = barNode.Add<CooldownView>();

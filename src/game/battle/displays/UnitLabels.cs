@@ -10,15 +10,18 @@ namespace Tovrin.Game.Battle;
 
 /// <summary>
 /// The name over a monster in its grade's colour, as plain text (a name is never markup). Names of monsters that
-/// stand close would print over each other: once a frame the names are laid out from the nearest unit up, and a
-/// name that would cover one already placed rises just above it.
+/// stand close would print over each other and over each other's bars: once a frame the names are laid out from the
+/// farthest unit down, each claiming its own line and the bar beneath it; a name that would cover one already placed
+/// rises just above it, and one that would repeat the same name there is left out, since one label names the pack.
 /// </summary>
 public sealed class MonsterName : Component, IPooled
 {
     const float FontSize = 0.22f, Spacing = 0.04f;
+    /// <summary>The room under a name down to its unit's bar, which another name must not cover.</summary>
+    const float BarRoom = UnitHead.Name - UnitHead.Bar;
     static BattlePool? pool;
     static readonly List<MonsterName> live = new();
-    static readonly Comparison<MonsterName> nearestFirst = (a, b) => a.baseY.CompareTo(b.baseY);
+    static readonly Comparison<MonsterName> farthestFirst = (a, b) => b.baseY.CompareTo(a.baseY);
     static long laidOutFrame = -1;
     WorldText lbName = null!;
     WorldObjectSetter? worldSet;
@@ -27,6 +30,8 @@ public sealed class MonsterName : Component, IPooled
     public BattlePool? Pool { get; set; }
     public bool Held { get; set; }
     public string Text => lbName.Text;
+    /// <summary>False while another label of the same name nearby stands for this one.</summary>
+    public bool Shown => shown;
     /// <summary>The label's box in the world: centre x, bottom y, width, height.</summary>
     public (float x, float y, float w, float h) box { get; private set; }
 
@@ -80,29 +85,35 @@ public sealed class MonsterName : Component, IPooled
     static void layout()
     {
         foreach (var m in live) m.measure();
-        live.Sort(nearestFirst);
+        live.Sort(farthestFirst);
         for (int i = 0; i < live.Count; i++)
         {
             var m = live[i];
             if (!m.Node.ActiveInHierarchy) continue;
             var b = m.box;
+            bool repeat = false;
             // Each rise can meet another placed name; there are at most i of them to climb over.
-            for (int pass = 0, moved = 1; moved > 0 && pass <= i; pass++)
+            for (int pass = 0, moved = 1; moved > 0 && pass <= i && !repeat; pass++)
             {
                 moved = 0;
                 for (int j = 0; j < i; j++)
                 {
                     var o = live[j];
-                    if (!o.Node.ActiveInHierarchy) continue;
-                    var p = o.box;
+                    if (!o.Node.ActiveInHierarchy || !o.shown) continue;
+                    var p = o.claim;
                     if (MathF.Abs(b.x - p.x) * 2 >= b.w + p.w || b.y >= p.y + p.h + Spacing || p.y >= b.y + b.h + Spacing) continue;
+                    if (o.Text == m.Text) { repeat = true; break; }
                     b = b with { y = p.y + p.h + Spacing };
                     moved++;
                 }
             }
-            m.place(b);
+            m.place(b, !repeat);
         }
     }
+
+    bool shown = true;
+    // The label's box with the room down to its unit's bar, which the names placed after it keep clear of.
+    (float x, float y, float w, float h) claim;
 
     // The label's own place over its unit, before any lift.
     void measure()
@@ -115,11 +126,14 @@ public sealed class MonsterName : Component, IPooled
         box = (at.X, baseY - size.Y / 2, size.X, size.Y);
     }
 
-    void place((float x, float y, float w, float h) b)
+    void place((float x, float y, float w, float h) b, bool show)
     {
         box = b;
+        shown = show;
+        lbName.Enabled = show;
         var parent = Node.Parent;
         float scaleY = parent == null || parent.WorldScale.Y == 0 ? 1 : parent.WorldScale.Y;
+        claim = b with { y = b.y - BarRoom * scaleY, h = b.h + BarRoom * scaleY };
         float lift = b.y + b.h / 2 - baseY;
         Node.LocalPosition = new Vector3(0, above + lift / scaleY, 0);
     }

@@ -37,7 +37,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         this.isAreaBoss = isAreaBoss;
     }
 
-    /// <summary>Dresses the unit from its template: the rig (or the stand-in one), the facing, the scale.</summary>
+    /// <summary>Dresses the unit from its template: the rig, the facing, the scale.</summary>
     void Dress(InfoMonster info)
     {
         if (BattleTemplates.findMonster(info.prefabName) is not { } t)
@@ -49,16 +49,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         frontDir = t.frontDir;
         var r = Node.Get<SkeletonRenderer>() ?? Node.Add(new SkeletonRenderer { SortingLayer = "Char" });
         if (r.Data == null) r.Initialize(RigLibrary.find(t.rig));
-        if (t.rig != r.Data?.Name) r.Player.Color = StandIn(info.id);
         anim = r;
-    }
-
-    // Every monster has its own rig; one whose rig failed to load wears the stand-in, tinted by its number so that
-    // neighbours in a wave still look apart.
-    static Tovrin.Platform.Graphics.Color StandIn(int id)
-    {
-        float h = id * 0.61803f % 1;
-        return new(0.65f + 0.35f * MathF.Sin(h * 6.283f), 0.65f + 0.35f * MathF.Sin(h * 6.283f + 2.1f), 0.65f + 0.35f * MathF.Sin(h * 6.283f + 4.2f), 1);
     }
 
     /// <summary>The monster's draw order (the drops of a kill are placed around it).</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Screens.Adventure;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
@@ -13,10 +12,7 @@ public sealed partial class PopupAdventure
 {
     const float TabButtonWidth = 280;
 
-#pragma warning disable CA2255 // The screen ships inside the game's assembly: registering at load is how it joins the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupAdventure), Template);
+    internal static void Register() => PopupManager.Register(nameof(PopupAdventure), Template);
 
     static Node Template()
     {
@@ -43,5 +39,5 @@ public sealed partial class PopupAdventure
 
     // A tab's button is covered by its content's lock until the content opens.
     static Node TabButton(int textNo, Action onClick, string name, Defines.ContentOpenCondType open) =>
-        Kit.Button(Strings.get(textNo), onClick, ButtonKind.Blue, name).Size(TabButtonWidth, Kit.TabHeight).With(Kit.LockCover(open));
+        Kit.Button(Strings.get(textNo), onClick, ButtonKind.Tab, name).Size(TabButtonWidth, Kit.TabHeight).With(Kit.LockCover(open));
 }

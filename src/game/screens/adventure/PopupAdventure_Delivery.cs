@@ -59,7 +59,7 @@ public sealed class PopupAdventure_Delivery : AdventureSub
         else
         {
             objRefreshRemain.SetActive(true);
-            lbRefreshRemainTime.Text = SummonClock.Format(left);
+            lbRefreshRemainTime.Text = UtilString.Clock(left);
             btnRefresh.Interactable = false;
             lbRefreshName.Node.SetActive(false);
             btnImmediate.Interactable = step != null && Data.Item.getCount(step.req_item_no) >= step.req_item_amount;

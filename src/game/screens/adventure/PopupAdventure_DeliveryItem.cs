@@ -82,7 +82,7 @@ public sealed partial class PopupAdventure_DeliveryItem : Component
             waitParent.SetActive(true);
         }
         long left = data.tickCooltimeFInish - GlobalTime.ticks;
-        lbRemainTime.Text = left <= 0 ? "00:00:00" : SummonClock.Format(left);
+        lbRemainTime.Text = UtilString.Clock(left);
     }
 
     public void onBtn()

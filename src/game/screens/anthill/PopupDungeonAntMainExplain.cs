@@ -14,7 +14,8 @@ public sealed partial class PopupDungeonAntMainExplain : Component
 {
     public Label lbTitle = null!, lbQuestName = null!, lbStep = null!, lbDesc = null!, lbSign = null!;
     public Image grade = null!;
-    public Node itemArea = null!, itemParent = null!;
+    public Node itemArea = null!, itemParent = null!, kindArt = null!;
+    public Image kindImage = null!;
     public readonly List<PopupDungeonAntMainExplainItem> itemLst = new();
 
     public void setData(int titleNo, int questNameNo, int descNo, int signNo, string gradeFileName)
@@ -28,7 +29,16 @@ public sealed partial class PopupDungeonAntMainExplain : Component
         grade.Sprite = crest;
         grade.Node.SetActive(crest != null);
         lbStep.Text = "";
-        itemArea.SetActive(false);
+        showDrops(false);
+    }
+
+    /// <summary>The anthill's own picture, shown where a kind that drops nothing would leave an empty room.</summary>
+    public void setKind(Defines.ContentType type) => Kit.SetSprite(kindImage, AnthillArt.Kind(type));
+
+    void showDrops(bool on)
+    {
+        itemArea.SetActive(on);
+        kindArt.SetActive(!on);
     }
 
     static void show(Label label, int textNo)
@@ -44,14 +54,14 @@ public sealed partial class PopupDungeonAntMainExplain : Component
     public void setRewardInfo(List<InfoDungeonDrop>? drops)
     {
         if (drops == null || drops.Count == 0) return;
-        itemArea.SetActive(true);
+        showDrops(true);
         for (int i = 0; i < drops.Count; i++) slot(i).setData(drops[i].item_no);
         for (int i = drops.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
     }
 
     public void setRewardInfo(InfoDungeonAnt5Drop drop)
     {
-        itemArea.SetActive(true);
+        showDrops(true);
         slot(0).setData(drop.ui_reward_item_no);
         for (int i = 1; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
     }

@@ -74,6 +74,7 @@ public abstract class PopupDungeonAntMain_Sub : Component
         explain.Node.SetActive(true);
         var c = dungeon.config;
         explain.setData(c.quest_category_text_no, c.quest_name_text_no, c.quest_description_text_no, c.quest_sign_text_no, c.quest_grade_image);
+        explain.setKind(c.content_type);
         explain.setRewardInfo(Config.getDungeonDrops(c.no));
         entranceBtnArea?.setData(dungeon.ticket, onBtnEntrance, onRefreshTicket, enterCondition);
         onShow();
@@ -114,7 +115,7 @@ public abstract class PopupDungeonAntMain_Sub : Component
                 ADManager.show(r =>
                 {
                     UILoadDim.hide();
-                    if (r == Online.AdResult.Reward) dungeonEntrance(EntranceType.ItemAD);
+                    if (r == State.AdResult.Reward) dungeonEntrance(EntranceType.ItemAD);
                     else UiNotice.Show(Strings.get(AnthillTexts.AdFailed), "");
                 });
                 break;

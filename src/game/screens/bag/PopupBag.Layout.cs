@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Screens.Bag;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -14,13 +13,10 @@ public sealed partial class PopupBag
 {
     const float TabWidth = 300, HeaderHeight = 84, IconSide = 64, GoWidth = 360, ExtendWidth = 300;
 
-#pragma warning disable CA2255 // The screens ship inside the game's assembly: registering at load is how they join the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBag), Template);
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBagExpand), PopupBagExpand.Template);
+        PopupManager.Register(nameof(PopupBag), Template);
+        PopupManager.Register(nameof(PopupBagExpand), PopupBagExpand.Template);
     }
 
     static Node Template()
@@ -39,9 +35,9 @@ public sealed partial class PopupBag
         var go = Kit.Button(out _, out p.lbBtnGo, BagTexts.Get(BagTexts.GoDelivery), p.onBtnGo, ButtonKind.Gold, "BtnGo").Size(GoWidth, Kit.ButtonHeight);
         var root = Kit.Window(BagTexts.Get(BagTexts.Title), p.close,
             Kit.Row(Kit.Gap,
-                Kit.Button(out p.btnDelivery, BagTexts.Get(BagTexts.TabDelivery), p.onBtnDelivery, ButtonKind.Blue, "BtnDelivery").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnFood, BagTexts.Get(BagTexts.TabFood), p.onBtnFood, ButtonKind.Blue, "BtnFood").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnTalia, BagTexts.Get(BagTexts.TabTalia), p.onBtnTalia, ButtonKind.Blue, "BtnTalia").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnDelivery, BagTexts.Get(BagTexts.TabDelivery), p.onBtnDelivery, ButtonKind.Tab, "BtnDelivery").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnFood, BagTexts.Get(BagTexts.TabFood), p.onBtnFood, ButtonKind.Tab, "BtnFood").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnTalia, BagTexts.Get(BagTexts.TabTalia), p.onBtnTalia, ButtonKind.Tab, "BtnTalia").Size(TabWidth, Kit.TabHeight),
                 Kit.Spacer(),
                 p.taliaMax).Height(Kit.TabHeight),
             headers,

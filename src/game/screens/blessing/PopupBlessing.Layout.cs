@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Screens.Blessing;
 using Tovrin.Game.Tables;
 using Tovrin.Platform;
@@ -10,10 +9,7 @@ namespace Tovrin.Game.UI;
 // every blessing is on for good.
 public sealed partial class PopupBlessing
 {
-#pragma warning disable CA2255 // The screen ships inside the game's assembly: registering at load is how it joins the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupBlessing), Template);
+    internal static void Register() => PopupManager.Register(nameof(PopupBlessing), Template);
 
     static Node Template()
     {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
@@ -82,10 +81,7 @@ public sealed partial class PopupChat
         return row;
     }
 
-#pragma warning disable CA2255 // The screens ship inside the game's assembly: registering at load is how they join the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupChat), Template);
+    internal static void Register() => PopupManager.Register(nameof(PopupChat), Template);
 }
 
 public partial class PopupChat_item

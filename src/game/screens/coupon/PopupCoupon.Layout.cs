@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
@@ -35,8 +34,5 @@ public sealed partial class PopupCoupon
         return root;
     }
 
-#pragma warning disable CA2255 // The screens ship inside the game's assembly: registering at load is how they join the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupCoupon), Template);
+    internal static void Register() => PopupManager.Register(nameof(PopupCoupon), Template);
 }

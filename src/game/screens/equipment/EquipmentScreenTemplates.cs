@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.UI;
 
 namespace Tovrin.Game.Screens.Equipment;
@@ -12,13 +11,10 @@ static class EquipmentScreenTemplates
     /// </summary>
     public const string FirstRewardCell = "UIRewardItemFirst";
 
-#pragma warning disable CA2255 // The screen ships inside the game's assembly: registering at load is how it joins the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupItem), PopupItem.Template);
-        ResManager.Register(UIEffects.TemplateFolder + FirstRewardCell, FirstRewardTemplate);
+        PopupManager.Register(nameof(PopupItem), PopupItem.Template);
+        UIEffects.Register(FirstRewardCell, FirstRewardTemplate);
     }
 
     // A tap anywhere on it claims the reward: its picture shows no tooltip.

@@ -10,8 +10,9 @@ namespace Tovrin.Game.UI;
 
 /// <summary>
 /// The equipment screen: magic and melee weapons, armour, sub-equipment and costumes, one tab each, and the merge-all
-/// button the list tabs share. Pooled: its tabs live on between openings, build their content at each opening and
-/// always open on the magic weapons.
+/// button the list tabs share. Pooled: its tabs live on between openings and always open on the magic weapons. The two
+/// weapon tabs build their content at each opening (their marks pulse from the opening on); armour, sub-equipment and
+/// costumes only when first shown in an opening, so an opening does not pay for tabs the player never looks at.
 /// </summary>
 public sealed partial class PopupItem : PopupBase
 {
@@ -31,6 +32,8 @@ public sealed partial class PopupItem : PopupBase
     public Dictionary<Type, iItemSub>? uiMap;
     public Dictionary<Type, Node>? btnMap;
     public iItemSub? currentUI;
+    // The tabs whose content this opening has built; each is let go at the closing.
+    readonly HashSet<Type> openTabs = new();
     public Node btnMerge = null!;
     public Node selectBtnEffect = null!;
     public UIContentNoti contentNoti = null!;
@@ -43,11 +46,9 @@ public sealed partial class PopupItem : PopupBase
         if (uiMap == null) FirstOpening();
         gold.setItemNo((int)Defines.ItemNo.gold);
         crystal.setItemNo((int)Defines.ItemNo.crystal);
-        foreach (var ui in uiMap!.Values)
-        {
-            ui.show(false, false);
-            ui.onOpen();
-        }
+        foreach (var ui in uiMap!.Values) ui.show(false, false);
+        OpenTab(Type.WpMagic);
+        OpenTab(Type.WpMelee);
         selectBtnEffect.KillTweens();
         selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
         selectBtnEffect.ScaleTo(PulseScale, PulseTime).SetLoops(-1, LoopType.Yoyo);
@@ -73,6 +74,11 @@ public sealed partial class PopupItem : PopupBase
         EquipTabDots.Bind(tabs);
     }
 
+    void OpenTab(Type type)
+    {
+        if (openTabs.Add(type)) uiMap![type].onOpen();
+    }
+
     public void delayShow()
     {
         pendingShow = null;
@@ -91,6 +97,7 @@ public sealed partial class PopupItem : PopupBase
         currentUI?.show(false, withAni);
         lbTitle.Text = EquipmentTexts.Get(TitleTexts[type]);
         currentUI = ui;
+        OpenTab(type);
         ui.show(true, withAni);
         tabs.Select((int)type, notify: false);
         bool merge = ui.useBtnMerge();
@@ -130,7 +137,8 @@ public sealed partial class PopupItem : PopupBase
         crystal.setItemNo(0);
         currentUI = null;
         if (uiMap != null)
-            foreach (var ui in uiMap.Values) ui.onClose();
+            foreach (var type in openTabs) uiMap[type].onClose();
+        openTabs.Clear();
         selectBtnEffect.KillTweens();
         selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
     }

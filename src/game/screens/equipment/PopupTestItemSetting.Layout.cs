@@ -12,7 +12,7 @@ public sealed partial class PopupTestItemSetting
     const float PageWidth = 90, RowHeight = 52, NoWidth = 180, AmountWidth = 150;
     static readonly string[] Amounts = ["1", "10", "100", "1000", "10000", "1000000", "10000000000", "10000000000000", "-", "0"];
 
-    /// <summary>The panel, hidden, with its component; a test build adds it to a scene and binds open and close.</summary>
+    /// <summary>The panel, hidden, with its component; the main display adds it in developer mode.</summary>
     public static Node Template()
     {
         var p = new PopupTestItemSetting();

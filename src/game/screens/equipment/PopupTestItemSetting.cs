@@ -10,9 +10,9 @@ using Tovrin.Platform.UI;
 namespace Tovrin.Game.Screens.Equipment;
 
 /// <summary>
-/// A developer's panel that pages through the item table, a hundred rows a page, each with its number and name. No
-/// control of the game opens it: a test build binds <see cref="open"/> and <see cref="close"/> to its own controls.
-/// Its amount and setting buttons are there for such a build to wire; here they change nothing.
+/// A developer's panel that pages through the item table, a hundred rows a page, each with its number and name. Only
+/// developer mode shows the main display's button that opens it; its window's close button closes it. Its amount
+/// and setting buttons change nothing: the panel lists, it grants no item and changes no state.
 /// </summary>
 public sealed partial class PopupTestItemSetting : Component
 {
@@ -80,7 +80,7 @@ public sealed partial class PopupTestItemSetting : Component
         Node.SetActive(false);
     }
 
-    // The panel's item and amount controls: kept for a test build to fill in; they change no count and no state.
+    // The row and amount handlers: a row or an amount pressed changes no count and no state.
     public void onBtnItem(Node obj) { }
     public void onBtn(Button btn) { }
     public void onBtnSetting() { }

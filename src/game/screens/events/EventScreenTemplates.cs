@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Battle;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
@@ -8,14 +7,11 @@ namespace Tovrin.Game.Screens.Events;
 /// <summary>The event dungeon screens' templates: the list, the detail and the result.</summary>
 static class EventScreenTemplates
 {
-#pragma warning disable CA2255 // The screens ship inside the game's assembly: registering at load is how they join the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupEventDungeon), PopupEventDungeon.Template);
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupEventDungeonDetail), PopupEventDungeonDetail.Template);
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupDungeonEvtResult), PopupDungeonEvtResult.Template);
+        PopupManager.Register(nameof(PopupEventDungeon), PopupEventDungeon.Template);
+        PopupManager.Register(nameof(PopupEventDungeonDetail), PopupEventDungeonDetail.Template);
+        PopupManager.Register(nameof(PopupDungeonEvtResult), PopupDungeonEvtResult.Template);
         installRunScreens();
     }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Screens.Food;
 using Tovrin.Game.Tables;
 using Tovrin.Platform;
@@ -12,10 +11,7 @@ public sealed partial class PopupFood
 {
     const float ExplainWidth = 560, PictureSide = 150, FooterHeight = 100, DescriptHeight = 150, WaitWidth = 200;
 
-#pragma warning disable CA2255 // The screen ships inside the game's assembly: registering at load is how it joins the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupFood), Template);
+    internal static void Register() => PopupManager.Register(nameof(PopupFood), Template);
 
     static Node Template()
     {

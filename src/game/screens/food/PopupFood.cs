@@ -49,7 +49,7 @@ public sealed partial class PopupFood : PopupBase
         bool ready = left < 1;
         btnChangeRecipe.Interactable = ready;
         lbRemainText.Text = Strings.get(ready ? FoodTexts.RerollReady : FoodTexts.RerollWait);
-        if (!ready) lbRemainChangeRecipe.Text = SummonClock.Format(left);
+        if (!ready) lbRemainChangeRecipe.Text = UtilString.Clock(left);
         lbRemainChangeRecipe.Node.SetActive(!ready);
     }
 

@@ -51,7 +51,7 @@ public sealed partial class PopupFoodItem : Component
     {
         if (data == null) return;
         remainTime.SetActive(data.active);
-        if (data.active) lbRemainTime.Text = Tovrin.Game.Screens.Summon.SummonClock.Format(data.finishTime - GlobalTime.ticks);
+        if (data.active) lbRemainTime.Text = UtilString.Clock(data.finishTime - GlobalTime.ticks);
         if (data.currRecipe is not { } recipe) { lbCount.Text = ""; return; }
         var owned = Data.Item.getCount(recipe.req_item_no);
         bool enough = recipe.req_item_amount <= owned;

@@ -4,13 +4,16 @@ namespace Tovrin.Game.Screens.Guide;
 /// Where the guide pointer can point: each anchor number of the guide quests names a path of buttons, from the main
 /// display's menu into a screen and down to the button itself. The pointer marks the deepest one the player can
 /// touch now, so it walks along as the player opens the screens. Names are matched ignoring case (a trailing "*"
-/// takes any name that starts so, for rows numbered by their record) and looked up at run time, so a screen that
-/// comes later only has to name its buttons.
+/// takes any name that starts so, for rows numbered by their record) and looked up at run time, so a screen only has
+/// to name its buttons to be pointed at.
 /// </summary>
 public static class GuideAnchors
 {
     /// <summary>The anchor of the skill bar's automatic use (its own rule).</summary>
     public const int SkillAuto = 100;
+
+    /// <summary>The anchor of a skill placed in a slot: on the skill screen the way is worked out (a skill, then a slot).</summary>
+    public const int SkillPlace = 22;
 
     public static readonly IReadOnlyDictionary<int, string[]> Paths = new Dictionary<int, string[]>
     {
@@ -29,7 +32,7 @@ public static class GuideAnchors
         [15] = ["BtnItem", "Tab3", "BtnSubCombine*"],
         // Skills: one raised, one placed.
         [21] = ["BtnSkill", "BtnLevelup"],
-        [22] = ["BtnSkill", "BtnSave"],
+        [SkillPlace] = ["BtnSkill", "BtnSave"],
         // Summons, dungeons, the adventure and the stone workshop.
         [31] = ["BtnGacha", "BtnSummon"],
         [41] = ["BtnDungeon"],
@@ -37,5 +40,12 @@ public static class GuideAnchors
         [43] = ["BtnTalia"],
         // The battle's stance button beside the skill bar.
         [51] = ["SkillStance"],
+    };
+
+    /// <summary>The screen each menu button of a path opens, by its class name: where that path's tabs are.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
+    {
+        ["BtnGrowth"] = nameof(UI.PopupPlayerState),
+        ["BtnItem"] = nameof(UI.PopupItem),
     };
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -18,11 +17,8 @@ public static class GuidePointer
     public const string Hand = "hand", RigKey = "rig/guide_hand", VisualName = "Visual";
     const float HandScale = 1.3f, Side = 200, RingSide = 150, RingGrow = 1.25f, RingTime = 0.5f;
 
-#pragma warning disable CA2255 // The pointer ships inside the game's assembly: registering at load is how it joins the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register() =>
-        ResManager.Register(UIEffects.TemplateFolder + UIGuideQuest.EffectFolder + Hand, Template);
+        UIEffects.Register(UIGuideQuest.EffectFolder + Hand, Template);
 
     static Node Template()
     {

@@ -178,11 +178,24 @@ public sealed class UIGuideQuest : Component
     public Node? Resolve(int at)
     {
         if (at == GuideAnchors.SkillAuto) return SkillAutoTarget();
+        if (at == GuideAnchors.SkillPlace && SkillPlaceGuide.Target(info, Touchable) is { } step) return step;
         var path = GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
         Node? found = null;
-        foreach (var name in path)
-            if (FindTouchable(name) is { } n) found = n;
+        for (int i = 0; i < path.Length; i++)
+            if (FindTouchable(path[i]) is { } n && (!IsTab(path[i]) || InScreenOf(n, path[0]))) found = n;
         return found;
+    }
+
+    // Every screen names its tabs alike, so a tab counts only in the screen its path's menu button opens: otherwise
+    // "Tab0" would lead the pointer into whichever screen the player happens to have open.
+    static bool IsTab(string step) => step.StartsWith("Tab", StringComparison.OrdinalIgnoreCase);
+
+    static bool InScreenOf(Node step, string menuButton)
+    {
+        if (!GuideAnchors.Screens.TryGetValue(menuButton, out var screen)) return true;
+        for (var n = step; n != null; n = n.Parent)
+            if (n.Get<PopupBase>() is { } popup) return popup.GetType().Name == screen;
+        return false;
     }
 
     // The last skill button whose skill can cast in the hero's stance; the last button when none can.

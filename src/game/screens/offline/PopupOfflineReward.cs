@@ -29,9 +29,8 @@ public sealed partial class PopupOfflineReward : PopupBase
     public void setData(long diff)
     {
         diffTime = OfflineAmounts.counted(diff);
-        var span = TimeSpan.FromTicks(Math.Max(0, diffTime));
         // The hours within a day: a longer cap would drop its whole days.
-        lbTime.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
+        lbTime.Text = UtilString.Clock(diffTime);
         minute = (int)(diffTime / OfflineAmounts.TicksPerMinute);
         dataLst.Clear();
         int i = 0;

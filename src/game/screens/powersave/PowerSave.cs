@@ -155,9 +155,9 @@ public sealed partial class PowerSave : Component
         {
             case NetworkReachability.ViaCarrierDataNetwork: next = State.MobileNetwork; break;
             case NetworkReachability.ViaLocalAreaNetwork:
-                // The signal cannot always be read; this refresh ends here and the next one tries again.
-                if (App.WifiSignalLevel is not { } signal) return;
-                next = State.Wifi + Math.Clamp(signal, 0, 2);
+                // A host that cannot read the signal (a desktop) is on the network all the same: it shows as
+                // connected at the lowest level, which looks like the others, rather than as no network at all.
+                next = State.Wifi + Math.Clamp(App.WifiSignalLevel ?? 0, 0, 2);
                 break;
             default: next = State.None; break;
         }

@@ -34,7 +34,8 @@ public sealed partial class PopupRanking
                 Kit.Text(out p.lbScoreName, "", TextStyle.Muted, HAlign.Right, "LblScoreName").Width(400))).Height(HeaderHeight),
             Kit.Box("Board",
                 Kit.List(out p.listView, out p.itemParent, Kit.Gap / 4, "RankList").Fill(),
-                p.loadEffect = Kit.Picture(RankArt.Loading, "Loading").Size(120, 120).Place(new(0.5f, 0.5f)).Hidden()).Grow(),
+                p.loadEffect = Kit.Picture(RankArt.Loading, "Loading").Size(120, 120).Place(new(0.5f, 0.5f)).Hidden(),
+                p.lbEmpty = Kit.Text(Strings.get(RankTexts.NoRecords), TextStyle.Muted, HAlign.Center, "LblEmpty").Fill().Hidden()).Grow(),
             PopupRankingItem.Template("UserRank"));
         board.GetChild(0).GetChild(0).Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
         p.iconSubTitle.PreserveAspect = true;

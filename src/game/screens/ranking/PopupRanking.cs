@@ -17,7 +17,7 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupRanking : PopupBase
 {
     const float SpinSeconds = 1;
-    public Node itemParent = null!, loadEffect = null!;
+    public Node itemParent = null!, loadEffect = null!, lbEmpty = null!;
     public ScrollView listView = null!;
     public TabBar tabs = null!;
     public Node selectBtnEffect = null!;
@@ -91,7 +91,8 @@ public sealed partial class PopupRanking : PopupBase
         iconSubTitle.Sprite = ResManager.RankingImage(pack.ranking_category_image);
         iconSubTitle.Enabled = iconSubTitle.Sprite != null;
         lbSubTitle.Text = Strings.get(pack.ranking_category_text_no);
-        lbScoreName.Text = Strings.get(type == LT.Hunt ? RankTexts.HuntScore : pack.ranking_category_text_no);
+        // The heading beside it already names the board: this one heads the column of scores.
+        lbScoreName.Text = Strings.get(RankTexts.Record);
         tabs.Select(System.Array.IndexOf(Boards, type), notify: false);
         SelectionPulse.MoveUnder(selectBtnEffect, tabs.Tab(System.Array.IndexOf(Boards, type)).Node);
         listView.StopMovement();
@@ -102,6 +103,7 @@ public sealed partial class PopupRanking : PopupBase
 
     public void reqRank()
     {
+        lbEmpty.SetActive(false);
         loadEffect.SetActive(true);
         Tween.Kill(loadEffect);
         loadEffect.LocalRotationZ = 0;
@@ -133,6 +135,7 @@ public sealed partial class PopupRanking : PopupBase
             itemLst[i].setData(type, entries[i]);
         }
         for (int i = entries.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        lbEmpty.SetActive(entries.Count == 0);
     }
 
     public override void onClose()

@@ -4,5 +4,5 @@ namespace Tovrin.Game.Screens.Ranking;
 public static class RankTexts
 {
     public const int Title = 20500, Rewards = 20501, Rank = 20502, Name = 20503, Mine = 20504, RewardHeading = 20505,
-        HuntScore = 7905, RankOf = 8104;
+        RankOf = 8104, Record = 24202, NoRecords = 24201;
 }

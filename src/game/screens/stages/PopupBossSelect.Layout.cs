@@ -10,7 +10,7 @@ namespace Tovrin.Game.UI;
 // boss with its pack, the difficulty slider, the boss-challenge toggle with the summon item's count, and the start.
 public sealed partial class PopupBossSelect
 {
-    const float DetailWidth = 760, BossHeight = 330, HeadingHeight = 56, GoWidth = 360, ToggleWidth = 300, ReqIcon = 64;
+    const float DetailWidth = 760, BossHeight = 330, HeadingHeight = 56, GoWidth = 360, ToggleWidth = 300, ReqIcon = 64, ReachHeight = 120;
     static readonly Vector2 CellSize = new(Kit.CellSize, Kit.CellSize), CellGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
@@ -45,6 +45,7 @@ public sealed partial class PopupBossSelect
                     Kit.Text(out d.lbStagePack, "", TextStyle.Muted, HAlign.Left, "LblStagePack").Height(52)).Grow()).Height(Kit.CellSize),
             Kit.Spacer(),
             d.objSlideArea = StepSlider.Build(out d.difficult, "Difficult", d.onSlide, d.onBtnLeftDifficult, d.onBtnRightDifficult),
+            d.objOutOfReach = Kit.Text(Strings.get(StageTexts.NotReached), TextStyle.Muted, HAlign.Center, "LblNotReached").Height(ReachHeight).Hidden(),
             Kit.Spacer(),
             Kit.Row(Kit.Gap,
                 toggle,

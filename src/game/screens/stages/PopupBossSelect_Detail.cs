@@ -16,7 +16,7 @@ namespace Tovrin.Game.UI;
 /// </summary>
 public sealed class PopupBossSelect_Detail : Component
 {
-    public Node objEmpty = null!, objInfo = null!, objSlideArea = null!;
+    public Node objEmpty = null!, objInfo = null!, objSlideArea = null!, objOutOfReach = null!;
     public Image monIcon = null!, monFrame = null!, reqIcon = null!;
     public Label lbMonName = null!, lbStagePack = null!, lbReqCount = null!;
     public StepSlider difficult = null!;
@@ -110,6 +110,8 @@ public sealed class PopupBossSelect_Detail : Component
         MonsterFace.show(monIcon, monFrame, infoMon);
         lbMonName.Text = MonsterFace.met(infoMon) ? Strings.get(infoMon.nameId) : Strings.get(StageTexts.Unknown);
         lbStagePack.Text = Strings.get(infoStagePack.stage_name_text_no);
+        // A boss of a pack not reached yet cannot be fought: its room says why instead of standing empty.
+        objOutOfReach.SetActive(outOfReach);
         if (outOfReach)
         {
             objSlideArea.SetActive(false);

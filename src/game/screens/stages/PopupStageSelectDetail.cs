@@ -46,7 +46,8 @@ public sealed class PopupStageSelectDetail : Component
         if (d == currSelectDifficult || content == null) return;
         currSelectDifficult = d;
         lbTitleDifficult.Text = StageTexts.Format(StageTexts.Difficulty, d);
-        difficult.caption.Text = StageTexts.Format(StageTexts.DifficultyName, d);
+        // The title already names the chosen difficulty: the slider's caption says how far it reaches.
+        difficult.caption.Text = StageTexts.Format(StageTexts.TopDifficulty, maxDifficult);
         difficult.setButtons(d > 1, d < maxDifficult);
 
         stagePackLst.Clear();

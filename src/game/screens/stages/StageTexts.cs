@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Stages;
@@ -7,9 +6,9 @@ namespace Tovrin.Game.Screens.Stages;
 public static class StageTexts
 {
     public const int StageTitle = 8150, Move = 8151, Monsters = 8152, Difficulty = 8153, PackTitle = 8154, Items = 8155,
-        BossTitle = 8156, BossChallenge = 8157, Go = 8158, NoBoss = 8159, FirstFind = 8165, DifficultyName = 7963,
-        Unknown = 7990, ChallengeOn = 6041, ChallengeOff = 6042;
+        BossTitle = 8156, BossChallenge = 8157, Go = 8158, NoBoss = 8159, FirstFind = 8165, TopDifficulty = 7962,
+        Unknown = 7990, ChallengeOn = 6041, ChallengeOff = 6042, NotReached = 24203;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 }

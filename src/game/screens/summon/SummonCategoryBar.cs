@@ -2,7 +2,6 @@ using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
-using Tovrin.Platform.Tweens;
 using Tovrin.Platform.UI;
 using static Tovrin.Game.Tables.Defines;
 
@@ -10,43 +9,39 @@ namespace Tovrin.Game.Screens.Summon;
 
 /// <summary>
 /// What the rates and the level rewards share: a framed panel over a dim with its close button, and the row of the
-/// three equipment and skill categories, each with its summon level, the shown one ringed in gold, pulsing.
+/// three equipment and skill categories as tabs, each with its summon level, the shown one lit gold over a breathing
+/// glow as the game's other tabs are.
 /// </summary>
 public sealed class SummonCategoryBar : Component
 {
     public static readonly SummonCategory[] Categories = [SummonCategory.Weapon, SummonCategory.Armor, SummonCategory.Skill];
-    const float PulseScale = 1.1f, PulseTime = 1, BarHeight = 96, LevelWidth = 110, GlowInset = -6;
+    const float BarHeight = 96, LevelWidth = 110;
 
     /// <summary>The close button of the rates and the level rewards.</summary>
     public const string CloseName = "BtnDialogClose";
 
     public readonly Node[] buttons = new Node[3];
     public readonly Label[] levels = new Label[3];
+    readonly Node[] lit = new Node[3];
     public Node selectBtnEffect = null!;
 
-    /// <summary>Each category's level label reads its current summon level; the ring starts pulsing.</summary>
+    /// <summary>Each category's level label reads its current summon level; the glow starts breathing.</summary>
     public void Open()
     {
         for (int i = 0; i < Categories.Length; i++)
             levels[i].Text = SummonTexts.Format(SummonTexts.Level, State.Data.Summon.getLevelData(Categories[i])?.level ?? 0);
-        selectBtnEffect.KillTweens();
-        selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
-        selectBtnEffect.ScaleTo(PulseScale, PulseTime).SetLoops(-1, LoopType.Yoyo);
+        SelectionPulse.Start(selectBtnEffect);
     }
 
-    public void Close()
-    {
-        selectBtnEffect.KillTweens();
-        selectBtnEffect.LocalScale = System.Numerics.Vector3.One;
-    }
+    public void Close() => SelectionPulse.Stop(selectBtnEffect);
 
-    /// <summary>Moves the ring onto the category's button; other categories leave it where it is.</summary>
+    /// <summary>Lights the category's tab; other categories leave the lit one where it is.</summary>
     public void Select(SummonCategory cat)
     {
         int i = Array.IndexOf(Categories, cat);
         if (i < 0) return;
-        // The ring goes round the button, over its face.
-        selectBtnEffect.SetParent(buttons[i]);
+        for (int k = 0; k < lit.Length; k++) lit[k].SetActive(k == i);
+        SelectionPulse.MoveUnder(selectBtnEffect, buttons[i]);
     }
 
     public static Node Template(out SummonCategoryBar bar, Action<SummonCategory> onSelect)
@@ -56,16 +51,19 @@ public sealed class SummonCategoryBar : Component
         for (int i = 0; i < Categories.Length; i++)
         {
             var cat = Categories[i];
-            var button = Kit.Button(out _, out var caption, titleSummonCat(cat), () => onSelect(cat), ButtonKind.Blue, "BtnCat" + (int)cat).Height(BarHeight).GrowX();
-            caption.HAlign = HAlign.Left;
-            button.AddChild(Kit.Text(out b.levels[i], "", TextStyle.Number, HAlign.Right, "LblLevel").Width(LevelWidth)
+            var tab = Kit.Picture(KitSprites.TabOff, "BtnCat" + (int)cat).Height(BarHeight).GrowX();
+            tab.AddChild(b.lit[i] = Kit.Picture(out var litImage, KitSprites.TabOn, "On").Fill().Hidden());
+            litImage.RaycastTarget = false;
+            Kit.Clickable(tab, () => onSelect(cat));
+            tab.AddChild(Kit.Caption(out _, titleSummonCat(cat), TextStyle.Button, 24, HAlign.Left));
+            tab.AddChild(Kit.Text(out b.levels[i], "", TextStyle.Number, HAlign.Right, "LblLevel").Width(LevelWidth)
                 .Place(new(1, 0.5f), new(-24, 4), new(1, 0.5f)));
-            b.buttons[i] = button;
-            row.AddChild(button);
+            b.buttons[i] = tab;
+            row.AddChild(tab);
         }
-        b.selectBtnEffect = Kit.Picture(KitSprites.CellSelect, "SelectEffect").Fill(GlowInset);
-        b.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
-        b.buttons[0].AddChild(b.selectBtnEffect);
+        b.buttons[0].AddChild(b.selectBtnEffect = SelectionPulse.Make());
+        b.selectBtnEffect.SetAsFirstSibling();
+        b.lit[0].SetActive(true);
         bar = row.Add(b);
         return row.Named("Categories").Height(BarHeight);
     }

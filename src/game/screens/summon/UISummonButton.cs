@@ -136,7 +136,7 @@ public sealed partial class UISummonButton : Component
         lbADTime.Node.SetActive(true);
         lbSummonCnt.Node.SetActive(false);
         long left = Math.Max(0, adState.lastChargeTime + adState.config.duration_time - GlobalTime.ticks);
-        lbADTime.Text = SummonClock.Format(left);
+        lbADTime.Text = UtilString.Clock(left);
         // A screen fills its buttons before it is placed (and so before they are active): the countdown then
         // starts when the button shows.
         if (IsActiveAndEnabled) pendingRefresh = StartRoutine(RefreshSoon());
@@ -191,7 +191,7 @@ public sealed partial class UISummonButton : Component
             UILoadDim.hide();
             // The screen may have closed, or the button moved on, while the ad ran.
             if (!IsActiveAndEnabled || data == null) return;
-            if (result == Online.AdResult.Reward) reqGacha();
+            if (result == State.AdResult.Reward) reqGacha();
             else UiNotice.Show(SummonTexts.AdFailed, "");
         });
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Screens.Talia;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
@@ -73,8 +72,7 @@ public sealed partial class PopupTaliaPotion : PopupBase
         else
         {
             itemIcon.icon.Color = Color.White;
-            var span = TimeSpan.FromTicks(left);
-            lbRemainTime.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
+            lbRemainTime.Text = UtilString.Clock(left);
             bool boosted = left > data.config.replaced_time * TicksPerMinute;
             lbRemainTime.Color = boosted ? UiTheme.Hex(Boosted) : Color.White;
             objReplaced.SetActive(boosted);

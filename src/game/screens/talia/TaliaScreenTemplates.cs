@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.UI;
 
 namespace Tovrin.Game.Screens.Talia;
@@ -12,16 +11,13 @@ static class TaliaScreenTemplates
     /// <summary>The question shown when a grade's bag is full: OK leads to the bag's expansion.</summary>
     public const string FullNotice = "PopupNoti_TaliaFull";
 
-#pragma warning disable CA2255 // The screens ship inside the game's assembly: registering at load is how they join the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
     internal static void Register()
     {
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupTalia), PopupTalia.Template);
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupTaliaDevide), PopupTaliaDevide.Template);
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupTaliaDevideConfirm), PopupTaliaDevideConfirm.Template);
-        ResManager.Register(PopupManager.TemplateFolder + nameof(PopupTaliaPotion), PopupTaliaPotion.Template);
-        ResManager.Register(PopupManager.TemplateFolder + FullNotice, FullNoticeTemplate);
+        PopupManager.Register(nameof(PopupTalia), PopupTalia.Template);
+        PopupManager.Register(nameof(PopupTaliaDevide), PopupTaliaDevide.Template);
+        PopupManager.Register(nameof(PopupTaliaDevideConfirm), PopupTaliaDevideConfirm.Template);
+        PopupManager.Register(nameof(PopupTaliaPotion), PopupTaliaPotion.Template);
+        PopupManager.Register(FullNotice, FullNoticeTemplate);
     }
 
     // The grade tags are coloured: the message is rich text.

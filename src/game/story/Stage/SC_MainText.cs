@@ -60,12 +60,22 @@ public class SC_MainText : Component
         Node.SetActive(false);
     }
 
-    /// <summary>A text by number; "{0}" becomes the player's nickname, which always prints as typed.</summary>
+    /// <summary>What the story calls the hero until the player has named him.</summary>
+    public const int UnnamedHero = 24200;
+
+    /// <summary>The hero's name as the story prints it: the player's nickname, exactly as typed, or his title before he has one.</summary>
+    public static string heroName() =>
+        NetworkManager.nickName.Length > 0 ? RichText.Escape(NetworkManager.nickName) : Strings.get(UnnamedHero);
+
+    /// <summary>A text by number; "{0}" becomes the hero's name.</summary>
     public static string getString(int textNo)
     {
         string s = Strings.get(textNo);
-        return s.Contains("{0}", StringComparison.Ordinal) ? s.Replace("{0}", RichText.Escape(NetworkManager.nickName), StringComparison.Ordinal) : s;
+        return s.Contains("{0}", StringComparison.Ordinal) ? s.Replace("{0}", heroName(), StringComparison.Ordinal) : s;
     }
+
+    /// <summary>A speaker's name by number: the nickname title names the hero, as it does over fights.</summary>
+    public static string getTitle(int textNo) => textNo == UIScenario.NicknameTitle ? heroName() : getString(textNo);
 
     protected virtual IEnumerator coPlayScenario()
     {

@@ -27,7 +27,7 @@ public sealed class SC_Textbar : SC_MainText
     {
         var row = info!;
         lbTitle.Node.SetActive(row.title_text_no > 0);
-        if (row.title_text_no > 0) lbTitle.Text = getString(row.title_text_no);
+        if (row.title_text_no > 0) lbTitle.Text = getTitle(row.title_text_no);
         // A system line alone stands where the spoken line would.
         var sysRect = lbSys.Node.Get<UiRect>()!;
         sysHome ??= sysRect.AnchoredPosition;

@@ -4,8 +4,9 @@ using Tovrin.Platform;
 namespace Tovrin.Game.Tables;
 
 /// <summary>
-/// The application's settings file. Only the codec key is read here: 8 decimal digits, never written to the log and
-/// never built into the code. A copy of the file in the data folder can replace the shipped one.
+/// The application's settings file as the game reads it: the codec key (8 decimal digits, never written to the log and
+/// never built into the code) and the developer switch. A copy of the file in the data folder can replace the shipped
+/// one member by member, so either may be absent from a file.
 /// </summary>
 public sealed class AppSettings
 {
@@ -17,7 +18,10 @@ public sealed class AppSettings
 
     public bool HasCodecKey => IsValidKey(CodecKey);
 
-    /// <summary>The settings of the file. A missing, unreadable or keyless file is logged and gives no key.</summary>
+    /// <summary>Shows the developers' controls on the main display; absent when the file does not say.</summary>
+    public bool? DevMode { get; set; }
+
+    /// <summary>The settings of the file. A missing or unreadable file, or a malformed key, is logged and gives no key.</summary>
     public static AppSettings Load(string path)
     {
         if (!File.Exists(path))
@@ -28,7 +32,7 @@ public sealed class AppSettings
         try
         {
             var s = JsonSerializer.Deserialize<AppSettings>(File.ReadAllText(path)) ?? new AppSettings();
-            if (s.HasCodecKey) return s;
+            if (s.CodecKey == null || s.HasCodecKey) return s;
             Log.Error($"{path}: the codec key must be {CodecKeyLength} digits");
             s.CodecKey = null;
             return s;

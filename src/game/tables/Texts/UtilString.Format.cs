@@ -48,6 +48,13 @@ public static partial class UtilString
 
     public static string toUnitStrAbs(InfiniteNumber num) => toUnitStr(num);
 
+    /// <summary>A time left or passed as two-digit hours, minutes and seconds ("03:07:09"): the hours within a day; below zero is "00:00:00".</summary>
+    public static string Clock(long ticks)
+    {
+        var span = TimeSpan.FromTicks(Math.Max(0, ticks));
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", span.Hours, span.Minutes, span.Seconds);
+    }
+
     /// <summary>Keeps the two groups the display shows: mantissa plus the group count times 10^8.</summary>
     public static double toRankScore(InfiniteNumber score)
     {

@@ -42,7 +42,7 @@ public static partial class KitArt
         p.Add(KitSprites.CellBack, CellBack(), Slice(28));
         p.Add(KitSprites.CellFrame, CellFrame(), Slice(28));
         p.Add(KitSprites.CellSelect, Ring(96, Color.White, 18, 5), Slice(28));
-        p.Add(KitSprites.GaugeTrack, Bar(Well, Well), BarSlice);
+        p.Add(KitSprites.GaugeTrack, Track(), BarSlice);
         p.Add(KitSprites.GaugeBlue, Bar(BlueLight, BlueDeep), BarSlice);
         p.Add(KitSprites.GaugeRed, Bar(RedLight, RedDeep), BarSlice);
         p.Add(KitSprites.GaugeGold, Bar(GoldLight, GoldDeep), BarSlice);
@@ -133,6 +133,16 @@ public static partial class KitArt
         p.Fill(RoundRect(1, 1, 39, 23, 11), Ink);
         p.Fill(RoundRect(3, 3, 37, 21, 9), Vertical(top, bottom, 3, 21));
         p.Fill(RoundRect(6, 5, 34, 10, 3), Color.White.WithAlpha(top == bottom ? 0.04f : 0.3f));
+        return p;
+    }
+
+    /// <summary>An empty gauge: a sunken groove with the wells' edge round it, so it shows on a well as well as on a panel.</summary>
+    static Painter Track()
+    {
+        var p = new Painter(40, 24);
+        p.Fill(RoundRect(1, 1, 39, 23, 11), Ink);
+        p.Fill(RoundRect(2.5f, 2.5f, 37.5f, 21.5f, 9.5f), GrooveEdge);
+        p.Fill(RoundRect(4, 4, 36, 20, 8), Groove);
         return p;
     }
 

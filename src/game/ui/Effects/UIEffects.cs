@@ -10,6 +10,9 @@ public sealed class UIEffects : Component
 {
     public const string TemplateFolder = "Prefabs/Effect/UI/";
 
+    /// <summary>Registers an effect's template where <see cref="getObj{T}"/> looks for it: in the folder, under its name.</summary>
+    public static void Register(string name, Func<Node> recipe) => ResManager.Register(TemplateFolder + name, recipe);
+
     public static UIEffects? inst { get; private set; }
     /// <summary>The effects lent out.</summary>
     public static readonly HashSet<UIEffectBase> effects = new();

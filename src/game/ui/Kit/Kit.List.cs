@@ -25,6 +25,9 @@ public static partial class Kit
         return root;
     }
 
+    /// <summary>The space between a grid's well and its cells.</summary>
+    public const float GridPadding = Gap * 1.5f;
+
     /// <summary>A scrolling grid of cells of one size, filled left to right, as many across as fit.</summary>
     public static Node Grid(out ScrollView view, out Node content, Vector2 cell, Vector2 gap, string name = "Grid")
     {
@@ -33,7 +36,7 @@ public static partial class Kit
         var grid = content.Add<GridLayout>();
         grid.CellSize = cell;
         grid.Spacing = gap;
-        grid.Padding = new Padding(Gap * 1.5f);
+        grid.Padding = new Padding(GridPadding);
         grid.ChildAlignment = Alignment.UpperCenter;
         TopStretched(content);
         root.AddChild(content);

@@ -39,6 +39,8 @@ public static class UiTheme
     public static readonly Color PanelBottom = Hex("#241e36");
     public static readonly Color Well = Hex("#1c1729");
     public static readonly Color WellEdge = Hex("#4d426b");
+    /// <summary>An empty gauge's groove and the lighter edge round it.</summary>
+    public static readonly Color Groove = Hex("#110d19"), GrooveEdge = Hex("#5c4f80");
     public static readonly Color RowFill = Hex("#2e2742");
     public static readonly Color Gold = Hex("#e9c46a");
     public static readonly Color GoldLight = Hex("#ffd873");

@@ -14,6 +14,8 @@ public sealed partial class UIManager
     static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), TopMid = new(0.5f, 1), BottomLeft = new(0, 0), BottomRight = new(1, 0);
     const float Edge = 22, TrayHeight = 150, TrayButton = 134, MenuButton = 88, StageTitleWidth = 400, PillWidth = 196;
     const float PillCountLeft = 66, PillCountRight = 16;
+    // The hero's portrait is framed in the violet of the higher grades.
+    const int PortraitGrade = 3;
     // Wide enough that the longest word ("이벤트 던전") stays clear of its padlock.
     const float FloorButtonWidth = 220, FloorButtonHeight = 80;
 
@@ -33,7 +35,6 @@ public sealed partial class UIManager
             SecondFloor().Place(TopRight, new(-Edge, -Edge * 2 - MenuButton * 0.8f)),
             BuffBar().Place(TopLeft, new(Edge, -Edge * 2 - 128)),
             Screens.Talia.UITaliaPotion.Create().Place(TopLeft, new(Edge + 6 * 74 + 10, -Edge * 2 - 128), new(0, 1)),
-            SkillBar().Place(BottomLeft, new(Edge, Edge)),
             Screens.Chat.UIChat.Bar().Place(BottomLeft, new(Edge, Edge + 120)),
             UIFlowNotice.Build().Size(800, 64).Place(TopMid, new(0, -130)),
             Tray().Place(BottomRight));
@@ -54,6 +55,7 @@ public sealed partial class UIManager
         Node.AddChild(screenDim.Node);
         evtScenaDim = Kit.Dim("EvtScenaDim").Get<Image>()!;
         Node.AddChild(evtScenaDim.Node);
+        DevControls();
     }
 
     Image objMenuImg2Image = null!;
@@ -62,18 +64,13 @@ public sealed partial class UIManager
     static Node CharPanel()
     {
         var panel = Kit.Picture(KitSprites.Notice, "CharInfo").Size(460, 128);
-        return panel.With(
+        panel.With(
             Kit.ItemCell(out var portrait, "Portrait").Size(112, 112).Place(new(0, 0.5f), new(8, 0)),
             Kit.Text("", TextStyle.Body, HAlign.Left, "LblNickName").Size(300, 40).Place(TopLeft, new(136, -10)),
             Kit.Gauge(out _, GaugeKind.Red, "GaugeHp").Size(300, 30).Place(TopLeft, new(136, -54)),
-            Kit.Gauge(out _, GaugeKind.Blue, "GaugeMp").Size(300, 24).Place(TopLeft, new(136, -90))).With(Tinted(portrait, 3));
-    }
-
-    // A cell in a grade's colour, for panels whose own picture comes later.
-    static Node? Tinted(CellParts cell, int grade)
-    {
-        Kit.SetGrade(cell, grade);
-        return null;
+            Kit.Gauge(out _, GaugeKind.Blue, "GaugeMp").Size(300, 24).Place(TopLeft, new(136, -90)));
+        Kit.SetGrade(portrait, PortraitGrade);
+        return panel;
     }
 
     Node StageTitle()
@@ -198,23 +195,6 @@ public sealed partial class UIManager
         parts.Back.RaycastTarget = true;
         n.AddChild(Kit.RedDot(out _));
         return n;
-    }
-
-    // The skill bar's place before the battle is up: the battle builds the real bar here and hides this one.
-    Node SkillBar()
-    {
-        var row = Kit.Row(14, []).Named("SkillBar");
-        for (int i = 0; i < 6; i++)
-        {
-            var slot = Kit.ItemCell(out var parts, $"Slot{i}").Size(104, 104);
-            Kit.SetIcon(parts, Tovrin.Platform.Graphics.Sprites.Find(KitSprites.Plus));
-            parts.Back.RaycastTarget = true;
-            Kit.SetGrade(parts, 0);
-            Kit.Clickable(slot, onBtnSkill);
-            row.AddChild(slot);
-        }
-        row.AddChild(Kit.Button("자동", () => { }, ButtonKind.Blue, "BtnAuto").Size(130, 84));
-        return row.Size(6 * 104 + 130 + 6 * 14, 104);
     }
 
     Node Tray()

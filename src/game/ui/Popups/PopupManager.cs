@@ -11,6 +11,9 @@ public sealed partial class PopupManager : Component
 {
     public const string TemplateFolder = "Prefabs/Popup/";
 
+    /// <summary>Registers a popup's template where <see cref="show{T}"/> looks for it: in the folder, under its name.</summary>
+    public static void Register(string name, Func<Node> recipe) => ResManager.Register(TemplateFolder + name, recipe);
+
     public static PopupManager? inst { get; private set; }
     public static readonly Dictionary<string, CustomPool> poolMap = new(StringComparer.Ordinal);
     /// <summary>The open popups in the order they were opened.</summary>

@@ -1,9 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Anthill;
 using Tovrin.Game.Screens.Stages;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Services.Ads;
 
@@ -36,7 +33,7 @@ public sealed class AnthillEntryTests
         Assert.Empty(PopupManager.popups);
         // Spending from the full count starts the refill, which the panel counts down when it shows again.
         long now = GlobalTime.ticks;
-        Assert.InRange(AnthillRun.Dungeon(1).ticket.startedTime, now - 2 * RemainClock.TicksPerSecond, now);
+        Assert.InRange(AnthillRun.Dungeon(1).ticket.startedTime, now - 2 * TimeSpan.TicksPerSecond, now);
     }
 
     [Fact]

@@ -1,5 +1,3 @@
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.Screens.Anthill;
 
 // Every panel of the anthill screen on a new account, drawn when TOVRIN_LOOK names a folder.
@@ -16,6 +14,11 @@ public sealed class AnthillLookTests
         {
             s.Kind(kind);
             s.Look($"anthill-kind-{kind}");
+            // The explanation's lower room holds either the drops or, for a kind that drops nothing, its mound.
+            var explain = PopupManager.getPopup<PopupDungeonAnt>()!.main.explain;
+            Assert.NotEqual(explain.itemArea.ActiveSelf, explain.kindArt.ActiveSelf);
+            if (explain.kindArt.ActiveSelf) Assert.NotNull(explain.kindImage.Sprite);
+            if (kind == 1) Assert.True(explain.kindArt.ActiveSelf, "the first anthill drops nothing of its own");
             if (kind is 1 or 7)
             {
                 s.Driver.Click("BtnSetting");

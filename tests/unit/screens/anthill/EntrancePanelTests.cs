@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Anthill;
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Tests.Online;
@@ -97,7 +94,7 @@ public sealed class EntrancePanelTests : IDisposable
         Assert.Equal("5/5", CountText);
         // A refill longer than a day shows only the hours within the day.
         Own(Pass, 0);
-        Ticket(1).startedTime = GlobalTime.ticks + (24 + 2) * 3600 * RemainClock.TicksPerSecond;
+        Ticket(1).startedTime = GlobalTime.ticks + (24 + 2) * 3600 * TimeSpan.TicksPerSecond;
         run.Host.Step(61);
         Assert.Matches(@"^0[23]:\d\d:\d\d$", run.Driver.ReadLabel("LblRemainTime"));
     }

@@ -1,9 +1,5 @@
 using System.Reflection;
 using Tovrin.Game.Screens.Equipment;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Collections;
 
 namespace Tovrin.Tests.Screens.Equipment;
@@ -56,6 +52,8 @@ public sealed class EquipmentLifecycleTests
         // Each slot keeps its own list position; none stands for the slot listed.
         e.Driver.Click("Slot4");
         Assert.Same(again.armor.autoScrolls.Single(a => a.type == Defines.ArmorType.Hand).autoScroll, again.armor.getAutoScroll(Defines.ArmorType.None));
+        // A tab builds its content when first shown in an opening: the costume tab comes back with nothing chosen.
+        e.Driver.Click("Tab4");
         Assert.False(again.costume.detail.Node.ActiveSelf);
         e.CloseScreen();
         Assert.Equal(baseline, CountListeners());

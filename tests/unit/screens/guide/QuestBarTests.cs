@@ -1,8 +1,4 @@
 using Tovrin.Game.Screens.Guide;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 
 namespace Tovrin.Tests.Screens.Guide;
 
@@ -45,6 +41,20 @@ public sealed class QuestBarTests
         d.Click("BtnDetail");
         d.Click("BtnDetailClose");
         Assert.NotNull(pointer.currentEffect);
+
+        // Another screen's tabs are named alike; they are not this path's, and the pointer waits there unseen.
+        d.Click(UiNames.Close);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
+        d.Click("BtnItem");
+        run.Host.WaitUntil(() => d.Exists("Wp1"), 5, "the equipment screen");
+        run.Host.Step();
+        Assert.Null(pointer.Target);
+        d.Click(UiNames.Close);
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupItem>() is null or { IsActiveAndEnabled: false }, 5, "the equipment screen to close");
+        d.Click("BtnGrowth");
+        run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen again");
+        run.Host.Step();
+        Assert.Equal("BtnGrow1", pointer.Target?.Name);
 
         d.Hold("BtnGrow1", 3);
         Assert.True(Data.Player.getGrowth(1)!.level >= first.quest_count);
@@ -181,6 +191,60 @@ public sealed class QuestBarTests
         Assert.Same(bar.slots[1].Node, pointer.Target);
         Fill(other);
         Assert.Same(bar.slots[^1].Node, pointer.Target);
+        run.Close();
+    }
+
+    // The skill-placing quest's way is worked out on the skill screen: the book of a skill in the asked numbers is
+    // spent, the learned skill chosen, a slot tapped; that placing counts.
+    [Fact]
+    public void TheSkillPlacingPointerLeadsThroughABookAndASkillToASlotAndThePlacingCounts()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var quest = guide.mainQuestLst.First(q => q.quest_type == Config.QuestType.set_skill);
+        bool asked(DataSkillGroup g) => g.main.config.showInPopup && g.main.config.id >= quest.value_1 && g.main.config.id <= quest.value_2;
+        Assert.DoesNotContain(Data.Skill.groupMap.Values, g => g.active && asked(g));
+        var group = Data.Skill.groupMap.Values.First(g => asked(g));
+        Data.Item.addCount(group.main.config.item_no, 1);
+        guide.setQuest(quest);
+        guide.showGuide();
+        run.Host.Step(10);
+        var pointer = UIGuideQuest.inst!;
+        string follow()
+        {
+            var tapped = new List<string>();
+            for (int i = 0; i < 10 && guide.dataCount!.count < quest.quest_count; i++)
+            {
+                if (pointer.Target is not { } target)
+                {
+                    // The learned skill's reward covers the screen until it is taken.
+                    d.Click(UiNames.Ok);
+                    run.Host.Step(30);
+                    continue;
+                }
+                tapped.Add(target.Name);
+                d.Click(d.NameOf(target)!);
+                run.Host.Step(30);
+            }
+            return string.Join(' ', tapped);
+        }
+        // Learning the skill chooses it: the hand goes on to the first slot.
+        Assert.Equal("BtnSkill Reward EditSlot0", follow());
+        Assert.True(group.active);
+        Assert.Equal(quest.quest_count, guide.dataCount!.count);
+        Assert.Null(pointer.info);
+
+        // Asked again with the skill placed and saved, the hand marks the skill, then a slot still empty.
+        d.Click("BtnSave");
+        run.Host.Step(30);
+        guide.setQuest(quest);
+        guide.dataCount!.count = 0;
+        guide.showGuide();
+        run.Host.Step(10);
+        Assert.Equal("Icon EditSlot1", follow());
+        Assert.Equal(quest.quest_count, guide.dataCount!.count);
         run.Close();
     }
 

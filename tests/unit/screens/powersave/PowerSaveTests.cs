@@ -1,8 +1,5 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Online;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Audio;
 using Tovrin.Tests.Screens.Settings;
 using PS = Tovrin.Game.Screens.PowerSave.PowerSave;
@@ -94,6 +91,38 @@ public sealed class PowerSaveTests
         PS.hide();
         PS.hide();
         Assert.False(PS.isShow);
+    }
+
+    // The network icons follow the device each second: the Wi-Fi icon (white, with its word) on a local network, also
+    // where the signal cannot be read; the grey icon alone on a carrier network; the crossed-out icon with none.
+    [Fact]
+    public void TheNetworkIconsFollowTheDeviceAndAnUnreadableSignalStillShowsConnected()
+    {
+        using var s = new SettingsRun();
+        var app = s.Run.App;
+        app.WifiSignalLevel = null;
+        Sleep(s);
+        var p = PS.inst!;
+        var grey = new Tovrin.Platform.Graphics.Color(0.5f, 0.5f, 0.5f);
+        var steps = new (Tovrin.Platform.Device.NetworkReachability net, int? level, bool wifi, bool none, bool word, bool white)[]
+        {
+            (Tovrin.Platform.Device.NetworkReachability.ViaLocalAreaNetwork, null, true, false, true, true),
+            (Tovrin.Platform.Device.NetworkReachability.NotReachable, null, false, true, false, true),
+            (Tovrin.Platform.Device.NetworkReachability.ViaCarrierDataNetwork, null, true, false, false, false),
+            (Tovrin.Platform.Device.NetworkReachability.ViaLocalAreaNetwork, 2, true, false, true, true),
+        };
+        foreach (var (net, level, wifi, none, word, white) in steps)
+        {
+            app.Reachability = net;
+            app.WifiSignalLevel = level;
+            s.Seconds(1.1f);
+            string at = $"{net} {level}";
+            Assert.True(wifi == p.parentWifi.ActiveSelf, at);
+            Assert.True(none == p.parentWifiNon.ActiveSelf, at);
+            Assert.True(word == p.lbNetwork.Node.ActiveSelf, at);
+            if (wifi) Assert.Equal(white ? Tovrin.Platform.Graphics.Color.White : grey, p.imgWifi.Color);
+        }
+        s.Driver.Hold(PS.IconName, PS.HoldSeconds + 0.05f);
     }
 
     [Fact]

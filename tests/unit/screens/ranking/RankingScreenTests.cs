@@ -1,8 +1,5 @@
 using System.Globalization;
 using Tovrin.Game.Screens.Ranking;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Services;
 using Tovrin.Services.Server;
 using Tovrin.Tests.Online;
@@ -82,6 +79,7 @@ public sealed class RankingScreenTests
         Assert.Equal(RankScores.Unknown, Screen.itemLst[0].lbScore.Text);
         Assert.Equal(UtilString.fromRankScore(212_345_678), Screen.itemLst[1].lbScore.Text);
         Assert.Equal(2, Screen.itemLst.Count(r => r.Node.ActiveInHierarchy));
+        Assert.False(Screen.lbEmpty.ActiveInHierarchy);
 
         // The reward table follows the board while it is open.
         s.Driver.Click("BtnReward");
@@ -93,6 +91,20 @@ public sealed class RankingScreenTests
         Assert.Equal("1234", Screen.itemLst[0].lbScore.Text);
         Assert.True(s.Driver.Exists("RewardPanel"));
         s.Look("ranking-hunt-rewards");
+    }
+
+    [Fact]
+    public void ABoardWithNoRowsSaysSoAndTheHeaderDoesNotRepeatItsName()
+    {
+        using var fx = new GameFixture();
+        using var s = OpenBoards(new MenuRun(fx));
+        s.Driver.Click("BoardBoss");
+        s.Run.Host.WaitUntil(() => !Screen.loadEffect.ActiveInHierarchy, 10, "the boss board");
+        Assert.Equal(0, Screen.itemLst.Count(r => r.Node.ActiveInHierarchy));
+        Assert.True(Screen.lbEmpty.ActiveInHierarchy);
+        Assert.Equal(Strings.get(RankTexts.NoRecords), Screen.lbEmpty.Get<Tovrin.Platform.Text.Label>()!.Text);
+        Assert.NotEqual(Screen.lbSubTitle.Text, Screen.lbScoreName.Text);
+        s.Look("ranking-boss-empty");
     }
 
     [Fact]

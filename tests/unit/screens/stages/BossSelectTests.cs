@@ -1,7 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 
 namespace Tovrin.Tests.Screens.Stages;
 
@@ -28,6 +25,7 @@ public sealed class BossSelectTests
         Assert.True(first.cell.Select.Node.ActiveSelf);
         Assert.Equal(popup.bossItemMap.Count, popup.bossItemMap.Values.Distinct().Count());
         Assert.Equal(3, d.selectedDifficult);
+        Assert.False(d.objOutOfReach.ActiveSelf);
         Assert.False(s.Enabled("BtnRightDifficult"));
         Assert.True(s.Enabled("BtnGo"));
         s.Driver.Click("BtnLeftDifficult");
@@ -99,6 +97,8 @@ public sealed class BossSelectTests
         var popup = s.Open<PopupBossSelect>("BtnBossSelect");
         s.Look("bosses-new");
         Assert.False(popup.detail.objSlideArea.ActiveSelf);
+        // In the slider's place it says why.
+        Assert.True(popup.detail.objOutOfReach.ActiveInHierarchy);
         Assert.False(s.Enabled("BtnGo"));
         Assert.Contains(popup.rewardItemLst, c => c.Node.ActiveSelf);
         s.Driver.Click(UiNames.Close);

@@ -1,8 +1,4 @@
 using Tovrin.Game.Screens.Summon;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;
@@ -59,6 +55,10 @@ public sealed class SummonLookTests
         run.Host.Step(30);
         SummonRun.Look(run, name + "-result");
         Assert.All(result.itemLst, c => Assert.True(c.icon.icon.Sprite != null, "every drawn item has its picture"));
+        // The grid's well is as tall as its rows: no empty half under a short draw.
+        float view = result.viewTransform.Get<Tovrin.Platform.UI.UiRect>()!.Height;
+        float rows = result.itemParent.Get<Tovrin.Platform.UI.UiRect>()!.Height;
+        Assert.InRange(view - rows, -1, 1);
         run.Driver.Click("BtnOk");
         run.Host.Step(10);
         foreach (var (button, picture) in new[] { ("BtnPercent", "rates"), ("BtnLevelReward", "rewards") })
@@ -68,6 +68,9 @@ public sealed class SummonLookTests
             SummonRun.Look(run, $"{name}-{picture}");
             run.Driver.Click("BtnCat3");
             run.Host.Step(10);
+            // The chosen category is lit gold as tabs are, the others dark.
+            Assert.True(run.Driver.Find("BtnCat3/On")!.ActiveInHierarchy);
+            Assert.False(run.Driver.Find("BtnCat1/On")!.ActiveInHierarchy);
             SummonRun.Look(run, $"{name}-{picture}-skill");
             run.Driver.Click(SummonCategoryBar.CloseName);
             run.Host.Step(10);

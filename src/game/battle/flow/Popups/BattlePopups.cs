@@ -13,8 +13,8 @@ public static class BattlePopups
     /// <summary>Registers the templates and hangs the battle's notices on the popup layer.</summary>
     public static void install()
     {
-        ResManager.Register(PopupManager.TemplateFolder + NewArea, () => PopupNoti.Template(NewArea));
-        ResManager.Register(PopupManager.TemplateFolder + PopupWarningAreaBoss.TemplateName, PopupWarningAreaBoss.Template);
+        PopupManager.Register(NewArea, () => PopupNoti.Template(NewArea));
+        PopupManager.Register(PopupWarningAreaBoss.TemplateName, PopupWarningAreaBoss.Template);
         BattleHooks.notice = notice;
         BattleHooks.areaBossWarning = warning;
         BattleHooks.uniqueRunaway = runaway;

@@ -69,7 +69,7 @@ public sealed partial class PopupDungeonAntMainEntrance : Component
         }
         bool refilling = cnt < config.max_ticket;
         objTimer.SetActive(refilling);
-        if (refilling) lbRemainTime.Text = RemainClock.Format(data.startedTime + config.duration_time * RemainClock.TicksPerSecond - GlobalTime.ticks);
+        if (refilling) lbRemainTime.Text = UtilString.Clock(data.startedTime + config.duration_time * TimeSpan.TicksPerSecond - GlobalTime.ticks);
         var adCnt = count(config.ticket_ad_item_no);
         if (cnt <= 0 && adCnt > 0)
         {

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -21,10 +20,7 @@ public sealed class PopupFindUnique : PopupBase
     public readonly List<UiGraphic> render = new();
     public LayoutGroup? layout;
 
-#pragma warning disable CA2255 // The banner ships inside the game's assembly: registering at load is how it joins the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupFindUnique), Template);
+    internal static void Register() => PopupManager.Register(nameof(PopupFindUnique), Template);
 
     static Node Template()
     {

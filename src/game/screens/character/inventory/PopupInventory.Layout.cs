@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -13,10 +12,7 @@ public sealed partial class PopupInventory
     public const int TitleText = 6951, ExpandText = 6952;
     const float GridHeight = 420, IconSide = 72;
 
-#pragma warning disable CA2255 // The popup ships inside the game's assembly: registering at load is how it joins the built-in templates.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void Register() => ResManager.Register(PopupManager.TemplateFolder + nameof(PopupInventory), Template);
+    internal static void Register() => PopupManager.Register(nameof(PopupInventory), Template);
 
     static Node Template()
     {

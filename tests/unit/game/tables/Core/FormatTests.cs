@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Tests.Game.Tables;
@@ -27,6 +25,15 @@ public class FormatTests
         Assert.Equal("42억 9496만", UtilString.toUnitStr(4294967295u));
         Assert.Equal("42억 9496만", UtilString.toUnitStr(4294967295L));
     }
+
+    // Days drop out (the remaining times shown are below a day); a time already past shows zero.
+    [Theory]
+    [InlineData(0, 0, 0, 0, "00:00:00")]
+    [InlineData(0, 3, 7, 9, "03:07:09")]
+    [InlineData(1, 2, 0, 5, "02:00:05")]
+    [InlineData(0, 0, 0, -4, "00:00:00")]
+    public void Clock_display(int days, int hours, int minutes, int seconds, string expected) =>
+        Assert.Equal(expected, UtilString.Clock(new TimeSpan(days, hours, minutes, seconds).Ticks));
 
     [Theory]
     [InlineData("123456789", 200012345)]

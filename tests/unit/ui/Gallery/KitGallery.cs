@@ -1,13 +1,14 @@
 using System.Globalization;
+using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
 
-namespace Tovrin.Game.UI;
+namespace Tovrin.Tests.UI;
 
 /// <summary>
-/// Every piece of the kit on one screen, with made-up contents: for looking at the kit, and for the tests and the
-/// tour to press. It is a plain scene object, not a game screen.
+/// Every piece of the kit on one screen, with made-up contents, for the kit's tests to press. It lives with the tests:
+/// the game has no such screen.
 /// </summary>
 public sealed partial class KitGallery : Component
 {
@@ -29,7 +30,7 @@ public sealed partial class KitGallery : Component
     public static void Register(Engine engine) =>
         engine.Scenes.Register(SceneName, root => root.AddChild(new Node("Gallery")).Add(new KitGallery()));
 
-    protected override void OnCreate()
+    protected internal override void OnCreate()
     {
         Layout();
         for (int i = 0; i < Cells; i++) Fill(i);
@@ -43,7 +44,7 @@ public sealed partial class KitGallery : Component
         Kit.SetGrade(cell, i / CellsPerGrade);
         cell.Corner.Text = string.Create(CultureInfo.InvariantCulture, $"{i % CellsPerGrade + 1}단계");
         cell.Count.Text = string.Create(CultureInfo.InvariantCulture, $"+{40 - i * 2}");
-        Kit.SetIcon(cell, Tovrin.Platform.Graphics.Sprites.Find(i % 2 == 0 ? Art.KitSprites.Crystal : Art.KitSprites.Orb));
+        Kit.SetIcon(cell, Tovrin.Platform.Graphics.Sprites.Find(i % 2 == 0 ? Tovrin.Game.UI.Art.KitSprites.Crystal : Tovrin.Game.UI.Art.KitSprites.Orb));
     }
 
     void Select(int i)

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
 
-namespace Tovrin.Game.UI;
+namespace Tovrin.Tests.UI;
 
 // The gallery's tree: tabs over a grid of cells on the left, a detail block with stats and actions on the right.
 public sealed partial class KitGallery

@@ -82,6 +82,7 @@ public sealed partial class UIManager : Component
         player = hero;
         screenArea.SetActive(true);
         main.show();
+        ScreenWarmUp.Start();
     }
 
     public void showGuideQuest()

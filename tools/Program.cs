@@ -15,6 +15,7 @@ static class Program
             case "pack": return Pack(RepoRoot());
             case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);
+            case Bench.StartupBench.LoginCommand when args.Length == 3: return Bench.StartupBench.TimeLogin(args[1], args[2]);
             case "bench": return Bench.BenchCommand.Run(RepoRoot(), args.Length > 1 ? args[1] : null);
             case "autoplay": return Autoplay.AutoplayCommand.Run(RepoRoot(), args);
             case "monkey": return Monkey.MonkeyCommand.Run(args);

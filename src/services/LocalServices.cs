@@ -55,27 +55,34 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         CreateOwnerOnlyFolder(folder);
         var settings = ServiceSettings.Load(options.SettingsPath ?? DefaultSettingsPath(), Path.Combine(dataFolder, ServiceSettings.FileName));
 
+        string serverUrl = settings.GameServerUrl.TrimEnd('/');
+        // The certificate's load and the server's own files are read on workers while the stores open.
+        // Dated by the machine clock: the client checks the dates against it, whatever the server clock says.
+        var certificate = serverUrl.Length == 0 ? Task.Run(() => ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow)) : null;
+        var files = serverUrl.Length == 0
+            ? Task.Run(() => (CouponBook.Read(DataFile("coupons.json")), WordList.Read(DataFile("blocked_words.txt")), File.ReadAllText(DataFile("mail_notices.json"))))
+            : null;
         var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, PlatformStore), PlatformAccounts.Schema), queue);
         GameServer? server = null;
         X509Certificate2? root = null;
-        string serverUrl = settings.GameServerUrl.TrimEnd('/');
-        if (serverUrl.Length == 0)
+        if (certificate != null && files != null)
         {
-            // Dated by the machine clock: the client checks the dates against it, whatever the server clock says.
-            var cert = ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow);
-            root = ServerCertificate.PublicPart(cert);
-            server = new GameServer(new ServerContext
+            var (coupons, words, notices) = await files;
+            var context = new ServerContext
             {
                 Store = new SqliteStore(Path.Combine(folder, ServerStore), ServerSchema.Sql),
                 Accounts = platform,
                 Faults = new ServerFaults(),
                 Clock = clock,
                 ResetHour = settings.ResetHour,
-                Coupons = CouponBook.Read(DataFile("coupons.json")),
-                BlockedWords = WordList.Read(DataFile("blocked_words.txt")),
-                MailNoticesJson = File.ReadAllText(DataFile("mail_notices.json")),
+                Coupons = coupons,
+                BlockedWords = words,
+                MailNoticesJson = notices,
                 LaunchingAppKey = settings.LaunchingAppKey,
-            }, cert);
+            };
+            var cert = await certificate;
+            root = ServerCertificate.PublicPart(cert);
+            server = new GameServer(context, cert);
             await server.StartAsync();
             serverUrl = server.BaseUrl;
         }

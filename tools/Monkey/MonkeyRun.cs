@@ -53,7 +53,7 @@ public sealed class MonkeyRun
             run = Begin(HeadlessHost.DefaultStart);
             if (o.Advanced)
             {
-                AdvancedSave.Play(run, o.AdvancedMinutes);
+                PlayedSave.Play(run, o.AdvancedMinutes);
                 run = Restart(run);
             }
             startStage = Data.Stage.mainContent!.maxStage;

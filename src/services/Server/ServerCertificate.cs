@@ -16,6 +16,11 @@ public static class ServerCertificate
     static readonly TimeSpan Lifetime = TimeSpan.FromDays(365);
     /// <summary>A certificate this close to its end is renewed at start, so it never runs out during play.</summary>
     static readonly TimeSpan RenewBefore = TimeSpan.FromDays(7);
+    /// <summary>
+    /// The file has no password (the owner-only folder is what guards the key), so a slow key derivation guards
+    /// nothing and only delays every start: one round.
+    /// </summary>
+    static readonly PbeParameters Packing = new(PbeEncryptionAlgorithm.Aes256Cbc, HashAlgorithmName.SHA256, 1);
 
     /// <summary>The certificate with its private key, loaded or made; <paramref name="now"/> decides renewal.</summary>
     public static X509Certificate2 LoadOrCreate(string folder, DateTimeOffset now)
@@ -35,7 +40,7 @@ public static class ServerCertificate
         }
         var made = Create(now);
         Directory.CreateDirectory(folder);
-        WriteOwnerOnly(path, made.Export(X509ContentType.Pkcs12));
+        WriteOwnerOnly(path, made.ExportPkcs12(Packing, null));
         return made;
     }
 
@@ -57,7 +62,7 @@ public static class ServerCertificate
         request.CertificateExtensions.Add(new X509SubjectKeyIdentifierExtension(request.PublicKey, false));
         var cert = request.CreateSelfSigned(now.AddMinutes(-5), now.Add(Lifetime));
         // Exported and loaded again so that the key can be used by the server's TLS on every platform.
-        return X509CertificateLoader.LoadPkcs12(cert.Export(X509ContentType.Pkcs12), null, X509KeyStorageFlags.Exportable);
+        return X509CertificateLoader.LoadPkcs12(cert.ExportPkcs12(Packing, null), null, X509KeyStorageFlags.Exportable);
     }
 
     static void WriteOwnerOnly(string path, byte[] bytes)

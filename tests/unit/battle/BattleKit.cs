@@ -1,7 +1,5 @@
 using System.Numerics;
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Platform.Animation;

@@ -1,7 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 
 namespace Tovrin.Tests.Battle;
 

@@ -1,8 +1,5 @@
 using System.Numerics;
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 
 namespace Tovrin.Tests.Battle;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform.Graphics;
 using static Tovrin.Game.UI.Art.Shapes;

@@ -1,9 +1,5 @@
 using System.Numerics;
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;
 

@@ -1,7 +1,4 @@
 using Tovrin.Game.Online;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Platform.Storage;
 using Tovrin.Tests.Game.Tables;

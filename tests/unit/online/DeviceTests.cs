@@ -1,6 +1,5 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Services.Ads;
 using Tovrin.Tests.Game.Tables;

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
-using Tovrin.Game.UI;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Platform.Services;
 using Tovrin.Platform.UI;

@@ -1,7 +1,5 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
-using Tovrin.Game.UI;
-using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Tests.Game.Tables;
 

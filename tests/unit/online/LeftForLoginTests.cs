@@ -1,7 +1,5 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Tests.Game.Tables;
 

@@ -1,8 +1,5 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
-using Tovrin.Game.UI;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Platform.Storage;
 using Tovrin.Tests.Game.Tables;

@@ -1,8 +1,5 @@
 using System.Globalization;
 using Tovrin.Game.Online;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Storage;
 using Tovrin.Tests.Platform.Storage;

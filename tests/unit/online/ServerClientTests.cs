@@ -1,5 +1,4 @@
 using Tovrin.Game.Online;
-using Tovrin.Game.State;
 using Tovrin.Platform.Services;
 using LT = Tovrin.Game.Tables.Defines.LeaderBoardType;
 

@@ -1,5 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
 using Tovrin.Game.Story;
 using Tovrin.Headless;
 using Tovrin.Tests.Game.Tables;

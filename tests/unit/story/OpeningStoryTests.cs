@@ -2,8 +2,6 @@ using System.Numerics;
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
 using Tovrin.Game.Story;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Services.Server;
 using Tovrin.Tests.Game.Tables;

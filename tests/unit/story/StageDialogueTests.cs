@@ -1,7 +1,5 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
 using Tovrin.Game.Story;
-using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;

@@ -1,6 +1,4 @@
-using Tovrin.Game.State;
 using Tovrin.Game.Story;
-using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;

@@ -1,7 +1,5 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Story;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Platform.Assets;
 using Tovrin.Tests.Game.Tables;

@@ -1,4 +1,3 @@
-using Tovrin.Game.Tables;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tools.Check;
 using Tovrin.Tools.Packer;

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Platform;
 
 namespace Tovrin.Tests.UI;

@@ -1,6 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.UI;
 
 public class DialogTests

@@ -1,4 +1,3 @@
-using Tovrin.Game.UI;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Tests.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Platform.UI;

@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.UI;
 
 public class MainDisplayTests

@@ -1,5 +1,3 @@
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.UI;
 
 public class PopupStackTests

@@ -1,6 +1,4 @@
 using System.Text;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Storage;
 using Tovrin.Tests.Game.Tables;

@@ -1,4 +1,3 @@
-using Tovrin.Game.UI;
 using Tovrin.Platform.Audio;
 using Tovrin.Platform.Storage;
 

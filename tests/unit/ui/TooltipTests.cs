@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.UI;
 
 public class TooltipTests

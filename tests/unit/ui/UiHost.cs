@@ -1,4 +1,3 @@
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Platform.Storage;

@@ -1,5 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform.Graphics;
 using Tovrin.Tests.Game.Tables;

@@ -41,13 +41,13 @@ sealed class Hands(GameRun run)
     /// <summary>A row of a scrolled list is wheeled into view; false when it will not come.</summary>
     public bool Reveal(Node n)
     {
+        // The nearest content that a scrolled list moves: a row may hold a content of its own that does not scroll.
         for (var p = n.Parent; p?.Parent != null; p = p.Parent)
         {
-            if (p.Name != ListContent) continue;
-            var list = p.Parent;
-            if (Driver.Find(list.Name) == list && Driver.Find(n.Name) == n)
+            if (p.Name != ListContent || p.Parent.Get<ScrollView>() == null) continue;
+            if (Driver.NameOf(p.Parent) is { } list && Driver.NameOf(n) is { } cell)
             {
-                try { Driver.ScrollIntoView(list.Name, n.Name); }
+                try { Driver.ScrollIntoView(list, cell); }
                 catch (HeadlessFailure e) when (IsMiss(e)) { misses++; return false; }
             }
             break;

@@ -205,7 +205,7 @@ public sealed class HealthBar : Component, IPooled
         {
             weakRemainTime = MathF.Max(0, weakRemainTime - Time.Delta);
             breakBar.Fill = weakTime > 0 ? weakRemainTime / weakTime : 0;
-            lbWeakTimer.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(TextBreakTimer), weakRemainTime);
+            lbWeakTimer.Text = Strings.Format(TextBreakTimer, weakRemainTime);
         }
     }
 

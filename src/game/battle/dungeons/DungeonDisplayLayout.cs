@@ -66,8 +66,8 @@ public static class DungeonDisplayLayout
             new(CT.dungeon_anthill_07, sub7),
         });
         foreach (var ct in new[] { CT.dungeon_anthill_01, CT.dungeon_anthill_02, CT.dungeon_anthill_03, CT.dungeon_anthill_04, CT.dungeon_anthill_06 })
-            d.timerSprite.Add(new(ct, TimerIcon));
-        d.timerSprite.Add(new(CT.dungeon_anthill_05, TimerIconAnt5));
+            d.timerSprite.Add(new() { dungeonType = ct, sp = TimerIcon });
+        d.timerSprite.Add(new() { dungeonType = CT.dungeon_anthill_05, sp = TimerIconAnt5 });
 
         d.ant7Effect = Ant7Banner(root);
         d.dim = Dim(root);

@@ -11,9 +11,6 @@ namespace Tovrin.Game.Battle;
 /// <summary>One kind's panel of the anthill display, linked by content type.</summary>
 public sealed record UIScreenDungeonAntLinker(CT cType, UIScreenDungeonAnt_Sub ui);
 
-/// <summary>A timer picture per content type.</summary>
-public sealed record TimerIconSprite(CT dungeonType, string sp);
-
 /// <summary>
 /// The display over the battle during an anthill run: the dungeon's title, the run timer (the fifth kind counts up
 /// toward its grade, the seventh counts whole seconds and raises the score step), the wave, the give-up button, the

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Platform.Text;
@@ -17,7 +16,7 @@ public sealed class UIScreenDungeonAnt_Sub7 : UIScreenDungeonAnt_Sub
     public override void onShow()
     {
         lbScore.Text = "0";
-        lbStep.Text = string.Format(CultureInfo.InvariantCulture, Strings.get(StepTextNo), 1);
+        lbStep.Text = Strings.Format(StepTextNo, 1);
         lbStep2.Node.SetActive(false);
     }
 
@@ -25,11 +24,11 @@ public sealed class UIScreenDungeonAnt_Sub7 : UIScreenDungeonAnt_Sub
 
     public override void onChangeStep(InfoDungeonAnt7ScoreWeight currScoreWeight)
     {
-        lbStep.Text = string.Format(CultureInfo.InvariantCulture, Strings.get(StepTextNo), currScoreWeight.step);
+        lbStep.Text = Strings.Format(StepTextNo, currScoreWeight.step);
         if (currScoreWeight.score_weight > 1)
         {
             lbStep2.Node.SetActive(true);
-            lbStep2.Text = string.Format(CultureInfo.InvariantCulture, Strings.get(WeightTextNo), currScoreWeight.score_weight);
+            lbStep2.Text = Strings.Format(WeightTextNo, currScoreWeight.score_weight);
         }
         LayoutRebuilder.ForceRebuild(layout);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
@@ -137,5 +136,5 @@ public abstract class UIScreenDungeonRun : UIScreenBase
 
     protected override void OnDestroy() => BackKey.After.Remove(onBackKey);
 
-    protected static string format(int textNo, params object[] args) => string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+    protected static string format(int textNo, params object[] args) => Strings.Format(textNo, args);
 }

@@ -1,9 +1,8 @@
+using Tovrin.Game.State;
 using Tovrin.Platform;
 using Tovrin.Platform.Services;
 
 namespace Tovrin.Game.Online;
-
-public enum AdResult { None = 0, Reward = 1, FailLoad = 2, FailPlay = 3, FailLoadTime = 4 }
 
 /// <summary>
 /// Rewarded video ads. The ad's events may come from any thread: they only fill one result slot, which the per-frame

@@ -9,6 +9,5 @@ public sealed class ShopServices : IShopServices
     public void showDim() => UILoadDim.show();
     public void hideDim() => UILoadDim.hide();
 
-    public void showAd(Action<State.AdResult> onResult) =>
-        ADManager.show(r => onResult(r == AdResult.Reward ? State.AdResult.Reward : State.AdResult.FailPlay));
+    public void showAd(Action<AdResult> onResult) => ADManager.show(onResult);
 }

@@ -54,7 +54,7 @@ public static class ChatLines
         var c = Defines.getItemGradeColor(item.item_grade_type);
         string hex = string.Create(CultureInfo.InvariantCulture, $"{Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}");
         string itemText = string.Format(CultureInfo.InvariantCulture, "<color=#{0}>{1}</color>", hex, Strings.get(item.name_text_no));
-        return string.Format(CultureInfo.InvariantCulture, Strings.get(item.broadcasting_text_no), RichText.Escape(senderName), itemText);
+        return Strings.Format(item.broadcasting_text_no, RichText.Escape(senderName), itemText);
     }
 
     /// <summary>The colour of a rank's tag as six hexadecimal digits; none outside 1 to 9999.</summary>

@@ -166,14 +166,14 @@ public static partial class DataChat
     {
         if (!blockMap.TryAdd(user.sender_id, user)) return;
         actionAddBlock?.Invoke(user);
-        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, string.Format(CultureInfo.InvariantCulture, Strings.get(TextBlocked), RichText.Escape(user.sender_name))));
+        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, Strings.Format(TextBlocked, RichText.Escape(user.sender_name))));
     }
 
     public static void removeBlock(ChatUserData user)
     {
         if (!blockMap.Remove(user.sender_id)) return;
         actionRemoveBlock?.Invoke(user);
-        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, string.Format(CultureInfo.InvariantCulture, Strings.get(TextUnblocked), RichText.Escape(user.sender_name))));
+        sendLocal(string.Format(CultureInfo.InvariantCulture, SystemName, Strings.Format(TextUnblocked, RichText.Escape(user.sender_name))));
     }
 
     static string OwnRank() => (Data.Rank.userRank.TryGetValue(LT.Stage, out var r) ? r.rank : 0).ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Achievement;
@@ -10,5 +9,5 @@ public static class AchieveTexts
         DailyReset = 7650, HeroBackup = 7750, HeroOpen = 7800;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 }

@@ -15,7 +15,7 @@ public static class AdventureTexts
         MonsterBook = 18113, AllClear = 18114, HandInsLeft = 18115, Greeting2 = 18116, RenewIn = 18117;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 
     public static string Pair(object a, object b) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", a, b);
 }

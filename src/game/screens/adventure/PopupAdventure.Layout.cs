@@ -39,5 +39,5 @@ public sealed partial class PopupAdventure
 
     // A tab's button is covered by its content's lock until the content opens.
     static Node TabButton(int textNo, Action onClick, string name, Defines.ContentOpenCondType open) =>
-        Kit.Button(Strings.get(textNo), onClick, ButtonKind.Blue, name).Size(TabButtonWidth, Kit.TabHeight).With(Kit.LockCover(open));
+        Kit.Button(Strings.get(textNo), onClick, ButtonKind.Tab, name).Size(TabButtonWidth, Kit.TabHeight).With(Kit.LockCover(open));
 }

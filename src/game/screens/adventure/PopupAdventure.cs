@@ -2,6 +2,7 @@ using Tovrin.Game.Screens.Adventure;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.Tweens;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.UI;
 
@@ -60,6 +61,9 @@ public sealed partial class PopupAdventure : PopupBase
         currentUI = ui;
         ui.show();
         lbTitle.Text = titleStrMap[uiType];
+        // The shown part's tab is lit gold, as tabs are elsewhere.
+        foreach (var (t, n) in btnMap)
+            if (n.Get<Button>() is { } b) Kit.SetKind(b, t == uiType ? ButtonKind.Gold : ButtonKind.Tab);
         if (!btnMap.TryGetValue(uiType, out var button)) return;
         SelectionPulse.MoveUnder(selectBtnEffect, button);
     }

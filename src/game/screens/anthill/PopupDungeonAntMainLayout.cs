@@ -50,8 +50,7 @@ static class PopupDungeonAntMainLayout
     /// </summary>
     public static Node Frame(PopupDungeonAntMain_Sub s, string name, Node part, bool withEntrance, params Node?[] footExtra)
     {
-        // As tall as the entrance's button beside it, not the whole foot.
-        var settings = Kit.Button(Strings.get(AnthillTexts.Settings), s.onBtnSetting, ButtonKind.Blue, "BtnSetting").Height(Kit.ButtonHeight);
+        var settings = Kit.Button(Strings.get(AnthillTexts.Settings), s.onBtnSetting, ButtonKind.Blue, "BtnSetting");
         var glow = Kit.Picture(UI.Art.KitSprites.Glow, "SettingGlow").Fill(-14).Hidden();
         glow.Get<Image>()!.RaycastTarget = false;
         settings.AddChild(glow);

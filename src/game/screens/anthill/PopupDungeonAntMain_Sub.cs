@@ -115,7 +115,7 @@ public abstract class PopupDungeonAntMain_Sub : Component
                 ADManager.show(r =>
                 {
                     UILoadDim.hide();
-                    if (r == Online.AdResult.Reward) dungeonEntrance(EntranceType.ItemAD);
+                    if (r == State.AdResult.Reward) dungeonEntrance(EntranceType.ItemAD);
                     else UiNotice.Show(Strings.get(AnthillTexts.AdFailed), "");
                 });
                 break;

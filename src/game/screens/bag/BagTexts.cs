@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Bag;
@@ -15,7 +14,7 @@ public static class BagTexts
     public static string Get(int textNo) => Strings.get(textNo);
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 
     /// <summary>A bag's own name: the talia, food or delivery bag, none for others.</summary>
     public static string BagName(int bType) => bType switch

@@ -35,9 +35,9 @@ public sealed partial class PopupBag
         var go = Kit.Button(out _, out p.lbBtnGo, BagTexts.Get(BagTexts.GoDelivery), p.onBtnGo, ButtonKind.Gold, "BtnGo").Size(GoWidth, Kit.ButtonHeight);
         var root = Kit.Window(BagTexts.Get(BagTexts.Title), p.close,
             Kit.Row(Kit.Gap,
-                Kit.Button(out p.btnDelivery, BagTexts.Get(BagTexts.TabDelivery), p.onBtnDelivery, ButtonKind.Blue, "BtnDelivery").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnFood, BagTexts.Get(BagTexts.TabFood), p.onBtnFood, ButtonKind.Blue, "BtnFood").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnTalia, BagTexts.Get(BagTexts.TabTalia), p.onBtnTalia, ButtonKind.Blue, "BtnTalia").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnDelivery, BagTexts.Get(BagTexts.TabDelivery), p.onBtnDelivery, ButtonKind.Tab, "BtnDelivery").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnFood, BagTexts.Get(BagTexts.TabFood), p.onBtnFood, ButtonKind.Tab, "BtnFood").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnTalia, BagTexts.Get(BagTexts.TabTalia), p.onBtnTalia, ButtonKind.Tab, "BtnTalia").Size(TabWidth, Kit.TabHeight),
                 Kit.Spacer(),
                 p.taliaMax).Height(Kit.TabHeight),
             headers,

@@ -78,7 +78,7 @@ public sealed partial class PopupBag : PopupBase
 
     void SetTabLook(int uiType)
     {
-        foreach (var (t, b) in btnMap!) Kit.SetKind(b, t == uiType ? ButtonKind.Gold : ButtonKind.Blue);
+        foreach (var (t, b) in btnMap!) Kit.SetKind(b, t == uiType ? ButtonKind.Gold : ButtonKind.Tab);
         if (btnMap.TryGetValue(uiType, out var btn))
             SelectionPulse.MoveUnder(selectBtnEffect, btn.Node);
         else selectBtnEffect.SetActive(false);

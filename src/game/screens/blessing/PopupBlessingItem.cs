@@ -111,11 +111,11 @@ public sealed partial class PopupBlessingItem : Component
         ADManager.show(onAdResult);
     }
 
-    void onAdResult(Online.AdResult result)
+    void onAdResult(State.AdResult result)
     {
         waitingAd = false;
         UILoadDim.hide();
-        if (result == Online.AdResult.Reward) useBuff();
+        if (result == State.AdResult.Reward) useBuff();
         else UiNotice.Show(BlessingTexts.AdFailed, "");
     }
 

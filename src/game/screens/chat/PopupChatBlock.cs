@@ -1,7 +1,6 @@
-using System.Globalization;
 using Tovrin.Game.Online;
-using Tovrin.Game.Screens.Settings;
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 
@@ -80,6 +79,6 @@ public sealed class PopupChatBlockItem : Component
     public void onBtn()
     {
         DataChat.removeBlock(data);
-        SettingsNotice.Plain(string.Format(CultureInfo.InvariantCulture, Strings.get(ChatTexts.Unblocked), RichText.Escape(data.sender_name)));
+        UiNotice.Plain(Strings.Format(ChatTexts.Unblocked, RichText.Escape(data.sender_name)));
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Tovrin.Game.Online;
-using Tovrin.Game.Screens.Settings;
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -23,7 +23,7 @@ public sealed class PopupChat_userInfo : Component
         Node.SetActive(true);
         string colour = ChatLines.RankColour(user.rank) ?? "858585";
         string rank = ChatLines.RankColour(user.rank) != null ? user.rank.ToString(CultureInfo.InvariantCulture) : " - ";
-        lbName.Text = string.Format(CultureInfo.InvariantCulture, Strings.get(ChatTexts.SenderLine), colour, rank, RichText.Escape(user.sender_name));
+        lbName.Text = Strings.Format(ChatTexts.SenderLine, colour, rank, RichText.Escape(user.sender_name));
         Place(anchor);
     }
 
@@ -53,7 +53,7 @@ public sealed class PopupChat_userInfo : Component
     public void onBtn()
     {
         DataChat.addBlock(data);
-        SettingsNotice.Plain(string.Format(CultureInfo.InvariantCulture, Strings.get(ChatTexts.Blocked), RichText.Escape(data.sender_name)));
+        UiNotice.Plain(Strings.Format(ChatTexts.Blocked, RichText.Escape(data.sender_name)));
         Node.SetActive(false);
     }
 }

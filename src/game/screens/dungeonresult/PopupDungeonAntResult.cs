@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Battle;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
@@ -150,5 +149,5 @@ public sealed partial class PopupDungeonAntResult : PopupBase
         return anyBonus;
     }
 
-    static string format(int textNo, params object[] args) => string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+    static string format(int textNo, params object[] args) => Strings.Format(textNo, args);
 }

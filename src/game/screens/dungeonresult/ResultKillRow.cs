@@ -25,7 +25,7 @@ public sealed class ResultKillRow : Component
         InfiniteNumber each = row.reward_amount + (InfiniteNumber)((long)step * row.reward_increment);
         lbReward.Text = UtilString.toUnitStr(each);
         lbResult.Text = row.result_text_no > 0
-            ? string.Format(CultureInfo.InvariantCulture, Strings.get(row.result_text_no), kills)
+            ? Strings.Format(row.result_text_no, kills)
             : kills.ToString(CultureInfo.InvariantCulture);
     }
 }
@@ -37,7 +37,7 @@ public sealed class ResultTimeRow : Component
 
     public void setData(InfoDungeonAnt5AttReward row, bool earned)
     {
-        label.Text = row.grade + string.Format(CultureInfo.InvariantCulture, Strings.get(ResultTexts.ClearTime), row.req_clear_time);
+        label.Text = row.grade + Strings.Format(ResultTexts.ClearTime, row.req_clear_time);
         label.Color = earned ? UiTheme.GoldLight : UiTheme.Cream;
     }
 }

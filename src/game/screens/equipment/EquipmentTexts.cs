@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Equipment;
@@ -18,5 +17,5 @@ public static class EquipmentTexts
     public static string Get(int textNo) => Strings.get(textNo);
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 }

@@ -53,7 +53,7 @@ public abstract partial class PopupDungeonEvtMain_Sub
                 ADManager.show(ad =>
                 {
                     UILoadDim.hide();
-                    if (ad == Online.AdResult.Reward) { if (IsActiveAndEnabled) dungeonEntrance(EntranceType.ItemAD); }
+                    if (ad == State.AdResult.Reward) { if (IsActiveAndEnabled) dungeonEntrance(EntranceType.ItemAD); }
                     // Every failed ad is said, and spends nothing.
                     else UiNotice.Show(Strings.get(EventTexts.AdFailed), "");
                 });

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Food;
@@ -10,5 +9,5 @@ public static class FoodTexts
         StackCap = 7591, RerollReady = 7592, TopLevel = 15031, RerollWait = 15033, Level = 15102, NotEnough = 15451;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 }

@@ -95,7 +95,7 @@ public sealed partial class UIQuest : Component
         if (q.quest_category_type == Config.QuestCat.Random)
         {
             int left = (Config.settings?.RandomGuideCountPerDay ?? 0) - data.randomQuestCnt;
-            lbRemainRandCnt.Text = string.Format(CultureInfo.InvariantCulture, Strings.get(RandomLeftText), left);
+            lbRemainRandCnt.Text = Strings.Format(RandomLeftText, left);
             objRand.SetActive(true);
             LayoutRebuilder.ForceRebuild(objRand);
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Mail;
@@ -10,5 +9,5 @@ public static class MailTexts
         Days = 8205, Hours = 8206, Minutes = 8207, UnderAMinute = 8208;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 }

@@ -48,7 +48,7 @@ public sealed class PopupRankingReward : Component
             lbRewardAmount.Text = UtilString.toUnitStr(row.reward_item_amount);
         }
 
-        static string fmt(int rank) => string.Format(CultureInfo.InvariantCulture, Strings.get(RankTexts.RankOf), rank);
+        static string fmt(int rank) => Strings.Format(RankTexts.RankOf, rank);
     }
 
     public void show(LT type)

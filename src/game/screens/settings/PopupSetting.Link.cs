@@ -21,7 +21,7 @@ public sealed partial class PopupSetting
             return;
         }
         loggedInProvider = Providers.DisplayName(loggedInProvider);
-        SettingsNotice.Stay(SettingsTexts.Format(SettingsTexts.AlreadyLinked, loggedInProvider));
+        UiNotice.Stay(SettingsTexts.Format(SettingsTexts.AlreadyLinked, loggedInProvider));
     }
 
     public void onBtnCloseSync() => objSync.SetActive(false);
@@ -33,7 +33,7 @@ public sealed partial class PopupSetting
     {
         if (!NetworkUp)
         {
-            SettingsNotice.NoNetwork();
+            UiNotice.Plain(SettingsTexts.Get(SettingsTexts.NoNetwork));
             return;
         }
         objSync.SetActive(false);
@@ -46,7 +46,7 @@ public sealed partial class PopupSetting
             {
                 case PlatformManager.ResultCodeMapping.OK: keepAndRestart(); break;
                 case PlatformManager.ResultCodeMapping.OK_OtherAccount: showSyncPopup(savedUserID); break;
-                default: SettingsNotice.Stay(SettingsTexts.Get(SettingsTexts.RelinkedGuest)); break;
+                default: UiNotice.Stay(SettingsTexts.Get(SettingsTexts.RelinkedGuest)); break;
             }
         });
     }

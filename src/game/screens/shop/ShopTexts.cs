@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Shop;
@@ -14,7 +13,7 @@ public static class ShopTexts
     const int CategoryBase = 11000;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 
     /// <summary>The name of a category's tab; a category without one shows no name.</summary>
     public static string category(Defines.ShopCategory cat) => cat switch

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 
@@ -13,7 +12,7 @@ public static class SkillTexts
         WakeComplete = 15031, StanceBoth = 15181, StanceMagic = 15182, StanceMelee = 15183;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 
     /// <summary>The name of a stance as the screen writes it.</summary>
     public static string staneString(PlayerStance stance) => Strings.get(stance switch

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Stages;
@@ -11,5 +10,5 @@ public static class StageTexts
         Unknown = 7990, ChallengeOn = 6041, ChallengeOff = 6042, NotReached = 24203;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 }

@@ -14,7 +14,7 @@ public static class SummonTexts
     public const int AdFailed = 19904, Draws = 19910, DrawsWithBonus = 19911;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 
     /// <summary>"{title} Lv{n}", the level in green, as the rates and rewards headings show it.</summary>
     public static string TitleWithLevel(Defines.SummonCategory cat, int level) =>

@@ -191,7 +191,7 @@ public sealed partial class UISummonButton : Component
             UILoadDim.hide();
             // The screen may have closed, or the button moved on, while the ad ran.
             if (!IsActiveAndEnabled || data == null) return;
-            if (result == Online.AdResult.Reward) reqGacha();
+            if (result == State.AdResult.Reward) reqGacha();
             else UiNotice.Show(SummonTexts.AdFailed, "");
         });
     }

@@ -16,8 +16,8 @@ public sealed partial class PopupTalia
         var potion = Kit.Button(TaliaTexts.Get(TaliaTexts.Potion), p.onBtnPotion, ButtonKind.Blue, "BtnPotion").Size(PotionWidth, Kit.TabHeight);
         var root = Kit.Window(out p.lbTitle, TaliaTexts.Get(TaliaTexts.TitleEmpty), p.close,
             Kit.Row(Kit.Gap,
-                Kit.Button(out p.btnEquip, TaliaTexts.Get(TaliaTexts.TabEquip), p.onBtnEquip, ButtonKind.Blue, "BtnTabEquip").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnCreate, TaliaTexts.Get(TaliaTexts.TabCreate), p.onBtnCreate, ButtonKind.Blue, "BtnTabCreate").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnEquip, TaliaTexts.Get(TaliaTexts.TabEquip), p.onBtnEquip, ButtonKind.Tab, "BtnTabEquip").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnCreate, TaliaTexts.Get(TaliaTexts.TabCreate), p.onBtnCreate, ButtonKind.Tab, "BtnTabCreate").Size(TabWidth, Kit.TabHeight),
                 Kit.Spacer(),
                 potion).Height(Kit.TabHeight),
             Kit.Box("Pages",

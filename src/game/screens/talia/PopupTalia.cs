@@ -52,7 +52,7 @@ public sealed partial class PopupTalia : PopupBase
         currentShowUI = ui;
         ui.show();
         lbTitle.Text = TaliaTexts.Get(TitleTexts[type]);
-        foreach (var (t, b) in btnMap!) Kit.SetKind(b, t == type ? ButtonKind.Gold : ButtonKind.Blue);
+        foreach (var (t, b) in btnMap!) Kit.SetKind(b, t == type ? ButtonKind.Gold : ButtonKind.Tab);
         if (btnMap.TryGetValue(type, out var btn))
             SelectionPulse.MoveUnder(selectBtnEffect, btn.Node);
         else selectBtnEffect.SetActive(false);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Screens.Talia;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;

@@ -19,10 +19,11 @@ public static class StartupUi
         (title ??= TitleArt.Build()).Sprites.TryGetSprite(key, out var sprite) ? sprite : throw new KeyNotFoundException($"no title picture '{key}'");
 
     /// <summary>
-    /// Paints the title and reads the built-in texts ahead, off the main thread, while the host starts the services;
-    /// join before the start scene.
+    /// Paints the title, renders its music and reads the built-in texts ahead, off the main thread, while the host
+    /// starts the services; join before the start scene.
     /// </summary>
-    public static Task PaintAhead() => Task.WhenAll(Task.Run(() => title ??= TitleArt.Build()), Task.Run(StartupTexts.BuiltIn));
+    public static Task PaintAhead() => Task.WhenAll(Task.Run(() => title ??= TitleArt.Build()), Task.Run(StartupTexts.BuiltIn),
+        UI.BuiltInSounds.RenderAhead(UI.BuiltInSounds.TitleMusic));
 
     /// <summary>A node over the whole of its parent, for a screen's tree.</summary>
     public static Node Screen(Node parent, string name) => parent.AddChild(Kit.Box(name).Fill());

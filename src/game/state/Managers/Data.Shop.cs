@@ -4,8 +4,8 @@ using Tovrin.Platform.Collections;
 
 namespace Tovrin.Game.State;
 
-/// <summary>How a rewarded video ad ended.</summary>
-public enum AdResult { Reward, FailLoad, FailPlay, FailLoadTime }
+/// <summary>How a rewarded video ad ended; None is the empty result slot. Callers are told only Reward or FailPlay.</summary>
+public enum AdResult { None = 0, Reward = 1, FailLoad = 2, FailPlay = 3, FailLoadTime = 4 }
 
 /// <summary>What a purchase asks of the screens and the ads service (the wait dim and the rewarded ad; the start-up installs them).</summary>
 public interface IShopServices

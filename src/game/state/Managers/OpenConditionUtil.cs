@@ -52,7 +52,7 @@ public static class OpenConditionUtil
         var kind = Config.getInfoContentOpenCondition(row.open_condition_type);
         if (kind == null || kind.sysmsg_text_no <= 0) return "";
         var args = lockReasonArgs(row);
-        return args == null ? "" : string.Format(CultureInfo.InvariantCulture, Strings.get(kind.sysmsg_text_no), args);
+        return args == null ? "" : Strings.Format(kind.sysmsg_text_no, args);
     }
 
     /// <summary>The arguments of a kind's lock text; the lock popup formats the same ones. Null for a kind without text.</summary>

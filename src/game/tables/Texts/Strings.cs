@@ -59,6 +59,9 @@ public static class Strings
 
     public static string getLocal(int id) => get(id + LocalOffset);
 
+    /// <summary>A text with its {0}, {1}... filled in, numbers written the same on every machine.</summary>
+    public static string Format(int id, params object?[] args) => string.Format(CultureInfo.InvariantCulture, get(id), args);
+
     public static string getColor(int id)
     {
         if (colorMap.TryGetValue(id, out var color)) return color;

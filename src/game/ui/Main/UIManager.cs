@@ -82,6 +82,7 @@ public sealed partial class UIManager : Component
         player = hero;
         screenArea.SetActive(true);
         main.show();
+        ScreenWarmUp.Start();
     }
 
     public void showGuideQuest()
@@ -125,7 +126,7 @@ public sealed partial class UIManager : Component
     public void refreshStageText()
     {
         if (Data.Stage.getMainContent() is not { lastStagePack: not null, lastArea: not null } content) return;
-        lbStage.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(StageTextNo),
+        lbStage.Text = Strings.Format(StageTextNo,
             content.lastDifficult, Strings.get(content.currStagePack.stage_name_text_no));
         lbArea.Text = content.currArea.subMain is { } m ? Strings.get(m.area_name_text_no) : "";
     }

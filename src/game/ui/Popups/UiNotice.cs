@@ -18,6 +18,17 @@ public static class UiNotice
 
     public static PopupNoti? Show(int textNo, string icon = LobbyIcon) => Show(Strings.get(textNo), icon);
 
+    /// <summary>The short notice with no icon.</summary>
+    public static PopupNoti? Plain(string text)
+    {
+        var p = PopupManager.showNoOverwarp<PopupNoti>(SimpleTemplate);
+        p?.hideIcon().play(text, true);
+        return p;
+    }
+
+    /// <summary>A notice that stays until it is closed.</summary>
+    public static void Stay(string text) => PopupManager.show<PopupNoti>()?.play(text, true);
+
     /// <summary>A lock reason: the text filled with what it names, or the plain text when it names nothing.</summary>
     public static string LockText(int textNo, string a, string b)
     {

@@ -7,7 +7,8 @@ using Tovrin.Platform.Storage;
 
 namespace Tovrin.Game.UI;
 
-// Reading the art packages at login: the manifest, then every package but the folders loaded on demand.
+// Reading the art packages at login: the manifest, then every package but the folders loaded on demand (backgrounds,
+// their pictures, music, monsters and their skills).
 public static partial class ResManager
 {
     public const string BundleFolder = ArtBundle.FolderName + "/" + ArtBundle.PackagesFolder;
@@ -76,9 +77,11 @@ public static partial class ResManager
         AssetPathBG = Path.Combine(downloadedPath, "prefabs/bg/");
         AssetPathBGM = Path.Combine(downloadedPath, "sound/bgm.");
         string[] skip = [AssetPathBG, AssetPathBGM, Path.Combine(downloadedPath, "prefabs/monsters/"),
-            Path.Combine(downloadedPath, "prefabs/skill/act/monster/"), Path.Combine(downloadedPath, "prefabs/skill/projectile/monster/")];
+            Path.Combine(downloadedPath, "prefabs/skill/act/monster/"), Path.Combine(downloadedPath, "prefabs/skill/projectile/monster/"),
+            Path.Combine(downloadedPath, BackgroundArtFolder)];
         var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal))).ToList();
         assetMap.Clear();
+        backgroundArt.Clear();
         bundleAtlas.Clear();
         pageDecodes = new PageDecodes(ImageDecoder);
         decoders = new ArtDecoders(pageDecodes);

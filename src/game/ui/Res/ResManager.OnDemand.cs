@@ -41,12 +41,27 @@ public static partial class ResManager
         return TakeOne("sound/bgm." + name, name) as AudioClip;
     }
 
-    /// <summary>A background's rig from its own package, kept until the next area's preload.</summary>
+    /// <summary>A background's rig from its own package, kept until the next area's preload; its pictures come with it.</summary>
     public static SkeletonData? loadWorldBG(string bgName)
     {
         if (bgMap.TryGetValue(bgName, out var had)) return had;
+        openBackgroundArt(bgName);
         if (TakeOne("prefabs/bg/" + bgName.ToLowerInvariant(), bgName.ToLowerInvariant()) is not SkeletonData bg) return null;
         return bgMap[bgName] = bg;
+    }
+
+    /// <summary>
+    /// The background pictures' packages, which the login leaves closed: a large page each, and a session sees only the
+    /// areas it plays. Each opens when a background first asks for it and stays for the login.
+    /// </summary>
+    public const string BackgroundArtFolder = "art/rig_bg_";
+    static readonly HashSet<string> backgroundArt = new(StringComparer.Ordinal);
+
+    static void openBackgroundArt(string bgName)
+    {
+        var path = "art/rig_" + bgName.ToLowerInvariant();
+        if (!path.StartsWith(BackgroundArtFolder, StringComparison.Ordinal) || !PackageExists(path) || !backgroundArt.Add(path)) return;
+        foreach (var (key, asset) in TakeAll(path) ?? []) Store(key, asset);
     }
 
     /// <summary>Everything a package opened on demand holds (a monster's rig and template), by asset key.</summary>

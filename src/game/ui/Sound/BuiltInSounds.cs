@@ -6,19 +6,23 @@ namespace Tovrin.Game.UI;
 
 /// <summary>
 /// The sounds that play before any has been downloaded: the kit's own click, made in code, and the title and credits
-/// music, rendered from the scores that ship with the application (once a process, on first use).
+/// music, rendered from the scores that ship with the application (once a process, on first use, or ahead on a worker).
 /// </summary>
 public static class BuiltInSounds
 {
     public const string TitleMusic = "bgm_title", CreditsMusic = "bgm_credits";
-    static readonly Dictionary<string, AudioClip?> music = new(StringComparer.Ordinal);
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip?>> music = new(StringComparer.Ordinal);
 
     /// <summary>A built-in score as a looping clip; none (and an error) when it does not read.</summary>
-    public static AudioClip? Music(string name)
+    public static AudioClip? Music(string name) => music.GetOrAdd(name, n => new Lazy<AudioClip?>(() => Render(n))).Value;
+
+    /// <summary>Starts rendering a score on a worker, so that its first use finds it done (or joins it).</summary>
+    public static Task RenderAhead(string name) => Task.Run(() => Music(name));
+
+    static AudioClip? Render(string name)
     {
-        if (music.TryGetValue(name, out var clip)) return clip;
         var score = ScoreReader.Read(BuiltIn.Read(name + ".score"), (line, what) => Log.Error($"built-in music {name}:{line}: {what}"));
-        return music[name] = score == null ? null : Mixdown.Render(score, name);
+        return score == null ? null : Mixdown.Render(score, name);
     }
 
     const float Seconds = 0.05f, Pitch = 1400, Drop = 600, Decay = 70, Gain = 0.35f;

@@ -20,7 +20,15 @@ public sealed partial class SoundMan : Component
     public static int volumeBGMInt = 100, volumeEffectInt = 100;
     public static float volumeBGM = 1, volumeEffect = 1;
 
-    public AudioClip? bgmIntro, bgmCreators, effClick;
+    public AudioClip? bgmIntro, effClick;
+    AudioClip? creators;
+
+    /// <summary>The credits' music: a long song that only the credits roll plays, so it is rendered when first asked for.</summary>
+    public AudioClip? bgmCreators
+    {
+        get => creators ??= BuiltInSounds.Music(BuiltInSounds.CreditsMusic);
+        set => creators = value;
+    }
     public float bgmIntroVolume = 1, bgmCreatorsVolume = 1;
     public List<AudioClipWarp> bgmVolumeCustom = new();
     public float BGMFadeTime = 1.3f;
@@ -44,7 +52,6 @@ public sealed partial class SoundMan : Component
         load();
         effClick ??= BuiltInSounds.Click();
         bgmIntro ??= BuiltInSounds.Music(BuiltInSounds.TitleMusic);
-        bgmCreators ??= BuiltInSounds.Music(BuiltInSounds.CreditsMusic);
         audioBGM.AddRange(Node.GetAll<AudioSource>());
         while (audioBGM.Count < 2) audioBGM.Add(Node.Add(new AudioSource { Loop = true }));
         AudioSettings.OnConfigurationChanged += OnAudioChanged;

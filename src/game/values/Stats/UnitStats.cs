@@ -44,11 +44,3 @@ public class PlayerableStat : StatBase
         dataAttactAccuracy.refresh(stance);
     }
 }
-
-/// <summary>Attack, hit points and gold of the main-stage monsters at one stage pack and difficulty.</summary>
-public class StageStat
-{
-    public InfiniteNumber ap;
-    public InfiniteNumber hp;
-    public InfiniteNumber gp;
-}

@@ -9,17 +9,37 @@ public static class Synth
 {
     public const int Rate = 44100;
 
+    /// <summary>
+    /// Notes are rendered in this many fixed groups at once, each into a buffer of its own, and the groups are summed in
+    /// order: a long song renders in a fraction of the time, and to the same samples on any machine.
+    /// </summary>
+    const int Groups = 4;
+
     /// <summary>Renders every note into a buffer of <paramref name="frames"/> stereo frames; sound past the end is dropped.</summary>
     public static float[] Render(Score score, int frames)
     {
-        var mix = new float[frames * 2];
+        var notes = score.Notes.ToArray();
+        var seeds = new uint[notes.Length];
         uint seed = 0x9e3779b9;
-        foreach (var note in score.Notes)
+        for (int i = 0; i < notes.Length; i++) seeds[i] = (seed = seed * 1664525 + 1013904223) | 1;
+        int groups = Math.Clamp(notes.Length / 16, 1, Groups);
+        var parts = new float[groups][];
+        Parallel.For(0, groups, g =>
         {
-            int start = (int)Math.Round(note.Start * score.SecondsPerBeat * Rate);
-            double held = note.Length * score.SecondsPerBeat;
-            seed = seed * 1664525 + 1013904223;
-            Voice(note, held, start, mix, frames, seed | 1);
+            var part = new float[frames * 2];
+            for (int i = g; i < notes.Length; i += groups)
+            {
+                var note = notes[i];
+                int start = (int)Math.Round(note.Start * score.SecondsPerBeat * Rate);
+                Voice(note, note.Length * score.SecondsPerBeat, start, part, frames, seeds[i]);
+            }
+            parts[g] = part;
+        });
+        var mix = parts[0];
+        for (int g = 1; g < groups; g++)
+        {
+            var part = parts[g];
+            for (int i = 0; i < mix.Length; i++) mix[i] += part[i];
         }
         return mix;
     }

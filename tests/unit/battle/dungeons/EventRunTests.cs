@@ -1,7 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
 namespace Tovrin.Tests.Battle.Dungeons;

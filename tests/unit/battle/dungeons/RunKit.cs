@@ -1,8 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Tests.Online;
 using CT = Tovrin.Game.Tables.Defines.ContentType;

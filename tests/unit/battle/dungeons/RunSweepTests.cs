@@ -1,8 +1,5 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.DungeonResult;
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 
 namespace Tovrin.Tests.Battle.Dungeons;

@@ -1,8 +1,5 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
 using Tovrin.Headless;
-using Tovrin.Game.Values;
 using Tovrin.Tests.Game.State;
 using Tovrin.Tests.Game.State.EndToEnd;
 using Tovrin.Tests.Game.Tables;

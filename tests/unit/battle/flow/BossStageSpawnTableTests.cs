@@ -1,6 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Battle.Flow;
 

@@ -1,7 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Tests.Battle.Flow;

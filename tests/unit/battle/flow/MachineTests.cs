@@ -1,6 +1,5 @@
 using System.Collections;
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
 using Tovrin.Platform;
 
 namespace Tovrin.Tests.Battle.Flow;

@@ -1,7 +1,4 @@
 using Tovrin.Game.Battle;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Tests.Game.State;
 using Tovrin.Tests.Game.State.EndToEnd;

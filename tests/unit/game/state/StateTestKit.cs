@@ -1,4 +1,3 @@
-using Tovrin.Game.State;
 using Tovrin.Platform;
 using Tovrin.Platform.Storage;
 

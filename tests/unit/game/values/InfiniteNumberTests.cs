@@ -1,4 +1,3 @@
-using Tovrin.Game.Values;
 using Tovrin.Platform.Data;
 using Tovrin.Tests.Game.Tables;
 

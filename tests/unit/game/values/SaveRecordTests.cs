@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Data;
 using Tovrin.Tests.Game.Tables;
 

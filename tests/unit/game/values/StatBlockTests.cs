@@ -1,6 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Game.Values;
 
 public class StatBlockTests

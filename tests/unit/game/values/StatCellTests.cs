@@ -1,5 +1,3 @@
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Game.Values;
 
 public class StatCellTests

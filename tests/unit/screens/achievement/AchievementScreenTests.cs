@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Achievement;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Tests.Online;
 using Tovrin.Tests.Screens.Mail;
 

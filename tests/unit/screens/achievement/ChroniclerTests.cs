@@ -1,4 +1,3 @@
-using Tovrin.Game.UI;
 using Tovrin.Tests.Screens.Events;
 using Tovrin.Tests.Screens.Mail;
 

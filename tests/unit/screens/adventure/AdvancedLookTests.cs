@@ -1,8 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Screens.Adventure;
 
 // The adventure on a far advanced save: every contract open and levelled, every monster found and researched, huge

@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.Screens.Adventure;
 
 // Every page of the adventure on a new save, opened by its button; closing leaves no listener or timer, and a second

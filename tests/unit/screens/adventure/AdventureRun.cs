@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Adventure;

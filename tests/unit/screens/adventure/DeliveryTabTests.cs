@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Screens.Adventure;
 
 // The deliveries in the whole game, by real clicks: hand-ins pay and reward until the order ends, the slot waits its

@@ -1,5 +1,3 @@
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.Screens.Adventure;
 
 // The adventure home's two guides by real taps: each idles on its own rig, talks once when tapped (a tap while it

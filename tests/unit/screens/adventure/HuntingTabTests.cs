@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Screens.Adventure;
 
 // The hunting contracts in the whole game, by real clicks: kills in battle fill a contract, a claim pays once however

@@ -1,9 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Anthill;
 using Tovrin.Game.Screens.Stages;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Services.Ads;
 

@@ -1,9 +1,5 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Anthill;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Storage;
 
 namespace Tovrin.Tests.Screens.Anthill;

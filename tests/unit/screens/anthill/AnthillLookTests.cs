@@ -1,5 +1,3 @@
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.Screens.Anthill;
 
 // Every panel of the anthill screen on a new account, drawn when TOVRIN_LOOK names a folder.

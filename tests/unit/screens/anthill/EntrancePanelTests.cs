@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Anthill;
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Tests.Online;

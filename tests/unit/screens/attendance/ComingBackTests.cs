@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Tests.Online;
 using Tovrin.Tests.Screens.Mail;

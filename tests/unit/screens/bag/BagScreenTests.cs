@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Tests.Screens.Character;
 using Tovrin.Tests.Screens.Talia;
 

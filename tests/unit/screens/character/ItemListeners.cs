@@ -1,5 +1,4 @@
 using System.Reflection;
-using Tovrin.Game.State;
 
 namespace Tovrin.Tests.Screens.Character;
 

@@ -1,7 +1,5 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Screens.Chat;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Platform.Services;
 using Tovrin.Platform.Text;
 using Tovrin.Tests.Screens.Settings;

@@ -1,8 +1,5 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Screens.Coupon;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Tests.Screens.Settings;
 
 namespace Tovrin.Tests.Screens.Coupon;

@@ -1,10 +1,6 @@
 using System.Reflection;
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Equipment;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Animation;
 

@@ -1,9 +1,5 @@
 using System.Reflection;
 using Tovrin.Game.Screens.Equipment;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Collections;
 
 namespace Tovrin.Tests.Screens.Equipment;

@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Screens.Equipment;
 
 // Every tab and the weapon detail on a new account and on one far along (huge counts, top levels), drawn when

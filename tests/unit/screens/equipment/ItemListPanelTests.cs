@@ -1,6 +1,4 @@
 using Tovrin.Game.Screens.Equipment;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Platform.Text;
 using Tovrin.Tests.Online;
 

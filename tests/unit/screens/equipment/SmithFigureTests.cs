@@ -1,6 +1,4 @@
 using Tovrin.Game.Screens.Equipment;
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
 
 namespace Tovrin.Tests.Screens.Equipment;
 

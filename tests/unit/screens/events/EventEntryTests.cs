@@ -1,8 +1,5 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Events;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Services.Ads;
 
 namespace Tovrin.Tests.Screens.Events;

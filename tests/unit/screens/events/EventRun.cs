@@ -1,8 +1,4 @@
 using Tovrin.Game.Screens.Events;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Platform.UI;
 using Tovrin.Tests.Online;

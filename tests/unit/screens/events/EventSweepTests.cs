@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Events;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 
 namespace Tovrin.Tests.Screens.Events;
 

@@ -1,6 +1,4 @@
 using Tovrin.Game.Screens.Food;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 
 namespace Tovrin.Tests.Screens.Food;
 

@@ -1,8 +1,4 @@
 using Tovrin.Game.Screens.Food;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Tests.Screens.Shop;
 
 namespace Tovrin.Tests.Screens.Food;

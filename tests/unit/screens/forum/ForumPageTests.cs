@@ -1,6 +1,4 @@
 using Tovrin.Game.Screens.Forum;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Tests.Screens.Settings;
 
 namespace Tovrin.Tests.Screens.Forum;

@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Screens.Mail;
 
 // The mailbox, pass, achievements and attendance on a save far along (huge amounts, everything claimed or at its

@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Mail;
-using Tovrin.Game.State;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 
 namespace Tovrin.Tests.Screens.Mail;
 

@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Pass;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Tests.Screens.Mail;
 
 namespace Tovrin.Tests.Screens.Pass;

@@ -1,8 +1,5 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Online;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Audio;
 using Tovrin.Tests.Screens.Settings;
 using PS = Tovrin.Game.Screens.PowerSave.PowerSave;

@@ -1,8 +1,5 @@
 using System.Globalization;
 using Tovrin.Game.Screens.Ranking;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Services;
 using Tovrin.Services.Server;
 using Tovrin.Tests.Online;

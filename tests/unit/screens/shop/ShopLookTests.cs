@@ -1,8 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Screens.Shop;
 
 // Every tab of the shop and both detail views on a new account and on one far along (every limited pack bought,

@@ -1,8 +1,4 @@
 using Tovrin.Game.Screens.Skills;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 
 namespace Tovrin.Tests.Screens.Skills;
 

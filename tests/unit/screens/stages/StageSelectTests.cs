@@ -1,10 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Stages;
-using Tovrin.Game.State;
 using Tovrin.Game.Story;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Tests.Screens.Stages;

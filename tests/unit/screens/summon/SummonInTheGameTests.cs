@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Summon;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;

@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Summon;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using static Tovrin.Game.Tables.Defines;
 

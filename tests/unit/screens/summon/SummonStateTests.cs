@@ -1,8 +1,5 @@
 using System.Reflection;
 using Tovrin.Game.Screens.Summon;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Screens.Summon;

@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Talia;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Tests.Screens.Character;
 
 namespace Tovrin.Tests.Screens.Talia;

@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-
 namespace Tovrin.Tests.Screens.Talia;
 
 // Every page of the workshop and the bag on a new account and on one with stones in every slot, for looking by eye.

@@ -1,8 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Screens.Talia;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Tovrin.Game.Tables;
 using Tovrin.Platform.Animation;
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Graphics;

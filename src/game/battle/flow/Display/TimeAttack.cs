@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
@@ -48,7 +47,7 @@ public sealed class TimeAttack : Component
     public void setGauge(float remainTime)
     {
         timeFill = maxTime > 0 ? Math.Clamp(remainTime / maxTime, 0, 1) : 0;
-        lbTime = string.Format(CultureInfo.InvariantCulture, Strings.get(TimerTextNo), remainTime);
+        lbTime = Strings.Format(TimerTextNo, remainTime);
         changed?.Invoke(this);
     }
 

@@ -19,7 +19,7 @@ public sealed class PopupWarningAreaBoss : PopupNoti
         autoHideTime = hideTime;
         var item = Config.tableInfoItem.TryGetValue(itemNo, out var row) ? row : null;
         setIconSprite(item == null ? null : ResManager.ItemImage(item.image));
-        play(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.get(CostText), UtilString.toUnitStr(itemAmount)), true);
+        play(Strings.Format(CostText, UtilString.toUnitStr(itemAmount)), true);
     }
 
     internal static Tovrin.Platform.Node Template() => Bar(new PopupWarningAreaBoss { useSimpleEffect = true }, TemplateName);

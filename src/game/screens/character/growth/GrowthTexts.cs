@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Character;
@@ -17,5 +16,5 @@ public static class GrowthTexts
     public const int NotEnough = 15451;
 
     public static string Format(int textNo, params object[] args) =>
-        string.Format(CultureInfo.InvariantCulture, Strings.get(textNo), args);
+        Strings.Format(textNo, args);
 }

@@ -1,7 +1,4 @@
 using Tovrin.Tests.Game.Tables;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Data;
 
 namespace Tovrin.Tests.Game.State.EndToEnd;

@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Data;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Game.State.EndToEnd;

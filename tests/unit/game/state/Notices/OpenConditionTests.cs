@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Cond = Tovrin.Game.Tables.Defines.ContentOpenCondType;
 
 namespace Tovrin.Tests.Game.State.Notices;

@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Game.State.Notices;
 
 // The dots of the shop, the bags, the attendance card, the mailbox, the dungeons, the pass and the summon buttons.

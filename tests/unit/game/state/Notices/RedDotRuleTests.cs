@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Tests.Game.State.Notices;
 
 public class RedDotRuleTests

@@ -1,5 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
 using static Tovrin.Tests.Game.State.Notices.NoticeScope;
 
 namespace Tovrin.Tests.Game.State.Notices;

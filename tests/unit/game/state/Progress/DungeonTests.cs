@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Tests.Game.Tables;
 using CT = Tovrin.Game.Tables.Defines.ContentType;
 

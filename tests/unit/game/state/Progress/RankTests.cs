@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Storage;
 using Tovrin.Tests.Game.Tables;
 using LT = Tovrin.Game.Tables.Defines.LeaderBoardType;

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Tests.Game.Tables;
 
 [Collection("Config")]

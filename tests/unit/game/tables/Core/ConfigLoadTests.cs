@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Game.Tables;
 

@@ -1,4 +1,3 @@
-using Tovrin.Game.Tables;
 using Tovrin.Platform.Data;
 
 namespace Tovrin.Tests.Game.Tables;

@@ -1,4 +1,3 @@
-using Tovrin.Game.Tables;
 using Tovrin.Tools.Packer;
 
 namespace Tovrin.Tests.Game.Tables;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Tovrin.Game.Tables;
 using Tovrin.Tools.Packer;
 
 namespace Tovrin.Tests.Game.Tables;

@@ -1,4 +1,3 @@
-using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Tests.Platform.UI;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Game.Tables;
 

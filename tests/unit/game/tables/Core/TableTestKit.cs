@@ -1,5 +1,4 @@
 using System.Collections;
-using Tovrin.Game.Tables;
 using Tovrin.Platform;
 
 namespace Tovrin.Tests.Game.Tables;

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Game.Tables.Enums;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Game.Tables.Enums;

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Tests.Game.Tables;
 
 /// <summary>
@@ -46,9 +44,9 @@ public static class TableFixture
         return Sheet.Of(columns, rows);
     }
 
-    /// <summary>A sheet file from the tests' own fixture sources (<c>game/Fixtures/tables/</c>, copied beside the tests).</summary>
+    /// <summary>A sheet file from the tests' own fixture sources (<c>sheets/</c> beside this file, copied to the test output).</summary>
     public static (string, string) Source(string configName) =>
-        (configName, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "game", "Fixtures", "tables", configName + ".csv")));
+        (configName, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "game", "tables", "Fixture", "sheets", configName + ".csv")));
 
     /// <summary>A sheet file of the shipped content (<c>content/tables/</c> of the checkout), for tests that play on the real tables.</summary>
     public static (string, string) Shipped(string configName)

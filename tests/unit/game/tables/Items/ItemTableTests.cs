@@ -1,4 +1,3 @@
-using Tovrin.Game.Tables;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Game.Tables.Items;

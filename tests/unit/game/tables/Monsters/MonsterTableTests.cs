@@ -1,4 +1,3 @@
-using Tovrin.Game.Tables;
 using static Tovrin.Game.Tables.Defines;
 
 namespace Tovrin.Tests.Game.Tables.Monsters;
@@ -94,7 +93,7 @@ public class PhaseRecordTests
     [Fact]
     public void OmittedPhaseMembersKeepTheirInitialValues()
     {
-        var phase = Tovrin.Platform.Data.Json.FromJson<InfoPhaseGroup>("""{"no":2,"phase_change":{"next_phase_group_no":3}}""");
+        var phase = Tovrin.Platform.Data.Json.FromJson<Tovrin.Game.Battle.InfoPhaseGroup>("""{"no":2,"phase_change":{"next_phase_group_no":3}}""");
         Assert.Equal(System.Numerics.Vector3.One, phase.base_info.escapeFxScale);
         Assert.Equal(3, phase.phase_change.next_phase_group_no);
         Assert.Empty(phase.phase_change.phase_change_condition_group);

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Tests.Game.Tables.Pick;
 
 public class WeightedPickTests

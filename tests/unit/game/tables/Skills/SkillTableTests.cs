@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Data;
 

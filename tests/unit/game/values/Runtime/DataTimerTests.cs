@@ -1,7 +1,4 @@
 using System.Globalization;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Tests.Game.State;
 using Tovrin.Tests.Game.Tables;
 using static Tovrin.Game.Tables.Defines;

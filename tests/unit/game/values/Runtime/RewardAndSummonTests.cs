@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Tests.Game.State;
 using Tovrin.Tests.Game.Tables;

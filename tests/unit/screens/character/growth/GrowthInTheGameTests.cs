@@ -1,6 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;
 

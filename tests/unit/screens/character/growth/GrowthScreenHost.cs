@@ -1,9 +1,5 @@
 using Tovrin.Game.Screens.Summon;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
-using Tovrin.Game.Values;
 using Tovrin.Platform.Graphics;
 using Tovrin.Tests.Game.State;
 using Tovrin.Tests.Game.State.EndToEnd;

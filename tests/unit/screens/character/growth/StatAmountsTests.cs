@@ -1,5 +1,4 @@
 using Tovrin.Game.Screens.Character;
-using Tovrin.Game.Values;
 
 namespace Tovrin.Tests.Screens.Character.Growth;
 

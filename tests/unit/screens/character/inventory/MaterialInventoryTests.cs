@@ -1,7 +1,3 @@
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
-using Tovrin.Game.Values;
 using Tovrin.Tests.Screens.Character.Growth;
 
 namespace Tovrin.Tests.Screens.Character.Inventory;

@@ -1,7 +1,4 @@
 using Tovrin.Game.Screens.Character;
-using Tovrin.Game.State;
-using Tovrin.Game.Tables;
-using Tovrin.Game.UI;
 using Tovrin.Headless;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 
@@ -21,7 +20,7 @@ public class DataSummonLevel
     public void setLevel(int lv)
     {
         if (lv != level)
-            StateHooks.showNotice?.Invoke(NoticeIcon, string.Format(CultureInfo.InvariantCulture, Strings.get(TextLevelUp), lv));
+            StateHooks.showNotice?.Invoke(NoticeIcon, Strings.Format(TextLevelUp, lv));
         level = lv;
         var cat = config.summon_category_type;
         if (cat == Defines.SummonCategory.Weapon) Data.OpenCondition.check(Defines.OpenConditionType.summon_weapon_lv);

@@ -10,7 +10,7 @@ namespace Tovrin.Tools.Monkey;
 /// the stories it meets, and every minute spends its gold on growth by holding the growth buttons, as a player
 /// would; the game is then closed as a player closes it, so the save is the game's own.
 /// </summary>
-static class AdvancedSave
+static class PlayedSave
 {
     const float FrameSeconds = 1f / 30, SpendEvery = 60, HoldSeconds = 2;
     const int GrowthButtons = 8, OpenFrames = 30;

@@ -20,6 +20,12 @@ sealed class FakeHttp(Func<OutgoingRequest, HttpResult> answer) : IHttpClient
         return done.Task;
     }
 
+    /// <summary>Requests held back and not yet let go.</summary>
+    public int Holding
+    {
+        get { lock (open) return open.Count; }
+    }
+
     public void ReleaseAll()
     {
         List<(OutgoingRequest Request, TaskCompletionSource<HttpResult> Done)> now;

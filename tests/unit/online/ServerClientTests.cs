@@ -35,14 +35,23 @@ public sealed class ServerClientTests : IDisposable
     }
 
     // Runs the answers the way frames do, until nothing is left to run; requests held by the fake stay in flight.
+    // A released answer reaches the queue from a pool thread, which a busy machine may start late: wait for every
+    // answer not held to arrive rather than for a short span of time.
     void Drain()
     {
+        var http = SingleServer.http as FakeHttp;
+        var deadline = Environment.TickCount64 + DrainLimitMs;
         while (true)
         {
             if (queue.Count > 0) { queue.RunPending(); continue; }
-            if (queue.Outstanding == 0 || !queue.WaitForOutstanding(TimeSpan.FromMilliseconds(200)) && queue.Count == 0) return;
+            if (queue.Outstanding <= (http?.Holding ?? 0)) return;
+            Assert.True(Environment.TickCount64 < deadline, "an answer never reached the queue");
+            queue.WaitForOutstanding(TimeSpan.FromMilliseconds(5));
         }
     }
+
+    // Only a guard against a hang: an answer that is let go arrives in well under a millisecond on an idle machine.
+    const long DrainLimitMs = 60_000;
 
     [Fact]
     public void RequestsGoOneAtATimeInOrderEachWithTheSessionItWasAskedUnder()

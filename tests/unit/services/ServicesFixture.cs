@@ -56,16 +56,23 @@ public sealed class ServicesFixture : IAsyncDisposable
         return value;
     }
 
+    /// <summary>
+    /// Runs the queue round after round until <paramref name="until"/> holds. The bound counts rounds, not the
+    /// machine's clock: a busy machine makes each round longer and so gives the server's threads more time, where a
+    /// fixed span of real time would run out under load. It only stops a hang; no answer needs a fraction of it.
+    /// </summary>
     public async Task Frames(Func<bool> until)
     {
-        var deadline = Environment.TickCount64 + 10_000;
-        while (!until())
+        for (int round = 0; !until(); round++)
         {
-            Assert.True(Environment.TickCount64 < deadline, "no answer within 10 s");
+            Assert.True(round < MaxRounds, $"no answer after {MaxRounds} rounds of the queue");
             Queue.RunPending();
             await Task.Delay(1);
         }
     }
+
+    /// <summary>Rounds of <see cref="Frames"/> before it gives up: at least a minute, however fast the machine.</summary>
+    const int MaxRounds = 60_000;
 
     public async Task<PlatformAnswer> PlatformLogin(string provider) =>
         new(await Answer<PlatformError?>(h => Services.Platform.Login(provider, h)), Services.Platform.UserId);

@@ -166,8 +166,11 @@ public class LockedMenuTests
         using var ui = new UiHost();
         var display = UIManager.Create(ui.Host.Engine);
         display.gameSceneStart(null);
+        // The lobby lays itself out over its first frames; press the cover once it is there, not after a set count.
         ui.Step();
+        ui.Driver.WaitUntil(() => ui.Driver.Find("BtnGacha/Lock") is { } cover && ui.Driver.Reachable(cover), 10, "the summon button's lock cover to take a press");
         ui.Driver.Click("BtnGacha/Lock");
+        ui.Driver.WaitUntil(() => PopupManager.popups.Count > 0, 10, "a notice after pressing the lock");
         var notice = Assert.IsType<PopupNoti>(Assert.Single(PopupManager.popups));
         Assert.Equal("무기 소환 5레벨에 열립니다.", notice.msg);
         ui.Step(10);

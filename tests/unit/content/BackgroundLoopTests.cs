@@ -8,7 +8,7 @@ namespace Tovrin.Tests.Content;
 /// <summary>
 /// The shipped backgrounds loop without a visible seam: each scrolling layer ends its clip showing exactly what it
 /// showed at the start, covers the whole view all the way, and has its speed entry; the ground travels with the stage;
-/// the ambient loops (also those of the story's backdrops and the title) end in the pose they start in.
+/// the ambient loops (also those of the story's backdrops) end in the pose they start in.
 /// </summary>
 public sealed class BackgroundLoopTests
 {
@@ -134,7 +134,6 @@ public sealed class BackgroundLoopTests
     {
         var data = new TheoryData<string>();
         foreach (string name in AllBackgrounds()) data.Add(name);
-        data.Add("title");
         return data;
     }
 

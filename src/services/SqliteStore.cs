@@ -30,14 +30,21 @@ public sealed class SqliteStore
     }
 
     /// <summary>Runs <paramref name="work"/> in one write transaction; an exception rolls everything back.</summary>
+    /// <remarks>Writers of this process take turns here, so they never meet on SQLite's file lock and its busy
+    /// answers; that lock still stands between processes.</remarks>
     public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work)
     {
-        using var c = Open();
-        using var t = c.BeginTransaction(deferred: false);
-        var result = work(c, t);
-        t.Commit();
-        return result;
+        lock (writeTurn)
+        {
+            using var c = Open();
+            using var t = c.BeginTransaction(deferred: false);
+            var result = work(c, t);
+            t.Commit();
+            return result;
+        }
     }
+
+    readonly Lock writeTurn = new();
 
     public void Write(Action<SqliteConnection, SqliteTransaction> work) => Write((c, t) => { work(c, t); return 0; });
 

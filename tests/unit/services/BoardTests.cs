@@ -102,7 +102,7 @@ public class BoardTests
         var sends = Enumerable.Range(1, 40).Select(i =>
             f.Post("/secure/leaderboard/factors/20/score", Json(new { score = (double)(i * 7 % 40), extra = "나" }), s)).ToList();
         var results = await Task.WhenAll(sends);
-        Assert.All(results, r => Assert.Equal(200, r.Status));
+        Assert.All(results, r => Assert.True(r.Status == 200, $"score: {r.Status} {r.Failure} {r.Message}"));
         var own = await f.Post("/leaderboard/factors/20", Json(new { userId = f.Services.Platform.UserId, isPast = false }), s);
         Assert.Equal(39.0, Parse(own.Body).GetProperty("user").GetProperty("score").GetDouble());
     }

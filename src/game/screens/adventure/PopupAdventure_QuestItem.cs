@@ -108,10 +108,10 @@ public sealed partial class PopupAdventure_QuestItem : Component
         if (LastDifficult < q.req_difficulty || data.allClear)
         {
             SetReward(false);
-            lbExplain.Text = data.allClear ? "" : AdventureTexts.Format(AdventureTexts.OpensAt, q.req_difficulty);
+            lbExplain.Text = data.allClear ? "" : Strings.Format(AdventureTexts.OpensAt, q.req_difficulty);
         }
-        else lbExplain.Text = AdventureTexts.Format(AdventureTexts.ClaimFrom, q.req_difficulty)
-            + AdventureTexts.Format(AdventureTexts.ClaimsLeft, q.repeat_count - data.currentQuestClearCount);
+        else lbExplain.Text = Strings.Format(AdventureTexts.ClaimFrom, q.req_difficulty)
+            + Strings.Format(AdventureTexts.ClaimsLeft, q.repeat_count - data.currentQuestClearCount);
         refreshKillMonster();
     }
 
@@ -119,7 +119,7 @@ public sealed partial class PopupAdventure_QuestItem : Component
     {
         if (data is not { active: true } || !Node.ActiveSelf) return;
         var q = data.currentQuest;
-        lbLevel.Text = AdventureTexts.Format(AdventureTexts.Level, data.level)
+        lbLevel.Text = Strings.Format(AdventureTexts.Level, data.level)
             + (data.allClear ? "" : string.Format(CultureInfo.InvariantCulture, " ({0}/{1})", data.exp, q.req_hunt_count));
         SetReward(!data.allClear && data.activeQuest() && data.exp >= q.req_hunt_count);
     }

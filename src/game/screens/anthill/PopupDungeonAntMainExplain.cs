@@ -49,7 +49,7 @@ public sealed partial class PopupDungeonAntMainExplain : Component
 
     public void setQuestName(int questNameNo) => show(lbQuestName, questNameNo);
 
-    public void setStepCnt(int stepCnt) => lbStep.Text = AnthillTexts.Format(AnthillTexts.Step, stepCnt);
+    public void setStepCnt(int stepCnt) => lbStep.Text = Strings.Format(AnthillTexts.Step, stepCnt);
 
     public void setRewardInfo(List<InfoDungeonDrop>? drops)
     {

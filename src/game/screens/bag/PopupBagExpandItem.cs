@@ -40,7 +40,7 @@ public sealed partial class PopupBagExpandItem : Component
         grade.Sprite = ResManager.BagImage(state.config.ui_item_grade_image);
         grade.Enabled = grade.Sprite != null;
         string gradeName = Config.tableItemGrade.TryGetValue(state.config.item_grade_type, out var g) ? Strings.get(g.item_grade_text_no) : "";
-        titleFormatStr = string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", RichText.Escape(gradeName + " "), RichText.Escape(BagTexts.BagName(bType)), "{0}");
+        titleFormatStr = string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", RichText.Escape(gradeName + " "), RichText.Escape(BagLabels.BagName(bType)), "{0}");
         var steps = Config.getBagExpands(state.config.no);
         maxLevel = steps.Max(s => s.step);
         baseCapacity = steps.FirstOrDefault(s => s.step == 0)?.max_capacity ?? 0;

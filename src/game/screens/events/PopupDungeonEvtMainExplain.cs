@@ -34,7 +34,7 @@ public sealed class PopupDungeonEvtMainExplain : Component
                 Kit.Text(out e.lbSign, "", TextStyle.Good, HAlign.Center, "LblSign").Height(44)).Named("Description"),
             Kit.Spacer(),
             Kit.Column(Kit.Gap / 2,
-                Kit.Text(EventTexts.Get(EventTexts.Drops), TextStyle.Heading, HAlign.Left, "LblDrops").Height(48),
+                Kit.Text(Strings.get(EventTexts.Drops), TextStyle.Heading, HAlign.Left, "LblDrops").Height(48),
                 Kit.Row(Kit.Gap).Named("DropItems").Height(Kit.CellSize)).Named("ItemArea"));
         e.lbDesc.Wrap = true;
         e.grade.PreserveAspect = true;
@@ -64,7 +64,7 @@ public sealed class PopupDungeonEvtMainExplain : Component
 
     public void setQuestName(int questNameNo) => show(lbQuestName, questNameNo);
 
-    public void setStepCnt(int stepCnt) => lbStep.Text = EventTexts.Format(EventTexts.StepName, stepCnt);
+    public void setStepCnt(int stepCnt) => lbStep.Text = Strings.Format(EventTexts.StepName, stepCnt);
 
     public void setRewardInfo(List<InfoEvtDungeonDrop>? drops)
     {

@@ -23,7 +23,7 @@ public sealed class PopupDungeonEvtMain_2 : PopupDungeonEvtMain_Step
         var body = Kit.Column(Kit.Gap,
             StepRow(p),
             DifficultyLine(p),
-            Kit.Text(EventTexts.Get(EventTexts.KillRewards), TextStyle.Heading, HAlign.Left, "LblKillRewards").Height(48),
+            Kit.Text(Strings.get(EventTexts.KillRewards), TextStyle.Heading, HAlign.Left, "LblKillRewards").Height(48),
             CellRow("KillRewards", out p.itemParent),
             Kit.Spacer(),
             SweepRow(p));

@@ -26,10 +26,10 @@ public sealed class PopupDungeonEvtMain_3 : PopupDungeonEvtMain_Step
             DifficultyLine(p),
             Kit.Row(Kit.Gap,
                 Kit.Column(Kit.Gap / 2,
-                    Kit.Text(EventTexts.Get(EventTexts.ClearRewards), TextStyle.Heading, HAlign.Left, "LblClearRewards").Height(48),
+                    Kit.Text(Strings.get(EventTexts.ClearRewards), TextStyle.Heading, HAlign.Left, "LblClearRewards").Height(48),
                     CellRow("ClearRewards", out p.itemParent).Height(Kit.CellSize)).Grow(),
                 Kit.Column(Kit.Gap / 2,
-                    Kit.Text(EventTexts.Get(EventTexts.FirstClearRewards), TextStyle.Heading, HAlign.Left, "LblFirstRewards").Height(48),
+                    Kit.Text(Strings.get(EventTexts.FirstClearRewards), TextStyle.Heading, HAlign.Left, "LblFirstRewards").Height(48),
                     CellRow("FirstRewards", out p.clearRewardParent).Height(Kit.CellSize)).Grow()),
             Kit.Spacer(),
             SweepRow(p));

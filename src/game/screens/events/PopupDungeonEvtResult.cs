@@ -106,7 +106,7 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
         currPack = content.currStagePack;
         maxStep = Config.getEvtDungeonMaxStep(dungeonData.config.no);
         lbResultTitle.Text = Strings.get(dungeonData.config.dungeon_name_text_no);
-        setStepLine(showStepName ? EventTexts.Format(EventTexts.StepName, dungeonData.currStep) : "");
+        setStepLine(showStepName ? Strings.Format(EventTexts.StepName, dungeonData.currStep) : "");
         // The buttons are right from the first frame; the timer follows the tickets as they refill.
         refreshButtonArea();
         CancelInvoke(buttonTimer);

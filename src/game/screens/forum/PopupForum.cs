@@ -59,9 +59,9 @@ public sealed partial class PopupForum : PopupBase
     void showPost(InfoForumPost? post, InfoForumBoard? board)
     {
         selected = post;
-        lbPostTag.Text = post != null ? Strings.get(ForumTexts.Tag(post.post_kind)) : "";
-        if (post != null) lbPostTag.Color = ForumTexts.TagColour(post.post_kind);
-        lbPostDate.Text = post != null ? ForumTexts.Date(post.write_date) : "";
+        lbPostTag.Text = post != null ? Strings.get(ForumLabels.Tag(post.post_kind)) : "";
+        if (post != null) lbPostTag.Color = ForumLabels.TagColour(post.post_kind);
+        lbPostDate.Text = post != null ? ForumLabels.Date(post.write_date) : "";
         lbPostTitle.Text = post != null ? Strings.get(post.title_text_no)
             : board != null ? Strings.get(board.desc_text_no) : Strings.get(ForumTexts.Board);
         lbPostBody.Text = post != null ? Strings.get(post.body_text_no) : Strings.get(ForumTexts.PickAPost);

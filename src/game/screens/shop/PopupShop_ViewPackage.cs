@@ -40,7 +40,7 @@ public sealed partial class PopupShop_ViewPackage : PopupBase
         data = pack;
         this.showBuyReward = showBuyReward;
         item.setData(pack);
-        lbLimit.Text = ShopTexts.limit(pack, Data.Shop.getBuyCnt(pack.no));
+        lbLimit.Text = ShopLabels.limit(pack, Data.Shop.getBuyCnt(pack.no));
         var goods = Config.infoShopGoodFromGoodsPack.TryGetValue(pack.shop_goods_pack_no, out var rows) ? rows : [];
         for (int i = 0; i < goods.Count; i++)
         {

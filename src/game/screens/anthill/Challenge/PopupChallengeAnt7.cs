@@ -61,7 +61,7 @@ public sealed partial class PopupChallengeAnt7 : PopupBase
         var pack = stagePackLst[idx];
         string name = pack.subAnt is { difficulty_text_no: > 0 } s ? Strings.get(s.difficulty_text_no) : "";
         lbDifficult.Text = name;
-        textMaxScore.Text = AnthillTexts.Format(AnthillTexts.BestScore, name);
+        textMaxScore.Text = Strings.Format(AnthillTexts.BestScore, name);
         lbMaxScore.Text = UtilString.toUnitStr(dungeonData?.ant7GetMaxScore(pack.id) ?? 0);
         useItemLst.Clear();
         int first = -1;

@@ -64,7 +64,7 @@ public sealed partial class PopupDungeonAntMain_1 : StepSweepPanel
 
     public override void refreshStep()
     {
-        lbLimitTime.Text = AnthillTexts.Format(AnthillTexts.TimeLimit, currPack.subAnt?.stage_time_limit ?? 0f);
+        lbLimitTime.Text = Strings.Format(AnthillTexts.TimeLimit, currPack.subAnt?.stage_time_limit ?? 0f);
         base.refreshStep();
     }
 

@@ -47,7 +47,7 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
         int step = data.currStep;
         showDifficultyHint(lbDifficultInfo, data);
         lbFail.SetActive(data.maxClearStep < step && step <= data.maxTryStep);
-        lbStep.Text = AnthillTexts.Format(AnthillTexts.StepCaption, step);
+        lbStep.Text = Strings.Format(AnthillTexts.StepCaption, step);
         explain.setStepCnt(step);
         btnStepLeft.Interactable = step > 1;
         btnStepRight.Interactable = step < maxStep && step <= data.maxClearStep;
@@ -71,7 +71,7 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
         label.Node.SetActive(row != null);
         if (row == null) return;
         int reached = Data.Stage.getMainContent()?.maxDifficult ?? 0;
-        label.Text = AnthillTexts.Format(row.info_difficulty > reached ? row.info_text_no_2 : row.info_text_no_1, row.info_difficulty);
+        label.Text = Strings.Format(row.info_difficulty > reached ? row.info_text_no_2 : row.info_text_no_1, row.info_difficulty);
     }
 
     public void refreshClearCount() => onRefreshTicket(ticketCount, adTicketCount);
@@ -91,7 +91,7 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
             btnEntranceClear.Interactable = can;
         }
         clearCnt = Math.Min(clearCnt, c);
-        lbClearCnt.Text = AnthillTexts.Format(AnthillTexts.SweepCount, clearCnt, c.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        lbClearCnt.Text = Strings.Format(AnthillTexts.SweepCount, clearCnt, c.ToString(System.Globalization.CultureInfo.InvariantCulture));
         btnClearLeft.Interactable = can && clearCnt > 1;
         btnClearRight.Interactable = can && clearCnt < c;
     }

@@ -1,3 +1,4 @@
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 

@@ -53,14 +53,11 @@ public sealed class PopupDungeonEvtMain_3 : PopupDungeonEvtMain_Step
 
     static void fill(List<PopupDungeonEvtMain_3Reward> cells, Node parent, List<InfoEvtDungeonDrop3> drops, bool received)
     {
-        for (int i = 0; i < drops.Count; i++)
+        Rows.Show(cells, drops, Rows.Under<PopupDungeonEvtMain_3Reward>(parent, PopupDungeonEvtMain_3Reward.Template), (cell, drop) =>
         {
-            if (i >= cells.Count) cells.Add(parent.AddChild(PopupDungeonEvtMain_3Reward.Template()).Require<PopupDungeonEvtMain_3Reward>());
-            cells[i].Node.SetActive(true);
-            cells[i].setData(drops[i].item_no, drops[i].amount);
-            cells[i].showCheck(received);
-        }
-        for (int i = drops.Count; i < cells.Count; i++) cells[i].Node.SetActive(false);
+            cell.setData(drop.item_no, drop.amount);
+            cell.showCheck(received);
+        });
     }
 
     protected override OrderedMap<int, InfiniteNumber> rollSweep(int runs)

@@ -30,19 +30,17 @@ public sealed partial class PopupForum : PopupBase
         var board = Config.getInfoForumBoard(forumPage.BoardNo);
         lbTitle.Text = board != null ? Strings.get(board.title_text_no) : forumPage.Title;
         var posts = board != null ? Config.getForumPosts(board.no) : [];
-        for (int i = 0; i < posts.Count; i++)
+        int i = 0;
+        Rows.Show(itemLst, posts, () =>
         {
-            if (i >= itemLst.Count)
-            {
-                var item = itemParent.AddChild(ForumPostItem.Template()).Require<ForumPostItem>();
-                item.onSelect = onSelectPost;
-                itemLst.Add(item);
-            }
-            itemLst[i].Node.Name = "Post" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(posts[i], false);
-        }
-        for (int i = posts.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+            var item = itemParent.AddChild(ForumPostItem.Template()).Require<ForumPostItem>();
+            item.onSelect = onSelectPost;
+            return item;
+        }, (item, post) =>
+        {
+            item.Node.Name = "Post" + (i++).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            item.setData(post, false);
+        });
         lbEmpty.Node.SetActive(posts.Count == 0);
         lbEmpty.Text = board != null ? Strings.get(ForumTexts.Empty) : forumPage.Body;
         Rewind(listScroll);

@@ -135,20 +135,12 @@ public sealed partial class PopupSkillSlot_Detail : Component
     {
         var descs = dataGroup!.evoStrLst;
         objAwake.SetActive(descs.Count > 0);
-        int i = 0;
-        foreach (var (desc, text) in descs)
+        Rows.Show(wakeItemLst, descs, Rows.Under<PopupSkillSlot_DetailAwakeItem>(awakeParent, PopupSkillSlot_DetailAwakeItem.Template), (item, d) =>
         {
-            if (i >= wakeItemLst.Count)
-            {
-                var row = awakeParent.AddChild(PopupSkillSlot_DetailAwakeItem.Template()).Require<PopupSkillSlot_DetailAwakeItem>();
-                wakeItemLst.Add(row);
-            }
-            var item = wakeItemLst[i++];
-            item.Node.SetActive(true);
+            var (desc, text) = d;
             item.setOn(main.wakeLevel >= desc.skill_evolution_step_no);
             item.setEffect(text.refreshStr(main.level, main.maxLevel));
-        }
-        for (; i < wakeItemLst.Count; i++) wakeItemLst[i].Node.SetActive(false);
+        });
     }
 
     public void refreshLevelReq()

@@ -52,15 +52,11 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
         btnStepLeft.Interactable = step > 1;
         btnStepRight.Interactable = step < maxStep && step <= data.maxClearStep;
         var rows = currPack.subAnt == null ? null : Config.getRewards(currPack.subAnt.anthill_reward_pack_no);
-        int n = rows?.Count ?? 0;
-        for (int j = 0; j < n; j++)
+        Rows.Show(itemLst, rows ?? [], () => itemParent.AddChild(PopupDungeonAnt_rewardItem.Template(false)).Require<PopupDungeonAnt_rewardItem>(), (cell, row) =>
         {
-            if (j >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupDungeonAnt_rewardItem.Template(false)).Require<PopupDungeonAnt_rewardItem>());
-            itemLst[j].Node.SetActive(true);
-            itemLst[j].setData(rows![j]);
-            itemLst[j].refreshStep(step, 1);
-        }
-        for (int j = n; j < itemLst.Count; j++) itemLst[j].Node.SetActive(false);
+            cell.setData(row);
+            cell.refreshStep(step, 1);
+        });
         refreshClearCount();
     }
 

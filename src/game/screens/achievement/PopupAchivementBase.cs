@@ -55,17 +55,11 @@ public abstract class PopupAchivementBase : Component
     protected void fill<TRow>(IEnumerable<TRow> rows, Func<Node> template, Action<AchieveCell, TRow, Action> bind)
     {
         useItemLst.Clear();
-        int i = 0;
-        foreach (var row in rows)
+        Rows.Show(itemLst, rows, Rows.Under<AchieveCell>(itemParent, template), (cell, row) =>
         {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(template()).Require<AchieveCell>());
-            var cell = itemLst[i];
             bind(cell, row, rewardable);
-            cell.Node.SetActive(true);
             useItemLst.Add(cell);
-            i++;
-        }
-        for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        });
         if (useItemLst.Any(c => c.rewardState == RewardState.Active))
         {
             scrollview.StopMovement();

@@ -57,22 +57,9 @@ public sealed partial class PopupSettingEnviron
     static Node VolumeRow(string name, int textNo, out Slider slider, out Label value,
         out LongpressButton left, out LongpressButton right, Action<float> onSlide, Action onLeft, Action onRight)
     {
-        var track = Kit.Picture(KitSprites.GaugeTrack, "Slider" + name).Height(TrackHeight);
-        var fillArea = Kit.Box("FillArea").Fill();
-        var fill = Kit.Picture(out var fillImage, KitSprites.GaugeGold, "Fill").Fill();
-        fillImage.RaycastTarget = false;
-        fillArea.AddChild(fill);
-        var handleArea = Kit.Box("HandleArea").Fill();
-        var handle = Kit.Picture(out var handleImage, KitSprites.ButtonBlue, "Handle");
-        handleImage.RaycastTarget = false;
-        handleArea.AddChild(handle);
-        var handleRect = handle.Get<UiRect>()!;
-        handleRect.AnchorMin = handleRect.AnchorMax = new(0, 0.5f);
-        handleRect.Pivot = new(0.5f, 0.5f);
-        handleRect.SetSize(0, HandleWidth);
-        handleRect.SetSize(1, HandleHeight);
-        track.With(fillArea, handleArea);
-        slider = track.Add(new Slider { FillRect = fill.Get<UiRect>(), HandleRect = handleRect, MinValue = 0, MaxValue = MaxVolume });
+        var track = Kit.SliderTrack(out slider, "Slider" + name, GaugeKind.Gold, KitSprites.ButtonBlue, new(HandleWidth, HandleHeight)).Height(TrackHeight);
+        slider.MinValue = 0;
+        slider.MaxValue = MaxVolume;
         slider.OnValueChanged.AddListener(onSlide);
         return Kit.Row(Kit.Gap,
             Caption(textNo, name),

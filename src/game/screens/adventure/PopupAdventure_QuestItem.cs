@@ -34,6 +34,12 @@ public sealed partial class PopupAdventure_QuestItem : Component
 
     static int LastDifficult => Data.Stage.mainContent?.maxDifficult ?? 0;
 
+    CellParts makePort()
+    {
+        iconParent.AddChild(Kit.ItemCell(out var cell, "Port").Size(PortSide, PortSide));
+        return cell;
+    }
+
     public void setData(DataHunting d, Action changeLevel)
     {
         data = d;
@@ -42,14 +48,11 @@ public sealed partial class PopupAdventure_QuestItem : Component
         d.onChangeExp -= refreshKillMonster;
         d.onChangeExp += refreshKillMonster;
         var ports = Config.tableHuntingUI.TryGetValue(d.config.no, out var p) ? p : [];
-        for (int i = 0; i < ports.Count; i++)
+        Rows.Show(icons, ports, makePort, static c => c.Root, static (cell, port) =>
         {
-            if (i >= icons.Count) { iconParent.AddChild(Kit.ItemCell(out var cell, "Port").Size(PortSide, PortSide)); icons.Add(cell); }
-            icons[i].Root.SetActive(true);
-            Kit.SetIcon(icons[i], ResManager.MonPortImage(ports[i].icon_image));
-            Kit.SetGrade(icons[i], 2);
-        }
-        for (int i = ports.Count; i < icons.Count; i++) icons[i].Root.SetActive(false);
+            Kit.SetIcon(cell, ResManager.MonPortImage(port.icon_image));
+            Kit.SetGrade(cell, 2);
+        });
         lbName.Text = Strings.get(d.config.ui_text_no);
         StopCostListening();
         if (!d.active && d.config.open_item_no != 0) Data.Item.addListner(listenedCost = d.config.open_item_no, refreshItemCount);

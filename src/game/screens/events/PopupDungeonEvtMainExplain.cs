@@ -70,19 +70,11 @@ public sealed class PopupDungeonEvtMainExplain : Component
     {
         int n = drops?.Count ?? 0;
         itemArea.SetActive(n > 0);
-        for (int i = 0; i < n; i++)
+        Rows.Show(itemLst, drops ?? [], () =>
         {
-            if (i >= itemLst.Count)
-            {
-                var made = itemParent.AddChild(EventCell.Build(out var cell, out var icon, "Drop"));
-                made.Size(Kit.CellSize, Kit.CellSize);
-                itemLst.Add((cell, icon));
-            }
-            var (c, ic) = itemLst[i];
-            c.Root.SetActive(true);
-            EventCell.Show(c, ic, drops![i].item_no, 1);
-        }
-        for (int i = n; i < itemLst.Count; i++) itemLst[i].cell.Root.SetActive(false);
+            itemParent.AddChild(EventCell.Build(out var cell, out var icon, "Drop")).Size(Kit.CellSize, Kit.CellSize);
+            return (cell, icon);
+        }, static r => r.cell.Root, static (r, drop) => EventCell.Show(r.cell, r.icon, drop.item_no, 1));
     }
 
     static void show(Label label, int textNo)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.UI;
 
@@ -180,9 +181,10 @@ public sealed class UIGuideQuest : Component
         if (at == GuideAnchors.SkillAuto) return SkillAutoTarget();
         if (at == GuideAnchors.SkillPlace && SkillPlaceGuide.Target(info, Touchable) is { } step) return step;
         var path = GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
+        var stance = Data.Player.playerStat?.currStance ?? PlayerStance.Magic;
         Node? found = null;
         for (int i = 0; i < path.Length; i++)
-            if (FindTouchable(path[i]) is { } n && (!IsTab(path[i]) || InScreenOf(n, path[0]))) found = n;
+            if (FindTouchable(GuideAnchors.Step(path[i], stance)) is { } n && (!IsTab(path[i]) || InScreenOf(n, path[0]))) found = n;
         return found;
     }
 

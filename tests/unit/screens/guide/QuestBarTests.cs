@@ -257,6 +257,31 @@ public sealed class QuestBarTests
         run.Close();
     }
 
+    // The stance quest points at the battle's stance button; the switch it asks for counts and takes the hand away.
+    [Fact]
+    public void TheStanceQuestMarksTheStanceButtonAndTheSwitchCounts()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var guide = Data.Quest.dataQuestGuide;
+        var quest = guide.mainQuestLst.First(q => q.indicate_location_no == 51);
+        guide.setQuest(quest);
+        guide.showGuide();
+        var stanceButton = BattleDisplay.inst!.skillSlot!.slotStance;
+        run.Host.WaitUntil(() => GameStateMachine.inst!.currState is StateCombat && stanceButton.timer.isComplete() && !stanceButton.stageMoving,
+            60, "a fight with the stance button ready");
+        run.Host.Step(10);
+        var pointer = UIGuideQuest.inst!;
+        Assert.Equal(SkillBarLayout.StanceName, pointer.Target?.Name);
+        Assert.True(pointer.currentEffect?.Node.FindDeep(GuidePointer.VisualName)?.ActiveInHierarchy, "the hand shows");
+        run.Driver.Click(SkillBarLayout.StanceName);
+        run.Host.WaitUntil(() => Data.Player.playerStat!.currStance == PlayerStance.Melee, 10, "the melee stance");
+        run.Host.Step(5);
+        Assert.Equal(quest.quest_count, guide.dataCount!.count);
+        Assert.Null(pointer.info);
+        run.Close();
+    }
+
     // The growth quests' pointers, followed by tapping whatever they mark, from the menu to the button that does the
     // quest's work.
     [Theory]

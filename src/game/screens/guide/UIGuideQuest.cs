@@ -215,12 +215,14 @@ public sealed class UIGuideQuest : Component
         return null;
     }
 
+    // The screens live under the persistent root, the fight's display (the stance button) in the scene's.
     static IEnumerable<Node> Roots()
     {
         if (inst?.Node.Parent is not { } layer) yield break;
         var top = layer;
         while (top.Parent != null) top = top.Parent;
         yield return top;
+        if (Engine.CurrentOrNull?.Scenes.Root is { } scene && scene != top) yield return scene;
     }
 
     static Node? FindIn(Node node, string name)

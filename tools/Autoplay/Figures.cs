@@ -48,8 +48,8 @@ sealed class Figures
             lastState = s;
             lastEvent = t;
         }
-        // Dungeon runs' fights count as the main stages' do.
-        if (s is not (StateCombat or DungeonCombat)) lastEvent = t;
+        // Dungeon runs' fights count as the main stages' do; a story told before a fight is no part of it.
+        if (s is not (StateCombat { StoryShowing: false } or DungeonCombat)) lastEvent = t;
         else if (t - lastEvent > longestStall)
         {
             longestStall = t - lastEvent;

@@ -68,6 +68,8 @@ public static class AutoplayCommand
             if (goldStart < 0) { goldStart = 0; gold = Data.Item.getCount(Defines.ItemNo.gold); }
             var sessionStart = host.Clock.UtcNow;
             float t0 = played;
+            // The figures are read every frame, those that a player's errand steps included.
+            parts.machine.Node.Add(new FrameWatch { tick = () => figures.Sample(t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds, parts.machine) });
             Guard(figures, () => StartOfDay(player.Hands));
             while (played < sessionEnd)
             {
@@ -75,7 +77,6 @@ public static class AutoplayCommand
                 {
                     host.Step(1, FrameSeconds);
                     played = t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds;
-                    figures.Sample(played, parts.machine);
                     run.WakeUp();
                     // A story met on the way (an area's greeting, a boss's words) is skipped as a hurried player would.
                     if (!run.PassStory()) player.act(played);

@@ -5,9 +5,9 @@ using Tovrin.Game.Tables;
 namespace Tovrin.Tools.Autoplay;
 
 /// <summary>
-/// What the run measures, from the game's own state and signals, sampled as it plays: the first growth, summon and
-/// area boss after the first fight, the longest fight with nothing happening, the longest time without a new
-/// furthest stage, and the live heap.
+/// What the run measures, from the game's own state and signals, sampled every frame of the game (those a player's
+/// errand steps included): the first growth, summon and area boss after the first fight, the longest fight with
+/// nothing happening, the longest time without a new furthest stage, and the live heap.
 /// </summary>
 sealed class Figures
 {
@@ -48,12 +48,13 @@ sealed class Figures
             lastState = s;
             lastEvent = t;
         }
-        if (s is StateCombat && t - lastEvent > longestStall)
+        // Dungeon runs' fights count as the main stages' do; a story told before a fight is no part of it.
+        if (s is not (StateCombat { StoryShowing: false } or DungeonCombat)) lastEvent = t;
+        else if (t - lastEvent > longestStall)
         {
             longestStall = t - lastEvent;
             stallWhere = $"{Data.Stage.currentContent?.config.type} stage {Data.Stage.currentContent?.currStage.id}";
         }
-        else lastEvent = t;
         if (t < nextSample || firstFight < 0) return;
         nextSample = t + SampleEvery;
         if (firstGrowth < 0 && Data.Player.tableGrowth.Values.Any(g => g.level > 0)) firstGrowth = t - firstFight;

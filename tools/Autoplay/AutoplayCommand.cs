@@ -83,7 +83,7 @@ public static class AutoplayCommand
                 });
                 // Something covers what the player meant to press (a screen left open under a story): it backs out.
                 if (missed) Guard(figures, player.Hands.BackToMain);
-                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures)); }
+                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures) + (o.trace ? Figures.HeapTrace() : "")); }
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
             if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
@@ -148,6 +148,8 @@ public static class AutoplayCommand
             line("longest_wall_min", (f.longestWall / 60).ToString("0.0", CultureInfo.InvariantCulture)),
             line("difficulty", c.maxDifficult),
             line("heap_growth_pct", pct),
+            line("heap_after_second_hour_mb", (f.heapAfterSecondHour / 1e6).ToString("0.0", CultureInfo.InvariantCulture)),
+            line("heap_at_end_mb", (f.heapAtEnd / 1e6).ToString("0.0", CultureInfo.InvariantCulture)),
             line("login", "guest, by clicks"), line("player", o.frugal ? "frugal" : "spending"),
             line("game_hours", o.hours), line("seed", o.seed), line("nights", nights),
             line("fights", Data.Stage.combatCnt), line("local_saves", tally.localSaves), line("uploads", tally.uploads),

@@ -105,6 +105,17 @@ sealed class Figures
         Data.Dungeon.dungeonMap.Values.Count(d => d.maxClearStep > 0)
         + Data.EventDungeon.dungeonMap.Values.Where(d => d.maxClearStep > 0).Select(d => d.config.dungeon_type).Distinct().Count();
 
+    /// <summary>The kinds never cleared, by the anthill's number and the event dungeon's type, or "none".</summary>
+    public static string DungeonKindsUncleared()
+    {
+        var ants = Data.Dungeon.dungeonMap.Values.Where(d => d.maxClearStep <= 0)
+            .Select(d => $"anthill{(int)d.config.content_type - (int)Defines.ContentType.dungeon_anthill_All}");
+        var cleared = Data.EventDungeon.dungeonMap.Values.Where(d => d.maxClearStep > 0).Select(d => d.config.dungeon_type).ToHashSet();
+        var events = Data.EventDungeon.dungeonMap.Values.Select(d => d.config.dungeon_type).Distinct().Where(t => !cleared.Contains(t)).Select(t => $"event{t}");
+        string all = string.Join(' ', ants.Concat(events));
+        return all.Length == 0 ? "none" : all;
+    }
+
     public static int DungeonKinds() =>
         Data.Dungeon.dungeonMap.Count + Data.EventDungeon.dungeonMap.Values.Select(d => d.config.dungeon_type).Distinct().Count();
 }

@@ -21,10 +21,7 @@ public sealed partial class PopupPass
             PopupPass_View.Template(out p.view).Grow());
         p.packParent = root.FindDeep("Packs")!;
         var title = root.FindDeep("LblTitle") ?? root;
-        title.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        dot.Get<Image>()!.Enabled = false;
-        p.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
+        p.contentNoti = Kit.NoticeDot(title);
         root.Add(p);
         return root;
     }

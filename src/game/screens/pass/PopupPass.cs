@@ -43,10 +43,7 @@ public sealed partial class PopupPass : PopupBase
         {
             var node = bar.Tab(i).Node;
             node.Name = "Pack" + packLst[i].no.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var dot = node.FindDeep("RedDot")!;
-            dot.SetActive(true);
-            dot.Get<Image>()!.Enabled = false;
-            dot.Add(new UIContentNoti { img = dot.Get<Image>() }).setData(ContentNotiType.pass_reward, packLst[i].no, 0);
+            Kit.NoticeBadge(node.FindDeep("RedDot")!).setData(ContentNotiType.pass_reward, packLst[i].no, 0);
         }
     }
 

@@ -18,5 +18,5 @@ public static class SummonTexts
 
     /// <summary>"{title} Lv{n}", the level in green, as the rates and rewards headings show it.</summary>
     public static string TitleWithLevel(Defines.SummonCategory cat, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv{1}</color>", Defines.titleSummonCat(cat), level);
+        string.Format(CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv.{1}</color>", Defines.titleSummonCat(cat), level);
 }

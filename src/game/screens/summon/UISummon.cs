@@ -98,7 +98,7 @@ public sealed partial class UISummon : Component
         int progress = Math.Max(0, lvData.exp - row.currentStackExp);
         imgGauge.Set(row.reqExp > 0 ? (float)progress / row.reqExp : 1,
             string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", progress, row.reqExp));
-        lbLevel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv{1}</color>",
+        lbLevel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv.{1}</color>",
             Strings.get(SummonTexts.SummonLevel), level) + (top ? " " + Strings.get(SummonTexts.MaxLevel) : "");
     }
 

@@ -19,7 +19,6 @@ public sealed partial class PopupPass : PopupBase
     public readonly List<InfoPassPack> packLst = new();
     public Label lbDesc = null!, lbMessage = null!;
     public PopupPass_View view = null!;
-    public UIContentNoti contentNoti = null!;
     readonly Action<DataTimer.ResetType> resetListener;
 
     public PopupPass() => resetListener = onReset;
@@ -57,7 +56,6 @@ public sealed partial class PopupPass : PopupBase
         lbDesc.Text = Strings.get(pack.pass_description_text_no);
         lbMessage.Text = Strings.get(pack.pass_group_tip_text_no);
         view.setData(pack);
-        contentNoti.setData(ContentNotiType.pass_reward, pack.no, 0);
     }
 
     public void onReset(DataTimer.ResetType resetType)

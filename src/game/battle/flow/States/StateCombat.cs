@@ -18,7 +18,8 @@ public sealed class StateCombat : iGameState
     DataContent content = null!;
     TimeAttack uiTimeAttack = null!;
     public CombatResult result = CombatResult.Clear;
-    bool scenarioComplete;
+    /// <summary>True while the story told before the fight waits for the player; the fight starts after it.</summary>
+    public bool StoryShowing { get; private set; }
 
     public override void onEnter()
     {
@@ -30,23 +31,23 @@ public sealed class StateCombat : iGameState
     public override IEnumerator coPlay()
     {
         player.state = UnitState.None;
-        scenarioComplete = true;
+        StoryShowing = false;
         var scenario = stage.waveData.spawnLst.FirstOrDefault(e => e.stage_scenario_pack > 0
             && content.lastDifficult >= e.stage_scenario_difficulty && scenarioDue(e.stage_scenario_pack));
         if (scenario != null)
         {
             if (player.stat.currStance == PlayerStance.Magic) player.masin?.refreshMasin();
             player.setNone();
-            scenarioComplete = false;
+            StoryShowing = true;
             yield return Wait.Seconds(ScenarioDelay);
             ui.showScenario(scenario.stage_scenario_pack, () =>
             {
-                scenarioComplete = true;
+                StoryShowing = false;
                 Data.Stage.shownScenarioPackNo.Add(scenario.stage_scenario_pack);
                 player.setNone();
                 enemy.setAllNone();
             });
-            while (!scenarioComplete) yield return null;
+            while (StoryShowing) yield return null;
         }
 
         var wave = stage.waveData;

@@ -29,7 +29,12 @@ static class Program
         if (options == null) return Say(argError!, BadArguments);
 
         var (folder, hold, folderProblem) = DataFolderCheck.Open(options.DataDir);
-        if (folder == null) return Say(folderProblem!);
+        if (folder == null)
+        {
+            Say(folderProblem!);
+            if (!options.Smoke && !options.Bench) RefusalWindow.Show(folderProblem!);
+            return Failed;
+        }
         using var folderLock = hold;
         using var log = new FileLogSink(folder.Resolve(LogFile));
         Log.AddSink(log);

@@ -28,6 +28,7 @@ public sealed class HeadlessHost : IDisposable
         Rand.Source = new SeededRandom(seed);
         Screen.SetPixelSize(width, height);
         Device = new SoftwareDevice(width, height);
+        LogSink.Claim();
         Log.AddSink(LogSink);
         // Labels need glyphs; without a Korean font text still draws, from whatever font there is.
         if (GlyphSetup.InstallShared() is { } problem) Log.Warning(problem);
@@ -54,6 +55,8 @@ public sealed class HeadlessHost : IDisposable
         for (int i = 0; i < frames; i++)
         {
             WaitWhileBusy();
+            // What the frame starts is this game's, even where a second host was made on the same thread since.
+            LogSink.Claim();
             elapsed += dt;
             Clock.UtcNow = start.AddMilliseconds(Math.Round(elapsed * 1000)) + shift;
             Engine.Frame(dt);
@@ -124,5 +127,6 @@ public sealed class HeadlessHost : IDisposable
     {
         Engine.Shutdown();
         Log.RemoveSink(LogSink);
+        LogSink.Release();
     }
 }

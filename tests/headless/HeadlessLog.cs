@@ -3,13 +3,20 @@ using Tovrin.Platform;
 namespace Tovrin.Headless;
 
 /// <summary>
-/// The headless host's log: keeps every line, and marks the run failed on an error line unless it starts with one
-/// of the prefixes the game is known to write at error level as routine.
+/// The headless host's log: keeps every line its own game writes, and marks the run failed on an error line unless it
+/// starts with one of the prefixes the game is known to write at error level as routine. The log of the process is
+/// shared, so a line counts as the game's own only when it comes from the code the host runs or from a thread or task
+/// started there: another host's leftover worker, or a thread nobody's game started, does not fail this run.
 /// </summary>
 public sealed class HeadlessLog : ILogSink
 {
+    // Flows into every thread, task and continuation started from code that runs under it.
+    static readonly AsyncLocal<HeadlessLog?> running = new();
+
     readonly List<string> lines = new();
     readonly List<string> failures = new();
+    int ownThread;
+    bool claimed;
 
     /// <summary>Error lines that begin with one of these are routine and do not fail the run.</summary>
     public List<string> AllowedErrorPrefixes { get; } = new();
@@ -20,8 +27,26 @@ public sealed class HeadlessLog : ILogSink
     /// <summary>Also copy every line to this writer (the tools' console).</summary>
     public TextWriter? Echo { get; set; }
 
+    /// <summary>Marks what runs from here on, on this thread and in all it starts, as this log's game.</summary>
+    internal void Claim()
+    {
+        running.Value = this;
+        ownThread = Environment.CurrentManagedThreadId;
+        claimed = true;
+    }
+
+    internal void Release()
+    {
+        if (running.Value == this) running.Value = null;
+    }
+
+    // A line from a context that no host claimed still counts when it is written on the thread that claimed this log
+    // (a continuation that lost its context); a log that was never claimed takes every line.
+    bool IsOwn() => !claimed || (running.Value is { } owner ? owner == this : ownThread == Environment.CurrentManagedThreadId);
+
     public void Write(LogLevel level, string message)
     {
+        if (!IsOwn()) return;
         string line = $"{level}: {message}";
         lock (lines)
         {

@@ -83,7 +83,7 @@ public static class AutoplayCommand
                 });
                 // Something covers what the player meant to press (a screen left open under a story): it backs out.
                 if (missed) Guard(figures, player.Hands.BackToMain);
-                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures)); }
+                if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures) + (o.trace ? Figures.HeapTrace() : "")); }
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
             if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
@@ -132,6 +132,7 @@ public static class AutoplayCommand
     static void Print(List<string> into, AutoplayOptions o, string data, Figures f, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
     {
         var c = Data.Stage.mainContent!;
+        var shop = player.errands.OfType<ShopErrand>().Single();
         string line(string name, object value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value}");
         string s(float v) => v < 0 ? "never" : v.ToString("0", CultureInfo.InvariantCulture);
         string pct = f.heapAfterSecondHour > 0
@@ -145,9 +146,12 @@ public static class AutoplayCommand
             line("contents_open", $"{Figures.ContentsOpen()} of {Figures.ContentsTotal()}"),
             line("guide_left", Figures.GuideLeft()),
             line("dungeon_kinds_cleared", $"{Figures.DungeonKindsCleared()} of {Figures.DungeonKinds()}"),
+            line("dungeon_kinds_uncleared", Figures.DungeonKindsUncleared()),
             line("longest_wall_min", (f.longestWall / 60).ToString("0.0", CultureInfo.InvariantCulture)),
             line("difficulty", c.maxDifficult),
             line("heap_growth_pct", pct),
+            line("heap_after_second_hour_mb", (f.heapAfterSecondHour / 1e6).ToString("0.0", CultureInfo.InvariantCulture)),
+            line("heap_at_end_mb", (f.heapAtEnd / 1e6).ToString("0.0", CultureInfo.InvariantCulture)),
             line("login", "guest, by clicks"), line("player", o.frugal ? "frugal" : "spending"),
             line("game_hours", o.hours), line("seed", o.seed), line("nights", nights),
             line("fights", Data.Stage.combatCnt), line("local_saves", tally.localSaves), line("uploads", tally.uploads),
@@ -163,6 +167,7 @@ public static class AutoplayCommand
                 ? $"{q.no} {q.quest_type} {Data.Quest.dataQuestGuide.dataCount?.count ?? 0}/{q.quest_count}" : "none"),
             line("guide_claims", player.Guide.claims), line("pointer_taps", player.Guide.pointerTaps),
             line("errands", string.Join(' ', player.errands.Select(e => $"{e.Name}={e.visits}"))),
+            line("paid_purchases", shop.paidBuys), line("paid_spent", UtilString.toUnitStr(shop.paidSpent)),
             line("taps", player.Hands.taps), line("missed_taps", player.Hands.misses),
             line("skill_taps", player.Battle.taps), line("stance_taps", player.Battle.stanceTaps), line("retries", player.Battle.retries), line("skill_swipes", player.Battle.swipes),
             line("longest_fight_s", f.longestFight.ToString("0.0", CultureInfo.InvariantCulture)),

@@ -75,6 +75,19 @@ sealed class Figures
 
     public static long LiveHeap() => GC.GetTotalMemory(forceFullCollection: true);
 
+    /// <summary>
+    /// The live heap and what the battle's registries hold, for a trace line: casts, buffs and effects under way and the
+    /// objects their pools keep, which must stay flat over a long run.
+    /// </summary>
+    public static string HeapTrace()
+    {
+        static int idle(Dictionary<string, BattlePool> pools) => pools.Values.Sum(p => p.Idle);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"; heap {LiveHeap() / 1e6:0.0} MB, casts {SkillManager.skills.Count} (idle {idle(SkillManager.poolMap)}), "
+            + $"acts idle {idle(Skill_ActManager.poolMap)}, projectiles idle {idle(ProjectileManager.poolMap)}, "
+            + $"buffs {Buffs.buffs.Count} (idle {idle(Buffs.poolMap)}), effects {Effects.effects.Count} (idle {idle(Effects.poolMap)})");
+    }
+
     public static int ContentsOpen() => Config.tableContenOpenCondition.Values.Count(r => Data.OpenCondition.isComplete(r.open_condition_content_type));
 
     public static int ContentsTotal() => Config.tableContenOpenCondition.Count;
@@ -91,6 +104,17 @@ sealed class Figures
     public static int DungeonKindsCleared() =>
         Data.Dungeon.dungeonMap.Values.Count(d => d.maxClearStep > 0)
         + Data.EventDungeon.dungeonMap.Values.Where(d => d.maxClearStep > 0).Select(d => d.config.dungeon_type).Distinct().Count();
+
+    /// <summary>The kinds never cleared, by the anthill's number and the event dungeon's type, or "none".</summary>
+    public static string DungeonKindsUncleared()
+    {
+        var ants = Data.Dungeon.dungeonMap.Values.Where(d => d.maxClearStep <= 0)
+            .Select(d => $"anthill{(int)d.config.content_type - (int)Defines.ContentType.dungeon_anthill_All}");
+        var cleared = Data.EventDungeon.dungeonMap.Values.Where(d => d.maxClearStep > 0).Select(d => d.config.dungeon_type).ToHashSet();
+        var events = Data.EventDungeon.dungeonMap.Values.Select(d => d.config.dungeon_type).Distinct().Where(t => !cleared.Contains(t)).Select(t => $"event{t}");
+        string all = string.Join(' ', ants.Concat(events));
+        return all.Length == 0 ? "none" : all;
+    }
 
     public static int DungeonKinds() =>
         Data.Dungeon.dungeonMap.Count + Data.EventDungeon.dungeonMap.Values.Select(d => d.config.dungeon_type).Distinct().Count();

@@ -20,7 +20,7 @@ public sealed class MonkeyRun
     }
 
     public sealed record Result(string? Fault, long Actions, long Restarts, long Outages, long ClockJumps, long Clicks,
-        int RecoverySteps, int StartStage, int FurthestStage, double WallSeconds);
+        int RecoverySteps, string StartStage, string FurthestStage, double WallSeconds);
 
     const int LoggedAtFault = 80, ProgressEvery = 10_000, CountCheckEvery = 500, RememberedActions = 12;
     // A start the monkey asks for of its own, as a process killed and started again.
@@ -46,7 +46,8 @@ public sealed class MonkeyRun
     {
         var watch = Stopwatch.StartNew();
         long done = 0;
-        int recovery = -1, furthest = 0, startStage = 0;
+        int recovery = -1;
+        string furthest = "", startStage = "";
         string? fault = null;
         try
         {
@@ -56,7 +57,8 @@ public sealed class MonkeyRun
                 PlayedSave.Play(run, o.AdvancedMinutes);
                 run = Restart(run);
             }
-            startStage = Data.Stage.mainContent!.maxStage;
+            startStage = Furthest.Text();
+            var progress = new Furthest.Watch();
             var hands = new MonkeyHands(run.Driver, dice);
             for (; done < o.Actions; done++)
             {
@@ -64,6 +66,7 @@ public sealed class MonkeyRun
                 Act(ref hands, done);
                 if (run.App.QuitCount > 0) { run = Restart(run); hands = new MonkeyHands(run.Driver, dice); }
                 if (done % CountCheckEvery == 0 && Recovery.NegativeCounts() is { Count: > 0 } bad) throw new HeadlessFailure("negative count: " + string.Join(", ", bad));
+                progress.Check();
                 if (done > 0 && done % ProgressEvery == 0) o.Progress?.WriteLine($"monkey: {done} actions, {watch.Elapsed.TotalSeconds:0} s");
             }
             world.Heal(done, all: true);
@@ -135,13 +138,13 @@ public sealed class MonkeyRun
     }
 
     /// <summary>The game closed and started again: it must enter on the same progress. Gives the furthest stage.</summary>
-    int ReloadsWhole()
+    string ReloadsWhole()
     {
-        int furthest = Data.Stage.mainContent!.maxStage;
+        string furthest = Furthest.Text();
         string user = Game.Online.NetworkManager.user_id;
         run = Restart(run);
         if (Game.Online.NetworkManager.user_id != user) throw new HeadlessFailure($"the restart logged in as {Game.Online.NetworkManager.user_id}, not {user}");
-        if (Data.Stage.mainContent!.maxStage != furthest) throw new HeadlessFailure($"the restart came back at stage {Data.Stage.mainContent.maxStage}, not {furthest}");
+        if (Furthest.Text() != furthest) throw new HeadlessFailure($"the restart came back at stage {Furthest.Text()}, not {furthest}");
         if (Recovery.NegativeCounts() is { Count: > 0 } bad) throw new HeadlessFailure("negative count after the restart: " + string.Join(", ", bad));
         return furthest;
     }

@@ -24,6 +24,12 @@ static class PlayedSave
         {
             run.Host.Step(1, FrameSeconds);
             if (run.PassStory()) continue;
+            // What the fight brings up on its own (a reward, a new content's banner) is closed as a player closes it.
+            if (PopupManager.popups.Exists(PoolUtil.valid))
+            {
+                Recovery.CloseTop(run);
+                continue;
+            }
             player.act(t);
             if (t < nextSpend) continue;
             nextSpend = t + SpendEvery;

@@ -41,10 +41,15 @@ static class Recovery
             if (run.PassStory()) continue;
             if (PowerSave.isShow) { run.WakeUp(); continue; }
             if (PressFirst(run, LoginNames.Guest, LoginNames.Next)) continue;
-            if (PressFirst(run, Closers)) continue;
-            run.Driver.PressBack();
+            CloseTop(run);
         }
         return -1;
+    }
+
+    /// <summary>Closes what is on top by its close, cancel or OK button, or else by the back key.</summary>
+    public static void CloseTop(GameRun run)
+    {
+        if (!PressFirst(run, Closers)) run.Driver.PressBack();
     }
 
     static bool PressFirst(GameRun run, params string[] names)

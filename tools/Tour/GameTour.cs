@@ -71,5 +71,6 @@ static class GameTour
         {
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
+        ItemListTour.Run(packages, shotsFor);
     }
 }

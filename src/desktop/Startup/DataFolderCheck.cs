@@ -32,7 +32,7 @@ static class DataFolderCheck
             // A full disk makes the probe but refuses its byte: it goes again.
             try { File.Delete(Path.Combine(Path.GetFullPath(root), ProbeFile)); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
-            return (null, null, $"데이터 폴더 {root}에 쓸 수 없습니다 ({e.Message}). 공간을 비우거나 쓸 수 있는 폴더를 --data DIR 로 고르세요");
+            return (null, null, $"데이터 폴더 {root}에 쓸 수 없습니다: {Why(e)} ({e.Message}). {Remedy(e)}쓸 수 있는 폴더를 --data DIR 로 고르세요");
         }
         DataFolderLock hold;
         try
@@ -50,6 +50,19 @@ static class DataFolderCheck
         }
         return (folder, hold, null);
     }
+
+    // The errors of the system that the player can act on, told apart: no space left, or no right to write.
+    const int NoSpace = 28, ReadOnlyFileSystem = 30;
+
+    static bool Full(Exception e) => e is IOException { HResult: NoSpace } || e.Message.Contains("No space", StringComparison.Ordinal);
+
+    static bool Refused(Exception e) => e is UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem };
+
+    static string Why(Exception e) => Full(e) ? "디스크에 남은 공간이 없습니다"
+        : Refused(e) ? "읽기 전용이거나 쓰기 권한이 없습니다"
+        : "폴더를 만들거나 쓸 수 없습니다";
+
+    static string Remedy(Exception e) => Full(e) ? "공간을 비우거나 " : Refused(e) ? "권한을 고치거나 " : "";
 
     /// <summary>The line for the first store of the folder that cannot be opened, or null when all are sound.</summary>
     static string? DamagedStore(string root) => LocalServices.DamagedStores(root) is [var (path, why), ..]

@@ -21,6 +21,4 @@ public static class StartupTexts
     /// <summary>Every built-in text by its number.</summary>
     public static IReadOnlyList<(int No, string Text)> All => all ??= BuiltIn().kr.Select(t => (t.key, t.value)).ToArray();
     static (int No, string Text)[]? all;
-
-    public static string Get(int no) => Strings.getLocal(no);
 }

@@ -13,7 +13,8 @@ public sealed class DataFolder
 
     public DataFolder(string root)
     {
-        Root = Path.GetFullPath(root);
+        // "dir/" and "dir" are the same folder; a kept separator would make every path inside seem to leave it.
+        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         Directory.CreateDirectory(Root);
     }
 

@@ -18,7 +18,7 @@ public sealed class PreferenceStore
     public const string SetAsideSuffix = ".unreadable";
     const int FormatVersion = 1;
 
-    readonly DataFolder folder;
+    readonly DataFolder? folder;
     readonly OrderedMap<string, int> ints = new(StringComparer.Ordinal);
     readonly OrderedMap<string, string> strings = new(StringComparer.Ordinal);
     bool dirty;
@@ -28,6 +28,11 @@ public sealed class PreferenceStore
         this.folder = folder;
         Load();
     }
+
+    PreferenceStore() { }
+
+    /// <summary>A store that lives in memory only, for a run that may not touch any data folder.</summary>
+    public static PreferenceStore InMemory() => new();
 
     /// <summary>Where the unreadable file was moved at start, or null.</summary>
     public string? SetAsidePath { get; private set; }
@@ -69,7 +74,7 @@ public sealed class PreferenceStore
     /// <summary>Writes the store when it changed: the old file or the new one survives any crash, whole.</summary>
     public void Save()
     {
-        if (!dirty) return;
+        if (!dirty || folder == null) return;
         folder.WriteBytes(FileName, Encode());
         dirty = false;
     }
@@ -94,7 +99,7 @@ public sealed class PreferenceStore
 
     void Load()
     {
-        if (!folder.Exists(FileName)) return;
+        if (folder == null || !folder.Exists(FileName)) return;
         try
         {
             var doc = JsonNode.Parse(Encoding.UTF8.GetString(folder.ReadBytes(FileName)));
@@ -116,6 +121,7 @@ public sealed class PreferenceStore
 
     void SetAside(Exception why)
     {
+        if (folder == null) return;
         var target = FileName + SetAsideSuffix;
         for (int n = 1; folder.Exists(target); n++) target = FileName + SetAsideSuffix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
         File.Move(folder.Resolve(FileName), folder.Resolve(target));

@@ -50,6 +50,24 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_data_folder_named_with_a_closing_slash_opens_as_the_same_folder()
+    {
+        var root = Tovrin.Headless.ScratchFolders.Make("temp");
+        try
+        {
+            var (folder, hold, problem) = DataFolderCheck.Open(root + "/");
+            using (hold)
+            {
+                Assert.Null(problem);
+                Assert.Equal(Path.GetFullPath(root), folder!.Root);
+                folder.WriteText("a.txt", "x");
+                Assert.True(File.Exists(Path.Combine(root, "a.txt")));
+            }
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
     public void The_log_file_moves_aside_when_full_and_keeps_only_one_old_file()
     {
         var root = Tovrin.Headless.ScratchFolders.Make("temp");

@@ -32,6 +32,40 @@ public class HeadlessHostTests
     }
 
     [Fact]
+    public void OnlyTheThreadsItsOwnGameStartedFailTheRun()
+    {
+        // A worker the first game started outlives it and logs while the next host runs: not the next run's fault.
+        using var release = new ManualResetEventSlim();
+        Thread leftover;
+        using (var first = new HeadlessHost())
+        {
+            first.Step();
+            leftover = new Thread(() =>
+            {
+                release.Wait();
+                Log.Error("the first game's table row is missing");
+            });
+            leftover.Start();
+        }
+        using var host = new HeadlessHost();
+        release.Set();
+        leftover.Join();
+        var stranger = new Thread(() => Log.Error("nobody's table row is missing"));
+        using (ExecutionContext.SuppressFlow()) stranger.Start();
+        stranger.Join();
+        host.Step();
+        Assert.DoesNotContain(host.LogSink.Lines, l => l.Contains("table row", StringComparison.Ordinal));
+
+        // A thread this game starts, and the host's own thread, are the run's.
+        var own = new Thread(() => Log.Error("table row 7 is missing"));
+        own.Start();
+        own.Join();
+        Assert.Contains("table row 7", Assert.Throws<HeadlessFailure>(() => host.Step()).Message);
+        Log.Error("table row 8 is missing");
+        Assert.Contains("table row 8", Assert.Throws<HeadlessFailure>(() => host.Step()).Message);
+    }
+
+    [Fact]
     public void TheClockAndTheSeedAreTheHostsOwn()
     {
         using var host = new HeadlessHost(seed: 3);

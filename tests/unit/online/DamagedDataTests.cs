@@ -1,4 +1,5 @@
 using Tovrin.Game.Online;
+using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Platform.Storage;
 using Tovrin.Tests.Game.Tables;
@@ -97,7 +98,7 @@ public sealed class DamagedDataTests : IDisposable
             // The automatic login writes the account store: refused, it says the login failed and offers a retry
             // (it once threw out of the login's routine and left the screen waiting for good).
             Assert.True(Tovrin.Game.Startup.StartupDialog.IsShown, "the login failure");
-            Assert.Equal(Tovrin.Game.Startup.StartupTexts.Get(Tovrin.Game.Startup.StartupTexts.LoginFailed), Tovrin.Game.Startup.StartupDialog.Text);
+            Assert.Equal(Strings.getLocal(Tovrin.Game.Startup.StartupTexts.LoginFailed), Tovrin.Game.Startup.StartupDialog.Text);
             SetReadOnly(store, false);
             run.Driver.Click(UiNames.Ok);
             run.Host.WaitUntil(() => run.Driver.Exists(Tovrin.Game.Startup.LoginNames.Next), 10, "the tap prompt");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Platform.Services;
 using Tovrin.Platform.UI;
@@ -15,7 +16,7 @@ public sealed class FailureTests : WholeGameTests
 {
     static long Gold => (long)Data.Item.getCount(ItemNo.gold);
 
-    static string Text(int no) => StartupTexts.Get(no);
+    static string Text(int no) => Strings.getLocal(no);
 
     static void StopServer(GameRun run) => run.Services.Server!.StopAsync().GetAwaiter().GetResult();
     static void StartServer(GameRun run) => run.Services.Server!.StartAsync().GetAwaiter().GetResult();

@@ -1,5 +1,6 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Platform.Storage;
 using Tovrin.Tests.Game.Tables;
@@ -122,7 +123,7 @@ public sealed class RestartTests : IDisposable
             run.WaitForLogin();
             run.Driver.Click(LoginNames.Next);
             run.Host.WaitUntil(() => StartupDialog.IsShown, 10, "the login failure");
-            Assert.Equal(StartupTexts.Get(StartupTexts.LoginFailed), StartupDialog.Text);
+            Assert.Equal(Strings.getLocal(StartupTexts.LoginFailed), StartupDialog.Text);
             Assert.False(run.InScene(GameScenes.Game));
         }
     }

@@ -54,6 +54,27 @@ public sealed class OpeningStoryTests : WholeGameTests
         run.Close();
     }
 
+    // The area's title waits for a tap; it says so with the bobbing cue the other steps show, and the tap goes on.
+    [Fact]
+    public void TheAreaTitleWaitsForATapUnderTheTapCue()
+    {
+        using var run = fx.Start();
+        var s = new StoryDriver(run);
+        s.ToOpening();
+        for (int i = 0; i < 2000 && !s.D.Exists(SC_Popup12.TapName); i++) run.Host.Step(s.Press() ? 2 : 5);
+        run.Host.Step(90);
+        int step = StoryDriver.Step;
+        var cue = s.D.Find("TapCue");
+        Assert.True(s.D.Exists("TapCue"), "the title shows the tap cue");
+        float y = cue!.LocalPosition.Y;
+        run.Host.Step(20);
+        Assert.NotEqual(y, cue.LocalPosition.Y);
+        Assert.Equal(step, StoryDriver.Step);
+        s.D.Click(SC_Popup12.TapName);
+        run.Host.WaitUntil(() => StoryDriver.Step != step || !StoryDriver.Playing, 10, "the step after the title");
+        run.Close();
+    }
+
     [Fact]
     public void TheNicknameKeepsToItsRulesRegistersAndShowsOnTheHeroPanel()
     {

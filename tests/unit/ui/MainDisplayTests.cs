@@ -5,7 +5,7 @@ public class MainDisplayTests
     public MainDisplayTests() => TestWorld.Reset();
 
     [Fact]
-    public void AGainFloatsPlusNOverItsCountAndAPaymentDoesNot()
+    public void AGainFloatsPlusNUnderItsCountAndAPaymentDoesNot()
     {
         using var tables = new UiTables();
         using var ui = new UiHost();
@@ -14,7 +14,12 @@ public class MainDisplayTests
         display.gameSceneStart(null);
         ui.Step();
         Data.Item.addCount(UiTables.Gold, 1500);
-        ui.Step(3);
+        ui.Step();
+        // It floats under its count from its first frame, never over the digits it adds to.
+        var box = ui.Driver.Probe!.ScreenRect(ui.Driver.Find("Currency/Gold")!)!.Value;
+        var pop = ui.Driver.Probe.ScreenRect(Assert.Single(display.currency.effectLst).Node)!.Value;
+        Assert.True(pop.Top + pop.Height / 2 > box.Bottom, $"the gain's middle at {pop.Top + pop.Height / 2}, the count's box ends at {box.Bottom}");
+        ui.Step(2);
         ui.Look("main-display");
         Assert.Equal("1,500", ui.Driver.ReadLabel("Currency/Gold/LblCount"));
         var floating = Assert.Single(display.currency.effectLst);

@@ -21,7 +21,7 @@ sealed class AnthillErrand : Errand
 
     public override bool Ready() => Data.OpenCondition.isUseable(Defines.ContentOpenCondType.dungeon_lobby_btn) && (RollAsked() || Next() != null);
 
-    static IEnumerable<Game.Values.DataDungeon> Opened() =>
+    public static IEnumerable<Game.Values.DataDungeon> Opened() =>
         Data.Dungeon.dungeonMap.Values.Where(d => Data.OpenCondition.isUseable(PopupDungeonAnt.OpenCondition(d.config.content_type)));
 
     static string Card(Game.Values.DataDungeon kind) =>

@@ -19,6 +19,7 @@ sealed class ScriptedPlayer
     public readonly List<Errand> errands = [new GrowthErrand(), new GearErrand(), new SummonErrand(), new SkillErrand(), new ClaimErrand(),
         new AnthillErrand(), new EventErrand(), new AdventureErrand(), new StoneErrand(), new BuffErrand(), new ShopErrand(), new LooseEndsErrand()];
     float nextTurn;
+    (Game.Tables.Defines.ContentType kind, float since)? dungeon;
 
     public ScriptedPlayer(GameRun run, BattleScene.Parts parts, bool frugal)
     {
@@ -43,6 +44,7 @@ sealed class ScriptedPlayer
 
     public void act(float t)
     {
+        TraceDungeon(t);
         if (!Hands.AnyPopup) battle.act(t);
         if (frugal || t < nextTurn) return;
         nextTurn = t + TurnEvery;
@@ -62,5 +64,21 @@ sealed class ScriptedPlayer
             e.Run(hands);
             return;
         }
+    }
+
+    // With `--trace`, each dungeon run's kind, length and kills, and the step it has cleared since.
+    void TraceDungeon(float t)
+    {
+        if (Hands.Trace == null) return;
+        var now = DungeonEntry.InDungeon ? Data.Stage.currentContent?.config.type : null;
+        if (dungeon is { } d && now != d.kind)
+        {
+            var ant = Data.Dungeon.getDungeonData(d.kind);
+            int cleared = ant?.maxClearStep ?? Data.EventDungeon.getDungeonData(d.kind)?.maxClearStep ?? 0;
+            var kills = (ant != null ? Data.Dungeon.playData.killMonsters : Data.EventDungeon.playData.killMonsters).Values.Sum();
+            Hands.Trace.WriteLine($"{t:0} dungeon {d.kind} left after {t - d.since:0} s, kills {kills}, cleared step {cleared}");
+            dungeon = null;
+        }
+        if (dungeon == null && now is { } k) { dungeon = (k, t); Hands.Trace.WriteLine($"{t:0} dungeon {k} entered"); }
     }
 }

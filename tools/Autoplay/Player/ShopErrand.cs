@@ -1,13 +1,17 @@
 using Tovrin.Game.Screens.Shop;
+using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
+using Tovrin.Headless;
 using QT = Tovrin.Game.Tables.Config.QuestType;
 
 namespace Tovrin.Tools.Autoplay.Player;
 
 /// <summary>
-/// The shop: the goods an ad pays for, watched through on each visit; and, while the guide asks for a purchase, one
-/// pack it can pay for, gold before any other price so the crystals stay for the summons.
+/// The shop: the goods an ad pays for, watched through on each visit; one of the ticket the crystals were set aside
+/// for (<see cref="CrystalReserve"/>) once they pay for it; and, while the guide asks for a purchase, one pack it can
+/// pay for, gold before any other price so the crystals stay for the summons.
 /// </summary>
 sealed class ShopErrand : Errand
 {
@@ -19,11 +23,16 @@ sealed class ShopErrand : Errand
 
     public override bool Ready() => true;
 
+    /// <summary>Purchases paid with an item (crystals, as the tables price them), and what they took.</summary>
+    public long paidBuys;
+    public InfiniteNumber paidSpent;
+
     public override void Run(Hands h)
     {
         if (!h.Open<PopupShop>("BtnShop")) return;
         var root = PopupManager.getPopup<PopupShop>()!.Node;
-        bool asked = Game.State.Data.Quest.dataQuestGuide.currentConfig?.quest_type == QT.purchase_shop;
+        bool asked = Data.Quest.dataQuestGuide.currentConfig?.quest_type == QT.purchase_shop;
+        var wanted = CrystalReserve.Wanted();
         int ads = 0;
         foreach (var shelf in Shelves)
         {
@@ -31,10 +40,13 @@ sealed class ShopErrand : Errand
             h.Wait(1.2f);
             foreach (var cell in Cells(root).Where(c => c.data!.pay_type == Defines.PayType.AD).ToList())
                 if (ads < AdsPerVisit && Buy(h, cell)) ads++;
+            if (wanted is { } w && w.shop_category_type == shelf && ShopRules.affordable(w)
+                && Cells(root).FirstOrDefault(c => c.data!.no == w.no) is { } ticket && BuyOne(h, ticket))
+                wanted = null;
             if (!asked) continue;
             var paid = Cells(root).Where(c => c.data!.pay_type == Defines.PayType.Item && ShopRules.affordable(c.data))
                 .OrderBy(c => c.data!.pay_item_no == GoldItem ? 0 : 1).ThenBy(c => c.data!.pay_item_amount).FirstOrDefault();
-            if (paid != null && Buy(h, paid)) asked = false;
+            if (paid != null && BuyOne(h, paid)) asked = false;
         }
         h.BackToMain();
     }
@@ -44,14 +56,42 @@ sealed class ShopErrand : Errand
         Hands.Named(root, "Goods").Select(n => n.Get<PopupShop_ItemGoods>()).OfType<PopupShop_ItemGoods>()
             .Where(c => c.data != null && !ShopRules.soldOut(c.data));
 
-    // The cell's price pressed, then the buy of the pack's own window when one opens, then the reward taken.
-    static bool Buy(Hands h, PopupShop_ItemGoods cell)
+    // One of an offer paid with an item, the quantity brought down to one. The crystals and the goods are counted before and
+    // after: a purchase that takes the price and gives nothing, or gives without taking, fails the run.
+    bool BuyOne(Hands h, PopupShop_ItemGoods cell)
+    {
+        var pack = cell.data!;
+        var goods = Config.getShopGoods(pack.shop_goods_pack_no);
+        bool mailed = Config.getShopGoodsPack(pack.shop_goods_pack_no).use_post;
+        var held = goods.Select(g => Data.Item.getCount(g.item_no)).ToList();
+        var crystals = Data.Item.getCount(pack.pay_item_no);
+        if (!Buy(h, cell, one: true)) return false;
+        var paid = crystals - Data.Item.getCount(pack.pay_item_no);
+        bool given = mailed || goods.Select((g, i) => Data.Item.getCount(g.item_no) - held[i] == g.item_amount).All(x => x);
+        bool untouched = paid == 0 && goods.Select((g, i) => Data.Item.getCount(g.item_no) == held[i]).All(x => x);
+        if (untouched) return false;
+        if (paid != pack.pay_item_amount || !given)
+            throw new HeadlessFailure($"the shop's pack {pack.no} took {paid} of item {pack.pay_item_no} for a price of {pack.pay_item_amount}"
+                + (given ? "" : " and its goods did not arrive"));
+        paidBuys++;
+        paidSpent += paid;
+        Hands.Trace?.WriteLine($"bought pack {pack.no} for {paid} of item {pack.pay_item_no}");
+        return true;
+    }
+
+    // The cell's price pressed, then the buy of the pack's own window when one opens (its quantity first brought down
+    // to one when asked), then the reward taken.
+    static bool Buy(Hands h, PopupShop_ItemGoods cell, bool one = false)
     {
         var button = cell.data!.pay_type == Defines.PayType.AD ? cell.btnBuyAD.Node : cell.btnBuy.Node;
         h.Wait(1.1f);
         if (!h.TapNode(button)) return false;
         h.Wait(0.6f);
-        if (Hands.Showing<PopupShop_ViewGoods>()) h.Tap("BtnBuyCount");
+        if (PopupManager.getPopup<PopupShop_ViewGoods>() is { IsActiveAndEnabled: true } view)
+        {
+            while (one && view.currBuyCnt > 1 && h.Tap("BtnLeft")) h.Wait(0.1f);
+            h.Tap("BtnBuyCount");
+        }
         else if (PopupManager.getPopup<PopupShop_ViewPackage>() is { IsActiveAndEnabled: true } pack
             && Hands.Named(pack.Node, cell.data.pay_type == Defines.PayType.AD ? "BtnBuyAD" : "BtnBuy").FirstOrDefault() is { } inner)
             h.TapNode(inner);

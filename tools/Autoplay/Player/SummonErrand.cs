@@ -6,7 +6,10 @@ using QT = Tovrin.Game.Tables.Config.QuestType;
 
 namespace Tovrin.Tools.Autoplay.Player;
 
-/// <summary>The summon screen: every shown summon it can pay for, the largest first, until the scrolls and crystals run out.</summary>
+/// <summary>
+/// The summon screen: every shown summon it can pay for, the largest first, until the scrolls and crystals run out or
+/// only the crystals set aside for the shop are left.
+/// </summary>
 sealed class SummonErrand : Errand
 {
     const int MaxRounds = 6;
@@ -26,7 +29,7 @@ sealed class SummonErrand : Errand
             for (int round = 0; round < MaxRounds; round++)
             {
                 var best = Hands.Named(root, $"BtnSummon{(int)cat}_").LastOrDefault();
-                if (best == null || !Summon(h, best.Name)) break;
+                if (best == null || TakesReserve(best.Get<UISummonButton>()) || !Summon(h, best.Name)) break;
             }
         }
         h.BackToMain();
@@ -41,6 +44,10 @@ sealed class SummonErrand : Errand
         QT.summon_skill_all => [Defines.SummonCategory.Skill],
         _ => Enum.GetValues<Defines.SummonCategory>(),
     };
+
+    // A summon paid in crystals that would leave less than the player sets aside for the shop.
+    static bool TakesReserve(UISummonButton? b) => b is { ticketReady: false, data: { summon_pay_type: Defines.PayType.Item } g }
+        && g.req_item_no == CrystalReserve.Crystal && !CrystalReserve.Spares(g.req_item_amount);
 
     // A summon that does not start (not enough to pay: a notice instead) ends the category.
     public static bool Summon(Hands h, string button)

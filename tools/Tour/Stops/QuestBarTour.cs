@@ -25,7 +25,8 @@ sealed class QuestBarTour : ITourStop
         run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen");
         run.Host.Step(30);
         take("guide-pointer-on-card");
-        d.Hold("BtnGrow1", 3);
+        // The card the hand marks: the growth line of the hero's stance.
+        d.Hold(Game.Screens.Guide.UIGuideQuest.inst?.Target?.Name ?? "BtnGrow1", 3);
         d.Click(UiNames.Close);
         run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
         take("quest-bar-reached");

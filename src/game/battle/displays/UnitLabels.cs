@@ -35,7 +35,13 @@ public sealed class MonsterName : Component, IPooled
     /// <summary>The label's box in the world: centre x, bottom y, width, height.</summary>
     public (float x, float y, float w, float h) box { get; private set; }
 
-    public static void forgetPool() { pool = null; live.Clear(); }
+    /// <summary>
+    /// A panel over the fight (the fight's timer) in world units, while it shows: a name under it stands just below
+    /// its bottom, not hidden behind it.
+    /// </summary>
+    public static (float left, float right, float bottom)? overhead;
+
+    public static void forgetPool() { pool = null; live.Clear(); overhead = null; }
 
     public static MonsterName get()
     {
@@ -107,6 +113,8 @@ public sealed class MonsterName : Component, IPooled
                     moved++;
                 }
             }
+            if (overhead is { } o2 && b.y + b.h > o2.bottom && b.x + b.w / 2 > o2.left && b.x - b.w / 2 < o2.right)
+                b = b with { y = o2.bottom - b.h };
             m.place(b, !repeat);
         }
     }

@@ -1,16 +1,20 @@
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 
 namespace Tovrin.Game.Battle;
 
-/// <summary>A dungeon panel's list of kept drops: one row per item as it first drops, the newest at the top.</summary>
-public static class DropFeed
+/// <summary>
+/// A dungeon panel's list of kept drops: one row per item as it first drops, the newest at the top. The hint says the
+/// panel is empty until the first drop.
+/// </summary>
+public sealed class DropFeed(RowList<UIScreenDungeonAnt_Drop> rows, Node? emptyHint)
 {
-    /// <summary>
-    /// Empties the list for a new run, its rows back in list order so the last run's rows come first again. The hint
-    /// says the panel is empty until the first drop.
-    /// </summary>
-    public static void reset(RowList<UIScreenDungeonAnt_Drop> rows, Dictionary<int, UIScreenDungeonAnt_Drop> byItem, Node? emptyHint)
+    public readonly RowList<UIScreenDungeonAnt_Drop> rows = rows;
+    public readonly Dictionary<int, UIScreenDungeonAnt_Drop> byItem = new();
+
+    /// <summary>Empties the list for a new run, its rows back in list order so the last run's rows come first again.</summary>
+    public void reset()
     {
         emptyHint?.SetActive(true);
         byItem.Clear();
@@ -20,7 +24,7 @@ public static class DropFeed
     }
 
     /// <summary>Shows an item's running total: its row when it has one, else a new row at the top.</summary>
-    public static void show(RowList<UIScreenDungeonAnt_Drop> rows, Dictionary<int, UIScreenDungeonAnt_Drop> byItem, Node? emptyHint, int itemNo, InfiniteNumber total)
+    public void show(int itemNo, InfiniteNumber total)
     {
         emptyHint?.SetActive(false);
         if (byItem.TryGetValue(itemNo, out var known)) { known.setCount(total); return; }

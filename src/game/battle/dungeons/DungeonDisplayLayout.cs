@@ -53,8 +53,7 @@ public static class DungeonDisplayLayout
         var drop2 = DropPanel<UIScreenDungeonAnt_Sub2>(panels, "Sub2", out var sub2);
         sub2.itemLst = dropRows(drop2);
         var drop4 = DropPanel<UIScreenDungeonAnt_Sub4>(panels, "Sub4", out var sub4);
-        sub4.itemLst = dropRows(drop4);
-        sub4.emptyHint = EmptyHint(drop4);
+        sub4.feed = new DropFeed(dropRows(drop4), EmptyHint(drop4));
         var none5 = Kit.Box("Sub5").Fill();
         panels.AddChild(none5);
         var sub5 = none5.Add(new UIScreenDungeonAnt_Sub5());
@@ -86,8 +85,7 @@ public static class DungeonDisplayLayout
         d.uiParent = Kit.Box("UI", head, GiveUp(d.onBtnBack), panels).Fill();
         root.AddChild(d.uiParent);
         var drop1 = DropPanel<UIScreenDungeonEvt_Sub1>(panels, "EvtSub1", out var sub1);
-        sub1.itemLst = dropRows(drop1);
-        sub1.emptyHint = EmptyHint(drop1);
+        sub1.feed = new DropFeed(dropRows(drop1), EmptyHint(drop1));
         // The second type's rows are never shown: they only carry each monster's reward and kills.
         var hidden = Kit.Box("EvtSub2").Fill();
         panels.AddChild(hidden);

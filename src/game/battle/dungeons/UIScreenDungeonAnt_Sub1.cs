@@ -1,5 +1,6 @@
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 
 namespace Tovrin.Game.Battle;

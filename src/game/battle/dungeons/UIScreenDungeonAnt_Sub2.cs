@@ -1,4 +1,5 @@
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 
 namespace Tovrin.Game.Battle;

@@ -1,19 +1,15 @@
 using Tovrin.Game.Values;
-using Tovrin.Platform;
 
 namespace Tovrin.Game.Battle;
 
 /// <summary>The first type's panel: kept drops as they come, the newest at the top.</summary>
 public sealed class UIScreenDungeonEvt_Sub1 : UIScreenDungeonEvt_Sub
 {
-    public RowList<UIScreenDungeonAnt_Drop> itemLst = null!;
-    public readonly Dictionary<int, UIScreenDungeonAnt_Drop> itemMap = new();
-    /// <summary>Says the panel is empty until the first drop comes.</summary>
-    public Node? emptyHint;
+    public DropFeed feed = null!;
 
-    public override void onShow() => DropFeed.reset(itemLst, itemMap, emptyHint);
+    public override void onShow() => feed.reset();
 
     public override void onHide() { }
 
-    public override void onStageDropItem(int itemNo, InfiniteNumber itemTotalCnt) => DropFeed.show(itemLst, itemMap, emptyHint, itemNo, itemTotalCnt);
+    public override void onStageDropItem(int itemNo, InfiniteNumber itemTotalCnt) => feed.show(itemNo, itemTotalCnt);
 }

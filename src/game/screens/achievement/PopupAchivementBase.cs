@@ -12,7 +12,7 @@ public enum AchieveTab { None = 0, Daily = 1, Event = 2, Hero = 3 }
 /// An achievement tab: a message line over its rows, claimable rows first, then rows in progress, then received ones.
 /// Cells are made on demand and reused; while shown each follows its row's counter.
 /// </summary>
-public abstract class PopupAchivementBase : Component
+public abstract class PopupAchivementBase : UIScreenBase
 {
     public ScrollView scrollview = null!;
     public Node itemParent = null!;
@@ -32,21 +32,7 @@ public abstract class PopupAchivementBase : Component
         return root;
     }
 
-    public void show()
-    {
-        Node.SetActive(true);
-        onShow();
-    }
-
-    public void hide()
-    {
-        onHide();
-        Node.SetActive(false);
-    }
-
-    public abstract void onShow();
-
-    public virtual void onHide()
+    public override void onHide()
     {
         foreach (var c in itemLst) c.setClose();
     }
@@ -55,17 +41,11 @@ public abstract class PopupAchivementBase : Component
     protected void fill<TRow>(IEnumerable<TRow> rows, Func<Node> template, Action<AchieveCell, TRow, Action> bind)
     {
         useItemLst.Clear();
-        int i = 0;
-        foreach (var row in rows)
+        Rows.Show(itemLst, rows, Rows.Under<AchieveCell>(itemParent, template), (cell, row) =>
         {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(template()).Require<AchieveCell>());
-            var cell = itemLst[i];
             bind(cell, row, rewardable);
-            cell.Node.SetActive(true);
             useItemLst.Add(cell);
-            i++;
-        }
-        for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        });
         if (useItemLst.Any(c => c.rewardState == RewardState.Active))
         {
             scrollview.StopMovement();

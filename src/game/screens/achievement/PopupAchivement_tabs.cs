@@ -11,7 +11,7 @@ public sealed class PopupAchivement_daily : PopupAchivementBase
 {
     public override void onShow()
     {
-        lbMessage.Text = AchieveTexts.Format(AchieveTexts.DailyReset, Config.settings?.resetHour ?? 0);
+        lbMessage.Text = Strings.Format(AchieveTexts.DailyReset, Config.settings?.resetHour ?? 0);
         fill(Data.Quest.dataDaily.Values.ToArray(), PopupAchivement_dailyItem.Template,
             (c, row, cb) => ((PopupAchivement_dailyItem)c).setData(row, cb));
         onChangeRewardable();
@@ -37,7 +37,7 @@ public sealed class PopupAchivement_hero : PopupAchivementBase
     public override void onShow()
     {
         int difficulty = Config.tableContenOpenConditionType.TryGetValue(Defines.ContentOpenCondType.ranking_btn, out var cond) ? cond.value_1 : 0;
-        lbMessage.Text = AchieveTexts.Format(AchieveTexts.HeroOpen, difficulty);
+        lbMessage.Text = Strings.Format(AchieveTexts.HeroOpen, difficulty);
         var rows = Config.settings?.useAchiveHero == true ? Data.Quest.dataHero.Values.ToArray() : [];
         fill(rows, PopupAchivement_heroItem.Template, (c, row, cb) => ((PopupAchivement_heroItem)c).setData(row, cb));
         if (Data.OpenCondition.isUseable(Defines.ContentOpenCondType.ranking_btn) && Data.Rank.leaderboardBackupNow)

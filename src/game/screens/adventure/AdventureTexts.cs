@@ -1,6 +1,3 @@
-using System.Globalization;
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Adventure;
 
 /// <summary>The text numbers of the adventure screen and its four tabs.</summary>
@@ -13,9 +10,4 @@ public static class AdventureTexts
         Open = 18100, Claim = 18101, Shop = 18102, Ranking = 18103, Greeting = 18104, HandIn = 18105, Renew = 18106,
         RenewPaid = 18107, DeliveryBag = 18108, Waiting = 18109, ResearchOne = 18110, ResearchAll = 18111, Convert = 18112,
         MonsterBook = 18113, AllClear = 18114, HandInsLeft = 18115, Greeting2 = 18116, RenewIn = 18117;
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
-
-    public static string Pair(object a, object b) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", a, b);
 }

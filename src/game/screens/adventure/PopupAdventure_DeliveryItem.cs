@@ -67,7 +67,7 @@ public sealed partial class PopupAdventure_DeliveryItem : Component
                     Kit.SetGrade(cell, Math.Clamp((int)Config.getInfoItem(order.delivery_item_no).item_grade_type - 1, 0, 5));
             }
             btn.Interactable = true;
-            lbRemainCnt.Text = AdventureTexts.Format(AdventureTexts.HandInsLeft, order.available_delivery_amount - data.clearCount);
+            lbRemainCnt.Text = Strings.Format(AdventureTexts.HandInsLeft, order.available_delivery_amount - data.clearCount);
             var owned = Data.Item.getCount(order.delivery_item_no);
             lbItemCnt.Text = string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>/{2}",
                 owned >= order.delivery_item_amount ? Enough : Short, owned.ToString(), order.delivery_item_amount);

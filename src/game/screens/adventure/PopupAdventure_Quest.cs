@@ -44,7 +44,7 @@ public sealed class PopupAdventure_Quest : AdventureSub
         base.onOpen();
     }
 
-    public void onChangeLastDifficult() => lbLastDifficult.Text = AdventureTexts.Format(AdventureTexts.LastDifficult, LastDifficult);
+    public void onChangeLastDifficult() => lbLastDifficult.Text = Strings.Format(AdventureTexts.LastDifficult, LastDifficult);
 
     public void onChangeLevel()
     {
@@ -55,7 +55,7 @@ public sealed class PopupAdventure_Quest : AdventureSub
 
     public void refreshLevelRank()
     {
-        lbLevel.Text = AdventureTexts.Format(AdventureTexts.Level, levelSum) + " (Loading...)";
+        lbLevel.Text = Strings.Format(AdventureTexts.Level, levelSum) + " (Loading...)";
         Data.Rank.reqLeaderboard(LT.Hunt, _ => ShowRank());
     }
 
@@ -65,8 +65,8 @@ public sealed class PopupAdventure_Quest : AdventureSub
     {
         if (lbLevel.IsDestroyed) return;
         int rank = Data.Rank.getUserRank(LT.Hunt)?.rank ?? 0;
-        string place = rank <= 0 ? Strings.get(AdventureTexts.Unranked) : AdventureTexts.Format(AdventureTexts.Rank, UtilString.getRankStr(rank));
-        lbLevel.Text = AdventureTexts.Format(AdventureTexts.Level, levelSum) + " (" + place + ")";
+        string place = rank <= 0 ? Strings.get(AdventureTexts.Unranked) : Strings.Format(AdventureTexts.Rank, UtilString.getRankStr(rank));
+        lbLevel.Text = Strings.Format(AdventureTexts.Level, levelSum) + " (" + place + ")";
     }
 
     public override void show()

@@ -34,6 +34,12 @@ public sealed partial class PopupAdventure_QuestItem : Component
 
     static int LastDifficult => Data.Stage.mainContent?.maxDifficult ?? 0;
 
+    CellParts makePort()
+    {
+        iconParent.AddChild(Kit.ItemCell(out var cell, "Port").Size(PortSide, PortSide));
+        return cell;
+    }
+
     public void setData(DataHunting d, Action changeLevel)
     {
         data = d;
@@ -42,14 +48,11 @@ public sealed partial class PopupAdventure_QuestItem : Component
         d.onChangeExp -= refreshKillMonster;
         d.onChangeExp += refreshKillMonster;
         var ports = Config.tableHuntingUI.TryGetValue(d.config.no, out var p) ? p : [];
-        for (int i = 0; i < ports.Count; i++)
+        Rows.Show(icons, ports, makePort, static c => c.Root, static (cell, port) =>
         {
-            if (i >= icons.Count) { iconParent.AddChild(Kit.ItemCell(out var cell, "Port").Size(PortSide, PortSide)); icons.Add(cell); }
-            icons[i].Root.SetActive(true);
-            Kit.SetIcon(icons[i], ResManager.MonPortImage(ports[i].icon_image));
-            Kit.SetGrade(icons[i], 2);
-        }
-        for (int i = ports.Count; i < icons.Count; i++) icons[i].Root.SetActive(false);
+            Kit.SetIcon(cell, ResManager.MonPortImage(port.icon_image));
+            Kit.SetGrade(cell, 2);
+        });
         lbName.Text = Strings.get(d.config.ui_text_no);
         StopCostListening();
         if (!d.active && d.config.open_item_no != 0) Data.Item.addListner(listenedCost = d.config.open_item_no, refreshItemCount);
@@ -108,10 +111,10 @@ public sealed partial class PopupAdventure_QuestItem : Component
         if (LastDifficult < q.req_difficulty || data.allClear)
         {
             SetReward(false);
-            lbExplain.Text = data.allClear ? "" : AdventureTexts.Format(AdventureTexts.OpensAt, q.req_difficulty);
+            lbExplain.Text = data.allClear ? "" : Strings.Format(AdventureTexts.OpensAt, q.req_difficulty);
         }
-        else lbExplain.Text = AdventureTexts.Format(AdventureTexts.ClaimFrom, q.req_difficulty)
-            + AdventureTexts.Format(AdventureTexts.ClaimsLeft, q.repeat_count - data.currentQuestClearCount);
+        else lbExplain.Text = Strings.Format(AdventureTexts.ClaimFrom, q.req_difficulty)
+            + Strings.Format(AdventureTexts.ClaimsLeft, q.repeat_count - data.currentQuestClearCount);
         refreshKillMonster();
     }
 
@@ -119,7 +122,7 @@ public sealed partial class PopupAdventure_QuestItem : Component
     {
         if (data is not { active: true } || !Node.ActiveSelf) return;
         var q = data.currentQuest;
-        lbLevel.Text = AdventureTexts.Format(AdventureTexts.Level, data.level)
+        lbLevel.Text = Strings.Format(AdventureTexts.Level, data.level)
             + (data.allClear ? "" : string.Format(CultureInfo.InvariantCulture, " ({0}/{1})", data.exp, q.req_hunt_count));
         SetReward(!data.allClear && data.activeQuest() && data.exp >= q.req_hunt_count);
     }

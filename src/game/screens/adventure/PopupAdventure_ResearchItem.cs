@@ -72,7 +72,7 @@ public sealed partial class PopupAdventure_ResearchItem : Component
             btnResearch.Node.SetActive(true);
             btnChange.SetActive(false);
             int n = owned.SaturateToInt();
-            gauge.Set(c.req_item_amount > 0 ? (float)n / c.req_item_amount : 1, AdventureTexts.Pair(n, c.req_item_amount));
+            gauge.Count(n, c.req_item_amount);
             btnResearch.Interactable = n >= c.req_item_amount;
         }
         else
@@ -100,7 +100,7 @@ public sealed partial class PopupAdventure_ResearchItem : Component
         int grade = Math.Clamp((int)monInfo.grade - 1, 0, 5);
         Kit.SetGrade(cell, grade);
         if (data.activate)
-            lbLevel.Text = data.level < c.max_research_lv ? AdventureTexts.Format(AdventureTexts.LevelShort, data.level) : "<color=#4eff00>Lv Max</color>";
+            lbLevel.Text = data.level < c.max_research_lv ? Strings.Format(AdventureTexts.LevelShort, data.level) : "<color=#4eff00>Lv Max</color>";
         else if (Data.Monster.getAppearData(c.ui_icon_mon_no) is { } appear && appear.config.ui_unknown_icon_image.Length > 0)
         {
             picture = ResManager.MonImage(appear.config.ui_unknown_icon_image) ?? picture;

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Anthill;
 
 /// <summary>The text numbers of the anthill screens.</summary>
@@ -19,7 +17,4 @@ public static class AnthillTexts
 
     // The sweep button reads as the event panels' one.
     public const int SweepButton = 17012;
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
 }

@@ -49,29 +49,23 @@ public sealed partial class PopupDungeonAntMainExplain : Component
 
     public void setQuestName(int questNameNo) => show(lbQuestName, questNameNo);
 
-    public void setStepCnt(int stepCnt) => lbStep.Text = AnthillTexts.Format(AnthillTexts.Step, stepCnt);
+    public void setStepCnt(int stepCnt) => lbStep.Text = Strings.Format(AnthillTexts.Step, stepCnt);
 
     public void setRewardInfo(List<InfoDungeonDrop>? drops)
     {
         if (drops == null || drops.Count == 0) return;
         showDrops(true);
-        for (int i = 0; i < drops.Count; i++) slot(i).setData(drops[i].item_no);
-        for (int i = drops.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        Rows.Show(itemLst, drops, makeSlot, (cell, drop) => cell.setData(drop.item_no));
     }
 
     public void setRewardInfo(InfoDungeonAnt5Drop drop)
     {
         showDrops(true);
-        slot(0).setData(drop.ui_reward_item_no);
-        for (int i = 1; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        Rows.Show(itemLst, [drop.ui_reward_item_no], makeSlot, (cell, itemNo) => cell.setData(itemNo));
     }
 
-    PopupDungeonAntMainExplainItem slot(int i)
-    {
-        while (itemLst.Count <= i) itemLst.Add(itemParent.AddChild(PopupDungeonAntMainExplainItem.Template()).Require<PopupDungeonAntMainExplainItem>());
-        itemLst[i].Node.SetActive(true);
-        return itemLst[i];
-    }
+    PopupDungeonAntMainExplainItem makeSlot() =>
+        itemParent.AddChild(PopupDungeonAntMainExplainItem.Template()).Require<PopupDungeonAntMainExplainItem>();
 }
 
 /// <summary>One item the dungeon drops: its grade background and frame and its picture, with the item's tooltip.</summary>

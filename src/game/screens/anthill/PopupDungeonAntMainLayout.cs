@@ -58,7 +58,13 @@ static class PopupDungeonAntMainLayout
         s.settingBtnEffect = glow;
         var foot = Kit.Row(Kit.Gap, [settings, .. footExtra, Kit.Spacer(),
             withEntrance ? PopupDungeonAntMainEntrance.Template(out s.entranceBtnArea) : null]).Named("Foot").Height(PopupDungeonAntMainEntrance.Height);
-        foot.Get<RowLayout>()!.ChildAlignment = Alignment.LowerLeft;
+        // The foot's buttons keep a button's height, as the entrance's own does, and stand on the foot's floor:
+        // stretched to the foot's height the settings would tower over the entry beside them.
+        var footRow = foot.Get<RowLayout>()!;
+        footRow.ChildAlignment = Alignment.LowerLeft;
+        footRow.ExpandChildHeight = false;
+        // A tall part never squeezes the foot: a squeezed entrance would shrink its button under the settings' height.
+        foot.Get<LayoutElement>()!.MinHeight = PopupDungeonAntMainEntrance.Height;
         s.footRect = foot.Get<UiRect>();
         var column = Kit.Column(Kit.Gap, part.Grow(), foot).Fill(Inset);
         var dim = Kit.Dim("EntryDim").Hidden();

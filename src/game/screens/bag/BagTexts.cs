@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Bag;
 
 /// <summary>The text numbers of the bag and its expansion.</summary>
@@ -10,18 +8,4 @@ public static class BagTexts
 
     public const int Title = 17550, TabDelivery = 17551, TabFood = 17552, TabTalia = 17553, Extend = 17554, TaliaFull = 17555;
     public const int ExpandTitle = 17556, LevelUp = 17557, MaxLevel = 17558, Capacity = 17559, NothingHeld = 17560;
-
-    public static string Get(int textNo) => Strings.get(textNo);
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
-
-    /// <summary>A bag's own name: the talia, food or delivery bag, none for others.</summary>
-    public static string BagName(int bType) => bType switch
-    {
-        (int)Defines.BagType.Talia => Strings.get(NameTalia),
-        (int)Defines.BagType.Food => Strings.get(NameFood),
-        (int)Defines.BagType.Delivery => Strings.get(NameDelivery),
-        _ => "",
-    };
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Game.Screens.Bag;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -24,7 +25,7 @@ public sealed partial class PopupBag
         var p = new PopupBag();
         p.taliaMax = Kit.Strip(Kit.Row(8,
             Kit.Text("<color=#d00505>MAX</color>", TextStyle.Heading, HAlign.Center, "LblMax").Width(90),
-            Kit.Text(BagTexts.Get(BagTexts.TaliaFull), TextStyle.Body, HAlign.Left, "LblFull").Grow())).Named("TaliaMax").Size(380, Kit.TabHeight);
+            Kit.Text(Strings.get(BagTexts.TaliaFull), TextStyle.Body, HAlign.Left, "LblFull").Grow())).Named("TaliaMax").Size(380, Kit.TabHeight);
         p.taliaMax.FindDeep("LblMax")!.Get<Label>()!.Rich = true;
         var grid = Kit.Grid(out _, out var content, new Vector2(Kit.CellSize, Kit.CellSize), new Vector2(Kit.Gap, Kit.Gap), "BagGrid").Grow();
         p.scrollview = new BagScrollView(content, PopupBagItem.Prefab);
@@ -32,12 +33,12 @@ public sealed partial class PopupBag
             NameHeader(p.uiDelivery = new PopupBag_Delivery { type = (int)Tables.Defines.BagType.Delivery }, "PanelDelivery", BagTexts.NameDelivery),
             NameHeader(p.uiFood = new PopupBag_Food { type = (int)Tables.Defines.BagType.Food }, "PanelFood", BagTexts.NameFood),
             TaliaHeader(p)).Height(HeaderHeight);
-        var go = Kit.Button(out _, out p.lbBtnGo, BagTexts.Get(BagTexts.GoDelivery), p.onBtnGo, ButtonKind.Gold, "BtnGo").Size(GoWidth, Kit.ButtonHeight);
-        var root = Kit.Window(BagTexts.Get(BagTexts.Title), p.close,
+        var go = Kit.Button(out _, out p.lbBtnGo, Strings.get(BagTexts.GoDelivery), p.onBtnGo, ButtonKind.Gold, "BtnGo").Size(GoWidth, Kit.ButtonHeight);
+        var root = Kit.Window(Strings.get(BagTexts.Title), p.close,
             Kit.Row(Kit.Gap,
-                Kit.Button(out p.btnDelivery, BagTexts.Get(BagTexts.TabDelivery), p.onBtnDelivery, ButtonKind.Tab, "BtnDelivery").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnFood, BagTexts.Get(BagTexts.TabFood), p.onBtnFood, ButtonKind.Tab, "BtnFood").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnTalia, BagTexts.Get(BagTexts.TabTalia), p.onBtnTalia, ButtonKind.Tab, "BtnTalia").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnDelivery, Strings.get(BagTexts.TabDelivery), p.onBtnDelivery, ButtonKind.Tab, "BtnDelivery").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnFood, Strings.get(BagTexts.TabFood), p.onBtnFood, ButtonKind.Tab, "BtnFood").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnTalia, Strings.get(BagTexts.TabTalia), p.onBtnTalia, ButtonKind.Tab, "BtnTalia").Size(TabWidth, Kit.TabHeight),
                 Kit.Spacer(),
                 p.taliaMax).Height(Kit.TabHeight),
             headers,
@@ -64,14 +65,14 @@ public sealed partial class PopupBag
     static Node Header(BagSubUI panel, string name, Node title)
     {
         var node = Kit.Row(Kit.Gap, title.Grow(),
-            Kit.Button(BagTexts.Get(BagTexts.Extend), ((IBagExtend)panel).onBtnExtend, ButtonKind.Blue, "BtnExtend").Size(ExtendWidth, HeaderHeight))
+            Kit.Button(Strings.get(BagTexts.Extend), ((IBagExtend)panel).onBtnExtend, ButtonKind.Blue, "BtnExtend").Size(ExtendWidth, HeaderHeight))
             .Named(name).Fill().Hidden();
         node.Add(panel);
         return node;
     }
 
     static Node NameHeader(BagSubUI panel, string name, int nameText) =>
-        Header(panel, name, Kit.Text(BagTexts.Get(nameText), TextStyle.Heading, HAlign.Left, "LblBagName"));
+        Header(panel, name, Kit.Text(Strings.get(nameText), TextStyle.Heading, HAlign.Left, "LblBagName"));
 
     static Node TaliaHeader(PopupBag p)
     {

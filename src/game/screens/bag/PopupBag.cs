@@ -67,7 +67,7 @@ public sealed partial class PopupBag : PopupBase
         currentShowUI = ui;
         refresh();
         lbBtnGo.Node.Parent!.SetActive(true);
-        lbBtnGo.Text = BagTexts.Get(uiType switch
+        lbBtnGo.Text = Strings.get(uiType switch
         {
             (int)Defines.BagType.Talia => BagTexts.GoTalia,
             (int)Defines.BagType.Food => BagTexts.GoFood,

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Bag;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -13,7 +14,7 @@ public sealed partial class PopupBagExpand
     internal static Node Template()
     {
         var p = new PopupBagExpand();
-        var root = Kit.Window(BagTexts.Get(BagTexts.ExpandTitle), p.close,
+        var root = Kit.Window(Strings.get(BagTexts.ExpandTitle), p.close,
             Kit.Row(Kit.Gap,
                 Kit.Spacer(),
                 Kit.Button("◀", p.onBtnLeft, ButtonKind.Blue, "BtnLeft").Size(ArrowWidth, IconSide),

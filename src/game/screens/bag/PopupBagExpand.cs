@@ -45,7 +45,7 @@ public sealed partial class PopupBagExpand : PopupBase
         }
         foreach (var (t, key) in iconInfo)
             if (t == type) Kit.SetSprite(icon, key);
-        lbBagName.Text = BagTexts.BagName(type);
+        lbBagName.Text = BagLabels.BagName(type);
     }
 
     public void onBtnLeft() => setData(Order[(Array.IndexOf(Order, bType) + Order.Length - 1) % Order.Length]);

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -27,14 +28,14 @@ public sealed partial class PopupBagExpandItem
         dim.Color = UiTheme.Dim;
         dim.RaycastTarget = false;
         var action = Kit.Box("Action",
-            Kit.Button(out r.btnLevelup, BagTexts.Get(BagTexts.LevelUp), r.onBtnLevelup, ButtonKind.Gold, "BtnLevelup").Fill(),
+            Kit.Button(out r.btnLevelup, Strings.get(BagTexts.LevelUp), r.onBtnLevelup, ButtonKind.Gold, "BtnLevelup").Fill(),
             r.levelupDim).Size(ButtonWidth, Kit.ButtonHeight);
-        r.max = Kit.Text(BagTexts.Get(BagTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Size(ButtonWidth, Kit.ButtonHeight).Hidden();
+        r.max = Kit.Text(Strings.get(BagTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Size(ButtonWidth, Kit.ButtonHeight).Hidden();
         var root = Kit.Strip(Kit.Row(Kit.Gap,
             Kit.Picture(out r.grade, "", "Grade").Size(GradeSide, GradeSide),
             texts,
             Kit.Column(2,
-                Kit.Text(BagTexts.Get(BagTexts.Capacity), TextStyle.Muted, HAlign.Center, "LblCapacity").Height(36),
+                Kit.Text(Strings.get(BagTexts.Capacity), TextStyle.Muted, HAlign.Center, "LblCapacity").Height(36),
                 Kit.Text(out r.lbCount, "", TextStyle.Heading, HAlign.Center, "LblCount").Height(52)).Named("Capacity").Width(CountWidth),
             r.requireArea,
             action,

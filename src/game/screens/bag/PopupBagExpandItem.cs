@@ -40,43 +40,35 @@ public sealed partial class PopupBagExpandItem : Component
         grade.Sprite = ResManager.BagImage(state.config.ui_item_grade_image);
         grade.Enabled = grade.Sprite != null;
         string gradeName = Config.tableItemGrade.TryGetValue(state.config.item_grade_type, out var g) ? Strings.get(g.item_grade_text_no) : "";
-        titleFormatStr = string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", RichText.Escape(gradeName + " "), RichText.Escape(BagTexts.BagName(bType)), "{0}");
+        titleFormatStr = string.Format(CultureInfo.InvariantCulture, "{0}{1}{2}", RichText.Escape(gradeName + " "), RichText.Escape(BagLabels.BagName(bType)), "{0}");
         var steps = Config.getBagExpands(state.config.no);
         maxLevel = steps.Max(s => s.step);
         baseCapacity = steps.FirstOrDefault(s => s.step == 0)?.max_capacity ?? 0;
-        for (int j = 0; j < maxLevel; j++)
-        {
-            if (j >= lvLst.Count)
-            {
-                var pip = Kit.Picture(out var img, BagArt.PipOff, "Pip").Size(BagArt.PipSide, BagArt.PipSide);
-                lvParent.AddChild(pip);
-                lvLst.Add(img);
-            }
-            lvLst[j].Node.SetActive(true);
-        }
-        for (int j = maxLevel; j < lvLst.Count; j++) lvLst[j].Node.SetActive(false);
+        for (int j = 0; j < maxLevel; j++) Rows.Take(lvLst, j, makePip);
+        Rows.HideFrom(lvLst, maxLevel);
         max.SetAsLastSibling();
         max.SetActive(false);
         refresh();
         contentNoti.setData(ContentNotiType.inven_extand, bType, state.config.no);
     }
 
+    Image makePip()
+    {
+        lvParent.AddChild(Kit.Picture(out var img, BagArt.PipOff, "Pip").Size(BagArt.PipSide, BagArt.PipSide));
+        return img;
+    }
+
     public void refreshReqItemLst()
     {
         useItemLst.Clear();
         StopListening();
-        int i = 0;
-        foreach (var row in data?.reqLst ?? [])
+        Rows.Show(itemLst, data?.reqLst ?? [], Rows.Under<PopupBagExpandItemRequire>(itemParent, PopupBagExpandItemRequire.Template), (view, row) =>
         {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupBagExpandItemRequire.Template()).Require<PopupBagExpandItemRequire>());
-            var view = itemLst[i++];
-            view.Node.SetActive(true);
             view.setData(row);
             useItemLst.Add(view);
             Data.Item.addListner(row.material_item_no, onChangeCount);
             listened.Add(row.material_item_no);
-        }
-        for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        });
     }
 
     void StopListening()

@@ -13,14 +13,7 @@ public sealed partial class PopupBlessing : PopupBase
 
     public override void onOpen()
     {
-        int i = 0;
-        foreach (var b in Data.SysBuff.buffBlessing.Values)
-        {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupBlessingItem.Template()).Require<PopupBlessingItem>());
-            itemLst[i].Node.SetActive(true);
-            itemLst[i++].setData(b);
-        }
-        for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        Rows.Show(itemLst, Data.SysBuff.buffBlessing.Values, Rows.Under<PopupBlessingItem>(itemParent, PopupBlessingItem.Template), (row, b) => row.setData(b));
         objADRemoved.SetActive(Data.Item.ADRemove);
         Data.Quest.addCount(Config.QuestType.enter_ui_buff_blessing, 0, 0);
     }

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Equipment;
 
 /// <summary>The text numbers of the equipment screen and its tabs.</summary>
@@ -13,9 +11,4 @@ public static class EquipmentTexts
     public const int LookShown = 8851, ShowLook = 8852;
     public const int CostumeEquipped = 4964, CostumeLookOn = 6315, CostumeLookOff = 6316, Bought = 4961, Ok = 7319;
     public const int CostumeHelp = 14001, AskBuy = 6494;
-
-    public static string Get(int textNo) => Strings.get(textNo);
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
 }

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Equipment;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.UI;
@@ -15,11 +16,11 @@ public sealed partial class PopupItem
     public static Node Template()
     {
         var p = new PopupItem();
-        var root = Kit.Window(out p.lbTitle, EquipmentTexts.Get(EquipmentTexts.TitleMagic), p.close,
+        var root = Kit.Window(out p.lbTitle, Strings.get(EquipmentTexts.TitleMagic), p.close,
             Kit.Row(Kit.Gap,
-                Kit.Tabs(out p.tabs, i => p.showUI((Type)i, true), [.. TitleTexts.Values.Select(EquipmentTexts.Get)]),
+                Kit.Tabs(out p.tabs, i => p.showUI((Type)i, true), [.. TitleTexts.Values.Select(Strings.get)]),
                 Kit.Spacer(),
-                p.btnMerge = Kit.Button(EquipmentTexts.Get(EquipmentTexts.MergeAll), p.onBtnMerge, ButtonKind.Blue, "BtnMerge")
+                p.btnMerge = Kit.Button(Strings.get(EquipmentTexts.MergeAll), p.onBtnMerge, ButtonKind.Blue, "BtnMerge")
                     .Size(MergeWidth, Kit.TabHeight)).Height(Kit.TabHeight),
             Kit.Box("Pages",
                 PopupItem_Weapon.Page("TabWpMagic"),

@@ -95,7 +95,7 @@ public sealed partial class PopupItem : PopupBase
     {
         if (uiMap == null || !uiMap.TryGetValue(type, out var ui) || ui == currentUI) return;
         currentUI?.show(false, withAni);
-        lbTitle.Text = EquipmentTexts.Get(TitleTexts[type]);
+        lbTitle.Text = Strings.get(TitleTexts[type]);
         currentUI = ui;
         OpenTab(type);
         ui.show(true, withAni);

@@ -124,7 +124,7 @@ public sealed partial class PopupItem_Armor : ItemSub
         var scroller = getAutoScroll(Defines.ArmorType.None);
         scroller?.setItems(rows);
         if (Worn(type) is { } worn && itemMap.TryGetValue(worn, out var wornCell)) onEquipItem(wornCell);
-        lbMessage.Text = type == Defines.ArmorType.Acc ? EquipmentTexts.Get(EquipmentTexts.AccessoryNote) : "";
+        lbMessage.Text = type == Defines.ArmorType.Acc ? Strings.get(EquipmentTexts.AccessoryNote) : "";
         scroller?.autoScroll();
     }
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -24,11 +25,11 @@ public sealed partial class PopupItem_ArmorItem
                 Kit.Text(out c.lbEffType, "", TextStyle.Body, HAlign.Left, "LblEffType").Grow(),
                 Kit.Text(out c.lbEffAmount, "", TextStyle.Good, HAlign.Right, "LblEffAmount").Width(TextWidth)).Height(48)).Width(1).Grow();
         c.lbItemGrade.Rich = true;
-        var combine = Kit.Button(out c.btnCombine, EquipmentTexts.Get(EquipmentTexts.Combine), c.onBtnCombine, ButtonKind.Blue, "BtnCombine")
+        var combine = Kit.Button(out c.btnCombine, Strings.get(EquipmentTexts.Combine), c.onBtnCombine, ButtonKind.Blue, "BtnCombine")
             .Size(ButtonWidth, Kit.ButtonHeight);
         var wear = Kit.Box("Wear",
-            Kit.Button(out c.btnEquip, EquipmentTexts.Get(EquipmentTexts.Equip), c.onBtnEquip, ButtonKind.Gold, "BtnEquip").Fill(),
-            c.objEquiped = Kit.Text(EquipmentTexts.Get(EquipmentTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiped").Fill().Hidden())
+            Kit.Button(out c.btnEquip, Strings.get(EquipmentTexts.Equip), c.onBtnEquip, ButtonKind.Gold, "BtnEquip").Fill(),
+            c.objEquiped = Kit.Text(Strings.get(EquipmentTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiped").Fill().Hidden())
             .Size(MarkWidth, Kit.ButtonHeight);
         var root = Kit.Strip(Kit.Row(Kit.Gap,
             cellNode, texts, Kit.Gauge(out c.gauge, GaugeKind.Blue, "Gauge").Width(GaugeWidth), combine, wear)).Named("ArmorItem");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -23,7 +24,7 @@ public sealed partial class PopupItem_Costume
         tab.preview = Kit.Box("Preview", magic, melee).Fill();
         var stage = Kit.Well().Named("CostumeStage").Grow();
         stage.AddChild(tab.preview);
-        tab.objInit = Kit.Well(Kit.Text(EquipmentTexts.Get(EquipmentTexts.ChooseCostume), TextStyle.Muted, HAlign.Center, "LblInit"))
+        tab.objInit = Kit.Well(Kit.Text(Strings.get(EquipmentTexts.ChooseCostume), TextStyle.Muted, HAlign.Center, "LblInit"))
             .Named("CostumeInit").Fill();
         var detail = PopupItem_CostumeDetail.Template().Fill();
         tab.detail = detail.Require<PopupItem_CostumeDetail>();

@@ -1,4 +1,5 @@
 using Tovrin.Game.State;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 
@@ -20,16 +21,11 @@ public sealed partial class PopupItem_Costume : ItemSub
     public override void onOpen()
     {
         useItemLst.Clear();
-        int i = 0;
-        foreach (var costume in Data.Equip.costumeMap.Values)
+        Rows.Show(itemLst, Data.Equip.costumeMap.Values, () => itemParent.AddChild(PopupItem_CostumeItem.Template(onBtnItem)).Require<PopupItem_CostumeItem>(), (cell, costume) =>
         {
-            if (i == itemLst.Count) itemLst.Add(itemParent.AddChild(PopupItem_CostumeItem.Template(onBtnItem)).Require<PopupItem_CostumeItem>());
-            var cell = itemLst[i++];
-            cell.Node.SetActive(true);
             cell.setData(costume);
             useItemLst.Add(cell);
-        }
-        for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        });
         detail.Node.SetActive(false);
         objInit.SetActive(true);
         // Until a costume is chosen the figures stand in the hero's own skin, so the stage is never empty.

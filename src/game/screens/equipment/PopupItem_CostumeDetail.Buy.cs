@@ -16,14 +16,14 @@ public sealed partial class PopupItem_CostumeDetail
         var pack = infoShopPack;
         var ask = PopupManager.show<PopupNoti_OKCancelItem>();
         if (ask == null) return;
-        ask.play(EquipmentTexts.Format(EquipmentTexts.AskBuy, Strings.get(infoItem!.name_text_no)), false);
+        ask.play(Strings.Format(EquipmentTexts.AskBuy, Strings.get(infoItem!.name_text_no)), false);
         if (pack.pay_type == Defines.PayType.Item) ask.setItem(pack.pay_item_no, pack.pay_item_amount);
         ask.setCloseOK(() => Data.Shop.buy(pack, 1, false, onBought));
         ask.addCloseCallback(() => afterBuy(costume));
     }
 
     static void onBought() =>
-        PopupManager.show<PopupNoti_OK>()?.play(EquipmentTexts.Get(EquipmentTexts.Bought), EquipmentTexts.Get(EquipmentTexts.Ok));
+        PopupManager.show<PopupNoti_OK>()?.play(Strings.get(EquipmentTexts.Bought), Strings.get(EquipmentTexts.Ok));
 
     void afterBuy(DataCostume costume)
     {

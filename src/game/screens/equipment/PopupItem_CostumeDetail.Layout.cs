@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -25,9 +26,9 @@ public sealed partial class PopupItem_CostumeDetail
             d.objEquip = Block("Equip", EquipmentTexts.EquipEffect, out d.lbEquip),
             Kit.Spacer(),
             Kit.Row(Kit.Gap,
-                Kit.Switch(out d.tgEquip, EquipmentTexts.Get(EquipmentTexts.Equip), d.onToggleEquip, "TgEquip").Grow(),
-                Kit.Switch(out d.tgShape, EquipmentTexts.Get(EquipmentTexts.Look), d.onToggleShape, "TgShape").Grow(),
-                Kit.CostButton(out d.btnBuy, EquipmentTexts.Get(EquipmentTexts.Buy), d.onBtnBuy, ButtonKind.Gold, "BtnBuy").Grow())
+                Kit.Switch(out d.tgEquip, Strings.get(EquipmentTexts.Equip), d.onToggleEquip, "TgEquip").Grow(),
+                Kit.Switch(out d.tgShape, Strings.get(EquipmentTexts.Look), d.onToggleShape, "TgShape").Grow(),
+                Kit.CostButton(out d.btnBuy, Strings.get(EquipmentTexts.Buy), d.onBtnBuy, ButtonKind.Gold, "BtnBuy").Grow())
                 .Height(Kit.ButtonHeight));
         d.lbName.Rich = true;
         d.lbDesc.Wrap = true;
@@ -40,7 +41,7 @@ public sealed partial class PopupItem_CostumeDetail
     static Node Block(string name, int headerNo, out Label lines)
     {
         var block = Kit.Strip(Kit.Column(4,
-            Kit.Text(EquipmentTexts.Get(headerNo), TextStyle.Body, HAlign.Left, "LblHeader").Height(44),
+            Kit.Text(Strings.get(headerNo), TextStyle.Body, HAlign.Left, "LblHeader").Height(44),
             Kit.Text(out lines, "", TextStyle.Good, HAlign.Left, "LblLines").Height(LinesHeight - 44))).Named(name);
         lines.Wrap = true;
         return block.Height(LinesHeight + Kit.Margin);

@@ -116,7 +116,7 @@ public sealed partial class PopupItem_CostumeDetail : Component
 
     // Each switch opens its own notice; they do not replace one another.
     static void PopupNotice(int textNo) =>
-        PopupManager.show<PopupNoti>(UiNotice.SimpleTemplate)?.setIcon(UiNotice.LobbyIcon).play(EquipmentTexts.Get(textNo), true);
+        PopupManager.show<PopupNoti>(UiNotice.SimpleTemplate)?.setIcon(UiNotice.LobbyIcon).play(Strings.get(textNo), true);
 
     public void onBtnTooltip() => PopupTooltip.show(btnTooltip, EquipmentTexts.EquipEffect, EquipmentTexts.CostumeHelp);
 

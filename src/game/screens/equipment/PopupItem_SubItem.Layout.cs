@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -32,8 +33,8 @@ public sealed partial class PopupItem_SubItem
             Kit.Gauge(out c.gauge, GaugeKind.Blue, "Gauge").Width(GaugeWidth)).Named("Require");
         c.objRequire.Get<RowLayout>()!.ExpandChildHeight = false;
         var action = Kit.Box("Action",
-            Kit.Button(EquipmentTexts.Get(EquipmentTexts.Combine), () => { }, ButtonKind.Gold, "BtnSubCombine").Fill(),
-            c.objMax = Kit.Text(EquipmentTexts.Get(EquipmentTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Fill().Hidden())
+            Kit.Button(Strings.get(EquipmentTexts.Combine), () => { }, ButtonKind.Gold, "BtnSubCombine").Fill(),
+            c.objMax = Kit.Text(Strings.get(EquipmentTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Fill().Hidden())
             .Size(ButtonWidth, Kit.ButtonHeight);
         var button = action.FindDeep("BtnSubCombine")!;
         c.btnCombine = button.Add(new LongpressButton());

@@ -73,7 +73,7 @@ public sealed partial class PopupItem_SubItem : UIScrollItem
         var amount = data.getStatAmount();
         lbEffType.Text = Defines.getStatText(info.stat_no, PopupItem_ArmorItem.StatName);
         if (!made) { lbEffAmount.Text = ""; return; }
-        lbLevel.Text = EquipmentTexts.Format(EquipmentTexts.Level, data.level.ToString(CultureInfo.InvariantCulture));
+        lbLevel.Text = Strings.Format(EquipmentTexts.Level, data.level.ToString(CultureInfo.InvariantCulture));
         lbEffAmount.Text = Defines.getStatAmountStr(info.stat_no, amount, false);
     }
 

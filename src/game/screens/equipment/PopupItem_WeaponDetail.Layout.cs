@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -33,23 +34,23 @@ public sealed partial class PopupItem_WeaponDetail
         var combine = Kit.Row(Kit.Gap,
             Kit.Gauge(out d.gauge, GaugeKind.Blue, "DetailGauge").GrowX(),
             Kit.Box("CombineBlocks",
-                d.normalCombineUI = Kit.Button(out d.btnCombine, EquipmentTexts.Get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnCombine").Fill(),
+                d.normalCombineUI = Kit.Button(out d.btnCombine, Strings.get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnCombine").Fill(),
                 d.lastCombineUI = Kit.Row(8,
                     Kit.ItemCell(out d.lastCurrency, "ResultIcon").Size(ResultSide, ResultSide),
                     Kit.Text(out d.lastCurrencyCount, "", TextStyle.Number, HAlign.Left, "LblResult").Width(ResultCount),
-                    Kit.Button(out d.btnLastCombine, EquipmentTexts.Get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnLastCombine").Width(LastButton))
+                    Kit.Button(out d.btnLastCombine, Strings.get(EquipmentTexts.Combine), d.onBtnCombine, ButtonKind.Blue, "BtnLastCombine").Width(LastButton))
                     .Fill().Hidden()).Size(CombineWidth, Kit.ButtonHeight)).Height(Kit.ButtonHeight);
         // The gauge keeps its own height beside the taller buttons.
         combine.Get<RowLayout>()!.ExpandChildHeight = false;
         var wear = Kit.Row(Kit.Gap,
             Kit.Box("Wear",
-                Kit.Button(out d.btnEquip, EquipmentTexts.Get(EquipmentTexts.Equip), d.onBtnEquip, ButtonKind.Blue, "BtnEquip").Fill(),
-                d.equiping = Kit.Text(EquipmentTexts.Get(EquipmentTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiping").Fill()).Width(1).Grow(),
-            Kit.Button(out d.btnEquipShape, out d.lbEquipShape, EquipmentTexts.Get(EquipmentTexts.ShowLook), d.onBtnEquipShape, ButtonKind.Blue, "BtnEquipShape").Width(1).Grow())
+                Kit.Button(out d.btnEquip, Strings.get(EquipmentTexts.Equip), d.onBtnEquip, ButtonKind.Blue, "BtnEquip").Fill(),
+                d.equiping = Kit.Text(Strings.get(EquipmentTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiping").Fill()).Width(1).Grow(),
+            Kit.Button(out d.btnEquipShape, out d.lbEquipShape, Strings.get(EquipmentTexts.ShowLook), d.onBtnEquipShape, ButtonKind.Blue, "BtnEquipShape").Width(1).Grow())
             .Height(Kit.ButtonHeight);
         var enchant = Kit.Box("Enchant",
-            d.currency = Kit.CostButton(out d.cost, EquipmentTexts.Get(EquipmentTexts.Enchant), () => { }, ButtonKind.Gold, "BtnLvUp").Fill(),
-            d.maxLevel = Kit.Text(EquipmentTexts.Get(EquipmentTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMaxLevel").Fill().Hidden())
+            d.currency = Kit.CostButton(out d.cost, Strings.get(EquipmentTexts.Enchant), () => { }, ButtonKind.Gold, "BtnLvUp").Fill(),
+            d.maxLevel = Kit.Text(Strings.get(EquipmentTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMaxLevel").Fill().Hidden())
             .Height(Kit.ButtonHeight);
         d.btnLvUp = d.currency.Add(new LongpressButton());
         d.btnLvUp.actionBtn.AddListener(d.onBtnLevelup);

@@ -62,7 +62,7 @@ public sealed partial class PopupItem_WeaponDetail : Component
         EquipLook.SetItem(cell, info.item_no);
         lbGrade.Text = EquipLook.GradeName(info.item_no);
         bool melee = info.weapon_type == Defines.WeaponType.Melee;
-        lbEquipType.Text = EquipmentTexts.Get(melee ? EquipmentTexts.TypeMelee : EquipmentTexts.TypeMagic);
+        lbEquipType.Text = Strings.get(melee ? EquipmentTexts.TypeMelee : EquipmentTexts.TypeMagic);
         Kit.SetSprite(equipType, melee ? EquipMarks.MeleeType : EquipMarks.MagicType);
         refreshCombine();
         refreshLevel();
@@ -164,7 +164,7 @@ public sealed partial class PopupItem_WeaponDetail : Component
         btnEquip.Node.SetActive(owned && !worn);
         btnEquipShape.Node.SetActive(owned);
         btnEquipShape.Interactable = !shown;
-        lbEquipShape.Text = EquipmentTexts.Get(shown ? EquipmentTexts.LookShown : EquipmentTexts.ShowLook);
+        lbEquipShape.Text = Strings.get(shown ? EquipmentTexts.LookShown : EquipmentTexts.ShowLook);
     }
 
     public void refreshExplain()
@@ -182,7 +182,7 @@ public sealed partial class PopupItem_WeaponDetail : Component
         var lines = rows.Where(r => r.attribute_type == type).ToList();
         if (lines.Count == 0) return;
         if (text.Length > 0) text.Append("\n\n");
-        text.Append(EquipLook.Colour(HeaderColour, RichText.Escape(EquipmentTexts.Get(headerNo))));
+        text.Append(EquipLook.Colour(HeaderColour, RichText.Escape(Strings.get(headerNo))));
         foreach (var row in lines)
             text.Append('\n').Append(Defines.getStatText(row.stat_no, row.stat_text_type, data!.getLevelValue(row), row.stat_max));
     }

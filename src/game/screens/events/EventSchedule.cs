@@ -24,12 +24,12 @@ public static class EventSchedule
     public static string remainText(DateTime end)
     {
         var now = GlobalTime.now;
-        if (now >= end) return EventTexts.Get(EventTexts.Ended);
+        if (now >= end) return Strings.get(EventTexts.Ended);
         var left = end - now;
-        if (left.TotalDays >= 1) return EventTexts.Format(EventTexts.DaysLeft, (int)left.TotalDays);
-        if (left.TotalHours >= 1) return EventTexts.Format(EventTexts.HoursLeft, (int)left.TotalHours);
-        if (left.TotalMinutes >= 1) return EventTexts.Format(EventTexts.MinutesLeft, (int)left.TotalMinutes);
-        return EventTexts.Get(EventTexts.EndsSoon);
+        if (left.TotalDays >= 1) return Strings.Format(EventTexts.DaysLeft, (int)left.TotalDays);
+        if (left.TotalHours >= 1) return Strings.Format(EventTexts.HoursLeft, (int)left.TotalHours);
+        if (left.TotalMinutes >= 1) return Strings.Format(EventTexts.MinutesLeft, (int)left.TotalMinutes);
+        return Strings.get(EventTexts.EndsSoon);
     }
 
     /// <summary>With any weekday flag set, the category's dungeons open only on the flagged days; with none, every day.</summary>

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Events;
 
 /// <summary>The text numbers of the event dungeon screens: the list, the detail with its panels, and the result.</summary>
@@ -16,9 +14,4 @@ public static class EventTexts
         Enter = 17006, SkillSet = 17007, UseOwnSkills = 17008, EditSkills = 17009, Melee = 17010, Magic = 17011,
         Sweep = 17012, KillRewards = 17013, ClearRewards = 17014, FirstClearRewards = 17015, Failed = 17016,
         ResultTitle = 17017, Drops = 17018, StartStance = 17019, Close = 17020;
-
-    public static string Get(int textNo) => Strings.get(textNo);
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
 }

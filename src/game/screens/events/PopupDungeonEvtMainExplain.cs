@@ -34,7 +34,7 @@ public sealed class PopupDungeonEvtMainExplain : Component
                 Kit.Text(out e.lbSign, "", TextStyle.Good, HAlign.Center, "LblSign").Height(44)).Named("Description"),
             Kit.Spacer(),
             Kit.Column(Kit.Gap / 2,
-                Kit.Text(EventTexts.Get(EventTexts.Drops), TextStyle.Heading, HAlign.Left, "LblDrops").Height(48),
+                Kit.Text(Strings.get(EventTexts.Drops), TextStyle.Heading, HAlign.Left, "LblDrops").Height(48),
                 Kit.Row(Kit.Gap).Named("DropItems").Height(Kit.CellSize)).Named("ItemArea"));
         e.lbDesc.Wrap = true;
         e.grade.PreserveAspect = true;
@@ -64,25 +64,17 @@ public sealed class PopupDungeonEvtMainExplain : Component
 
     public void setQuestName(int questNameNo) => show(lbQuestName, questNameNo);
 
-    public void setStepCnt(int stepCnt) => lbStep.Text = EventTexts.Format(EventTexts.StepName, stepCnt);
+    public void setStepCnt(int stepCnt) => lbStep.Text = Strings.Format(EventTexts.StepName, stepCnt);
 
     public void setRewardInfo(List<InfoEvtDungeonDrop>? drops)
     {
         int n = drops?.Count ?? 0;
         itemArea.SetActive(n > 0);
-        for (int i = 0; i < n; i++)
+        Rows.Show(itemLst, drops ?? [], () =>
         {
-            if (i >= itemLst.Count)
-            {
-                var made = itemParent.AddChild(EventCell.Build(out var cell, out var icon, "Drop"));
-                made.Size(Kit.CellSize, Kit.CellSize);
-                itemLst.Add((cell, icon));
-            }
-            var (c, ic) = itemLst[i];
-            c.Root.SetActive(true);
-            EventCell.Show(c, ic, drops![i].item_no, 1);
-        }
-        for (int i = n; i < itemLst.Count; i++) itemLst[i].cell.Root.SetActive(false);
+            itemParent.AddChild(EventCell.Build(out var cell, out var icon, "Drop")).Size(Kit.CellSize, Kit.CellSize);
+            return (cell, icon);
+        }, static r => r.cell.Root, static (r, drop) => EventCell.Show(r.cell, r.icon, drop.item_no, 1));
     }
 
     static void show(Label label, int textNo)

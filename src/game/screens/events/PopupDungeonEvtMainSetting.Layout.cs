@@ -1,5 +1,6 @@
 using Tovrin.Game.Screens.Events;
 using Tovrin.Game.Screens.Skills;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -16,17 +17,17 @@ public sealed partial class PopupDungeonEvtMainSetting
     {
         var s = new PopupDungeonEvtMainSetting();
         var body = Kit.Column(Kit.Gap,
-            Kit.Text(EventTexts.Get(EventTexts.SkillSet), TextStyle.Heading, HAlign.Center, "LblSetting").Height(56),
-            Kit.Row(Kit.Switch(out s.tgUseSkill, EventTexts.Get(EventTexts.UseOwnSkills), s.onTgUseSkill, "TgUseSkill").Width(SwitchWidth)).Height(Kit.ButtonHeight),
+            Kit.Text(Strings.get(EventTexts.SkillSet), TextStyle.Heading, HAlign.Center, "LblSetting").Height(56),
+            Kit.Row(Kit.Switch(out s.tgUseSkill, Strings.get(EventTexts.UseOwnSkills), s.onTgUseSkill, "TgUseSkill").Width(SwitchWidth)).Height(Kit.ButtonHeight),
             Kit.Box("SetButtons").Named("SetButtons").Height(Kit.TabHeight),
             SlotRow(EventTexts.Magic, "SlotsMagic", out s.slotParentMagic),
             SlotRow(EventTexts.Melee, "SlotsMelee", out s.slotParentMelee),
             Kit.Row(Kit.Gap,
-                Kit.Text(EventTexts.Get(EventTexts.StartStance), TextStyle.Body, HAlign.Left, "LblStance").Width(200),
-                Kit.Tabs(out s.stanceTabs, s.onBtnStance, EventTexts.Get(EventTexts.Melee), EventTexts.Get(EventTexts.Magic)).Named("StanceTabs"))
+                Kit.Text(Strings.get(EventTexts.StartStance), TextStyle.Body, HAlign.Left, "LblStance").Width(200),
+                Kit.Tabs(out s.stanceTabs, s.onBtnStance, Strings.get(EventTexts.Melee), Strings.get(EventTexts.Magic)).Named("StanceTabs"))
                 .Height(Kit.TabHeight),
             Kit.Spacer(),
-            Kit.Row(Kit.Button(EventTexts.Get(EventTexts.EditSkills), s.onBtnSkill, ButtonKind.Gold, "BtnEditSkills")).Height(Kit.ButtonHeight));
+            Kit.Row(Kit.Button(Strings.get(EventTexts.EditSkills), s.onBtnSkill, ButtonKind.Gold, "BtnEditSkills")).Height(Kit.ButtonHeight));
         s.setParent = body.FindDeep("SetButtons")!;
         s.stanceTabs.Tab(0).Node.Name = "BtnMelee";
         s.stanceTabs.Tab(1).Node.Name = "BtnMagic";
@@ -42,7 +43,7 @@ public sealed partial class PopupDungeonEvtMainSetting
         slots.Get<RowLayout>()!.ControlChildWidth = false;
         slots.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
         parent = slots;
-        return Kit.Row(Kit.Gap, Kit.Text(EventTexts.Get(captionNo), TextStyle.Body, HAlign.Left, "Lbl" + name).Width(RowLabelWidth), slots)
+        return Kit.Row(Kit.Gap, Kit.Text(Strings.get(captionNo), TextStyle.Body, HAlign.Left, "Lbl" + name).Width(RowLabelWidth), slots)
             .Height(PopupSkillSlot_Slot.Height * SlotScale);
     }
 }

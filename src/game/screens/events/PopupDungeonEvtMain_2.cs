@@ -23,7 +23,7 @@ public sealed class PopupDungeonEvtMain_2 : PopupDungeonEvtMain_Step
         var body = Kit.Column(Kit.Gap,
             StepRow(p),
             DifficultyLine(p),
-            Kit.Text(EventTexts.Get(EventTexts.KillRewards), TextStyle.Heading, HAlign.Left, "LblKillRewards").Height(48),
+            Kit.Text(Strings.get(EventTexts.KillRewards), TextStyle.Heading, HAlign.Left, "LblKillRewards").Height(48),
             CellRow("KillRewards", out p.itemParent),
             Kit.Spacer(),
             SweepRow(p));
@@ -33,14 +33,11 @@ public sealed class PopupDungeonEvtMain_2 : PopupDungeonEvtMain_Step
     protected override void showStepContent(int step)
     {
         var rows = Config.getEvtRewards(currPack.subAnt!.anthill_reward_pack_no) ?? [];
-        for (int i = 0; i < rows.Count; i++)
+        Rows.Show(itemLst, rows, () => itemParent.AddChild(PopupDungeonEvt_rewardItem.Template(false)).Require<PopupDungeonEvt_rewardItem>(), (cell, row) =>
         {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupDungeonEvt_rewardItem.Template(false)).Require<PopupDungeonEvt_rewardItem>());
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(rows[i]);
-            itemLst[i].refreshStep(step, 1);
-        }
-        for (int i = rows.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+            cell.setData(row);
+            cell.refreshStep(step, 1);
+        });
     }
 
     protected override OrderedMap<int, InfiniteNumber> rollSweep(int runs)

@@ -26,10 +26,10 @@ public sealed class PopupDungeonEvtMain_3 : PopupDungeonEvtMain_Step
             DifficultyLine(p),
             Kit.Row(Kit.Gap,
                 Kit.Column(Kit.Gap / 2,
-                    Kit.Text(EventTexts.Get(EventTexts.ClearRewards), TextStyle.Heading, HAlign.Left, "LblClearRewards").Height(48),
+                    Kit.Text(Strings.get(EventTexts.ClearRewards), TextStyle.Heading, HAlign.Left, "LblClearRewards").Height(48),
                     CellRow("ClearRewards", out p.itemParent).Height(Kit.CellSize)).Grow(),
                 Kit.Column(Kit.Gap / 2,
-                    Kit.Text(EventTexts.Get(EventTexts.FirstClearRewards), TextStyle.Heading, HAlign.Left, "LblFirstRewards").Height(48),
+                    Kit.Text(Strings.get(EventTexts.FirstClearRewards), TextStyle.Heading, HAlign.Left, "LblFirstRewards").Height(48),
                     CellRow("FirstRewards", out p.clearRewardParent).Height(Kit.CellSize)).Grow()),
             Kit.Spacer(),
             SweepRow(p));
@@ -53,14 +53,11 @@ public sealed class PopupDungeonEvtMain_3 : PopupDungeonEvtMain_Step
 
     static void fill(List<PopupDungeonEvtMain_3Reward> cells, Node parent, List<InfoEvtDungeonDrop3> drops, bool received)
     {
-        for (int i = 0; i < drops.Count; i++)
+        Rows.Show(cells, drops, Rows.Under<PopupDungeonEvtMain_3Reward>(parent, PopupDungeonEvtMain_3Reward.Template), (cell, drop) =>
         {
-            if (i >= cells.Count) cells.Add(parent.AddChild(PopupDungeonEvtMain_3Reward.Template()).Require<PopupDungeonEvtMain_3Reward>());
-            cells[i].Node.SetActive(true);
-            cells[i].setData(drops[i].item_no, drops[i].amount);
-            cells[i].showCheck(received);
-        }
-        for (int i = drops.Count; i < cells.Count; i++) cells[i].Node.SetActive(false);
+            cell.setData(drop.item_no, drop.amount);
+            cell.showCheck(received);
+        });
     }
 
     protected override OrderedMap<int, InfiniteNumber> rollSweep(int runs)

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -15,7 +16,7 @@ public abstract partial class PopupDungeonEvtMain_Step
         Kit.Button(out p.btnStepLeft, "<", p.onBtnStepLeft, ButtonKind.Blue, "BtnStepLeft").Width(ArrowWidth),
         Kit.Strip(Kit.Text(out p.lbStep, "", TextStyle.Heading, HAlign.Center, "LblStepLine")).Grow(),
         Kit.Button(out p.btnStepRight, ">", p.onBtnStepRight, ButtonKind.Blue, "BtnStepRight").Width(ArrowWidth),
-        p.lbFail = Kit.Text(EventTexts.Get(EventTexts.Failed), TextStyle.Pop, HAlign.Center, "LblFail").Width(FailWidth))
+        p.lbFail = Kit.Text(Strings.get(EventTexts.Failed), TextStyle.Pop, HAlign.Center, "LblFail").Width(FailWidth))
         .Named("StepRow").Height(RowHeight);
 
     protected static Node DifficultyLine(PopupDungeonEvtMain_Step p) =>
@@ -27,7 +28,7 @@ public abstract partial class PopupDungeonEvtMain_Step
             Kit.Button(out p.btnClearLeft, "<", p.onBtnClearLeft, ButtonKind.Blue, "BtnClearLeft").Width(ArrowWidth),
             Kit.Text(out p.lbClearCnt, "", TextStyle.Body, HAlign.Center, "LblClearCnt").Grow(),
             Kit.Button(out p.btnClearRight, ">", p.onBtnClearRight, ButtonKind.Blue, "BtnClearRight").Width(ArrowWidth),
-            Kit.Button(out p.btnEntranceClear, EventTexts.Get(EventTexts.Sweep), p.onBtnClear, ButtonKind.Blue, "BtnClear").Width(SweepWidth))
+            Kit.Button(out p.btnEntranceClear, Strings.get(EventTexts.Sweep), p.onBtnClear, ButtonKind.Blue, "BtnClear").Width(SweepWidth))
             .Named("Sweep").Height(RowHeight);
         p.objClear = row;
         return row;

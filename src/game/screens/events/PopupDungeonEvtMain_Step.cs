@@ -48,10 +48,10 @@ public abstract partial class PopupDungeonEvtMain_Step : PopupDungeonEvtMain_Sub
         if (diff != null)
         {
             int reached = Data.Stage.mainContent?.maxDifficult ?? 0;
-            lbDifficultInfo.Text = EventTexts.Format(reached < diff.info_difficulty ? diff.info_text_no_2 : diff.info_text_no_1, diff.info_difficulty);
+            lbDifficultInfo.Text = Strings.Format(reached < diff.info_difficulty ? diff.info_text_no_2 : diff.info_text_no_1, diff.info_difficulty);
         }
         lbFail.SetActive(data.maxClearStep < s && s <= data.maxTryStep);
-        lbStep.Text = EventTexts.Format(EventTexts.StepLine, s);
+        lbStep.Text = Strings.Format(EventTexts.StepLine, s);
         explain.setStepCnt(s);
         btnStepLeft.Node.SetActive(maxStep > 1);
         btnStepRight.Node.SetActive(maxStep > 1);
@@ -95,7 +95,7 @@ public abstract partial class PopupDungeonEvtMain_Step : PopupDungeonEvtMain_Sub
             shown = adItemCnt;
         }
         if ((held > 0 && clearCnt <= 0) || held < clearCnt) clearCnt = held;
-        lbClearCnt.Text = EventTexts.Format(EventTexts.SweepCount, clearCnt, UtilString.toUnitStr(shown));
+        lbClearCnt.Text = Strings.Format(EventTexts.SweepCount, clearCnt, UtilString.toUnitStr(shown));
         btnClearLeft.Interactable = sweepable && clearCnt > 1;
         btnClearRight.Interactable = sweepable && clearCnt < held;
     }

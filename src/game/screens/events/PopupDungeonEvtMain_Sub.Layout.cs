@@ -1,6 +1,7 @@
 using Tovrin.Game.Screens.Anthill;
 using Tovrin.Game.Screens.Character;
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -30,7 +31,7 @@ public abstract partial class PopupDungeonEvtMain_Sub
     {
         var highlight = Kit.Picture(KitSprites.Glow, "SettingGlow").Fill(HighlightInset).Hidden();
         highlight.Get<Image>()!.RaycastTarget = false;
-        var settingButton = Kit.Button(EventTexts.Get(EventTexts.SkillSet), p.onBtnSetting, ButtonKind.Blue, "BtnSetting").Width(SettingWidth);
+        var settingButton = Kit.Button(Strings.get(EventTexts.SkillSet), p.onBtnSetting, ButtonKind.Blue, "BtnSetting").Width(SettingWidth);
         settingButton.AddChild(highlight);
         highlight.SetAsFirstSibling();
         p.settingBtnEffect = highlight;

@@ -27,10 +27,10 @@ public sealed partial class PopupDungeonEvtResult
         }
         btnRetry.Node.SetActive(true);
         btnRetry.Interactable = held > 0;
-        lbBtnRetry.Text = EventTexts.Format(EventTexts.Retry, held, limit <= 0 ? 1 : limit);
+        lbBtnRetry.Text = Strings.Format(EventTexts.Retry, held, limit <= 0 ? 1 : limit);
         btnNext.Node.SetActive(c < maxStep);
         btnNext.Interactable = btnRetry.Interactable && m >= c;
-        lbBtnNext.Text = EventTexts.Format(EventTexts.Next, held, limit <= 0 ? 1 : limit);
+        lbBtnNext.Text = Strings.Format(EventTexts.Next, held, limit <= 0 ? 1 : limit);
     }
 
     public void onBtnRetry()

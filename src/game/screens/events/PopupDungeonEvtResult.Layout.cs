@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -29,7 +30,7 @@ public sealed partial class PopupDungeonEvtResult
 
         var root = Kit.Dialog(out var panel,
             Kit.Picture(EventArt.Banner, "Banner").Height(BannerHeight)
-                .With(Kit.Caption(out _, EventTexts.Get(EventTexts.ResultTitle), TextStyle.Heading, 14)),
+                .With(Kit.Caption(out _, Strings.get(EventTexts.ResultTitle), TextStyle.Heading, 14)),
             Kit.Text(out p.lbResultTitle, "", TextStyle.Heading, HAlign.Center, "LblResultTitle").Height(60),
             Kit.Text(out p.lbStepName, "", TextStyle.Muted, HAlign.Center, "LblStepName").Height(44),
             kills.Height(KillHeight),
@@ -37,7 +38,7 @@ public sealed partial class PopupDungeonEvtResult
             p.clearTimeArea,
             p.timeListArea,
             Kit.Footer(
-                Kit.Button(EventTexts.Get(EventTexts.Close), p.onBtnOK, ButtonKind.Blue, UiNames.Ok),
+                Kit.Button(Strings.get(EventTexts.Close), p.onBtnOK, ButtonKind.Blue, UiNames.Ok),
                 Kit.Button(out p.btnRetry, out p.lbBtnRetry, "", p.onBtnRetry, ButtonKind.Gold, "BtnRetry"),
                 Kit.Button(out p.btnNext, out p.lbBtnNext, "", p.onBtnNext, ButtonKind.Gold, "BtnNext")));
         panel.Get<UiRect>()!.SetSize(0, ResultWidth);

@@ -62,18 +62,12 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
         scrollToStart();
         var play = Data.EventDungeon.playData;
         var rows = (Config.getEvtRewards(currPack!.subAnt!.anthill_reward_pack_no) ?? []).OrderBy(r => r.no).ToList();
-        int used = 0;
-        foreach (var row in rows)
-        {
-            if (!play.killMonsters.TryGetValue(row.mon_no, out int kills)) continue;
-            if (used >= uiKillLst.Count)
-                uiKillLst.Add(itemKillParent.AddChild(PopupDungeonEvt_rewardItem.Template(true)).Require<PopupDungeonEvt_rewardItem>());
-            var cell = uiKillLst[used++];
-            cell.Node.SetActive(true);
-            cell.setData(row);
-            cell.refreshStep(dungeonData!.currStep, kills);
-        }
-        for (int i = used; i < uiKillLst.Count; i++) uiKillLst[i].Node.SetActive(false);
+        Rows.Show(uiKillLst, rows.Where(row => play.killMonsters.ContainsKey(row.mon_no)),
+            () => itemKillParent.AddChild(PopupDungeonEvt_rewardItem.Template(true)).Require<PopupDungeonEvt_rewardItem>(), (cell, row) =>
+            {
+                cell.setData(row);
+                cell.refreshStep(dungeonData!.currStep, play.killMonsters[row.mon_no]);
+            });
         var bonus = UtilString.toColor(BonusColour);
         foreach (var (no, cnt) in play.rewardItems)
         {
@@ -106,7 +100,7 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
         currPack = content.currStagePack;
         maxStep = Config.getEvtDungeonMaxStep(dungeonData.config.no);
         lbResultTitle.Text = Strings.get(dungeonData.config.dungeon_name_text_no);
-        setStepLine(showStepName ? EventTexts.Format(EventTexts.StepName, dungeonData.currStep) : "");
+        setStepLine(showStepName ? Strings.Format(EventTexts.StepName, dungeonData.currStep) : "");
         // The buttons are right from the first frame; the timer follows the tickets as they refill.
         refreshButtonArea();
         CancelInvoke(buttonTimer);
@@ -139,10 +133,7 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
 
     void type3Cell(int i, int itemNo, InfiniteNumber cnt, string caption)
     {
-        if (i >= t3RewardLst.Count)
-            t3RewardLst.Add(rewardParent.AddChild(PopupDungeonEvtResultRewardItem.Template()).Require<PopupDungeonEvtResultRewardItem>());
-        var cell = t3RewardLst[i];
-        cell.Node.SetActive(true);
+        var cell = Rows.Take(t3RewardLst, i, Rows.Under<PopupDungeonEvtResultRewardItem>(rewardParent, PopupDungeonEvtResultRewardItem.Template));
         cell.Node.SetAsLastSibling();
         cell.setData(itemNo, cnt);
         cell.setAddText(caption);
@@ -150,7 +141,7 @@ public sealed partial class PopupDungeonEvtResult : PopupBase
 
     void hideType3Cells(int from)
     {
-        for (int i = from; i < t3RewardLst.Count; i++) t3RewardLst[i].Node.SetActive(false);
+        Rows.HideFrom(t3RewardLst, from);
     }
 
     void scrollToStart()

@@ -60,7 +60,7 @@ public sealed class PopupDungeonEvt_rewardItem : Component
         if (data == null) return;
         itemCnt = data.reward_amount + (InfiniteNumber)step * data.reward_increment;
         count.Text = "x" + UtilString.toUnitStr(itemCnt);
-        if (lbResult != null) lbResult.Text = EventTexts.Format(data.result_text_no, killCnt);
+        if (lbResult != null) lbResult.Text = Strings.Format(data.result_text_no, killCnt);
     }
 
     public void onBtn()

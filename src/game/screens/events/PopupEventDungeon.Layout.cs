@@ -1,5 +1,6 @@
 using Tovrin.Game.Screens.Character;
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -19,9 +20,9 @@ public sealed partial class PopupEventDungeon
         var p = new PopupEventDungeon { checkScenario = true };
         var side = Kit.Column(Kit.Gap,
             Kit.Column(Kit.Gap).Named("Categories").Grow(),
-            Kit.Button(EventTexts.Get(EventTexts.Missions), p.onBtnMission, ButtonKind.Blue, "BtnMission").Height(SideButtonHeight),
-            Kit.Button(EventTexts.Get(EventTexts.Board), p.onBtnBoard, ButtonKind.Blue, "BtnBoard").Height(SideButtonHeight),
-            Kit.Button(EventTexts.Get(EventTexts.Shop), p.onBtnShop, ButtonKind.Blue, "BtnShop").Height(SideButtonHeight))
+            Kit.Button(Strings.get(EventTexts.Missions), p.onBtnMission, ButtonKind.Blue, "BtnMission").Height(SideButtonHeight),
+            Kit.Button(Strings.get(EventTexts.Board), p.onBtnBoard, ButtonKind.Blue, "BtnBoard").Height(SideButtonHeight),
+            Kit.Button(Strings.get(EventTexts.Shop), p.onBtnShop, ButtonKind.Blue, "BtnShop").Height(SideButtonHeight))
             .Width(SideWidth);
         p.catParent = side.FindDeep("Categories")!;
         p.catParent.Get<ColumnLayout>()!.ExpandChildWidth = false;
@@ -43,12 +44,12 @@ public sealed partial class PopupEventDungeon
         cards.Get<RowLayout>()!.ExpandChildHeight = false;
         cards.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleCenter;
         p.itemParent = cards;
-        p.lbUnableDay = Kit.Text(EventTexts.Get(EventTexts.ClosedToday), TextStyle.Heading, HAlign.Center, "LblUnableDay").Fill().Hidden();
+        p.lbUnableDay = Kit.Text(Strings.get(EventTexts.ClosedToday), TextStyle.Heading, HAlign.Center, "LblUnableDay").Fill().Hidden();
         var cardArea = Kit.Box("CardArea").Grow().With(cards.Fill(), p.lbUnableDay);
 
         p.mainParent = Kit.Row(Kit.Gap * 2, side, Kit.Column(Kit.Gap, heading, cardArea).Grow()).Named("Main").Grow();
-        p.lbNoDungeon = Kit.Text(EventTexts.Get(EventTexts.NoEvent), TextStyle.Heading, HAlign.Center, "LblNoDungeon").Fill().Hidden();
-        var root = Kit.Window(EventTexts.Get(EventTexts.Title), p.close, Kit.Box("Content").Grow().With(p.mainParent.Fill(), p.lbNoDungeon));
+        p.lbNoDungeon = Kit.Text(Strings.get(EventTexts.NoEvent), TextStyle.Heading, HAlign.Center, "LblNoDungeon").Fill().Hidden();
+        var root = Kit.Window(Strings.get(EventTexts.Title), p.close, Kit.Box("Content").Grow().With(p.mainParent.Fill(), p.lbNoDungeon));
         var hud = Hud_UI.Bar(out p.targetUI).Width(HudWidth).Place(new(1, 1), new(HudRight, HudTop), new(1, 0.5f));
         hud.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleRight;
         root.AddChild(hud);

@@ -31,21 +31,17 @@ public sealed partial class PopupEventDungeon : PopupBase
     {
         catItemMap.Clear();
         var cats = Config.tableEvtDungeonCat.Values.ToList();
-        for (int i = 0; i < cats.Count; i++)
+        Rows.Show(catItemLst, cats, () =>
         {
-            if (i >= catItemLst.Count)
-            {
-                var made = catParent.AddChild(PopupEventDungeon_CatItem.Template(lbTitle, lbTitleSub, titleBlock)).Require<PopupEventDungeon_CatItem>();
-                made.onTap = onBtnCategory;
-                catItemLst.Add(made);
-            }
-            var cat = catItemLst[i];
-            cat.Node.SetActive(true);
-            cat.setData(cats[i]);
+            var made = catParent.AddChild(PopupEventDungeon_CatItem.Template(lbTitle, lbTitleSub, titleBlock)).Require<PopupEventDungeon_CatItem>();
+            made.onTap = onBtnCategory;
+            return made;
+        }, (cat, row) =>
+        {
+            cat.setData(row);
             cat.setSelect(false);
-            catItemMap[cats[i].no] = cat;
-        }
-        for (int i = cats.Count; i < catItemLst.Count; i++) catItemLst[i].Node.SetActive(false);
+            catItemMap[row.no] = cat;
+        });
         currentCatPackNo = -1;
         titleBlock.SetActive(false);
         selectDefaultCat();
@@ -83,18 +79,12 @@ public sealed partial class PopupEventDungeon : PopupBase
         var cat = Config.getEvtDungeonCatPack(catPackNo);
         targetUI.setData(true, hudItems(cat));
         var groups = Config.getEvtDungeonGroupFromCat(catPackNo);
-        for (int i = 0; i < groups.Count; i++)
+        Rows.Show(itemLst, groups, () =>
         {
-            if (i >= itemLst.Count)
-            {
-                var made = itemParent.AddChild(PopupEventDungeon_Item.Template()).Require<PopupEventDungeon_Item>();
-                made.onSelect = onSelectDungeon;
-                itemLst.Add(made);
-            }
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(groups[i]);
-        }
-        for (int i = groups.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+            var made = itemParent.AddChild(PopupEventDungeon_Item.Template()).Require<PopupEventDungeon_Item>();
+            made.onSelect = onSelectDungeon;
+            return made;
+        }, (item, group) => item.setData(group));
         var missions = missionsOf(cat);
         btnMission.SetActive(missions.Count > 0);
         contentNotiMission.setData(missions.Select(m => new ContentNotiTypeData

@@ -43,7 +43,7 @@ public sealed class PopupEventDungeon_Item : Component
                 Kit.Strip(Kit.Text(out c.lbDungeonName, "", TextStyle.Body, HAlign.Center, "LblDungeonName")).Grow(),
                 Kit.Button(out c.btnRight, ">", c.onBtnRight, ButtonKind.Blue, "BtnRight").Width(ArrowWidth)).Named("Select").Height(RowHeight),
             Kit.Spacer(),
-            Kit.Row(Kit.Spacer(), Kit.Button(EventTexts.Get(EventTexts.Enter), c.onBtnSelect, ButtonKind.Gold, "BtnSelect"), Kit.Spacer())
+            Kit.Row(Kit.Spacer(), Kit.Button(Strings.get(EventTexts.Enter), c.onBtnSelect, ButtonKind.Gold, "BtnSelect"), Kit.Spacer())
                 .Height(Kit.ButtonHeight));
         c.lbDesc.Wrap = true;
         c.objSelect = body.FindDeep("Select")!;

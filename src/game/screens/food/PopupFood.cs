@@ -24,16 +24,11 @@ public sealed partial class PopupFood : PopupBase
 
     public override void onOpen()
     {
-        int i = 0;
-        foreach (var food in Data.SysBuff.buffFood.Values)
+        Rows.Show(itemLst, Data.SysBuff.buffFood.Values, Rows.Under<PopupFoodItem>(itemParent, PopupFoodItem.Template), (row, food) =>
         {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupFoodItem.Template()).Require<PopupFoodItem>());
-            var row = itemLst[i++];
-            row.Node.SetActive(true);
             row.close();
             row.setData(food, onShowExplain);
-        }
-        for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        });
         if (Data.SysBuff.buffFood.Count > 0) onShowExplain(Data.SysBuff.buffFood.Values.First());
         else explain.hide();
         ticker?.Cancel();

@@ -22,13 +22,8 @@ public sealed class PopupFoodExplain : Component
         lbName.Text = Strings.get(pack.food_name_text_no);
         lbDescript.Text = Strings.get(pack.food_info_text_no);
         var recipes = Config.getFoodRecipes(pack.no);
-        for (int i = 0; i < recipes.Count; i++)
-        {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupFoodExplainItem.Template()).Require<PopupFoodExplainItem>());
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(recipes[i].req_item_no, recipes[i].req_item_amount, recipes[i].use_item_sub_image);
-        }
-        for (int i = recipes.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        Rows.Show(itemLst, recipes, Rows.Under<PopupFoodExplainItem>(itemParent, PopupFoodExplainItem.Template),
+            (row, recipe) => row.setData(recipe.req_item_no, recipe.req_item_amount, recipe.use_item_sub_image));
     }
 
     public void hide() => Node.SetActive(false);

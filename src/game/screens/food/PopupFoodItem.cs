@@ -66,9 +66,9 @@ public sealed partial class PopupFoodItem : Component
         var value = FoodRules.StatValue(data);
         lbEffect.Text = Defines.getStatText(data.config.stat_no, data.config.stat_text_type, value, data.config.stat_increment);
         lbEffectAmount.Text = Defines.getStatAmountStr(data.config.stat_no, value, true);
-        lbLevel.Text = FoodTexts.Format(FoodTexts.Level, data.level);
+        lbLevel.Text = Strings.Format(FoodTexts.Level, data.level);
         var (done, need) = FoodRules.Progress(data);
-        if (need > 0) gauge.Set((float)done / need, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, need));
+        if (need > 0) gauge.Count(done, need);
         else gauge.Set(1, Strings.get(FoodTexts.TopLevel));
     }
 
@@ -84,7 +84,7 @@ public sealed partial class PopupFoodItem : Component
         long now = GlobalTime.ticks;
         if (!FoodRules.WithinCap(data, now, cap))
         {
-            UiNotice.Show(FoodTexts.Format(FoodTexts.StackCap, cap / 60 / 60));
+            UiNotice.Show(Strings.Format(FoodTexts.StackCap, cap / 60 / 60));
             return;
         }
         Data.Item.addCount(recipe.req_item_no, -recipe.req_item_amount, true, false);

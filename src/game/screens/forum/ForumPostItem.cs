@@ -15,10 +15,10 @@ public sealed partial class ForumPostItem : Component
     public void setData(InfoForumPost post, bool selected)
     {
         data = post;
-        lbTag.Text = Strings.get(ForumTexts.Tag(post.post_kind));
-        lbTag.Color = ForumTexts.TagColour(post.post_kind);
+        lbTag.Text = Strings.get(ForumLabels.Tag(post.post_kind));
+        lbTag.Color = ForumLabels.TagColour(post.post_kind);
         lbTitle.Text = Strings.get(post.title_text_no);
-        lbDate.Text = ForumTexts.Date(post.write_date);
+        lbDate.Text = ForumLabels.Date(post.write_date);
         setSelected(selected);
     }
 

@@ -30,19 +30,17 @@ public sealed partial class PopupForum : PopupBase
         var board = Config.getInfoForumBoard(forumPage.BoardNo);
         lbTitle.Text = board != null ? Strings.get(board.title_text_no) : forumPage.Title;
         var posts = board != null ? Config.getForumPosts(board.no) : [];
-        for (int i = 0; i < posts.Count; i++)
+        int i = 0;
+        Rows.Show(itemLst, posts, () =>
         {
-            if (i >= itemLst.Count)
-            {
-                var item = itemParent.AddChild(ForumPostItem.Template()).Require<ForumPostItem>();
-                item.onSelect = onSelectPost;
-                itemLst.Add(item);
-            }
-            itemLst[i].Node.Name = "Post" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(posts[i], false);
-        }
-        for (int i = posts.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+            var item = itemParent.AddChild(ForumPostItem.Template()).Require<ForumPostItem>();
+            item.onSelect = onSelectPost;
+            return item;
+        }, (item, post) =>
+        {
+            item.Node.Name = "Post" + (i++).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            item.setData(post, false);
+        });
         lbEmpty.Node.SetActive(posts.Count == 0);
         lbEmpty.Text = board != null ? Strings.get(ForumTexts.Empty) : forumPage.Body;
         Rewind(listScroll);
@@ -59,9 +57,9 @@ public sealed partial class PopupForum : PopupBase
     void showPost(InfoForumPost? post, InfoForumBoard? board)
     {
         selected = post;
-        lbPostTag.Text = post != null ? Strings.get(ForumTexts.Tag(post.post_kind)) : "";
-        if (post != null) lbPostTag.Color = ForumTexts.TagColour(post.post_kind);
-        lbPostDate.Text = post != null ? ForumTexts.Date(post.write_date) : "";
+        lbPostTag.Text = post != null ? Strings.get(ForumLabels.Tag(post.post_kind)) : "";
+        if (post != null) lbPostTag.Color = ForumLabels.TagColour(post.post_kind);
+        lbPostDate.Text = post != null ? ForumLabels.Date(post.write_date) : "";
         lbPostTitle.Text = post != null ? Strings.get(post.title_text_no)
             : board != null ? Strings.get(board.desc_text_no) : Strings.get(ForumTexts.Board);
         lbPostBody.Text = post != null ? Strings.get(post.body_text_no) : Strings.get(ForumTexts.PickAPost);

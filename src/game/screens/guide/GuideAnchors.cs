@@ -1,3 +1,5 @@
+using Tovrin.Game.Values;
+
 namespace Tovrin.Game.Screens.Guide;
 
 /// <summary>
@@ -17,8 +19,8 @@ public static class GuideAnchors
 
     public static readonly IReadOnlyDictionary<int, string[]> Paths = new Dictionary<int, string[]>
     {
-        // Growth: a growth line, a class, a relic; a talent learned, raised, rolled.
-        [1] = ["BtnGrowth", "Tab0", "BtnGrow1"],
+        // Growth: the attack line of the stance fought in, a class, a relic; a talent learned, raised, rolled.
+        [1] = ["BtnGrowth", "Tab0", StanceAttackGrowth],
         [2] = ["BtnGrowth", "Tab1", "BtnClass1"],
         [3] = ["BtnGrowth", "Tab3", "BtnHoly1"],
         [4] = ["BtnGrowth", "Tab2", "BtnTalentLearn1", "BtnTalentDetail1", "BtnTalentGet1"],
@@ -41,6 +43,16 @@ public static class GuideAnchors
         // The battle's stance button beside the skill bar.
         [51] = ["SkillStance"],
     };
+
+    /// <summary>
+    /// A step that names no one button: the growth line of the hero's attack in the stance it fights in now (strength
+    /// in melee, magic in magic), so the hand never offers a stat the hero does not use.
+    /// </summary>
+    public const string StanceAttackGrowth = "@StanceAttackGrowth";
+
+    /// <summary>The button a step names now: itself, or for a stance step the one of the hero's present stance.</summary>
+    public static string Step(string step, PlayerStance stance) => step != StanceAttackGrowth ? step
+        : stance == PlayerStance.Melee ? "BtnGrow1" : "BtnGrow2";
 
     /// <summary>The screen each menu button of a path opens, by its class name: where that path's tabs are.</summary>
     public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)

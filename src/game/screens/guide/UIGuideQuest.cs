@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.UI;
 
@@ -180,9 +181,10 @@ public sealed class UIGuideQuest : Component
         if (at == GuideAnchors.SkillAuto) return SkillAutoTarget();
         if (at == GuideAnchors.SkillPlace && SkillPlaceGuide.Target(info, Touchable) is { } step) return step;
         var path = GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
+        var stance = Data.Player.playerStat?.currStance ?? PlayerStance.Magic;
         Node? found = null;
         for (int i = 0; i < path.Length; i++)
-            if (FindTouchable(path[i]) is { } n && (!IsTab(path[i]) || InScreenOf(n, path[0]))) found = n;
+            if (FindTouchable(GuideAnchors.Step(path[i], stance)) is { } n && (!IsTab(path[i]) || InScreenOf(n, path[0]))) found = n;
         return found;
     }
 
@@ -213,12 +215,14 @@ public sealed class UIGuideQuest : Component
         return null;
     }
 
+    // The screens live under the persistent root, the fight's display (the stance button) in the scene's.
     static IEnumerable<Node> Roots()
     {
         if (inst?.Node.Parent is not { } layer) yield break;
         var top = layer;
         while (top.Parent != null) top = top.Parent;
         yield return top;
+        if (Engine.CurrentOrNull?.Scenes.Root is { } scene && scene != top) yield return scene;
     }
 
     static Node? FindIn(Node node, string name)

@@ -1,4 +1,5 @@
 using Tovrin.Game.State;
+using Tovrin.Game.Tables;
 
 namespace Tovrin.Game.Screens.Mail;
 
@@ -17,9 +18,9 @@ public static class MailClock
 
     public static string left(TimeSpan span)
     {
-        if (span.TotalDays >= 1) return MailTexts.Format(MailTexts.Days, (int)span.TotalDays);
-        if (span.TotalHours >= 1) return MailTexts.Format(MailTexts.Hours, (int)span.TotalHours);
-        if (span.TotalMinutes >= 1) return MailTexts.Format(MailTexts.Minutes, (int)span.TotalMinutes);
+        if (span.TotalDays >= 1) return Strings.Format(MailTexts.Days, (int)span.TotalDays);
+        if (span.TotalHours >= 1) return Strings.Format(MailTexts.Hours, (int)span.TotalHours);
+        if (span.TotalMinutes >= 1) return Strings.Format(MailTexts.Minutes, (int)span.TotalMinutes);
         return Tables.Strings.get(MailTexts.UnderAMinute);
     }
 }

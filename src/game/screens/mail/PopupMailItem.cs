@@ -26,13 +26,8 @@ public sealed partial class PopupMailItem : Component
         data = mail;
         lbTitle.Text = Tables.Strings.get(mail.title_text_no);
         lbDesc.Text = Tables.Strings.get(mail.desc_text_no);
-        for (int i = 0; i < mail.itemLst.Count; i++)
-        {
-            if (i >= rewardLst.Count) rewardLst.Add(rewardParent.AddChild(PopupMailItemReward.Template()).Require<PopupMailItemReward>());
-            rewardLst[i].Node.SetActive(true);
-            rewardLst[i].setData(mail.itemLst[i].itemNo, mail.itemLst[i].amount);
-        }
-        for (int i = mail.itemLst.Count; i < rewardLst.Count; i++) rewardLst[i].Node.SetActive(false);
+        Rows.Show(rewardLst, mail.itemLst, Rows.Under<PopupMailItemReward>(rewardParent, PopupMailItemReward.Template),
+            (cell, reward) => cell.setData(reward.itemNo, reward.amount));
         CancelInvoke();
         if (mail.expire_date != 0)
         {

@@ -33,16 +33,11 @@ public sealed partial class PopupOfflineReward : PopupBase
         lbTime.Text = UtilString.Clock(diffTime);
         minute = (int)(diffTime / OfflineAmounts.TicksPerMinute);
         dataLst.Clear();
-        int i = 0;
-        foreach (var row in Config.tableInfoOfflineReward.Values)
+        Rows.Show(itemLst, Config.tableInfoOfflineReward.Values, Rows.Under<PopupOfflineRewardItem>(itemParent, PopupOfflineRewardItem.Template), (cell, row) =>
         {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupOfflineRewardItem.Template()).Require<PopupOfflineRewardItem>());
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(row, minute);
+            cell.setData(row, minute);
             dataLst.Add(row);
-            i++;
-        }
-        for (; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        });
         refresh();
     }
 

@@ -123,18 +123,12 @@ public sealed partial class PopupRanking : PopupBase
 
     public void setItems(LT type, List<info_leaderboard_item> entries)
     {
-        for (int i = 0; i < entries.Count; i++)
+        Rows.Show(itemLst, entries, () =>
         {
-            if (i >= itemLst.Count)
-            {
-                var row = itemParent.AddChild(PopupRankingItem.Template()).Require<PopupRankingItem>();
-                row.Node.Name = "Rank" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-                itemLst.Add(row);
-            }
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(type, entries[i]);
-        }
-        for (int i = entries.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+            var row = itemParent.AddChild(PopupRankingItem.Template()).Require<PopupRankingItem>();
+            row.Node.Name = "Rank" + (itemLst.Count + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            return row;
+        }, (row, entry) => row.setData(type, entry));
         lbEmpty.SetActive(entries.Count == 0);
     }
 

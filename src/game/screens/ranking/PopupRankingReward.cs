@@ -57,13 +57,7 @@ public sealed class PopupRankingReward : Component
         Node.SetActive(true);
         imgBtnEffect?.SetActive(true);
         var rows = Config.infoRankingReward.TryGetValue(type, out var list) ? list : [];
-        for (int i = 0; i < rows.Count; i++)
-        {
-            if (i >= itemLst.Count) itemLst.Add(RewardRow.Make(itemParent));
-            itemLst[i].node.SetActive(true);
-            itemLst[i].setData(rows[i]);
-        }
-        for (int i = rows.Count; i < itemLst.Count; i++) itemLst[i].node.SetActive(false);
+        Rows.Show(itemLst, rows, () => RewardRow.Make(itemParent), static r => r.node, static (r, row) => r.setData(row));
     }
 
     public void hide()

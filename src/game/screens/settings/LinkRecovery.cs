@@ -1,5 +1,6 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform.Services;
 
@@ -37,7 +38,7 @@ public static class LinkRecovery
                     // Back on the guest with its progress: the dialog's OK leads through the login again, which
                     // starts the stopped game anew.
                     UILoadDim.hide();
-                    PopupSystem.Instance?.play(PopupSystem.ButtonMode.OK, SettingsTexts.Get(SettingsTexts.RelinkedGuest)).addCallbackOK(Load.load);
+                    PopupSystem.Instance?.play(PopupSystem.ButtonMode.OK, Strings.get(SettingsTexts.RelinkedGuest)).addCallbackOK(Load.load);
                 });
             });
         });

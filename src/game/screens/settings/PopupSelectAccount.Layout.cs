@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Settings;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -16,7 +17,7 @@ public sealed partial class PopupSelectAccount
     {
         var p = new PopupSelectAccount();
         var root = Kit.Dialog(out var panel,
-            Kit.Heading(out _, T.Get(T.ChooseTitle)),
+            Kit.Heading(out _, Strings.get(T.ChooseTitle)),
             Kit.Text(out p.lbDesc, "", TextStyle.Body, HAlign.Center, "LblDesc").Height(110),
             Kit.Row(Kit.Gap * 2,
                 Card(p, "CardCurrent", out p.itemCurrent),
@@ -47,8 +48,8 @@ public sealed partial class PopupSelectAccount
     /// <summary>Named "{owner}BtnOK" and "{owner}BtnOKProvider".</summary>
     internal static Node ChooseButtons(string owner, Action onChoose, out Node plain, out Node withIcon, out Image icon)
     {
-        plain = Kit.Button(T.Get(T.Choose), onChoose, ButtonKind.Gold, owner + "BtnOK").Fill();
-        withIcon = Kit.Button(T.Get(T.Choose), onChoose, ButtonKind.Gold, owner + "BtnOKProvider").Fill();
+        plain = Kit.Button(Strings.get(T.Choose), onChoose, ButtonKind.Gold, owner + "BtnOK").Fill();
+        withIcon = Kit.Button(Strings.get(T.Choose), onChoose, ButtonKind.Gold, owner + "BtnOKProvider").Fill();
         withIcon.AddChild(Kit.Picture(out icon, "", "Icon").Size(ProviderIcon, ProviderIcon).Place(new(0, 0.5f), new(20, 0), new(0, 0.5f)));
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
@@ -62,11 +63,11 @@ public sealed partial class PopupSelectAccountConfirm
     {
         var p = new PopupSelectAccountConfirm();
         var root = Kit.Dialog(
-            Kit.Heading(out _, T.Get(T.ConfirmTitle)),
+            Kit.Heading(out _, Strings.get(T.ConfirmTitle)),
             Kit.Text(out p.lbName, "", TextStyle.Heading, HAlign.Center, "LblName").Height(60),
             Kit.Text(out p.lbStage, "", TextStyle.Muted, HAlign.Center, "LblStage").Height(100),
             Kit.Text(out p.lbPower, "", TextStyle.Number, HAlign.Center, "LblPower").Height(40),
-            Kit.Text(T.Get(T.ConfirmAsk), TextStyle.Body, HAlign.Center, "LblAsk").Height(70),
+            Kit.Text(Strings.get(T.ConfirmAsk), TextStyle.Body, HAlign.Center, "LblAsk").Height(70),
             Kit.Row(Kit.Gap,
                 Kit.Button(UiText.Cancel, p.close, ButtonKind.Blue, UiNames.Cancel).Grow(),
                 PopupSelectAccount.ChooseButtons("Confirm", p.onBtnOK, out p.btnOK, out p.btnOKProvider, out p.iconProdiver).Grow()).Height(Kit.ButtonHeight));

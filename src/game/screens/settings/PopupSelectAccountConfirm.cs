@@ -1,6 +1,7 @@
 using Tovrin.Game.Online;
 using Tovrin.Game.Screens.Settings;
 using Tovrin.Game.Startup;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Services;
 using Tovrin.Platform.Text;
@@ -47,8 +48,8 @@ public sealed partial class PopupSelectAccountConfirm : PopupBase
     public void onBtnOK()
     {
         bool syncToProvider = id_selected == CurrentUser;
-        string text = SettingsTexts.Get(SettingsTexts.Linked);
-        if (syncToProvider) text += "\n" + SettingsTexts.Get(SettingsTexts.LinkedElsewhere);
+        string text = Strings.get(SettingsTexts.Linked);
+        if (syncToProvider) text += "\n" + Strings.get(SettingsTexts.LinkedElsewhere);
         var notice = PopupManager.show<PopupNoti_OK>();
         if (notice == null) return;
         notice.play(text, "");

@@ -17,7 +17,7 @@ public sealed class PopupSelectAccountItem : Component
 
     public void setCurrent(bool current, string provider)
     {
-        lbTitle.Text = SettingsTexts.Get(current ? SettingsTexts.CurrentAccount : SettingsTexts.OtherAccount);
+        lbTitle.Text = Strings.get(current ? SettingsTexts.CurrentAccount : SettingsTexts.OtherAccount);
         this.provider = provider;
         ShowProvider(provider, btnOK, btnOKProvider, iconProdiver);
     }
@@ -41,7 +41,7 @@ public sealed class PopupSelectAccountItem : Component
     /// <summary>The difficulty, and with a stage pack reached its area's and its own names.</summary>
     public static string StageLine(int difficult, int stagePackNo)
     {
-        string diff = SettingsTexts.Get(SettingsTexts.Difficulty);
+        string diff = Strings.get(SettingsTexts.Difficulty);
         var content = Config.getInfoContent(Defines.ContentType.Main);
         var pack = stagePackNo > 0 ? content?.getInfoStagePack(stagePackNo) : null;
         if (pack == null || content == null) return string.Format(CultureInfo.InvariantCulture, "{0} {1}", difficult, diff);

@@ -21,7 +21,7 @@ public sealed partial class PopupSetting
             return;
         }
         loggedInProvider = Providers.DisplayName(loggedInProvider);
-        UiNotice.Stay(SettingsTexts.Format(SettingsTexts.AlreadyLinked, loggedInProvider));
+        UiNotice.Stay(Strings.Format(SettingsTexts.AlreadyLinked, loggedInProvider));
     }
 
     public void onBtnCloseSync() => objSync.SetActive(false);
@@ -33,7 +33,7 @@ public sealed partial class PopupSetting
     {
         if (!NetworkUp)
         {
-            UiNotice.Plain(SettingsTexts.Get(SettingsTexts.NoNetwork));
+            UiNotice.Plain(Strings.get(SettingsTexts.NoNetwork));
             return;
         }
         objSync.SetActive(false);
@@ -46,7 +46,7 @@ public sealed partial class PopupSetting
             {
                 case PlatformManager.ResultCodeMapping.OK: keepAndRestart(); break;
                 case PlatformManager.ResultCodeMapping.OK_OtherAccount: showSyncPopup(savedUserID); break;
-                default: UiNotice.Stay(SettingsTexts.Get(SettingsTexts.RelinkedGuest)); break;
+                default: UiNotice.Stay(Strings.get(SettingsTexts.RelinkedGuest)); break;
             }
         });
     }
@@ -83,7 +83,7 @@ public sealed partial class PopupSetting
                     ? new InfoSelectAccount { id = other, nick_name = summary.nick_name, difficult = summary.difficult, stage_pack_no = summary.stage_pack_no }
                     : new InfoSelectAccount { id = other, nick_name = "" };
                 PopupManager.show<PopupSelectAccount>()?.show(left, right,
-                    SettingsTexts.Get(SettingsTexts.DiffersLine) + "\n" + SettingsTexts.Get(SettingsTexts.ChooseLine));
+                    Strings.get(SettingsTexts.DiffersLine) + "\n" + Strings.get(SettingsTexts.ChooseLine));
                 UILoadDim.hide();
             });
         });

@@ -62,7 +62,7 @@ public sealed partial class PopupSetting : PopupBase
     public void onBtnCopy()
     {
         App.Clipboard = PlatformUserId;
-        UiNotice.Show(Screens.Settings.SettingsTexts.Format(Screens.Settings.SettingsTexts.IdCopied, PlatformUserId));
+        UiNotice.Show(Strings.Format(Screens.Settings.SettingsTexts.IdCopied, PlatformUserId));
     }
 
     public void onBtnCoupon()
@@ -118,7 +118,7 @@ public sealed partial class PopupSetting : PopupBase
     {
         var ask = PopupManager.show<PopupNoti_OKCancel>(WithdrawTemplate);
         if (ask == null) return;
-        ask.play(Screens.Settings.SettingsTexts.Get(Screens.Settings.SettingsTexts.WithdrawAsk), false);
+        ask.play(Strings.get(Screens.Settings.SettingsTexts.WithdrawAsk), false);
         ask.setCloseOK(withdraw);
     }
 

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -16,7 +17,7 @@ public sealed partial class PopupSettingEnviron
     {
         var e = new PopupSettingEnviron();
         var root = Kit.Well(Kit.Column(Kit.Gap,
-            Kit.Text(SettingsTexts.Get(SettingsTexts.Environment), TextStyle.Heading, HAlign.Center, "LblEnviron").Height(56),
+            Kit.Text(Strings.get(SettingsTexts.Environment), TextStyle.Heading, HAlign.Center, "LblEnviron").Height(56),
             VolumeRow("BGM", SettingsTexts.Bgm, out e.sliderBGM, out e.lbValueBGM, out e.btnLeftBGM, out e.btnRightBGM,
                 e.onSlideBGM, e.onBtnLeftBGM, e.onBtnRightBGM),
             VolumeRow("Effect", SettingsTexts.Effect, out e.sliderEffect, out e.lbValueEffect, out e.btnLeftEffect, out e.btnRightEffect,
@@ -26,17 +27,17 @@ public sealed partial class PopupSettingEnviron
                 e.onBtnLeftPowersave, e.onBtnRightPowersave),
             Kit.Spacer(),
             Kit.Row(Kit.Gap,
-                Kit.Switch(out e.tgCamera, SettingsTexts.Get(SettingsTexts.CameraShake), e.onToggleCamera, "TgCamera").Grow(),
-                Kit.Switch(out e.tgQuality, SettingsTexts.Get(SettingsTexts.LowQuality), e.onToggleQuality, "TgQuality").Grow(),
-                Kit.Switch(out e.tgEvent, SettingsTexts.Get(SettingsTexts.StoryAuto), e.onToggleEvent, "TgEvent").Grow()).Height(Kit.ButtonHeight),
-            Kit.Button(SettingsTexts.Get(SettingsTexts.Language), e.onBtnLanguage, ButtonKind.Grey, "BtnLanguage").Height(Kit.ButtonHeight).Hidden())
+                Kit.Switch(out e.tgCamera, Strings.get(SettingsTexts.CameraShake), e.onToggleCamera, "TgCamera").Grow(),
+                Kit.Switch(out e.tgQuality, Strings.get(SettingsTexts.LowQuality), e.onToggleQuality, "TgQuality").Grow(),
+                Kit.Switch(out e.tgEvent, Strings.get(SettingsTexts.StoryAuto), e.onToggleEvent, "TgEvent").Grow()).Height(Kit.ButtonHeight),
+            Kit.Button(Strings.get(SettingsTexts.Language), e.onBtnLanguage, ButtonKind.Grey, "BtnLanguage").Height(Kit.ButtonHeight).Hidden())
             .Fill(Kit.Margin / 2)).Named("Environment");
         root.Add(e);
         return root;
     }
 
     static Node Caption(int textNo, string name) =>
-        Kit.Text(SettingsTexts.Get(textNo), TextStyle.Body, HAlign.Left, "Lbl" + name).Width(CaptionWidth);
+        Kit.Text(Strings.get(textNo), TextStyle.Body, HAlign.Left, "Lbl" + name).Width(CaptionWidth);
 
     static Node Step(string caption, string name, Action onStep, out LongpressButton press)
     {
@@ -56,22 +57,9 @@ public sealed partial class PopupSettingEnviron
     static Node VolumeRow(string name, int textNo, out Slider slider, out Label value,
         out LongpressButton left, out LongpressButton right, Action<float> onSlide, Action onLeft, Action onRight)
     {
-        var track = Kit.Picture(KitSprites.GaugeTrack, "Slider" + name).Height(TrackHeight);
-        var fillArea = Kit.Box("FillArea").Fill();
-        var fill = Kit.Picture(out var fillImage, KitSprites.GaugeGold, "Fill").Fill();
-        fillImage.RaycastTarget = false;
-        fillArea.AddChild(fill);
-        var handleArea = Kit.Box("HandleArea").Fill();
-        var handle = Kit.Picture(out var handleImage, KitSprites.ButtonBlue, "Handle");
-        handleImage.RaycastTarget = false;
-        handleArea.AddChild(handle);
-        var handleRect = handle.Get<UiRect>()!;
-        handleRect.AnchorMin = handleRect.AnchorMax = new(0, 0.5f);
-        handleRect.Pivot = new(0.5f, 0.5f);
-        handleRect.SetSize(0, HandleWidth);
-        handleRect.SetSize(1, HandleHeight);
-        track.With(fillArea, handleArea);
-        slider = track.Add(new Slider { FillRect = fill.Get<UiRect>(), HandleRect = handleRect, MinValue = 0, MaxValue = MaxVolume });
+        var track = Kit.SliderTrack(out slider, "Slider" + name, GaugeKind.Gold, KitSprites.ButtonBlue, new(HandleWidth, HandleHeight)).Height(TrackHeight);
+        slider.MinValue = 0;
+        slider.MaxValue = MaxVolume;
         slider.OnValueChanged.AddListener(onSlide);
         return Kit.Row(Kit.Gap,
             Caption(textNo, name),

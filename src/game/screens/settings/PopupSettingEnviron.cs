@@ -55,7 +55,7 @@ public sealed partial class PopupSettingEnviron : Tovrin.Platform.Component
         ms = Math.Clamp(ms, MinSkill, MaxSkill);
         Setting.skillAutoIntervalMS = ms;
         DeviceHooks.Apply(Setting);
-        lbValueSkill.Text = SettingsTexts.Format(SettingsTexts.Seconds, (ms / 1000.0).ToString("0.###", CultureInfo.InvariantCulture));
+        lbValueSkill.Text = Strings.Format(SettingsTexts.Seconds, (ms / 1000.0).ToString("0.###", CultureInfo.InvariantCulture));
         btnLeftSkill.interactable = ms > MinSkill;
         btnRightSkill.interactable = ms < MaxSkill;
     }
@@ -67,7 +67,7 @@ public sealed partial class PopupSettingEnviron : Tovrin.Platform.Component
         if (index < 0 || index >= list.Count) index = Math.Clamp(Config.settings?.AutoPowerSaveDefaultIndex ?? 0, 0, Math.Max(0, list.Count - 1));
         Setting.AutoPowerSaveSecIndex = index;
         int s = list.Count > 0 ? list[index] : 0;
-        lbValuePowersave.Text = s != 0 ? SettingsTexts.Format(SettingsTexts.PowerSaveAfter, s / 60) : SettingsTexts.Get(SettingsTexts.PowerSaveOff);
+        lbValuePowersave.Text = s != 0 ? Strings.Format(SettingsTexts.PowerSaveAfter, s / 60) : Strings.get(SettingsTexts.PowerSaveOff);
         btnLeftPowersave.interactable = index > 0;
         btnRightPowersave.interactable = index < list.Count - 1;
     }

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Services;
 
 namespace Tovrin.Game.Screens.Settings;
@@ -15,9 +16,9 @@ public static class Providers
 
     public static string DisplayName(string provider) => Index(provider) switch
     {
-        0 => SettingsTexts.Get(SettingsTexts.Starlight),
-        1 => SettingsTexts.Get(SettingsTexts.Moonlight),
-        2 => SettingsTexts.Get(SettingsTexts.Sunlight),
+        0 => Strings.get(SettingsTexts.Starlight),
+        1 => Strings.get(SettingsTexts.Moonlight),
+        2 => Strings.get(SettingsTexts.Sunlight),
         _ => provider,
     };
 }

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Settings;
 
 /// <summary>The text numbers of the settings screen, its environment panel and the account choice.</summary>
@@ -17,9 +15,4 @@ public static class SettingsTexts
         StoryAuto = 21018, Language = 21019, WithdrawAsk = 21020, Seconds = 21021, LinkWith = 21022, Guest = 21023,
         Starlight = 21024, Moonlight = 21025, Sunlight = 21026, Environment = 21027, ChooseTitle = 21028, Choose = 21029,
         ConfirmTitle = 21030, ConfirmAsk = 21031, LinkedAs = 21032, Close = 21033;
-
-    public static string Get(int textNo) => Strings.get(textNo);
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
 }

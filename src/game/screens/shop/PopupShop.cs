@@ -1,6 +1,7 @@
 using Tovrin.Game.Screens.Shop;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.UI;
@@ -70,21 +71,17 @@ public sealed partial class PopupShop : PopupBase
     {
         var packs = Config.infoShopPackFromCat.TryGetValue((Defines.ShopCategory)currCategory, out var list) ? list : [];
         goodsUIMap.Clear();
-        for (int i = 0; i < packs.Count; i++)
+        Rows.Show(goodItemLst, packs, () =>
         {
-            if (i >= goodItemLst.Count)
-            {
-                var made = goodParent.AddChild(PopupShop_ItemGoods.Template()).Require<PopupShop_ItemGoods>();
-                made.onTap = onBtnGoods;
-                goodItemLst.Add(made);
-            }
-            var cell = goodItemLst[i];
-            cell.Node.Name = "Goods" + packs[i].no.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            cell.setData(packs[i]);
-            cell.Node.SetActive(true);
-            goodsUIMap[packs[i].no] = cell;
-        }
-        for (int i = packs.Count; i < goodItemLst.Count; i++) goodItemLst[i].Node.SetActive(false);
+            var made = goodParent.AddChild(PopupShop_ItemGoods.Template()).Require<PopupShop_ItemGoods>();
+            made.onTap = onBtnGoods;
+            return made;
+        }, (cell, pack) =>
+        {
+            cell.Node.Name = "Goods" + pack.no.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            cell.setData(pack);
+            goodsUIMap[pack.no] = cell;
+        });
         // Of a chain only the first pack not yet sold out shows; the chain's last one stays, sold out, at the end.
         foreach (var (no, cell) in goodsUIMap.ToArray())
         {

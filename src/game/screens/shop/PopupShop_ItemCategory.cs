@@ -41,5 +41,5 @@ public sealed class PopupShop_ItemCategory : Component
     }
 
     /// <summary>The tab's name as the player reads it.</summary>
-    public static string caption(Defines.ShopCategory category) => ShopTexts.category(category);
+    public static string caption(Defines.ShopCategory category) => ShopLabels.category(category);
 }

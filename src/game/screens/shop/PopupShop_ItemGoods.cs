@@ -42,7 +42,7 @@ public sealed partial class PopupShop_ItemGoods : Component
         imgIcon.Node.SetActive(pack.badge_icon_name.Length > 0);
         if (pack.badge_icon_name.Length > 0) imgIcon.Sprite = ResManager.ShopImage(pack.badge_icon_name);
         objSoldout.SetActive(ShopRules.showSoldOut(pack));
-        lbLimit.Text = ShopTexts.limit(pack, Data.Shop.getBuyCnt(pack.no));
+        lbLimit.Text = ShopLabels.limit(pack, Data.Shop.getBuyCnt(pack.no));
         bool byItem = pack.pay_type == Defines.PayType.Item;
         btnBuy.Node.SetActive(byItem);
         iconParent.SetActive(byItem);

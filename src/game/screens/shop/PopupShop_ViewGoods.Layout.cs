@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 // takes the quantity rows' place.
 public sealed partial class PopupShop_ViewGoods
 {
-    const float StripHeight = 170, ArrowSize = 88, PriceIcon = 52, DescHeight = 90;
+    const float StripHeight = 170, ArrowSize = 88, PriceIcon = 52, DescHeight = 90, KnobSize = 56;
 
     public static Node Template()
     {
@@ -24,7 +24,8 @@ public sealed partial class PopupShop_ViewGoods
         p.objActive = Kit.Column(Kit.Gap,
             Kit.Row(Kit.Gap,
                 Kit.Button(out p.btnLeft, "-", p.onBtnLeft, ButtonKind.Blue, "BtnLeft").Size(ArrowSize, ArrowSize),
-                ShopSlider.Build(out p.slider).Grow(),
+                Kit.SliderTrack(out p.slider, "Slider", GaugeKind.Gold, ShopArt.Knob, new(KnobSize, KnobSize - Kit.GaugeHeight), fillInset: 4, keepAspect: true)
+                    .Height(Kit.GaugeHeight).Grow(),
                 Kit.Button(out p.btnRight, "+", p.onBtnRight, ButtonKind.Blue, "BtnRight").Size(ArrowSize, ArrowSize)).Height(ArrowSize),
             Kit.Text(out p.lbCount, "", TextStyle.Heading, HAlign.Center, "LblBuyCount").Height(56),
             Kit.Row(Kit.Gap / 2,

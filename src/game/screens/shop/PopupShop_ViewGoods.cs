@@ -48,7 +48,7 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
             cell.setCountAlign(HAlign.Right);
             cell.setItemNo(good.item_no, good.item_amount);
         });
-        lbLimit.Text = ShopTexts.limit(pack, Data.Shop.getBuyCnt(pack.no));
+        lbLimit.Text = ShopLabels.limit(pack, Data.Shop.getBuyCnt(pack.no));
         if (pack.pay_type == Defines.PayType.Item)
         {
             icon.Sprite = Config.validItem(pack.pay_item_no) ? ResManager.ItemImage(Config.getInfoItem(pack.pay_item_no).image) : null;
@@ -73,7 +73,7 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
         bool open = !ShopRules.soldOut(data);
         objActive.SetActive(open);
         objSoldout.SetActive(!open);
-        lbSoldout.Text = open ? "" : ShopTexts.soldOut(data);
+        lbSoldout.Text = open ? "" : ShopLabels.soldOut(data);
         maxBuyCnt = ShopRules.maxBuy(data);
         currBuyCnt = maxBuyCnt;
         refreshSlider();
@@ -100,7 +100,7 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
             lbItemAmount2.Text = "";
         }
         btnBuy.Interactable = enough && maxBuyCnt > 0;
-        lbCount.Text = ShopTexts.Format(ShopTexts.Count, currBuyCnt);
+        lbCount.Text = Strings.Format(ShopTexts.Count, currBuyCnt);
         slider.SetValueWithoutNotify(maxBuyCnt <= 1 ? 0 : (float)(currBuyCnt - 1) / (maxBuyCnt - 1));
         slider.Interactable = maxBuyCnt > 1;
         btnLeft.Interactable = currBuyCnt > 1;

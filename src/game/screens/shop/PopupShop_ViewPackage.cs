@@ -40,15 +40,9 @@ public sealed partial class PopupShop_ViewPackage : PopupBase
         data = pack;
         this.showBuyReward = showBuyReward;
         item.setData(pack);
-        lbLimit.Text = ShopTexts.limit(pack, Data.Shop.getBuyCnt(pack.no));
+        lbLimit.Text = ShopLabels.limit(pack, Data.Shop.getBuyCnt(pack.no));
         var goods = Config.infoShopGoodFromGoodsPack.TryGetValue(pack.shop_goods_pack_no, out var rows) ? rows : [];
-        for (int i = 0; i < goods.Count; i++)
-        {
-            if (i >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupShop_ViewPackageItem.Template()).Require<PopupShop_ViewPackageItem>());
-            itemLst[i].Node.SetActive(true);
-            itemLst[i].setData(goods[i]);
-        }
-        for (int i = goods.Count; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        Rows.Show(itemLst, goods, Rows.Under<PopupShop_ViewPackageItem>(itemParent, PopupShop_ViewPackageItem.Template), (row, good) => row.setData(good));
         payWatch.Watch(pack.pay_item_no);
         refreshItem();
         listView.StopMovement();

@@ -90,7 +90,7 @@ public sealed partial class PopupSkillSlot : PopupBase
         if (dataClone == null) return;
         currentStance = stance;
         iconStance.Sprite = ResManager.StanceImage(stance == PlayerStance.Magic ? PlayerStance.Magic : PlayerStance.Melee);
-        lbStance.Text = SkillTexts.staneString(stance == PlayerStance.Magic ? PlayerStance.Magic : PlayerStance.Melee);
+        lbStance.Text = SkillLabels.staneString(stance == PlayerStance.Magic ? PlayerStance.Magic : PlayerStance.Melee);
         showSlot(dataClone.currentIdx);
         if (currSelectSkill != null && fitsStance(currSelectSkill)) showEquipInfoAll(currSelectSkill);
         else hideEquipInfoAll();

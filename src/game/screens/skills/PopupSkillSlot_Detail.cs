@@ -64,7 +64,7 @@ public sealed partial class PopupSkillSlot_Detail : Component
         var stance = group.main.config.stance;
         imgStance.Sprite = detailIcon.texStanceLst.FirstOrDefault(s => s.stance == stance).tex;
         imgStance.Enabled = imgStance.Sprite != null;
-        lbStance.Text = SkillTexts.staneString(stance);
+        lbStance.Text = SkillLabels.staneString(stance);
         refreshLevel();
         refreshSkillName();
         refreshWakeReq();
@@ -116,10 +116,10 @@ public sealed partial class PopupSkillSlot_Detail : Component
         var main = dataGroup.main;
         var curr = dataGroup.currSkill ?? dataGroup.getCurrSkill();
         refreshSkillName();
-        lbStance.Text = SkillTexts.staneString(main.config.stance);
-        lbSpendMana.Text = SkillTexts.Format(SkillTexts.SpendMana,
+        lbStance.Text = SkillLabels.staneString(main.config.stance);
+        lbSpendMana.Text = Strings.Format(SkillTexts.SpendMana,
             UtilString.toUnitStr(curr.config.spendMana.getValue(main.level, main.maxLevel)));
-        lbCooltime.Text = SkillTexts.Format(SkillTexts.CoolTime, curr.config.coolTime.ToString("0.#", CultureInfo.InvariantCulture));
+        lbCooltime.Text = Strings.Format(SkillTexts.CoolTime, curr.config.coolTime.ToString("0.#", CultureInfo.InvariantCulture));
         var lines = new List<string>();
         foreach (var row in Config.getSkillPassive(curr.config.id) ?? [])
             lines.Add(Defines.getStatText(row.stat_no, row.stat_text_type, main.getLevelValue(row.stat_min, row.stat_max), row.stat_max));
@@ -135,20 +135,12 @@ public sealed partial class PopupSkillSlot_Detail : Component
     {
         var descs = dataGroup!.evoStrLst;
         objAwake.SetActive(descs.Count > 0);
-        int i = 0;
-        foreach (var (desc, text) in descs)
+        Rows.Show(wakeItemLst, descs, Rows.Under<PopupSkillSlot_DetailAwakeItem>(awakeParent, PopupSkillSlot_DetailAwakeItem.Template), (item, d) =>
         {
-            if (i >= wakeItemLst.Count)
-            {
-                var row = awakeParent.AddChild(PopupSkillSlot_DetailAwakeItem.Template()).Require<PopupSkillSlot_DetailAwakeItem>();
-                wakeItemLst.Add(row);
-            }
-            var item = wakeItemLst[i++];
-            item.Node.SetActive(true);
+            var (desc, text) = d;
             item.setOn(main.wakeLevel >= desc.skill_evolution_step_no);
             item.setEffect(text.refreshStr(main.level, main.maxLevel));
-        }
-        for (; i < wakeItemLst.Count; i++) wakeItemLst[i].Node.SetActive(false);
+        });
     }
 
     public void refreshLevelReq()

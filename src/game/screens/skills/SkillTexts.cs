@@ -1,6 +1,3 @@
-using Tovrin.Game.Tables;
-using Tovrin.Game.Values;
-
 namespace Tovrin.Game.Screens.Skills;
 
 /// <summary>The text numbers of the skill screen and its detail panel.</summary>
@@ -10,15 +7,4 @@ public static class SkillTexts
         PickSkill = 6507, Awakened = 6508, AskSave = 6509, Converted = 6510, ConvertExplain = 6511, ConvertButton = 6512,
         LevelUp = 6513, MaxLevel = 6514, Passive = 6515, Effect = 6516, AwakeEffects = 6517, Auto = 6518,
         WakeComplete = 15031, StanceBoth = 15181, StanceMagic = 15182, StanceMelee = 15183;
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
-
-    /// <summary>The name of a stance as the screen writes it.</summary>
-    public static string staneString(PlayerStance stance) => Strings.get(stance switch
-    {
-        PlayerStance.Melee => StanceMelee,
-        PlayerStance.Magic => StanceMagic,
-        _ => StanceBoth,
-    });
 }

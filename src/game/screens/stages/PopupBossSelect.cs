@@ -31,14 +31,12 @@ public sealed partial class PopupBossSelect : PopupBase
                 if (!row.area_boss || row.area_boss_info_disappear || bossItemMap.ContainsKey(row.monsterId)) continue;
                 var mon = Config.getInfoMonster(row.monsterId);
                 if (mon.info_mon_disappear) continue;
-                if (n == bossItemLst.Count) bossItemLst.Add(bossParent.AddChild(PopupBossSelect_ItemBoss.Template()).Require<PopupBossSelect_ItemBoss>());
-                var cell = bossItemLst[n++];
-                cell.Node.SetActive(true);
+                var cell = Rows.Take(bossItemLst, n++, Rows.Under<PopupBossSelect_ItemBoss>(bossParent, PopupBossSelect_ItemBoss.Template));
                 bossItemMap[mon.id] = cell;
                 cell.setData(groupNo, mon, selectBoss);
                 cell.setSelected(false);
             }
-        for (int i = n; i < bossItemLst.Count; i++) bossItemLst[i].Node.SetActive(false);
+        Rows.HideFrom(bossItemLst, n);
         if (n > 0) bossItemLst[0].onBtn();
         else
         {

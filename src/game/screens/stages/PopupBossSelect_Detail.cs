@@ -100,7 +100,7 @@ public sealed class PopupBossSelect_Detail : Component
         int span = maxDifficult - minDifficult;
         difficult.slider.SetValueWithoutNotify(span <= 0 ? 1 : (float)(d - minDifficult) / span);
         difficult.setButtons(d > minDifficult, d < maxDifficult);
-        difficult.caption.Text = StageTexts.Format(StageTexts.Difficulty, d);
+        difficult.caption.Text = Strings.Format(StageTexts.Difficulty, d);
         refresh();
     }
 

@@ -34,16 +34,8 @@ public sealed partial class PopupStageSelect : PopupBase
     public void onSelectStagePack(int difficult, InfoStagePack stagePack)
     {
         calcInfoList(stagePack);
-        int shown = 0;
-        foreach (var mon in monLst)
-        {
-            if (mon.info_mon_disappear) continue;
-            if (shown == monItemLst.Count) monItemLst.Add(monParent.AddChild(PopupStageSelect_ItemMon.Template()).Require<PopupStageSelect_ItemMon>());
-            var cell = monItemLst[shown++];
-            cell.Node.SetActive(true);
-            cell.setData(mon);
-        }
-        for (int i = shown; i < monItemLst.Count; i++) monItemLst[i].Node.SetActive(false);
+        Rows.Show(monItemLst, monLst.Where(m => !m.info_mon_disappear), Rows.Under<PopupStageSelect_ItemMon>(monParent, PopupStageSelect_ItemMon.Template),
+            (cell, mon) => cell.setData(mon));
 
         var dim = DeactiveColor;
         RewardCells.Fill(rewardItemLst, rewardParent, itemLst, (cell, item) =>

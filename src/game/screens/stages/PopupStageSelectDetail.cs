@@ -45,9 +45,9 @@ public sealed class PopupStageSelectDetail : Component
     {
         if (d == currSelectDifficult || content == null) return;
         currSelectDifficult = d;
-        lbTitleDifficult.Text = StageTexts.Format(StageTexts.Difficulty, d);
+        lbTitleDifficult.Text = Strings.Format(StageTexts.Difficulty, d);
         // The title already names the chosen difficulty: the slider's caption says how far it reaches.
-        difficult.caption.Text = StageTexts.Format(StageTexts.TopDifficulty, maxDifficult);
+        difficult.caption.Text = Strings.Format(StageTexts.TopDifficulty, maxDifficult);
         difficult.setButtons(d > 1, d < maxDifficult);
 
         stagePackLst.Clear();
@@ -75,7 +75,7 @@ public sealed class PopupStageSelectDetail : Component
         if (content == null) return;
         var pack = currStagePack = stagePackLst[idx];
         string packName = Strings.get(pack.stage_name_text_no);
-        lbTitleStagePack.Text = StageTexts.Format(StageTexts.PackTitle, packName);
+        lbTitleStagePack.Text = Strings.Format(StageTexts.PackTitle, packName);
         var area = content.config.getInfoArea(pack);
         string areaName = area.subMain is { area_name_text_no: > 0 } m ? Strings.get(m.area_name_text_no) : "";
         lbStagePackName.Text = areaName.Length > 0 ? areaName + " " + packName : packName;

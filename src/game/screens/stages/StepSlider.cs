@@ -22,23 +22,7 @@ public sealed class StepSlider
     public static Node Build(out StepSlider s, string name, Action<float> onSlide, Action onLeft, Action onRight)
     {
         s = new StepSlider();
-        var track = Kit.Picture(KitSprites.GaugeTrack, name + "Slider").Height(TrackHeight);
-        var fillArea = Kit.Box("FillArea").Fill();
-        var fill = Kit.Picture(out var fillImage, KitSprites.GaugeBlue, "Fill").Fill();
-        fillImage.RaycastTarget = false;
-        fillArea.AddChild(fill);
-        var handleArea = Kit.Box("HandleArea").Fill();
-        var handle = Kit.Picture(out var handleImage, KitSprites.ButtonGold, "Handle");
-        handleImage.RaycastTarget = false;
-        handleArea.AddChild(handle);
-        var handleRect = handle.Get<UiRect>()!;
-        handleRect.AnchorMin = new(0, 0.5f);
-        handleRect.AnchorMax = new(0, 0.5f);
-        handleRect.Pivot = new(0.5f, 0.5f);
-        handleRect.SetSize(0, HandleWidth);
-        handleRect.SetSize(1, HandleHeight);
-        track.With(fillArea, handleArea);
-        s.slider = track.Add(new Slider { FillRect = fill.Get<UiRect>(), HandleRect = handleRect });
+        var track = Kit.SliderTrack(out s.slider, name + "Slider", GaugeKind.Blue, KitSprites.ButtonGold, new(HandleWidth, HandleHeight)).Height(TrackHeight);
         s.slider.OnValueChanged.AddListener(onSlide);
         return Kit.Column(Kit.Gap / 2,
             Kit.Text(out s.caption, "", TextStyle.Heading, HAlign.Center, "Lbl" + name).Height(CaptionHeight),

@@ -33,15 +33,14 @@ public sealed partial class PopupSummonLevelReward : PopupBase
         cat = category;
         currentLevel = level;
         bar.Select(category);
-        lbTitle.Text = SummonTexts.TitleWithLevel(category, level);
+        lbTitle.Text = SummonLabels.TitleWithLevel(category, level);
         var lv = Data.Summon.getLevelData(category);
         gaugeRow.SetActive(lv != null);
         if (lv != null)
         {
             var row = Config.getSummonExp(category, lv.level);
             int progress = Math.Max(0, lv.exp - row.currentStackExp);
-            imgGauge.Set(row.reqExp > 0 ? (float)progress / row.reqExp : 1,
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", progress, row.reqExp));
+            imgGauge.Count(progress, row.reqExp);
         }
         foreach (var cell in itemLst) putItem(cell);
         itemLst.Clear();

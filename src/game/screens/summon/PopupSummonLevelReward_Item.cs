@@ -36,7 +36,7 @@ public sealed partial class PopupSummonLevelReward_Item : Component
         var info = Config.validItem(reward.config.reward_item_no) ? Config.getInfoItem(reward.config.reward_item_no) : null;
         if (info != null && Config.tableItemGrade.TryGetValue(info.item_grade_type, out var grade)) ItemArt.Grade(cell.Frame, cell.Back, grade);
         icon.setItemNo(reward.config.reward_item_no, false);
-        lbLevel.Text = SummonTexts.Format(SummonTexts.Level, reward.config.summon_lv);
+        lbLevel.Text = Strings.Format(SummonTexts.Level, reward.config.summon_lv);
         lbCount.Text = reward.config.reward_item_amount > 1 ? UtilString.toUnitStr(reward.config.reward_item_amount) : "";
         var step = Config.getSummonItemUI(reward.config.reward_item_no);
         lbStep.Text = step != null ? Strings.get(step.step_text_no) : "";

@@ -33,7 +33,7 @@ public sealed partial class PopupSummonLevelReward_ItemLast : Component
         lvData = Data.Summon.getLevelData(last.config.summon_category_type);
         lbTitle.Text = Strings.get(last.config.repeat_reward_text01_no);
         var step = Config.getSummonExp(last.config.summon_category_type, lvData?.maxLevel ?? 0).reqExp;
-        lbRewardInfo.Text = SummonTexts.Format(last.config.repeat_reward_text02_no, UtilString.toUnitStr(step));
+        lbRewardInfo.Text = Strings.Format(last.config.repeat_reward_text02_no, UtilString.toUnitStr(step));
         var picture = ResManager.SummomLevelRepeatImage(last.config.repeat_reward_image);
         imgRewardItem.Sprite = picture;
         imgRewardItem.Enabled = picture != null;
@@ -52,7 +52,7 @@ public sealed partial class PopupSummonLevelReward_ItemLast : Component
         effect.SetActive(on);
         if (on) effect.ScaleTo(GlowPulse, GlowTime).SetLoops(-1, LoopType.Yoyo);
         lbRemainCnt.Node.SetActive(on);
-        if (on) lbRemainCnt.Text = SummonTexts.Format(SummonTexts.RemainCount, UtilString.toUnitStr(data!.remainCnt));
+        if (on) lbRemainCnt.Text = Strings.Format(SummonTexts.RemainCount, UtilString.toUnitStr(data!.remainCnt));
     }
 
     public void onBtn()

@@ -38,7 +38,7 @@ public sealed partial class PopupSummonPercent : PopupBase
         currentLevel = level;
         levelData = Data.Summon.getLevelData(cat);
         bar.Select(cat);
-        lbTitle.Text = SummonTexts.TitleWithLevel(cat, level);
+        lbTitle.Text = SummonLabels.TitleWithLevel(cat, level);
         var set = Config.summonMap.TryGetValue(toSummonType(cat), out var s) ? s : null;
         InfoSummonPack? pack = set != null && set.packFromCategoryLevel.TryGetValue(cat, out var levels) ? (levels.TryGetValue(level, out var found) ? found : null) : null;
         var grades = pack != null && set!.itemGradeFromPack.TryGetValue(pack.no, out var g) ? g : [];

@@ -19,15 +19,11 @@ public sealed partial class PopupSummonWas : PopupBase
     public override void onOpen()
     {
         hud.setData(true, SummonHud.Items(SummonCategory.Weapon));
-        for (int i = 0; i < Shown.Length; i++)
+        Rows.Show(summonLst, Shown, Rows.Under<UISummon>(panelParent, () => UISummon.Template()), (panel, cat) =>
         {
-            if (i >= summonLst.Count) summonLst.Add(panelParent.AddChild(UISummon.Template()).Require<UISummon>());
-            var panel = summonLst[i];
-            panel.Node.Name = PanelName(Shown[i]);
-            panel.Node.SetActive(true);
-            panel.setData(Shown[i], null, null);
-        }
-        for (int i = Shown.Length; i < summonLst.Count; i++) summonLst[i].Node.SetActive(false);
+            panel.Node.Name = PanelName(cat);
+            panel.setData(cat, null, null);
+        });
     }
 
     /// <summary>The node name of a category's panel.</summary>

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -29,7 +30,7 @@ public sealed class SummonCategoryBar : Component
     public void Open()
     {
         for (int i = 0; i < Categories.Length; i++)
-            levels[i].Text = SummonTexts.Format(SummonTexts.Level, State.Data.Summon.getLevelData(Categories[i])?.level ?? 0);
+            levels[i].Text = Strings.Format(SummonTexts.Level, State.Data.Summon.getLevelData(Categories[i])?.level ?? 0);
         SelectionPulse.Start(selectBtnEffect);
     }
 

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Summon;
 
 /// <summary>The text numbers of the summon screen, its results, rates and level rewards.</summary>
@@ -12,11 +9,4 @@ public static class SummonTexts
     public const int RepeatEarned = 6067, Free = 6068, Advert = 6069;
     public const int HolyFull = 6905, SummonLevel = 7981, NotEnough = 15451, Level = 15101;
     public const int AdFailed = 19904, Draws = 19910, DrawsWithBonus = 19911;
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
-
-    /// <summary>"{title} Lv{n}", the level in green, as the rates and rewards headings show it.</summary>
-    public static string TitleWithLevel(Defines.SummonCategory cat, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv{1}</color>", Defines.titleSummonCat(cat), level);
 }

@@ -96,8 +96,7 @@ public sealed partial class UISummon : Component
         var row = Config.getSummonExp(cat, level);
         bool top = level >= lvData!.maxLevel;
         int progress = Math.Max(0, lvData.exp - row.currentStackExp);
-        imgGauge.Set(row.reqExp > 0 ? (float)progress / row.reqExp : 1,
-            string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", progress, row.reqExp));
+        imgGauge.Count(progress, row.reqExp);
         lbLevel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv{1}</color>",
             Strings.get(SummonTexts.SummonLevel), level) + (top ? " " + Strings.get(SummonTexts.MaxLevel) : "");
     }

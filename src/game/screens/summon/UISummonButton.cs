@@ -49,8 +49,8 @@ public sealed partial class UISummonButton : Component
         if (group.summon_pay_type == PayType.Item) Listen(ref listenedCost, group.req_item_no);
         Listen(ref listenedTicket, group.req_item_ex_no);
         lbSummonCnt.Text = group.summon_add_count <= 0
-            ? SummonTexts.Format(SummonTexts.Draws, group.summon_count)
-            : SummonTexts.Format(SummonTexts.DrawsWithBonus, group.summon_count, group.summon_add_count);
+            ? Strings.Format(SummonTexts.Draws, group.summon_count)
+            : Strings.Format(SummonTexts.DrawsWithBonus, group.summon_count, group.summon_add_count);
         refresh();
         contentNoti.setData(ContentNotiType.None);
         if (showNoti && Badge(group, category) is var (type, second, third)) contentNoti.setData(type, second, third);

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Talia;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.UI;
@@ -13,11 +14,11 @@ public sealed partial class PopupTalia
     internal static Node Template()
     {
         var p = new PopupTalia();
-        var potion = Kit.Button(TaliaTexts.Get(TaliaTexts.Potion), p.onBtnPotion, ButtonKind.Blue, "BtnPotion").Size(PotionWidth, Kit.TabHeight);
-        var root = Kit.Window(out p.lbTitle, TaliaTexts.Get(TaliaTexts.TitleEmpty), p.close,
+        var potion = Kit.Button(Strings.get(TaliaTexts.Potion), p.onBtnPotion, ButtonKind.Blue, "BtnPotion").Size(PotionWidth, Kit.TabHeight);
+        var root = Kit.Window(out p.lbTitle, Strings.get(TaliaTexts.TitleEmpty), p.close,
             Kit.Row(Kit.Gap,
-                Kit.Button(out p.btnEquip, TaliaTexts.Get(TaliaTexts.TabEquip), p.onBtnEquip, ButtonKind.Tab, "BtnTabEquip").Size(TabWidth, Kit.TabHeight),
-                Kit.Button(out p.btnCreate, TaliaTexts.Get(TaliaTexts.TabCreate), p.onBtnCreate, ButtonKind.Tab, "BtnTabCreate").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnEquip, Strings.get(TaliaTexts.TabEquip), p.onBtnEquip, ButtonKind.Tab, "BtnTabEquip").Size(TabWidth, Kit.TabHeight),
+                Kit.Button(out p.btnCreate, Strings.get(TaliaTexts.TabCreate), p.onBtnCreate, ButtonKind.Tab, "BtnTabCreate").Size(TabWidth, Kit.TabHeight),
                 Kit.Spacer(),
                 potion).Height(Kit.TabHeight),
             Kit.Box("Pages",

@@ -51,7 +51,7 @@ public sealed partial class PopupTalia : PopupBase
         currentShowUI?.hide();
         currentShowUI = ui;
         ui.show();
-        lbTitle.Text = TaliaTexts.Get(TitleTexts[type]);
+        lbTitle.Text = Strings.get(TitleTexts[type]);
         foreach (var (t, b) in btnMap!) Kit.SetKind(b, t == type ? ButtonKind.Gold : ButtonKind.Tab);
         if (btnMap.TryGetValue(type, out var btn))
             SelectionPulse.MoveUnder(selectBtnEffect, btn.Node);

@@ -28,16 +28,16 @@ public sealed partial class PopupTaliaDevide
         icon.PreserveAspect = true;
         p.icon = yieldIcon.Add(new UICurrencyIcon { icon = icon });
         var yieldRow = Kit.Row(Kit.Gap,
-            Kit.Text(TaliaTexts.Get(TaliaTexts.DismantleYield), TextStyle.Body, HAlign.Right, "LblYield").Grow(),
+            Kit.Text(Strings.get(TaliaTexts.DismantleYield), TextStyle.Body, HAlign.Right, "LblYield").Grow(),
             yieldIcon,
             Kit.Text(out p.lbRewardCnt, "0", TextStyle.Number, HAlign.Left, "LblRewardCnt").Width(200)).Height(YieldIcon);
         var root = Kit.Dialog(out p.main,
-            Kit.Heading(out _, TaliaTexts.Get(TaliaTexts.DismantleTitle)),
+            Kit.Heading(out _, Strings.get(TaliaTexts.DismantleTitle)),
             switches,
             yieldRow,
             Kit.Footer(
-                Kit.Button(TaliaTexts.Get(TaliaTexts.Cancel), p.close, ButtonKind.Blue, UiNames.Close),
-                Kit.Button(out p.btnDevide, TaliaTexts.Get(TaliaTexts.Dismantle), p.onBtnDevide, ButtonKind.Red, "BtnDevide")));
+                Kit.Button(Strings.get(TaliaTexts.Cancel), p.close, ButtonKind.Blue, UiNames.Close),
+                Kit.Button(out p.btnDevide, Strings.get(TaliaTexts.Dismantle), p.onBtnDevide, ButtonKind.Red, "BtnDevide")));
         root.Named(nameof(PopupTaliaDevide)).Add(p);
         return root;
     }

@@ -66,7 +66,7 @@ public sealed partial class PopupTaliaDevide : PopupBase
         {
             t.cnt = dataMap.TryGetValue(t.grade, out var list) ? list.Count : 0;
             int textNo = t.grade is >= Defines.ItemGrade.UNCOMMON and <= Defines.ItemGrade.MYTHIC ? GradeCountBase + (int)t.grade : 0;
-            t.lb.Text = TaliaTexts.Format(textNo, t.cnt);
+            t.lb.Text = Strings.Format(textNo, t.cnt);
         }
         if (toggles.Count > 0) icon.setItemNo(Config.getTaliaExchange(toggles[^1].grade).exchange_item_no, false);
         foreach (var t in toggles) t.tg.SetIsOnWithoutNotify(Data.Talia.getToggle(t.grade));

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -15,21 +16,21 @@ public sealed partial class PopupTaliaItemDetail
     public static Node Template()
     {
         var d = new PopupTaliaItemDetail();
-        var worn = PopupTaliaItemDetailItem.Template("ItemEquip", TaliaTexts.Get(TaliaTexts.Worn), "BtnLockWorn");
-        var chosen = PopupTaliaItemDetailItem.Template("ItemSelect", TaliaTexts.Get(TaliaTexts.Chosen), "BtnLockChosen");
+        var worn = PopupTaliaItemDetailItem.Template("ItemEquip", Strings.get(TaliaTexts.Worn), "BtnLockWorn");
+        var chosen = PopupTaliaItemDetailItem.Template("ItemSelect", Strings.get(TaliaTexts.Chosen), "BtnLockChosen");
         d.itemEquip = worn.Require<PopupTaliaItemDetailItem>();
         d.itemSelect = chosen.Require<PopupTaliaItemDetailItem>();
         d.itemArrow = Kit.Box("ArrowRow", Kit.Picture(TaliaMarks.Arrow, "Arrow").Size(ArrowSide, ArrowSide).Place(new(0.5f, 0.5f))).Height(ArrowSide);
         var wear = Kit.Box("Wear",
-            Kit.Button(out d.btnEquip, TaliaTexts.Get(TaliaTexts.Equip), d.onBtnEquip, ButtonKind.Blue, "BtnEquip").Fill(),
-            d.objEquiping = Kit.Text(TaliaTexts.Get(TaliaTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiping").Fill()).Height(Kit.ButtonHeight);
+            Kit.Button(out d.btnEquip, Strings.get(TaliaTexts.Equip), d.onBtnEquip, ButtonKind.Blue, "BtnEquip").Fill(),
+            d.objEquiping = Kit.Text(Strings.get(TaliaTexts.Equipped), TextStyle.Heading, HAlign.Center, "Equiping").Fill()).Height(Kit.ButtonHeight);
         var yieldIcon = Kit.Picture(out var icon, "", "DevideIcon").Size(YieldIcon, YieldIcon);
         icon.PreserveAspect = true;
         d.devideIcon = yieldIcon.Add(new UICurrencyIcon { icon = icon });
         var devide = Kit.Row(Kit.Gap,
             yieldIcon,
             Kit.Text(out d.lbDevideCnt, "", TextStyle.Number, HAlign.Left, "LblDevideCnt").Width(YieldWidth),
-            Kit.Button(out d.btnDevide, TaliaTexts.Get(TaliaTexts.Dismantle), d.onBtnDevide, ButtonKind.Red, "BtnDevide").Grow()).Height(Kit.ButtonHeight);
+            Kit.Button(out d.btnDevide, Strings.get(TaliaTexts.Dismantle), d.onBtnDevide, ButtonKind.Red, "BtnDevide").Grow()).Height(Kit.ButtonHeight);
         devide.Get<RowLayout>()!.ExpandChildHeight = false;
         d.contentArea = Kit.Column(Kit.Gap, worn, d.itemArrow, chosen, Kit.Spacer(), wear, devide).Named("ContentArea").Fill();
         var root = Kit.Well(d.contentArea).Named("TaliaDetail");

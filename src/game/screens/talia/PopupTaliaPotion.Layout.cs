@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Talia;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -22,7 +23,7 @@ public sealed partial class PopupTaliaPotion
         var iconNode = Kit.Picture(out var icon, "", "ItemIcon").Size(IconSide, IconSide);
         icon.PreserveAspect = true;
         p.itemIcon = iconNode.Add(new UICurrencyIcon { icon = icon });
-        p.objReplaced = Kit.Strip(Kit.Text(TaliaTexts.Get(TaliaTexts.Boosted), TextStyle.Good, HAlign.Center, "LblBoosted")).Named("Replaced")
+        p.objReplaced = Kit.Strip(Kit.Text(Strings.get(TaliaTexts.Boosted), TextStyle.Good, HAlign.Center, "LblBoosted")).Named("Replaced")
             .Width(BoostWidth);
         var info = Kit.Column(Kit.Gap,
             Kit.Row(Kit.Gap, iconNode,
@@ -33,16 +34,16 @@ public sealed partial class PopupTaliaPotion
                 Kit.Text(out p.lbRemainTime, "--:--:--", TextStyle.Title, HAlign.Left, "LblRemainTime").Grow(),
                 p.objReplaced).Height(80),
             Kit.Text(out p.lbDesc, "", TextStyle.Body, HAlign.Left, "LblDesc").Height(48),
-            Kit.Text(out var hint, TaliaTexts.Get(TaliaTexts.PotionHint), TextStyle.Muted, HAlign.Left, "LblHint").Height(80)).Grow();
+            Kit.Text(out var hint, Strings.get(TaliaTexts.PotionHint), TextStyle.Muted, HAlign.Left, "LblHint").Height(80)).Grow();
         hint.Wrap = true;
-        var use = Kit.Button(TaliaTexts.Get(TaliaTexts.UsePotion), p.onBtnUse, ButtonKind.Gold, "BtnUse");
+        var use = Kit.Button(Strings.get(TaliaTexts.UsePotion), p.onBtnUse, ButtonKind.Gold, "BtnUse");
         p.imgBGBtnUse = use.Get<Image>()!;
         var root = Kit.Dialog(
-            Kit.Heading(out _, TaliaTexts.Get(TaliaTexts.PotionTitle)),
+            Kit.Heading(out _, Strings.get(TaliaTexts.PotionTitle)),
             Kit.Row(Kit.Gap * 2, stage, info).Height(FlaskSide + 40),
             Kit.Footer(
                 Kit.Button(UiText.Or(UiText.OkTextNo, UiText.Ok), p.close, ButtonKind.Blue, UiNames.Ok),
-                Kit.Button(TaliaTexts.Get(TaliaTexts.BuyPotion), p.onBtnBuy, ButtonKind.Blue, "BtnBuy"),
+                Kit.Button(Strings.get(TaliaTexts.BuyPotion), p.onBtnBuy, ButtonKind.Blue, "BtnBuy"),
                 use));
         root.Named(nameof(PopupTaliaPotion)).Add(p);
         return root;

@@ -77,10 +77,10 @@ public sealed partial class PopupTaliaPotion : PopupBase
             lbRemainTime.Color = boosted ? UiTheme.Hex(Boosted) : Color.White;
             objReplaced.SetActive(boosted);
         }
-        lbItemCnt.Text = TaliaTexts.Format(TaliaTexts.PotionOwned, Data.Item.getCount(data.config.item_no).ToString());
+        lbItemCnt.Text = Strings.Format(TaliaTexts.PotionOwned, Data.Item.getCount(data.config.item_no).ToString());
         imgBGBtnUse.Color = CanUse ? Color.White : UiTheme.Greyed;
         var amount = data.state == DataTaliaPotion.State.Active2 ? data.config.replaced_stat_amount : data.config.stat_amount;
-        lbDesc.Text = TaliaTexts.Format(TaliaTexts.PotionEffect,
+        lbDesc.Text = Strings.Format(TaliaTexts.PotionEffect,
             Defines.getStatText(data.config.stat_no, 4) + " " + Defines.getStatAmountStr(data.config.stat_no, amount, true));
     }
 
@@ -94,7 +94,7 @@ public sealed partial class PopupTaliaPotion : PopupBase
         }
         if (!CanUse)
         {
-            UiNotice.Show(TaliaTexts.Format(TaliaTexts.PotionCap, data.config.max_time / 60));
+            UiNotice.Show(Strings.Format(TaliaTexts.PotionCap, data.config.max_time / 60));
             return;
         }
         long now = GlobalTime.ticks;

@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -25,12 +26,12 @@ public sealed partial class PopupTalia_Create
         gaugeRow.Get<RowLayout>()!.ExpandChildHeight = false;
         tab.lbGauge = tab.gauge.Text;
         tab.lbGauge.Rich = true;
-        var button = Kit.Button(out tab.btnCreate, TaliaTexts.Get(TaliaTexts.Create), tab.onBtnCreate, ButtonKind.Gold, "BtnMake")
+        var button = Kit.Button(out tab.btnCreate, Strings.get(TaliaTexts.Create), tab.onBtnCreate, ButtonKind.Gold, "BtnMake")
             .Size(ButtonWidth, Kit.ButtonHeight);
         button.AddChild(Kit.Text(out tab.lbBtnCreateCnt, "", TextStyle.Number, HAlign.Right, "LblCreateCnt")
             .Size(CountWidth, 44).Place(new(1, 1), new(-16, -8), new(1, 1)));
         var side = Kit.Well(Kit.Column(Kit.Gap * 2,
-            Kit.Text(out var hint, TaliaTexts.Get(TaliaTexts.CreateHint), TextStyle.Body, HAlign.Left, "LblHint").Height(120),
+            Kit.Text(out var hint, Strings.get(TaliaTexts.CreateHint), TextStyle.Body, HAlign.Left, "LblHint").Height(120),
             Kit.Well(Kit.Text(out tab.lbRates, "", TextStyle.Body, HAlign.Left, "LblRates")).Named("Rates").GrowY(),
             gaugeRow,
             Kit.Row(Kit.Gap, Kit.Spacer(), button, Kit.Spacer()).Height(Kit.ButtonHeight))).Named("CreateSide").Width(700).GrowY();

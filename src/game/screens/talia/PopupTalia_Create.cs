@@ -44,7 +44,7 @@ public sealed partial class PopupTalia_Create : TaliaSubUI
     {
         var rows = Config.getTaliaGradeRatio(packNo);
         double total = rows.Sum(r => (double)r.create_grade_ratio);
-        var lines = new List<string> { TaliaTexts.Get(TaliaTexts.Rates) };
+        var lines = new List<string> { Strings.get(TaliaTexts.Rates) };
         foreach (var row in rows)
         {
             var stones = Config.getTaliaItems(row.talia_create_item_pack_no);

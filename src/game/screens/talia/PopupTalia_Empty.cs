@@ -1,4 +1,5 @@
 using System.Collections;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -72,7 +73,7 @@ public sealed class PopupTalia_Empty : TaliaSubUI
             tab.animBG = Kit.Picture(Altar, "Altar").Size(AltarSide, AltarSide).Place(new(0.5f, 0.5f), new(0, -60)),
             tab.anim = Kit.Picture(Floating, "Floating").Size(StoneSide, StoneSide).Place(new(0.5f, 0.5f), new(0, 190))).Grow();
         var page = Kit.Box("TabEmpty", Kit.Well(Kit.Column(Kit.Gap, stage,
-            Kit.Text(TaliaTexts.Get(TaliaTexts.EmptyHint), TextStyle.Heading, HAlign.Center, "LblHint").Height(70))).Fill());
+            Kit.Text(Strings.get(TaliaTexts.EmptyHint), TextStyle.Heading, HAlign.Center, "LblHint").Height(70))).Fill());
         page.Add(tab);
         return page.Fill().Hidden();
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -17,9 +18,9 @@ public sealed partial class PopupTalia_Equip
         var slots = Kit.Grid(out _, out tab.slotParent, new Vector2(Kit.CellSize, SlotRowHeight), new Vector2(Kit.Gap, Kit.Gap), "SlotGrid")
             .Width(SlotsWidth).GrowY();
         var list = Kit.Grid(out _, out tab.itemParent, new Vector2(Kit.CellSize, Kit.CellSize), new Vector2(Kit.Gap, Kit.Gap), "StoneGrid").Grow();
-        list.AddChild(tab.emptyArea = Kit.Text(TaliaTexts.Get(TaliaTexts.NoStone), TextStyle.Muted, HAlign.Center, "EmptyArea").Fill(40).Hidden());
+        list.AddChild(tab.emptyArea = Kit.Text(Strings.get(TaliaTexts.NoStone), TextStyle.Muted, HAlign.Center, "EmptyArea").Fill(40).Hidden());
         var middle = Kit.Column(Kit.Gap, list,
-            Kit.Button(TaliaTexts.Get(TaliaTexts.DismantleAll), tab.onBtnAllDevide, ButtonKind.Blue, "BtnAllDevide").Height(Kit.ButtonHeight))
+            Kit.Button(Strings.get(TaliaTexts.DismantleAll), tab.onBtnAllDevide, ButtonKind.Blue, "BtnAllDevide").Height(Kit.ButtonHeight))
             .Width(ListWidth).GrowY();
         var detail = PopupTaliaItemDetail.Template().GrowY();
         tab.detail = detail.Require<PopupTaliaItemDetail>();

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Talia;
 
 /// <summary>The text numbers of the stone workshop, its stones, dismantling and the potion.</summary>
@@ -15,9 +13,4 @@ public static class TaliaTexts
     public const int DismantleTitle = 17511, DismantleYield = 17512, UsePotion = 17513, BuyPotion = 17514, PotionTitle = 17515;
     public const int Worn = 17516, Chosen = 17517, Boosted = 17518, PotionHint = 17519, DismantleConfirmTitle = 17520;
     public const int Cancel = 17521, EmptySlot = 17522, Rates = 17523;
-
-    public static string Get(int textNo) => Strings.get(textNo);
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -24,18 +25,18 @@ public sealed partial class LoginComponent
             Kit.Text(out title, "토브린", TextStyle.Display, HAlign.Center, Title).Size(1000, 230).Place(Top, new(0, -230), Centre),
             Kit.Text("작은 영웅들의 끝없는 원정", TextStyle.Lead, HAlign.Center, "Subtitle").Size(1000, 70).Place(Top, new(0, -390), Centre),
             objManualLogin = Kit.Column(ProviderGap,
-                Kit.Button(StartupTexts.Get(StartupTexts.Guest), onBtnLoginGuest, ButtonKind.Gold, Guest).Height(ProviderHeight),
-                Kit.Button(StartupTexts.Get(StartupTexts.Starlight), onBtnLoginStar, ButtonKind.Blue, Starlight).Height(ProviderHeight),
-                Kit.Button(StartupTexts.Get(StartupTexts.Moonlight), onBtnLoginMoon, ButtonKind.Blue, Moonlight).Height(ProviderHeight))
+                Kit.Button(Strings.getLocal(StartupTexts.Guest), onBtnLoginGuest, ButtonKind.Gold, Guest).Height(ProviderHeight),
+                Kit.Button(Strings.getLocal(StartupTexts.Starlight), onBtnLoginStar, ButtonKind.Blue, Starlight).Height(ProviderHeight),
+                Kit.Button(Strings.getLocal(StartupTexts.Moonlight), onBtnLoginMoon, ButtonKind.Blue, Moonlight).Height(ProviderHeight))
                 .Named(ManualLogin).Size(ProviderWidth, ProviderHeight * 3 + ProviderGap * 2).Place(Bottom, new(0, 330), Centre),
             // The whole screen is the button: any tap continues.
             objNext = Kit.Box(Next).Fill().With(
-                Kit.Text(out lbNext, StartupTexts.Get(StartupTexts.TapToStart), TextStyle.Lead, HAlign.Center, "Label").Size(1100, 80).Place(Bottom, new(0, 230), Centre)),
+                Kit.Text(out lbNext, Strings.getLocal(StartupTexts.TapToStart), TextStyle.Lead, HAlign.Center, "Label").Size(1100, 80).Place(Bottom, new(0, 230), Centre)),
             loading = Kit.Box(Loading).Size(BarWidth, 160).Place(Bottom, new(0, 150), Centre).With(
                 Kit.Text(out lbLoad, "", TextStyle.Body, HAlign.Center, LoadLine).Size(BarWidth, 60).Place(Top, new(0, -30), Centre),
                 barTrack = Kit.Gauge(out bar, GaugeKind.Gold, "Track").Width(BarWidth).Place(Bottom, new(0, 50), Centre)),
             Kit.Text(out lbVersion, "", TextStyle.Small, HAlign.Right, VersionLabel).Size(260, 44).Place(BottomRight, new(-150, 40), Centre),
-            btnCreators = Kit.Button(StartupTexts.Get(StartupTexts.Credits), onBtnCreater, ButtonKind.Blue, CreditsButton).Size(260, 80).Place(BottomLeft, new(170, 60), Centre),
+            btnCreators = Kit.Button(Strings.getLocal(StartupTexts.Credits), onBtnCreater, ButtonKind.Blue, CreditsButton).Size(260, 80).Place(BottomLeft, new(170, 60), Centre),
             creators = UICreators.Build(),
             Kit.Box("Fade").Fill());
         uiCreators = creators.Get<UICreators>()!;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tovrin.Game.Online;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Device;
 using Tovrin.Platform.Graphics;
@@ -126,15 +127,15 @@ public sealed partial class LoginComponent : Component
         switch (result)
         {
             case R.OK: completeLogin(); break;
-            case R.FailBlockUser: StartupDialog.Show(StartupTexts.Get(StartupTexts.Blocked), App.Quit); break;
+            case R.FailBlockUser: StartupDialog.Show(Strings.getLocal(StartupTexts.Blocked), App.Quit); break;
             case R.Fail_Auto:
                 hideLoadText();
                 objManualLogin.SetActive(true);
                 Log.Info("login: the provider buttons are offered");
                 break;
-            case R.Fail_ServerCheck: StartupDialog.Show(StartupTexts.Get(StartupTexts.Maintenance), App.Quit); break;
+            case R.Fail_ServerCheck: StartupDialog.Show(Strings.getLocal(StartupTexts.Maintenance), App.Quit); break;
             default:
-                StartupDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), () => StartRoutine(coLoginAuto()), App.Quit);
+                StartupDialog.Show(Strings.getLocal(StartupTexts.LoginFailed), () => StartRoutine(coLoginAuto()), App.Quit);
                 break;
         }
     }
@@ -142,14 +143,14 @@ public sealed partial class LoginComponent : Component
     public void loginManual(string provider)
     {
         objManualLogin.SetActive(false);
-        showLoadText(StartupTexts.Get(StartupTexts.Connecting));
+        showLoadText(Strings.getLocal(StartupTexts.Connecting));
         PlatformManager.LoginManual(provider, result =>
         {
             switch (result)
             {
                 case R.OK: completeLogin(); break;
-                case R.FailBlockUser: StartupDialog.Show(StartupTexts.Get(StartupTexts.Blocked), App.Quit); break;
-                case R.Fail_ServerCheck: StartupDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), App.Quit); break;
+                case R.FailBlockUser: StartupDialog.Show(Strings.getLocal(StartupTexts.Blocked), App.Quit); break;
+                case R.Fail_ServerCheck: StartupDialog.Show(Strings.getLocal(StartupTexts.LoginFailed), App.Quit); break;
                 default:
                     hideLoadText();
                     objManualLogin.SetActive(true);

@@ -10,6 +10,9 @@ public static class GameScene
     public static void Build(Node root)
     {
         root.AddChild(new Node("DataTimer")).Add<DataTimer>();
+        // A new battle starts from empty registries: casts, buffs and effects an earlier game left under way (closed
+        // mid-fight, its scene gone) and their pools' idle objects would keep that whole game reachable.
+        BattleRegistries.reset();
         BattleHooks.useGameServices();
         BattleScene.Build(root);
         Story.StoryScene.Build(root);

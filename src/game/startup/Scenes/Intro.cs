@@ -57,7 +57,7 @@ public sealed class Intro : Component
     public IEnumerator coInit()
     {
         var login = LoginComponent.inst!;
-        login.showLoadText(StartupTexts.Get(StartupTexts.Connecting));
+        login.showLoadText(Strings.getLocal(StartupTexts.Connecting));
         login.loadPercentInit();
         var sdk = OutsideServices.RequirePlatform();
         sdk.AppVersion = App.AppVersion;
@@ -72,18 +72,18 @@ public sealed class Intro : Component
         switch (result)
         {
             case R.OK_UpdateRecommend:
-                StartupDialog.Show(StartupTexts.Get(StartupTexts.UpdateRecommended), OpenStoreAndQuit);
+                StartupDialog.Show(Strings.getLocal(StartupTexts.UpdateRecommended), OpenStoreAndQuit);
                 Engine.Scenes.Load(GameScenes.Load);
                 break;
             case R.Fail_Server:
-                StartupDialog.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, StartupTexts.Get(StartupTexts.ServerFailure), detail),
+                StartupDialog.Show(string.Format(System.Globalization.CultureInfo.InvariantCulture, Strings.getLocal(StartupTexts.ServerFailure), detail),
                     () => StartRoutine(coInit()), App.Quit);
                 break;
             case R.Fail_UnregisterClient or R.Fail_UpdateForce:
-                StartupDialog.Show(StartupTexts.Get(StartupTexts.UpdateRequired), OpenStoreAndQuit);
+                StartupDialog.Show(Strings.getLocal(StartupTexts.UpdateRequired), OpenStoreAndQuit);
                 break;
             case R.Fail_Inspect:
-                StartupDialog.Show(StartupTexts.Get(StartupTexts.Maintenance), App.Quit);
+                StartupDialog.Show(Strings.getLocal(StartupTexts.Maintenance), App.Quit);
                 break;
             default:
                 Engine.Scenes.Load(GameScenes.Load);

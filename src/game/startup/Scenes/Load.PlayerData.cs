@@ -15,7 +15,7 @@ public sealed partial class Load
 
     IEnumerator coLogin()
     {
-        Screen.showLoadText(StartupTexts.Get(StartupTexts.PlayerData));
+        Screen.showLoadText(Strings.getLocal(StartupTexts.PlayerData));
         Screen.showLoadPercent(0.91f);
         var a = Platform.Services.OutsideServices.RequireAddresses();
         Data.Mail.noticeSource = a.LaunchingUrl.Length > 0 ? new LaunchingMailSource(a.LaunchingUrl.TrimEnd('/'), a.LaunchingAppKey) : null;
@@ -85,7 +85,7 @@ public sealed partial class Load
     IEnumerator coMoveToGame()
     {
         Screen.showLoadPercent(0.97f);
-        Screen.showLoadText(StartupTexts.Get(StartupTexts.Entering));
+        Screen.showLoadText(Strings.getLocal(StartupTexts.Entering));
         Screen.showLoadPercent(1f);
         Screen.hide();
         yield return Wait.Seconds(HideFade);

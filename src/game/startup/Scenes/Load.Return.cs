@@ -54,6 +54,6 @@ public sealed partial class Load
     {
         UiHooks.hidePowerSave?.Invoke();
         if (Intro.currentScene != SceneType.Intro) load();
-        StartupDialog.Notice(StartupTexts.Get(StartupTexts.ConnectionLost));
+        StartupDialog.Notice(Strings.getLocal(StartupTexts.ConnectionLost));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class Load : Component
 
     IEnumerator coGameLogin()
     {
-        Screen.showLoadText(StartupTexts.Get(StartupTexts.ServerLogin));
+        Screen.showLoadText(Strings.getLocal(StartupTexts.ServerLogin));
         Screen.showLoadPercent(0.05f);
         // The connection to the game server (its secure handshake, the server's first answer) is made during the
         // wait, so the login does not wait for it. Started on a worker: it also readies the HTTP stack.
@@ -66,7 +66,7 @@ public sealed partial class Load : Component
 
         if (result != ResultLogin.OK)
         {
-            StartupDialog.Show(StartupTexts.Get(StartupTexts.LoginFailed), () => StartRoutine(coGameLogin()), App.Quit);
+            StartupDialog.Show(Strings.getLocal(StartupTexts.LoginFailed), () => StartRoutine(coGameLogin()), App.Quit);
             yield break;
         }
         if (NetworkManager.playerData?.ready_delete == true)
@@ -95,7 +95,7 @@ public sealed partial class Load : Component
 
     IEnumerator coLoadConfig()
     {
-        Screen.showLoadText(StartupTexts.Get(StartupTexts.Tables));
+        Screen.showLoadText(Strings.getLocal(StartupTexts.Tables));
         if (Config.loadConfigComplete)
         {
             StartRoutine(coLoadBundle());
@@ -109,7 +109,7 @@ public sealed partial class Load : Component
         Log.Info("resultCode : " + result);
         if (result != Config.LoadResult.OK)
         {
-            StartupDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
+            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
             yield break;
         }
         // Published only once the load succeeded: a failed download leaves no half-read settings behind.
@@ -118,7 +118,7 @@ public sealed partial class Load : Component
         yield return Hurry.Steps(Config.loadConfig(() => Screen.showLoadPercent(0.3f), r => built = r), LoadingStepsPerFrame);
         if (built != Config.LoadResult.OK)
         {
-            StartupDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
+            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
             yield break;
         }
         Config.loadConfigComplete = true;
@@ -128,14 +128,14 @@ public sealed partial class Load : Component
 
     IEnumerator coLoadBundle()
     {
-        Screen.showLoadText(StartupTexts.Get(StartupTexts.Art));
+        Screen.showLoadText(Strings.getLocal(StartupTexts.Art));
         Screen.showLoadPercent(0.31f);
         Screen.loadTargetPercent = 0.6f;
         bool ok = false;
         yield return ArtPackageLoad(r => ok = r);
         if (!ok)
         {
-            StartupDialog.Show(StartupTexts.Get(StartupTexts.DownloadFailed), () => StartRoutine(coLoadBundle()), App.Quit);
+            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailed), () => StartRoutine(coLoadBundle()), App.Quit);
             yield break;
         }
         Screen.showLoadPercent(0.9f);

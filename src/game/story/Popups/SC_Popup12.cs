@@ -2,6 +2,9 @@ using Tovrin.Game.Battle;
 using Tovrin.Game.UI;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
+using Tovrin.Platform.Text;
+using Tovrin.Platform.Tweens;
+using System.Numerics;
 
 namespace Tovrin.Game.Story;
 
@@ -17,13 +20,26 @@ public sealed class SC_Popup12 : SC_Popup
 
     public SC_Popup12() => aniType = AniType.Custom;
 
+    /// <summary>The tap cue, as the story's own steps show it: without it the title looked like a screen that hangs.</summary>
+    public Node tapCue = null!;
+    Tween? cueBob;
+
     public override void onOpen()
     {
+        cueBob?.Kill();
+        cueBob = tapCue.MoveLocalY(cueRest.Y + EventScenario.TouchBob, EventScenario.TouchBobSeconds).SetLoops(-1, LoopType.Yoyo);
         var color = Color.TryParseHtml(info.event_popup_12.Length > 0 ? info.event_popup_12 : DefaultColor, out var c) ? c : Color.White;
         areaTitle.play(SC_MainText.getString(info.event_text1_no), SC_MainText.getString(info.event_text2_no), color, AreaTitle.AniType.Show);
     }
 
-    public override void onClose() { }
+    public override void onClose()
+    {
+        cueBob?.Kill();
+        cueBob = null;
+        tapCue.LocalPosition = cueRest;
+    }
+
+    Vector3 cueRest;
 
     public override void customAniShow() { }
 
@@ -45,6 +61,11 @@ public sealed class SC_Popup12 : SC_Popup
         n.Name = TapName;
         n.Add<Tovrin.Platform.UI.Button>().OnClick.AddListener(p.onBtn);
         p.aniTarget = labels;
+        p.tapCue = Kit.Text("▼", TextStyle.Heading, HAlign.Center, "TapCue").Size(60, 60).Place(new(1, 0), new(-200, 64));
+        p.tapCue.Get<Label>()!.Color = UiTheme.GoldLight;
+        p.tapCue.Get<Label>()!.RaycastTarget = false;
+        root.AddChild(p.tapCue);
+        p.cueRest = p.tapCue.LocalPosition;
         root.Add(p);
         return root;
     }

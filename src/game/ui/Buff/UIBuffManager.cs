@@ -35,7 +35,7 @@ public sealed class UIBuffManager : Component
             item.setActive(f.active);
             foods[f] = item;
         }
-        for (int i = next; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        Rows.HideFrom(itemLst, next);
         GlobalEvent.onChangeBuffBlessing -= onChangeBuffBlessing;
         GlobalEvent.onChangeBuffBlessing += onChangeBuffBlessing;
         GlobalEvent.onChangeBuffFood -= onChangeBuffFood;

@@ -6,11 +6,15 @@ using Tovrin.Platform.Tweens;
 
 namespace Tovrin.Game.UI;
 
-/// <summary>A floating text ("+1,500"): it drops a little, stays a moment and hands itself back.</summary>
+/// <summary>
+/// A floating text ("+1,500") under the count it adds to: it appears just below the count's box, never over its
+/// digits (gains come many a second, and one starting over the count hid it), drops a little, stays a moment and
+/// hands itself back.
+/// </summary>
 public sealed class UIEffectText : UIEffectBase
 {
     public const string TemplateName = "EffectUIText";
-    const float Drop = -50, DropTime = 0.1f, Stay = 0.5f;
+    public const float Start = -48, Drop = -68, DropTime = 0.1f, Stay = 0.5f;
 
     public Label lb = null!;
     public Action<UIEffectText>? onRelease;
@@ -28,6 +32,7 @@ public sealed class UIEffectText : UIEffectBase
     IEnumerator Float()
     {
         Node.KillTweens();
+        Node.LocalPosition = Node.LocalPosition with { Y = Start };
         // The drop runs on while the stay is counted.
         Node.MoveLocalY(Drop, DropTime);
         yield return Wait.Seconds(Stay);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -24,4 +25,8 @@ public sealed class Gauge(UiRect fill, Label text) : Component
     }
 
     public void Set(float ratio, string caption) { Value = ratio; text.Text = caption; }
+
+    /// <summary>"done/need" over the share done; nothing needed shows a full bar.</summary>
+    public void Count(int done, int need) =>
+        Set(need > 0 ? (float)done / need : 1, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", done, need));
 }

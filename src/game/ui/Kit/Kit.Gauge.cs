@@ -15,12 +15,7 @@ public static partial class Kit
     public static Node Gauge(out Gauge gauge, GaugeKind kind = GaugeKind.Blue, string name = "Gauge")
     {
         var root = Picture(KitSprites.GaugeTrack, name);
-        var fill = Picture(kind switch
-        {
-            GaugeKind.Red => KitSprites.GaugeRed,
-            GaugeKind.Gold => KitSprites.GaugeGold,
-            _ => KitSprites.GaugeBlue,
-        }, "Fill").Fill();
+        var fill = Picture(GaugeFill(kind), "Fill").Fill();
         fill.Get<Image>()!.RaycastTarget = false;
         root.Get<Image>()!.RaycastTarget = false;
         var text = Caption(out var label, "", TextStyle.Small, 0);
@@ -28,4 +23,11 @@ public static partial class Kit
         gauge = root.Add(new Gauge(fill.Get<UiRect>()!, label));
         return root.Height(GaugeHeight);
     }
+
+    static string GaugeFill(GaugeKind kind) => kind switch
+    {
+        GaugeKind.Red => KitSprites.GaugeRed,
+        GaugeKind.Gold => KitSprites.GaugeGold,
+        _ => KitSprites.GaugeBlue,
+    };
 }

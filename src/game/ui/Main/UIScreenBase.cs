@@ -2,7 +2,7 @@ using Tovrin.Platform;
 
 namespace Tovrin.Game.UI;
 
-/// <summary>The base of the battle display screens (main stages, the dungeons): shown and hidden with hooks.</summary>
+/// <summary>A screen or tab shown and hidden with hooks: the battle displays (main stages, the dungeons) and the achievement tabs.</summary>
 public abstract class UIScreenBase : Component
 {
     public void show()

@@ -220,7 +220,7 @@ public sealed class AnthillRunTests
         Assert.False(k.Driver.Exists("Sub4/Column/Grid/LblNoDrops"));
         k.Look("ant4-drops");
         // The rows shown run from the newest item back to the first.
-        var shown = sub4.itemLst.rows.Where(r => r.Node.ActiveSelf).OrderBy(r => r.Node.SiblingIndex).Select(r => r.itemNo);
+        var shown = sub4.feed.rows.rows.Where(r => r.Node.ActiveSelf).OrderBy(r => r.Node.SiblingIndex).Select(r => r.itemNo);
         Assert.Equal(play.dropItems.Keys.Reverse().Take(shown.Count()), shown);
 
         var before = play.dropItems.Keys.ToDictionary(i => i, Data.Item.getCount);

@@ -1,5 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Anthill;
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Storage;
 
 namespace Tovrin.Tests.Screens.Anthill;
@@ -24,14 +25,14 @@ public sealed class AnthillKindTests
         s.Open();
         s.Kind(1);
         // The panel opens on the first step not cleared, and reaches no further.
-        Assert.Equal(AnthillTexts.Format(AnthillTexts.StepCaption, 3), s.Driver.ReadLabel("LblStep"));
+        Assert.Equal(Strings.Format(AnthillTexts.StepCaption, 3), s.Driver.ReadLabel("LblStep"));
         Assert.False(s.Driver.Find("BtnStepRight")!.Get<Tovrin.Platform.UI.Button>()!.Interactable);
         s.Driver.Click("BtnStepLeft");
         Assert.Equal(2, d.currStep);
-        Assert.Equal(AnthillTexts.Format(AnthillTexts.SweepCount, 5, "5"), s.Driver.ReadLabel("LblClearCnt"));
+        Assert.Equal(Strings.Format(AnthillTexts.SweepCount, 5, "5"), s.Driver.ReadLabel("LblClearCnt"));
         s.Driver.Click("BtnClearLeft");
         s.Driver.Click("BtnClearLeft");
-        Assert.Equal(AnthillTexts.Format(AnthillTexts.SweepCount, 3, "5"), s.Driver.ReadLabel("LblClearCnt"));
+        Assert.Equal(Strings.Format(AnthillTexts.SweepCount, 3, "5"), s.Driver.ReadLabel("LblClearCnt"));
         s.Driver.Click("BtnClear");
         s.Seconds(0.3f);
         Assert.True(AnthillRun.Showing<PopupReward>());
@@ -40,7 +41,7 @@ public sealed class AnthillKindTests
         Assert.Equal(2, (int)Data.Item.getCount(AnthillRun.Pass));
         s.CloseReward();
         // Fewer tickets lower the count at once.
-        Assert.Equal(AnthillTexts.Format(AnthillTexts.SweepCount, 2, "2"), s.Driver.ReadLabel("LblClearCnt"));
+        Assert.Equal(Strings.Format(AnthillTexts.SweepCount, 2, "2"), s.Driver.ReadLabel("LblClearCnt"));
     }
 
     [Fact]
@@ -115,7 +116,7 @@ public sealed class AnthillKindTests
         Assert.Equal(1, d.currStep);
         Assert.True(s.Driver.Exists("Step1/Current"));
         Assert.False(s.Driver.Exists("Step3/Current"));
-        Assert.Equal(AnthillTexts.Format(AnthillTexts.Step, 1), s.Driver.ReadLabel("LblExplainStep"));
+        Assert.Equal(Strings.Format(AnthillTexts.Step, 1), s.Driver.ReadLabel("LblExplainStep"));
         Assert.True(s.Driver.Exists("Drop" + Config.getRewardAnt5(1).ui_reward_item_no.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 

@@ -19,6 +19,12 @@ public sealed class AnthillLookTests
             Assert.NotEqual(explain.itemArea.ActiveSelf, explain.kindArt.ActiveSelf);
             if (explain.kindArt.ActiveSelf) Assert.NotNull(explain.kindImage.Sprite);
             if (kind == 1) Assert.True(explain.kindArt.ActiveSelf, "the first anthill drops nothing of its own");
+            // The settings button is as tall as the entry button in the same foot and stands on the same floor.
+            var probe0 = s.Driver.Probe!;
+            var settings = probe0.ScreenRect(s.Driver.Find("BtnSetting")!)!.Value;
+            var entry = probe0.ScreenRect(s.Driver.Find(kind == 4 ? "BtnEntrance4" : "BtnEntrance")!)!.Value;
+            Assert.Equal(entry.Height, settings.Height, 1f);
+            Assert.Equal(entry.Bottom, settings.Bottom, 1f);
             if (kind is 1 or 7)
             {
                 s.Driver.Click("BtnSetting");

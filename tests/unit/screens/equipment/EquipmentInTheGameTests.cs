@@ -1,6 +1,7 @@
 using System.Reflection;
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Equipment;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Animation;
 
@@ -116,7 +117,7 @@ public sealed class EquipmentInTheGameTests
         Assert.Equal(0, (int)Data.Item.getCount(Data.Equip.getWeapon(1).config.item_no));
         Assert.Equal(0, (int)Data.Item.getCount(Data.Equip.getWeapon(2).config.item_no));
         Assert.False(screen.contentNoti.isLit);
-        Assert.Equal(EquipmentTexts.Get(EquipmentTexts.Merged), PopupManager.getPopup<PopupNoti>()!.lbTitle.Text);
+        Assert.Equal(Strings.get(EquipmentTexts.Merged), PopupManager.getPopup<PopupNoti>()!.lbTitle.Text);
         e.DismissPopups();
 
         // The new steps show their first rewards; a tap claims one and selects its weapon.
@@ -132,7 +133,7 @@ public sealed class EquipmentInTheGameTests
         // Nothing left: the notice says so.
         e.DismissPopups();
         e.Driver.Click("BtnMerge");
-        Assert.Equal(EquipmentTexts.Get(EquipmentTexts.NothingToMerge), PopupManager.getPopup<PopupNoti>()!.lbTitle.Text);
+        Assert.Equal(Strings.get(EquipmentTexts.NothingToMerge), PopupManager.getPopup<PopupNoti>()!.lbTitle.Text);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tovrin.Game.Screens.Equipment;
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Collections;
 
 namespace Tovrin.Tests.Screens.Equipment;
@@ -43,7 +44,7 @@ public sealed class EquipmentLifecycleTests
         var again = e.Open();
         Assert.Same(screen, again);
         Assert.Same(again.weaponMagic, again.currentUI);
-        Assert.Equal(EquipmentTexts.Get(EquipmentTexts.TitleMagic), again.lbTitle.Text);
+        Assert.Equal(Strings.get(EquipmentTexts.TitleMagic), again.lbTitle.Text);
         Assert.Equal(Data.Equip.getWeapon(1), again.weaponMagic.currentData);
         e.Driver.Click("Tab2");
         // The head list again, from the same pooled rows.
@@ -139,7 +140,7 @@ public sealed class EquipmentLifecycleTests
         e.Driver.Hold("BtnSubCombine1", 4);
         Assert.Equal(4, piece.level);
         Assert.False(cell.btnCombine.interactable);
-        Assert.Equal(EquipmentTexts.Format(EquipmentTexts.Level, 4), cell.lbLevel.Text);
+        Assert.Equal(Strings.Format(EquipmentTexts.Level, 4), cell.lbLevel.Text);
     }
 
     [Fact]
@@ -264,7 +265,7 @@ public sealed class CostumeBuyTests
         e.Driver.Click("BtnBuy");
         e.Driver.Click(UiNames.Ok);
         e.Seconds(0.5f);
-        Assert.Equal(EquipmentTexts.Get(EquipmentTexts.Bought), PopupManager.getPopup<PopupNoti_OK>()!.lbTitle.Text);
+        Assert.Equal(Strings.get(EquipmentTexts.Bought), PopupManager.getPopup<PopupNoti_OK>()!.lbTitle.Text);
         Assert.True(costume.isActive());
         Assert.Equal(0, (int)Data.Item.getCount(pack.pay_item_no));
         Assert.Equal(1, Data.Equip.costumeEquipPackNo);

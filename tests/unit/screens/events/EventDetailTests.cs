@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Screens.Events;
 
@@ -68,7 +69,7 @@ public sealed class EventDetailTests
         using var s = new EventRun();
         EventRun.Festival.end_schedule = EventRun.HoursFromNow(50);
         string listed = s.OpenList().lbRemainTime.Text;
-        Assert.Equal(EventTexts.Format(EventTexts.DaysLeft, 2), listed);
+        Assert.Equal(Strings.Format(EventTexts.DaysLeft, 2), listed);
         // Opened as the result's close button opens it, and read before a frame passes.
         PopupManager.allClose();
         var detail = PopupManager.show<PopupEventDungeonDetail>()!;
@@ -93,7 +94,7 @@ public sealed class EventDetailTests
         Data.EventDungeon.playData.result = result;
         s.OpenDetail(1);
         Assert.Equal(offered, d.currStep);
-        Assert.Equal(Tovrin.Game.Screens.Events.EventTexts.Format(Tovrin.Game.Screens.Events.EventTexts.StepLine, offered), s.Text("LblStepLine"));
+        Assert.Equal(Strings.Format(Tovrin.Game.Screens.Events.EventTexts.StepLine, offered), s.Text("LblStepLine"));
     }
 
     [Fact]

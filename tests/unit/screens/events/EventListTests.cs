@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Screens.Events;
 
@@ -16,7 +17,7 @@ public sealed class EventListTests
         cat.end_schedule = EventRun.HoursFromNow(72);
         s.OpenList();
         Assert.True(s.Shows("Cat1"));
-        Assert.Equal(EventTexts.Format(EventTexts.DaysLeft, 2), s.Text("LblRemainTime"));
+        Assert.Equal(Strings.Format(EventTexts.DaysLeft, 2), s.Text("LblRemainTime"));
         s.Look("evt-list-timed");
         Assert.True(s.Shows("BtnSelect"));
         Assert.False(s.Shows("LblUnableDay"));
@@ -48,10 +49,10 @@ public sealed class EventListTests
     {
         using var s = new EventRun();
         var end = GlobalTime.now.AddHours(hours).AddMinutes(minutes).AddSeconds(30);
-        string expected = hours > 0 ? EventTexts.Format(EventTexts.HoursLeft, hours)
-            : minutes > 0 ? EventTexts.Format(EventTexts.MinutesLeft, minutes) : EventTexts.Get(EventTexts.EndsSoon);
+        string expected = hours > 0 ? Strings.Format(EventTexts.HoursLeft, hours)
+            : minutes > 0 ? Strings.Format(EventTexts.MinutesLeft, minutes) : Strings.get(EventTexts.EndsSoon);
         Assert.Equal(expected, EventSchedule.remainText(end));
-        Assert.Equal(EventTexts.Get(EventTexts.Ended), EventSchedule.remainText(GlobalTime.now.AddSeconds(-1)));
+        Assert.Equal(Strings.get(EventTexts.Ended), EventSchedule.remainText(GlobalTime.now.AddSeconds(-1)));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Collections;
 using Tovrin.Platform.Text;
 
@@ -41,8 +42,8 @@ public sealed class EventResultTests
         play.addBonusItem(EventRun.Candy, 2);
         var result = Cleared(s, EventRun.Hunt, null, null, Map((EventRun.Crystal, 1)));
         Assert.Equal(["MonReward301", "MonReward302"], result.uiKillLst.Where(c => c.Node.ActiveSelf).Select(c => c.Node.Name));
-        Assert.Equal(EventTexts.Format(321050, 2), result.uiKillLst[0].lbResult!.Text);
-        Assert.Equal(EventTexts.Format(321050, 3), result.uiKillLst[1].lbResult!.Text);
+        Assert.Equal(Strings.Format(321050, 2), result.uiKillLst[0].lbResult!.Text);
+        Assert.Equal(Strings.Format(321050, 3), result.uiKillLst[1].lbResult!.Text);
         var drop = result.rewardLst.Single(c => c.itemNo == EventRun.Crystal);
         var kill = result.rewardLst.Single(c => c.itemNo == EventRun.Candy);
         Assert.Equal("", drop.count.Text);
@@ -81,7 +82,7 @@ public sealed class EventResultTests
 
         Data.Item.ADRemove = true;
         s.Seconds(1.1f);
-        Assert.Equal(EventTexts.Format(EventTexts.Retry, 2, 2), s.Text("BtnRetry/Caption"));
+        Assert.Equal(Strings.Format(EventTexts.Retry, 2, 2), s.Text("BtnRetry/Caption"));
         s.Driver.Click("BtnNext");
         s.Seconds(0.5f);
         Assert.Equal(1, (int)EventRun.Count(EventRun.AdTicket));

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Events;
+using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Screens.Events;
 
@@ -23,10 +24,10 @@ public sealed class EventSweepTests
         EventRun.Set(EventRun.ClimbTicket, 2);
         EventRun.Set(EventRun.AdTicket, 1);
         s.OpenDetail(2);
-        Assert.Equal(EventTexts.Format(EventTexts.SweepCount, 2, 2), s.Text("LblClearCnt"));
+        Assert.Equal(Strings.Format(EventTexts.SweepCount, 2, 2), s.Text("LblClearCnt"));
         Assert.False(s.Enabled("BtnClearRight"));
         s.Driver.Click("BtnClearLeft");
-        Assert.Equal(EventTexts.Format(EventTexts.SweepCount, 1, 2), s.Text("LblClearCnt"));
+        Assert.Equal(Strings.Format(EventTexts.SweepCount, 1, 2), s.Text("LblClearCnt"));
         Assert.False(s.Enabled("BtnClearLeft"));
         s.Driver.Click("BtnClearRight");
 
@@ -40,7 +41,7 @@ public sealed class EventSweepTests
         CloseReward(s);
 
         // Ordinary tickets spent: the count shows the ad tickets, which without the ad-removal item cannot sweep.
-        Assert.Equal(EventTexts.Format(EventTexts.SweepCount, 1, 1), s.Text("LblClearCnt"));
+        Assert.Equal(Strings.Format(EventTexts.SweepCount, 1, 1), s.Text("LblClearCnt"));
         Assert.False(s.Enabled("BtnClear"));
         Assert.Equal(1, (int)EventRun.Count(EventRun.AdTicket));
     }

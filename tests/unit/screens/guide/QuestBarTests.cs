@@ -1,3 +1,4 @@
+using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Guide;
 
 namespace Tovrin.Tests.Screens.Guide;
@@ -30,9 +31,11 @@ public sealed class QuestBarTests
         Data.Item.addCount(Defines.ItemNo.gold, 1_000_000);
         d.Click("BtnGrowth");
         run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen");
-        // On the growth screen the pointer marks the card's button, and the tab while another tab is shown.
+        // On the growth screen the pointer marks the card of the attack the hero fights with (it starts in magic
+        // stance, so the magic line), and the tab while another tab is shown.
         run.Host.Step();
-        Assert.Equal("BtnGrow1", pointer.Target?.Name);
+        Assert.Equal(PlayerStance.Magic, Data.Player.playerStat!.currStance);
+        Assert.Equal("BtnGrow2", pointer.Target?.Name);
         d.Click("Tab1");
         run.Host.Step();
         Assert.Equal("Tab0", pointer.Target?.Name);
@@ -51,9 +54,15 @@ public sealed class QuestBarTests
         Assert.Null(pointer.Target);
         d.Click(UiNames.Close);
         run.Host.WaitUntil(() => PopupManager.getPopup<PopupItem>() is null or { IsActiveAndEnabled: false }, 5, "the equipment screen to close");
+        // Turned to melee by the battle's stance button, the hero is shown the strength line instead.
+        var stanceButton = BattleDisplay.inst!.skillSlot!.slotStance;
+        run.Host.WaitUntil(() => GameStateMachine.inst!.currState is StateCombat
+            && stanceButton.timer.isComplete() && !stanceButton.stageMoving, 60, "a fight with the stance button ready");
+        d.Click(SkillBarLayout.StanceName);
+        run.Host.WaitUntil(() => Data.Player.playerStat!.currStance == PlayerStance.Melee, 10, "the melee stance");
         d.Click("BtnGrowth");
         run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen again");
-        run.Host.Step();
+        run.Host.Step(10);
         Assert.Equal("BtnGrow1", pointer.Target?.Name);
 
         d.Hold("BtnGrow1", 3);
@@ -245,6 +254,31 @@ public sealed class QuestBarTests
         run.Host.Step(10);
         Assert.Equal("Icon EditSlot1", follow());
         Assert.Equal(quest.quest_count, guide.dataCount!.count);
+        run.Close();
+    }
+
+    // The stance quest points at the battle's stance button; the switch it asks for counts and takes the hand away.
+    [Fact]
+    public void TheStanceQuestMarksTheStanceButtonAndTheSwitchCounts()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var guide = Data.Quest.dataQuestGuide;
+        var quest = guide.mainQuestLst.First(q => q.indicate_location_no == 51);
+        guide.setQuest(quest);
+        guide.showGuide();
+        var stanceButton = BattleDisplay.inst!.skillSlot!.slotStance;
+        run.Host.WaitUntil(() => GameStateMachine.inst!.currState is StateCombat && stanceButton.timer.isComplete() && !stanceButton.stageMoving,
+            60, "a fight with the stance button ready");
+        run.Host.Step(10);
+        var pointer = UIGuideQuest.inst!;
+        Assert.Equal(SkillBarLayout.StanceName, pointer.Target?.Name);
+        Assert.True(pointer.currentEffect?.Node.FindDeep(GuidePointer.VisualName)?.ActiveInHierarchy, "the hand shows");
+        run.Driver.Click(SkillBarLayout.StanceName);
+        run.Host.WaitUntil(() => Data.Player.playerStat!.currStance == PlayerStance.Melee, 10, "the melee stance");
+        run.Host.Step(5);
+        Assert.Equal(quest.quest_count, guide.dataCount!.count);
+        Assert.Null(pointer.info);
         run.Close();
     }
 

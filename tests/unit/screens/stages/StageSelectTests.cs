@@ -1,6 +1,7 @@
 using Tovrin.Game.Battle;
 using Tovrin.Game.Screens.Stages;
 using Tovrin.Game.Story;
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Tests.Screens.Stages;
@@ -43,7 +44,7 @@ public sealed class StageSelectTests
         // At the top difficulty the list ends at the farthest pack; one lower, every pack of every area open there.
         Assert.Equal(3, d.currSelectDifficult);
         // The title names the chosen difficulty, the slider how far it reaches, and neither repeats the other.
-        Assert.Equal(StageTexts.Format(StageTexts.TopDifficulty, 3), d.difficult.caption.Text);
+        Assert.Equal(Strings.Format(StageTexts.TopDifficulty, 3), d.difficult.caption.Text);
         Assert.NotEqual(d.lbTitleDifficult.Text, d.difficult.caption.Text);
         Assert.Same(farPack, d.stagePackLst[^1]);
         Assert.Same(farPack, d.currStagePack);
@@ -51,7 +52,7 @@ public sealed class StageSelectTests
         Assert.Equal(1f, d.stage.slider.Value);
         s.Driver.Click("BtnLeftDifficult");
         Assert.Equal(2, d.currSelectDifficult);
-        Assert.Equal(StageTexts.Format(StageTexts.TopDifficulty, 3), d.difficult.caption.Text);
+        Assert.Equal(Strings.Format(StageTexts.TopDifficulty, 3), d.difficult.caption.Text);
         int open = areas.Where(a => a.subMain == null || a.subMain.open_difficulty <= 2).Sum(a => main.config.getInfoStagePack(a)!.Count);
         Assert.Equal(open, d.stagePackLst.Count);
         Assert.Same(farPack, d.currStagePack);

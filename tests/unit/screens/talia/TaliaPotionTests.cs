@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Talia;
+using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Screens.Talia;
 
@@ -80,7 +81,7 @@ public sealed class TaliaPotionTests
         s.Run.Host.WaitUntil(TaliaRun.Showing<PopupTaliaPotion>, 5, "the potion screen");
         s.Driver.Click("BtnUse");
         Assert.Equal(accepted ? 0 : 1, Data.Item.getCount(TaliaRun.Potion));
-        if (!accepted) Assert.Equal(TaliaTexts.Format(TaliaTexts.PotionCap, Potion.config.max_time / 60), PopupManager.getPopup<PopupNoti>()!.msg);
+        if (!accepted) Assert.Equal(Strings.Format(TaliaTexts.PotionCap, Potion.config.max_time / 60), PopupManager.getPopup<PopupNoti>()!.msg);
         else Assert.Equal(minutesLeft + Potion.config.increase_time, MinutesLeft);
     }
 }

@@ -61,21 +61,17 @@ public sealed partial class PopupChallengeAnt7 : PopupBase
         var pack = stagePackLst[idx];
         string name = pack.subAnt is { difficulty_text_no: > 0 } s ? Strings.get(s.difficulty_text_no) : "";
         lbDifficult.Text = name;
-        textMaxScore.Text = AnthillTexts.Format(AnthillTexts.BestScore, name);
+        textMaxScore.Text = Strings.Format(AnthillTexts.BestScore, name);
         lbMaxScore.Text = UtilString.toUnitStr(dungeonData?.ant7GetMaxScore(pack.id) ?? 0);
         useItemLst.Clear();
         int first = -1;
         var rewards = rewardsOf(pack);
-        for (int j = 0; j < rewards.Count; j++)
+        Rows.Show(itemLst, rewards, Rows.Under<PopupChallengeAnt7Item>(itemParent, PopupChallengeAnt7Item.Template), (row, reward) =>
         {
-            if (j >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupChallengeAnt7Item.Template()).Require<PopupChallengeAnt7Item>());
-            var row = itemLst[j];
-            row.Node.SetActive(true);
-            row.setData(rewards[j], refreshAllReceive);
+            row.setData(reward, refreshAllReceive);
+            if (first < 0 && reward.state == 1) first = useItemLst.Count;
             useItemLst.Add(row);
-            if (first < 0 && rewards[j].state == 1) first = j;
-        }
-        for (int j = rewards.Count; j < itemLst.Count; j++) itemLst[j].Node.SetActive(false);
+        });
         UtilScrollRect.ScrollToTop(scrollView);
         refreshAllReceive();
         contentNoti.setData(ContentNotiType.ant_challenge, pack.area_pack_no, 0);

@@ -11,8 +11,9 @@ namespace Tovrin.Game.Screens.Anthill;
 // below, whose caption gives way to the ad mark while ad tickets pay.
 public sealed partial class PopupDungeonAntMainEntrance
 {
-    public const float Width = 420, Height = 190;
-    const float IconSize = 56, AdMark = 64;
+    const float IconSize = 56, AdMark = 64, LineGap = 8;
+    // Just the ticket line over a kit button: no spare room lifts the button off the foot's floor.
+    public const float Width = 420, Height = IconSize + LineGap + Kit.ButtonHeight;
 
     public static Node Template(out PopupDungeonAntMainEntrance entrance, string name = "Entrance")
     {
@@ -21,7 +22,7 @@ public sealed partial class PopupDungeonAntMainEntrance
             .Size(Width, Kit.ButtonHeight);
         button.AddChild(e.adIcon = Kit.Picture(SummonArt.AdIcon, "AdIcon").Size(AdMark, AdMark).Place(new(0.5f, 0.5f)).Hidden());
         button.AddChild(e.adSkipIcon = Kit.Picture(SummonArt.AdFree, "AdSkipIcon").Size(AdMark, AdMark).Place(new(0.5f, 0.5f)).Hidden());
-        var root = Kit.Column(8,
+        var root = Kit.Column(LineGap,
             Kit.Row(10,
                 Kit.Picture(out var icon, "", "TicketIcon").Size(IconSize, IconSize),
                 Kit.Text(out e.lbTicketCount, "", TextStyle.Heading, HAlign.Left, "LblTicketCount").Width(130),

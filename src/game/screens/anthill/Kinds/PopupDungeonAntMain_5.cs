@@ -1,4 +1,5 @@
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
@@ -24,9 +25,7 @@ public sealed partial class PopupDungeonAntMain_5 : PopupDungeonAntMain_Sub
         int n = Math.Min(maxStep, data.maxClearStep + 1);
         for (int step = 1; step <= n; step++)
         {
-            if (step > itemLst.Count) itemLst.Add(itemParent.AddChild(PopupDungeonAntMain_5Item.Template()).Require<PopupDungeonAntMain_5Item>());
-            var row = itemLst[step - 1];
-            row.Node.SetActive(true);
+            var row = Rows.Take(itemLst, step - 1, Rows.Under<PopupDungeonAntMain_5Item>(itemParent, PopupDungeonAntMain_5Item.Template));
             var reward = data.clearInfo.TryGetValue(step, out var r) ? r : null;
             if (reward != null) sum += reward.stat_amount;
             row.setData(data, reward, step, setSelectItem);
@@ -37,7 +36,7 @@ public sealed partial class PopupDungeonAntMain_5 : PopupDungeonAntMain_Sub
             }
             else row.setCurrent(false);
         }
-        for (int i = n; i < itemLst.Count; i++) itemLst[i].Node.SetActive(false);
+        Rows.HideFrom(itemLst, n);
         lastItem.SetActive(data.maxClearStep < maxStep);
         lastItem.SetAsLastSibling();
         var first = Config.getFirstAttRewardAnt5();

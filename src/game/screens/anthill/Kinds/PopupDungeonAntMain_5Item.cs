@@ -28,7 +28,7 @@ public sealed partial class PopupDungeonAntMain_5Item : Component
         stepCnt = step;
         Node.Name = "Step" + step.ToString(System.Globalization.CultureInfo.InvariantCulture);
         AnthillArt.Monster(icon, Config.getInfoMonster(PictureMonster));
-        lbStepName.Text = AnthillTexts.Format(AnthillTexts.Step, step);
+        lbStepName.Text = Strings.Format(AnthillTexts.Step, step);
         if (reward != null)
         {
             lbExplain.Text = Strings.get(AnthillTexts.ClearGradeExplain);

@@ -57,7 +57,7 @@ public sealed partial class PopupDungeonAntMain_7 : PopupDungeonAntMain_Sub
         if (announced < data.ant7MaxClearStagePack && data.ant7MaxClearStagePack < lastId)
         {
             var next = content.getInfoStagePack(data.ant7MaxClearStagePack + 1);
-            PopupManager.show<PopupNoti_OK>()?.play(AnthillTexts.Format(AnthillTexts.Unlocked, difficultyName(next)), "");
+            PopupManager.show<PopupNoti_OK>()?.play(Strings.Format(AnthillTexts.Unlocked, difficultyName(next)), "");
             Prefs.SetInt(AnnouncedKey, data.ant7MaxClearStagePack);
         }
         if (Ant7Record.isNewRecordMax || Ant7Record.isNewRecord) usedNewRecord = true;
@@ -94,13 +94,13 @@ public sealed partial class PopupDungeonAntMain_7 : PopupDungeonAntMain_Sub
         btnRight.Interactable = id <= data.ant7MaxClearStagePack + 1 && id < lastId;
         bool open = id <= data.ant7MaxClearStagePack + 1 || id == firstId;
         lbLimit.Node.SetActive(!open);
-        if (!open) lbLimit.Text = AnthillTexts.Format(AnthillTexts.UnlockNeeds, difficultyName(content.getInfoStagePack(id - 1)), Config.settings?.ant7ClearStep ?? 0);
-        lbTimeLimit.Text = AnthillTexts.Format(AnthillTexts.TimeLimit, currPack.subAnt?.stage_time_limit ?? 0f);
+        if (!open) lbLimit.Text = Strings.Format(AnthillTexts.UnlockNeeds, difficultyName(content.getInfoStagePack(id - 1)), Config.settings?.ant7ClearStep ?? 0);
+        lbTimeLimit.Text = Strings.Format(AnthillTexts.TimeLimit, currPack.subAnt?.stage_time_limit ?? 0f);
         var weak = currPack.subAnt?.mon_weakness_type ?? PlayerStance.None;
         weakMelee.SetActive(weak != PlayerStance.Magic);
         weakMagic.SetActive(weak != PlayerStance.Melee);
         lbScore.Text = UtilString.toUnitStr(data.ant7GetMaxScore(id));
-        textScore.Text = AnthillTexts.Format(AnthillTexts.BestScore, difficultyName(currPack));
+        textScore.Text = Strings.Format(AnthillTexts.BestScore, difficultyName(currPack));
         entranceBtnArea?.refreshTicket();
     }
 

@@ -48,23 +48,17 @@ public sealed partial class PopupDungeonAntMain_1 : StepSweepPanel
         // Read once: each choice switched on below rewrites it.
         int chosen = data.ant1_3MaxItem;
         var seen = new HashSet<int>();
-        int i = 0;
-        foreach (var row in rows ?? [])
+        Rows.Show(itemMaxLst, (rows ?? []).Where(row => seen.Add(row.reward_item_no)), Rows.Under<PopupDungeonAnt_maxItem>(itemMaxParent, PopupDungeonAnt_maxItem.Template), (choice, row) =>
         {
-            if (!seen.Add(row.reward_item_no)) continue;
-            if (i >= itemMaxLst.Count) itemMaxLst.Add(itemMaxParent.AddChild(PopupDungeonAnt_maxItem.Template()).Require<PopupDungeonAnt_maxItem>());
-            var choice = itemMaxLst[i++];
-            choice.Node.SetActive(true);
             var best = data.maxReward.Find(r => r.itemNo == row.reward_item_no);
             choice.setData(data, maxToggleGroup, row.reward_item_no, best?.count ?? 0);
             if (chosen == 0 || chosen == row.reward_item_no) choice.setToggleOn();
-        }
-        for (; i < itemMaxLst.Count; i++) itemMaxLst[i].Node.SetActive(false);
+        });
     }
 
     public override void refreshStep()
     {
-        lbLimitTime.Text = AnthillTexts.Format(AnthillTexts.TimeLimit, currPack.subAnt?.stage_time_limit ?? 0f);
+        lbLimitTime.Text = Strings.Format(AnthillTexts.TimeLimit, currPack.subAnt?.stage_time_limit ?? 0f);
         base.refreshStep();
     }
 

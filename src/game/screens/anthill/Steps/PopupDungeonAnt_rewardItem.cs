@@ -35,7 +35,7 @@ public sealed class PopupDungeonAnt_rewardItem : Component
         if (data == null) return;
         itemCnt = data.reward_amount + (InfiniteNumber)step * data.reward_increment;
         count.Text = "x" + UtilString.toUnitStr(itemCnt);
-        if (lbResult != null && data.result_text_no > 0) lbResult.Text = AnthillTexts.Format(data.result_text_no, killCnt);
+        if (lbResult != null && data.result_text_no > 0) lbResult.Text = Strings.Format(data.result_text_no, killCnt);
     }
 
     public void onBtn()

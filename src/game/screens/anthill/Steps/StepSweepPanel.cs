@@ -47,20 +47,16 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
         int step = data.currStep;
         showDifficultyHint(lbDifficultInfo, data);
         lbFail.SetActive(data.maxClearStep < step && step <= data.maxTryStep);
-        lbStep.Text = AnthillTexts.Format(AnthillTexts.StepCaption, step);
+        lbStep.Text = Strings.Format(AnthillTexts.StepCaption, step);
         explain.setStepCnt(step);
         btnStepLeft.Interactable = step > 1;
         btnStepRight.Interactable = step < maxStep && step <= data.maxClearStep;
         var rows = currPack.subAnt == null ? null : Config.getRewards(currPack.subAnt.anthill_reward_pack_no);
-        int n = rows?.Count ?? 0;
-        for (int j = 0; j < n; j++)
+        Rows.Show(itemLst, rows ?? [], () => itemParent.AddChild(PopupDungeonAnt_rewardItem.Template(false)).Require<PopupDungeonAnt_rewardItem>(), (cell, row) =>
         {
-            if (j >= itemLst.Count) itemLst.Add(itemParent.AddChild(PopupDungeonAnt_rewardItem.Template(false)).Require<PopupDungeonAnt_rewardItem>());
-            itemLst[j].Node.SetActive(true);
-            itemLst[j].setData(rows![j]);
-            itemLst[j].refreshStep(step, 1);
-        }
-        for (int j = n; j < itemLst.Count; j++) itemLst[j].Node.SetActive(false);
+            cell.setData(row);
+            cell.refreshStep(step, 1);
+        });
         refreshClearCount();
     }
 
@@ -71,7 +67,7 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
         label.Node.SetActive(row != null);
         if (row == null) return;
         int reached = Data.Stage.getMainContent()?.maxDifficult ?? 0;
-        label.Text = AnthillTexts.Format(row.info_difficulty > reached ? row.info_text_no_2 : row.info_text_no_1, row.info_difficulty);
+        label.Text = Strings.Format(row.info_difficulty > reached ? row.info_text_no_2 : row.info_text_no_1, row.info_difficulty);
     }
 
     public void refreshClearCount() => onRefreshTicket(ticketCount, adTicketCount);
@@ -91,7 +87,7 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
             btnEntranceClear.Interactable = can;
         }
         clearCnt = Math.Min(clearCnt, c);
-        lbClearCnt.Text = AnthillTexts.Format(AnthillTexts.SweepCount, clearCnt, c.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        lbClearCnt.Text = Strings.Format(AnthillTexts.SweepCount, clearCnt, c.ToString(System.Globalization.CultureInfo.InvariantCulture));
         btnClearLeft.Interactable = can && clearCnt > 1;
         btnClearRight.Interactable = can && clearCnt < c;
     }

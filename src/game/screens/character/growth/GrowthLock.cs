@@ -15,7 +15,7 @@ public static class GrowthLock
         {
             case ByClassLevel:
                 if (Data.Player.classLevel >= info.value_1) return false;
-                reason = Frame(GrowthTexts.Format(GrowthTexts.OpenAtClassLevel, info.value_1));
+                reason = Frame(Strings.Format(GrowthTexts.OpenAtClassLevel, info.value_1));
                 return true;
             case ByStage:
                 var main = Data.Stage.mainContent;
@@ -23,7 +23,7 @@ public static class GrowthLock
                 if (diff > info.value_1 || (diff == info.value_1 && stage >= info.value_2)) return false;
                 string packName = info.value_2 > 0 && main != null
                     ? Strings.get(main.config.getInfoStagePackFromStage(info.value_2).stage_name_text_no) : "";
-                reason = Frame(GrowthTexts.Format(GrowthTexts.OpenAtStage, info.value_1, packName));
+                reason = Frame(Strings.Format(GrowthTexts.OpenAtStage, info.value_1, packName));
                 return true;
             default:
                 return false;

@@ -1,5 +1,3 @@
-using Tovrin.Game.Tables;
-
 namespace Tovrin.Game.Screens.Character;
 
 /// <summary>The text numbers of the growth screen and its tabs.</summary>
@@ -14,7 +12,4 @@ public static class GrowthTexts
     public const int NotRolled = 6325;
     public const int Combine = 6903, FirstReward = 6904, HolySummon = 6902;
     public const int NotEnough = 15451;
-
-    public static string Format(int textNo, params object[] args) =>
-        Strings.Format(textNo, args);
 }

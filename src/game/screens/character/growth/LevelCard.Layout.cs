@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
@@ -26,11 +27,11 @@ public abstract partial class LevelCard
                 // The texts take what the picture and the button leave, however long they are: they shrink to fit.
                 .Width(1).Grow(),
             Kit.Box("Action",
-                Kit.CostButton(out card.cost, Strings(GrowthTexts.LevelUp), () => { }, ButtonKind.Gold, "BtnLevelup")
+                Kit.CostButton(out card.cost, Strings.get(GrowthTexts.LevelUp), () => { }, ButtonKind.Gold, "BtnLevelup")
                     .Named("UnComplete").Fill(),
                 Kit.Column(4,
                     Kit.Picture(out card.completeIcon, "", "CompleteIcon").Size(MaxIcon, MaxIcon),
-                    Kit.Text(Strings(GrowthTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Height(48))
+                    Kit.Text(Strings.get(GrowthTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Height(48))
                     .Named("Complete").Fill().Hidden()).Size(ActionWidth, Kit.ButtonHeight)).Fill(Kit.Gap));
         root.AddChild(content.Fill());
         card.aniTrans = content;
@@ -45,6 +46,4 @@ public abstract partial class LevelCard
         root.Add(card);
         return root.Size(Width, Height);
     }
-
-    static string Strings(int textNo) => Tables.Strings.get(textNo);
 }

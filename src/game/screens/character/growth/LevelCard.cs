@@ -46,7 +46,7 @@ public abstract partial class LevelCard : Component
 
     public void refreshLevel()
     {
-        lbLevel.Text = GrowthTexts.Format(GrowthTexts.Level, Level);
+        lbLevel.Text = Strings.Format(GrowthTexts.Level, Level);
         var (statNo, textType, increment) = Stat;
         lbEffect.Text = Defines.getStatText(statNo, textType, increment * Level, increment);
         bool complete = isComplete;

@@ -60,7 +60,7 @@ public sealed class PopupPlayerStatClass : PlayerStateSub
     PopupPlayerStat_ItemClass? NextOf(PopupPlayerStat_ItemClass card) =>
         card.info.next_step_no != 0 && items.TryGetValue(card.info.next_step_no, out var next) && next != card ? next : null;
 
-    public void refreshClassLevel() => lbLevel.Text = GrowthTexts.Format(GrowthTexts.ClassLevel, Data.Player.classLevel);
+    public void refreshClassLevel() => lbLevel.Text = Strings.Format(GrowthTexts.ClassLevel, Data.Player.classLevel);
 
     public void refreshClassExp()
     {

@@ -23,10 +23,10 @@ public sealed class PopupPlayerState_Detail : Component
         Node.SetActive(true);
         if (itemMap.Count == 0) Build();
         foreach (var item in itemMap.Values) item.onShow();
-        lbLevel.Text = GrowthTexts.Format(GrowthTexts.ClassLevel, Data.Player.classLevel);
+        lbLevel.Text = Strings.Format(GrowthTexts.ClassLevel, Data.Player.classLevel);
         var (fill, caption) = ClassExperience.Gauge();
         gauge.Set(fill, caption);
-        lbExplain.Text = GrowthTexts.Format(GrowthTexts.TalentOpensAt, Config.MinTalentLevel);
+        lbExplain.Text = Strings.Format(GrowthTexts.TalentOpensAt, Config.MinTalentLevel);
         lbExplain.Node.SetActive(Data.Player.classLevel < Config.MinTalentLevel);
     }
 

@@ -65,7 +65,7 @@ public sealed partial class PopupPlayerStat_ItemHoly : UIScrollItem
             objMax.SetActive(false);
             combine.Node.SetActive(true);
             gauge.Node.SetActive(true);
-            gauge.Set(r > 0 ? (float)c / r : 1, string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}/{1}", c, r));
+            gauge.Count(c, r);
             bool can = c >= r;
             combine.LooksDisabled = !can;
             btnCombine.interactable = can;
@@ -99,7 +99,7 @@ public sealed partial class PopupPlayerStat_ItemHoly : UIScrollItem
             lbEffAmount.Text = "";
             return;
         }
-        lbLevel.Text = GrowthTexts.Format(GrowthTexts.Level, data.level);
+        lbLevel.Text = Strings.Format(GrowthTexts.Level, data.level);
         cell.Back.Color = cell.Frame.Color = cell.Icon.Color = Color.White;
         lbEffAmount.Text = Defines.getStatAmountStr(cfg.stat_no, cfg.stat_increment * data.level, cfg.stat_text_type < 3);
         imgLock.SetActive(false);

@@ -52,6 +52,6 @@ public sealed class PopupPlayerStatTalent_SkillIcon : Component
     public void refresh()
     {
         dim?.SetActive(!data.active);
-        lbLevel.Text = GrowthTexts.Format(GrowthTexts.Level, data.level);
+        lbLevel.Text = Strings.Format(GrowthTexts.Level, data.level);
     }
 }

@@ -48,8 +48,8 @@ public sealed partial class PopupTalentDetail : PopupBase
         Listen();
         var ui = Defines.getUITalentInfo(pack.config.char_talent_type);
         string typeName = Strings.get(ui.text_no);
-        lbTitle.Text = GrowthTexts.Format(GrowthTexts.TalentOf, typeName);
-        lbRandAttTitle.Text = GrowthTexts.Format(GrowthTexts.RandAttOf, typeName);
+        lbTitle.Text = Strings.Format(GrowthTexts.TalentOf, typeName);
+        lbRandAttTitle.Text = Strings.Format(GrowthTexts.RandAttOf, typeName);
         lbMessage.Text = Strings.get(ui.tip_text_no);
         refreshRantAttBtn();
         int used = 0;

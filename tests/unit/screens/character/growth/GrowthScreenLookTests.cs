@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Character;
+using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Screens.Character.Growth;
 
@@ -14,7 +15,7 @@ public class GrowthScreenLookTests
         using var host = new GrowthScreenHost();
         GrowthScreenHost.SetGold(1234);
         Walk(host, "growth-new");
-        Assert.Equal(GrowthTexts.Format(GrowthTexts.ClassLevel, Data.Player.classLevel), host.Driver.ReadLabel("LblSheetLevel"));
+        Assert.Equal(Strings.Format(GrowthTexts.ClassLevel, Data.Player.classLevel), host.Driver.ReadLabel("LblSheetLevel"));
     }
 
     [Fact]

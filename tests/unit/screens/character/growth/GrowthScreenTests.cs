@@ -1,5 +1,6 @@
 using System.Reflection;
 using Tovrin.Game.Screens.Character;
+using Tovrin.Game.Tables;
 
 namespace Tovrin.Tests.Screens.Character.Growth;
 
@@ -161,7 +162,7 @@ public class GrowthScreenTests
         int expected = Config.classLevelInfoFromLevel.Values.Where(r => r.req_total_exp <= total).Max(r => r.class_lv);
         Assert.Equal(expected, Data.Player.classLevel);
         var tab = (PopupPlayerStatClass)popup.uiClass;
-        Assert.Equal(GrowthTexts.Format(GrowthTexts.ClassLevel, expected), host.Driver.ReadLabel("LblClassLevel"));
+        Assert.Equal(Strings.Format(GrowthTexts.ClassLevel, expected), host.Driver.ReadLabel("LblClassLevel"));
         int req = Config.getInfoClassLvFromLevel(expected + 1).req_exp;
         int exp = total - Config.getInfoClassLvFromLevel(expected).req_total_exp;
         Assert.Equal(exp, Data.Player.classExp);

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Character;
+using Tovrin.Game.Tables;
 using Tovrin.Tests.Screens.Character.Growth;
 
 namespace Tovrin.Tests.Screens.Character.Talent;
@@ -86,7 +87,7 @@ public class TalentScreenTests
         host.Driver.Click("TalentDetail/" + UiNames.Close);
         host.Ui.Step();
         var card = ((PopupPlayerStatTalent)PopupManager.getPopup<PopupPlayerState>()!.uiTalent).items[0];
-        Assert.Equal(GrowthTexts.Format(GrowthTexts.Level, 2), card.skills[0].lbLevel.Text);
+        Assert.Equal(Strings.Format(GrowthTexts.Level, 2), card.skills[0].lbLevel.Text);
         Assert.False(card.skills[0].dim!.ActiveSelf);
     }
 
@@ -229,6 +230,6 @@ public class TalentScreenTests
         Assert.Equal(1, detail.data.config.no);
         host.Driver.Click("BtnLeft");
         Assert.Equal(3, detail.data.config.no);
-        Assert.Equal(GrowthTexts.Format(GrowthTexts.TalentOf, Strings.get(Defines.getUITalentInfo(Defines.TalentType.Life).text_no)), detail.lbTitle.Text);
+        Assert.Equal(Strings.Format(GrowthTexts.TalentOf, Strings.get(Defines.getUITalentInfo(Defines.TalentType.Life).text_no)), detail.lbTitle.Text);
     }
 }

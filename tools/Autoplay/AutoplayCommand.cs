@@ -69,7 +69,7 @@ public static class AutoplayCommand
             var sessionStart = host.Clock.UtcNow;
             float t0 = played;
             // The figures are read every frame, those that a player's errand steps included.
-            parts.machine.Node.Add(new FrameWatch { tick = () => figures.Sample(t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds, parts.machine) });
+            parts.machine.Node.Add(new FrameWatch { Tick = () => figures.Sample(t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds, parts.machine) });
             Guard(figures, () => StartOfDay(player.Hands));
             while (played < sessionEnd)
             {

@@ -77,6 +77,7 @@ public static partial class Rules
         Adventure(byName, errors);
         ResearchFreeEntries(byName, errors);
         StatUnits(sheets, errors);
+        SubImages(byName, errors);
     }
 
     public const long SummonWeightTotal = 1_000_000;

@@ -10,19 +10,41 @@ sealed class SkiaImageDecoder : IImageDecoder
     public Texture Decode(ReadOnlySpan<byte> png, string name)
     {
         using var data = SKData.CreateCopy(png);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name}: not a picture");
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        if (info.Width > PngDecoder.MaxSide || info.Height > PngDecoder.MaxSide) throw new InvalidDataException($"{name}: size {info.Width} x {info.Height}");
-        var pixels = new byte[info.BytesSize];
-        unsafe
+        using var codec = Open(data, name);
+        var texture = new Texture(codec.Info.Width, codec.Info.Height, null, name);
+        Fill(codec, texture);
+        return texture;
+    }
+
+    // Straight into the page's own pixels: a page is large, and a second buffer of its size would only be thrown away.
+    public void DecodeInto(ReadOnlySpan<byte> png, Texture target)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = Open(data, target.Name);
+        IImageDecoder.CheckSize(target, codec.Info.Width, codec.Info.Height);
+        Fill(codec, target);
+    }
+
+    static SKCodec Open(SKData data, string name)
+    {
+        var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{name}: not a picture");
+        if (codec.Info.Width > PngDecoder.MaxSide || codec.Info.Height > PngDecoder.MaxSide)
         {
-            fixed (byte* p = pixels)
-            {
-                var result = codec.GetPixels(info, (IntPtr)p);
-                if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-                    throw new InvalidDataException($"{name}: {result}");
-            }
+            var (w, h) = (codec.Info.Width, codec.Info.Height);
+            codec.Dispose();
+            throw new InvalidDataException($"{name}: size {w} x {h}");
         }
-        return new Texture(info.Width, info.Height, pixels, name);
+        return codec;
+    }
+
+    static unsafe void Fill(SKCodec codec, Texture target)
+    {
+        var info = new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* p = target.Pixels)
+        {
+            var result = codec.GetPixels(info, (IntPtr)p);
+            if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
+                throw new InvalidDataException($"{target.Name}: {result}");
+        }
     }
 }

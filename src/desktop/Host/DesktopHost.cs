@@ -38,6 +38,8 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         Engine = engine;
         input = new SdlInput(engine.Input);
         UpdateSize();
+        // The window is where the resident size counts: loading pauses compact the heap and give back what it freed.
+        Memory.CompactAtLoadingPauses = true;
         audio = SdlAudioOutput.Open(Mixer.Shared);
         Mixer.Shared.DeviceAttached = audio != null;
         // The system's text input (and its input method window) is on only while a text box has the keyboard.

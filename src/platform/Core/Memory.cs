@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tovrin.Platform;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Tovrin.Platform;
 /// </summary>
 public static class Memory
 {
-    static bool requested;
+    static bool requested, compact;
 
     /// <summary>Caches (art, sounds) let go of what is no longer referenced.</summary>
     public static event Action? Releasing;
@@ -14,7 +16,27 @@ public static class Memory
     /// <summary>How many reclaims have run; for tests and the bench.</summary>
     public static int ReclaimCount { get; private set; }
 
+    /// <summary>How many of them compacted the heap and gave the freed memory back to the system.</summary>
+    public static int CompactionCount { get; private set; }
+
+    /// <summary>
+    /// Whether a reclaim at a loading pause compacts. The window's host turns it on: loading leaves large buffers
+    /// behind, whose holes stay resident until the large objects are compacted. A host that only tests or plays
+    /// ahead leaves it off, so its many loads cost no full collections.
+    /// </summary>
+    public static bool CompactAtLoadingPauses { get; set; }
+
     public static void RequestReclaim() => requested = true;
+
+    /// <summary>
+    /// A reclaim at a pause the player waits through anyway (an area's art has just been read): with the host's
+    /// leave, the collector compacts everything, the large objects included, and returns what it freed.
+    /// </summary>
+    public static void RequestReclaimAtLoadingPause()
+    {
+        requested = true;
+        compact |= CompactAtLoadingPauses;
+    }
 
     internal static void ReclaimIfRequested()
     {
@@ -27,6 +49,14 @@ public static class Memory
                 try { ((Action)d)(); }
                 catch (Exception e) { Log.Exception(e, "memory release"); Engine.CurrentOrNull?.ReportFailure(e); }
             }
+        if (compact)
+        {
+            compact = false;
+            CompactionCount++;
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            return;
+        }
         // Not blocking: the collector picks its moment, and the frame does not wait for a full compaction.
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }

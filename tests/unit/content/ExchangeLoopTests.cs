@@ -85,4 +85,48 @@ public sealed class ExchangeLoopTests
         var self = edges.Single(e => e.from == Dust && e.to == Dust);
         Assert.InRange(self.rate, 0, 0.999);
     }
+
+    // An anthill whose ticket never refills is entered only with a ticket bought in the shop: the price's item that its
+    // monsters drop in one run, by their expected draw, is less than the ticket's price.
+    [Fact]
+    public void ARunOnABoughtTicketDropsLessOfThePriceThanItCost()
+    {
+        var tickets = Sheet("content_ticket", out var t).Where(r => Num(r[t["max_ticket"]]) <= 0)
+            .ToDictionary(r => r[t["no"]], r => (int)Num(r[t["ticket_item_no"]]));
+        var kinds = Sheet("dungeon_pack", out var k).Where(r => tickets.ContainsKey(r[k["content_ticket_no"]]))
+            .ToDictionary(r => tickets[r[k["content_ticket_no"]]], r => (int)Num(r[k["no"]]));
+        var goods = Sheet("shop_goods", out var g);
+        var groups = Sheet("mon_group", out var mg);
+        var mons = Sheet("mon", out var mo).ToDictionary(r => r[mo["no"]], r => r[mo["drop_item_pack_no"]]);
+        var packs = Sheet("drop_item_pack", out var dp).ToDictionary(r => r[dp["no"]], r => Num(r[dp["ratio"]]) / 10000);
+        var drops = Sheet("drop_item", out var di);
+        int checkedPacks = 0;
+        foreach (var p in Sheet("shop_pack", out var c).Where(r => (int)Num(r[c["pay_type"]]) == PayItem))
+        {
+            int pay = (int)Num(p[c["pay_item_no"]]);
+            foreach (var row in goods.Where(r => r[g["shop_goods_pack_no"]] == p[c["shop_goods_pack_no"]]))
+            {
+                if (!kinds.TryGetValue((int)Num(row[g["item_no"]]), out int kind)) continue;
+                double perRun = 0;
+                foreach (var stage in Sheet($"dungeon_anthill{kind:00}_stage", out var st))
+                {
+                    var members = groups.Where(r => r[mg["mon_group_pack_no"]] == stage[st["mon_group_pack_no"]]).ToArray();
+                    double weight = members.Sum(r => Num(r[mg["mon_spawn_ratio"]]));
+                    foreach (var m in members)
+                    {
+                        string pack = mons[m[mg["mon_no"]]];
+                        var items = drops.Where(r => r[di["drop_item_pack_no"]] == pack).ToArray();
+                        double itemWeight = items.Sum(r => Num(r[di["ratio"]]));
+                        double paid = items.Where(r => (int)Num(r[di["item_no"]]) == pay)
+                            .Sum(r => Num(r[di["ratio"]]) / itemWeight * (Num(r[di["amount_min"]]) + Num(r[di["amount_max"]])) / 2);
+                        perRun += Num(stage[st["enemy_count"]]) * Num(m[mg["mon_spawn_ratio"]]) / weight * packs.GetValueOrDefault(pack) * paid;
+                    }
+                }
+                double price = Num(p[c["pay_item_amount"]]) / Num(row[g["item_amount"]]);
+                Assert.True(perRun < price, $"a run of anthill {kind} on the shop's pack {p[c["no"]]} drops {perRun:0} of item {pay}, its ticket costs {price:0}");
+                checkedPacks++;
+            }
+        }
+        Assert.True(checkedPacks > 0, "no shop pack sells a ticket that never refills");
+    }
 }

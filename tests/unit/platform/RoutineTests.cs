@@ -205,6 +205,31 @@ public class RoutineTests
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void OnlyAHostThatAllowsItCompactsAtALoadingPause(bool allowed, int compactions)
+    {
+        var (engine, probe) = Make();
+        bool was = Memory.CompactAtLoadingPauses;
+        Memory.CompactAtLoadingPauses = allowed;
+        try
+        {
+            int before = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
+            probe.Invoke(Memory.RequestReclaimAtLoadingPause, 0);
+            engine.Frame(0.016f);
+            engine.Frame(0.016f);
+            // The next plain reclaim does not compact.
+            probe.Invoke(Memory.RequestReclaim, 0);
+            engine.Frame(0.016f);
+            engine.Frame(0.016f);
+            Assert.Equal(reclaims + 2, Memory.ReclaimCount);
+            Assert.Equal(before + compactions, Memory.CompactionCount);
+        }
+        finally { Memory.CompactAtLoadingPauses = was; }
+        engine.Shutdown();
+    }
+
+    [Theory]
     [InlineData(3, 3, 3)]
     [InlineData(5, 2, 5)]
     [InlineData(0, 1, 0)]

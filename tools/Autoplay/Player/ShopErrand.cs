@@ -56,17 +56,17 @@ sealed class ShopErrand : Errand
         Hands.Named(root, "Goods").Select(n => n.Get<PopupShop_ItemGoods>()).OfType<PopupShop_ItemGoods>()
             .Where(c => c.data != null && !ShopRules.soldOut(c.data));
 
-    // One of an offer paid with an item, the quantity brought down to one. The crystals and the goods are counted before and
-    // after: a purchase that takes the price and gives nothing, or gives without taking, fails the run.
+    // One of an offer paid with an item, the quantity brought down to one. The price's item and the goods are counted
+    // before and after: a purchase that takes the price and gives nothing, or gives without taking, fails the run.
     bool BuyOne(Hands h, PopupShop_ItemGoods cell)
     {
         var pack = cell.data!;
         var goods = Config.getShopGoods(pack.shop_goods_pack_no);
         bool mailed = Config.getShopGoodsPack(pack.shop_goods_pack_no).use_post;
         var held = goods.Select(g => Data.Item.getCount(g.item_no)).ToList();
-        var crystals = Data.Item.getCount(pack.pay_item_no);
+        var owned = Data.Item.getCount(pack.pay_item_no);
         if (!Buy(h, cell, one: true)) return false;
-        var paid = crystals - Data.Item.getCount(pack.pay_item_no);
+        var paid = owned - Data.Item.getCount(pack.pay_item_no);
         bool given = mailed || goods.Select((g, i) => Data.Item.getCount(g.item_no) - held[i] == g.item_amount).All(x => x);
         bool untouched = paid == 0 && goods.Select((g, i) => Data.Item.getCount(g.item_no) == held[i]).All(x => x);
         if (untouched) return false;

@@ -18,15 +18,7 @@ public class UIScreenDungeonAnt_Sub1 : UIScreenDungeonAnt_Sub
     public override void onShow()
     {
         rewards = Config.getRewards(pack.subAnt?.anthill_reward_pack_no ?? 0) ?? new();
-        itemMap.Clear();
-        itemLst.reset();
-        foreach (var row in rewards)
-        {
-            var kill = itemLst.next();
-            kill.setData(row, step);
-            itemMap[row.mon_no] = kill;
-        }
-        itemLst.hideRest();
+        KillRows.show(itemLst, itemMap, rewards, step, visible: true);
     }
 
     public override void onHide() { }

@@ -18,15 +18,7 @@ public sealed class UIScreenDungeonEvt_Sub2 : UIScreenDungeonEvt_Sub
     public override void onShow()
     {
         rewards = Config.getEvtRewards(pack.subAnt?.anthill_reward_pack_no ?? 0) ?? new();
-        itemMap.Clear();
-        itemLst.reset();
-        foreach (var row in rewards)
-        {
-            var kill = itemLst.next(show: false);
-            kill.setData(row, step);
-            itemMap[row.mon_no] = kill;
-        }
-        itemLst.hideRest();
+        KillRows.show(itemLst, itemMap, rewards, step, visible: false);
     }
 
     public override void onHide() { }

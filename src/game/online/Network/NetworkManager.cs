@@ -73,7 +73,7 @@ public static partial class NetworkManager
         Data.Shop.saveTest(doc);
         Data.Pass.saveTest(doc);
         DataChat.saveTest(doc);
-        string timeText = SaveTime.Write(GlobalTime.now);
+        string timeText = SaveTime.Write(SaveTime.After(GlobalTime.now, doc.saveTime));
         doc.saveTime = timeText;
         Log.Warning("save time UTC " + timeText);
         string coded = SaveCodec.Encode(doc);

@@ -12,6 +12,14 @@ public static class SaveTime
 
     public static string Write(DateTime time) => time.ToString(Format, CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// The time to stamp on a save that grew from a document saved at <paramref name="previous"/>: now, but never
+    /// earlier than that one. The login takes the newer copy by these times, so a clock set back must not make the
+    /// later progress look older than the copy it started from.
+    /// </summary>
+    public static DateTime After(DateTime now, string? previous) =>
+        TryRead(previous, out var last) && last >= now ? last.AddTicks(1) : now;
+
     public static bool TryRead(string? text, out DateTime time)
     {
         time = default;

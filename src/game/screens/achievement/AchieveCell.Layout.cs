@@ -24,10 +24,7 @@ public abstract partial class AchieveCell
         c.iconReward = c.cell.Icon.Node.Add(new UICurrencyIcon { icon = c.cell.Icon });
         var claim = Kit.Button(out c.btnReward, Tables.Strings.get(AchieveTexts.Receive), c.onBtnReceive, ButtonKind.Gold, "BtnReward")
             .Size(ClaimWidth, Kit.ButtonHeight);
-        claim.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        dot.Get<Image>()!.Enabled = false;
-        c.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
+        c.contentNoti = Kit.NoticeDot(claim);
         var area = Kit.Row(Kit.Gap, reward, claim).Named("ClaimArea");
         area.Get<RowLayout>()!.ExpandChildWidth = false;
         area.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleRight;

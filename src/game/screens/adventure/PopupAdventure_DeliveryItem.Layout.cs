@@ -47,7 +47,7 @@ public sealed partial class PopupAdventure_DeliveryItem
         c.waitParent = wait;
         c.rewardEffect = effect;
         root.AddChild(Kit.RedDot(out var dot));
-        c.contentNoti = Screens.Character.RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
         root.Add(c);
         return root.Size(Width, Height);
     }

@@ -57,7 +57,7 @@ public sealed partial class PopupAdventure_QuestItem
         c.dim = dim;
         content.AddChild(opening.Height(Height - 2 * Kit.Gap).Place(new(1, 0.5f), new(-Kit.Gap, 0), new(1, 0.5f)));
         content.AddChild(Kit.RedDot(out var dot));
-        c.contentNoti = Screens.Character.RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
         root.AddChild(content.Fill());
         c.aniParent = content;
         root.Add(c);

@@ -31,7 +31,7 @@ public sealed partial class PopupAdventure_ResearchItem
             .Size(Width - 2 * Kit.Margin, Kit.ButtonHeight - 10);
         // The research dot sits on the research button: the monster's corner holds the first reward.
         research.AddChild(Kit.RedDot(out var researchDot));
-        c.contentNotiResearch = Screens.Character.RedDotBadge.Of(researchDot);
+        c.contentNotiResearch = Kit.NoticeBadge(researchDot);
         var active = Kit.Column(6,
             Kit.Text(out c.lbItemName, "", TextStyle.Heading, HAlign.Center, "LblItemName").Height(LineHeight + 4),
             Kit.Box("GaugeArea",
@@ -52,7 +52,7 @@ public sealed partial class PopupAdventure_ResearchItem
         c.objActive = active;
         c.objNotActive = notActive;
         root.AddChild(Kit.RedDot(out var rewardDot));
-        c.contentNotiReward = Screens.Character.RedDotBadge.Of(rewardDot);
+        c.contentNotiReward = Kit.NoticeBadge(rewardDot);
         root.Add(c);
         return root.Size(Width, Height);
     }

@@ -58,7 +58,7 @@ public sealed class PopupAdventure_Summon : AdventureSub
                 imgGauge.Set(row.reqExp > 0 ? (float)progress / row.reqExp : 1, string.Format(CultureInfo.InvariantCulture, "({0}/{1})", progress, row.reqExp));
             }
             else imgGauge.Set(1, "");
-            lbLevel.Text = string.Format(CultureInfo.InvariantCulture, "{0} Lv {1}", Strings.get(AdventureTexts.SummonLevel), lvData.level);
+            lbLevel.Text = string.Format(CultureInfo.InvariantCulture, "{0} Lv.{1}", Strings.get(AdventureTexts.SummonLevel), lvData.level);
         }
         summon.refreshLevel();
         summonUnique.refreshLevel();

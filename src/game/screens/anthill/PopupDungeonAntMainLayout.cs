@@ -81,16 +81,6 @@ static class AnthillKit
 {
     public const float ArrowWidth = 100, ArrowHeight = 90;
 
-    /// <summary>A red-dot badge on a node's corner, lit by the red-dot tree.</summary>
-    public static UIContentNoti Badge(Node host)
-    {
-        host.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        var img = dot.Get<Image>()!;
-        img.Enabled = false;
-        return dot.Add(new UIContentNoti { img = img });
-    }
-
     public static Node Arrow(out Button button, bool left, Action onClick, string name) =>
         Kit.Button(out button, left ? "◀" : "▶", onClick, ButtonKind.Blue, name).Size(ArrowWidth, ArrowHeight);
 

@@ -46,10 +46,7 @@ public sealed class PopupDailyRewardItem : Component
             c.received = Kit.Picture(AttendanceArt.Stamp, "Received").Size(150, 150).Place(new(0.5f, 0.5f), new(0, -16)).Hidden());
         c.received.Get<Image>()!.RaycastTarget = false;
         c.btn = Kit.Clickable(root, c.onBtn);
-        root.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        dot.Get<Image>()!.Enabled = false;
-        c.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
+        c.contentNoti = Kit.NoticeDot(root);
         root.Add(c);
         return root;
     }

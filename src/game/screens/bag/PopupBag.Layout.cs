@@ -58,7 +58,7 @@ public sealed partial class PopupBag
     static void TabDot(Node button, Tables.ContentNotiType type, int key)
     {
         button.AddChild(Kit.RedDot(out var dot));
-        Screens.Character.RedDotBadge.Of(dot).setData(type, key);
+        Kit.NoticeBadge(dot).setData(type, key);
     }
 
     // A tab's header: the bag's name (the stones' tab: the dust with its count) and its expansion button.

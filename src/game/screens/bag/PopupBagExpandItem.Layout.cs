@@ -42,7 +42,7 @@ public sealed partial class PopupBagExpandItem
             r.max)).Named("Group");
         r.grade.PreserveAspect = true;
         action.AddChild(Kit.RedDot(out var dot));
-        r.contentNoti = Character.RedDotBadge.Of(dot);
+        r.contentNoti = Kit.NoticeBadge(dot);
         root.Add(r);
         return root.Height(Height);
     }

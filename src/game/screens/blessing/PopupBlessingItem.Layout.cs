@@ -27,7 +27,7 @@ public sealed partial class PopupBlessingItem
         c.remainTime = time;
         picture.AddChild(time);
         picture.AddChild(Kit.RedDot(out var dot));
-        c.contentNoti = Screens.Character.RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
 
         var free = Kit.Button(Strings.get(BlessingTexts.Free), c.onBtnActiveFree, ButtonKind.Gold, "BtnActiveFree")
             .Size(ButtonSide, Kit.ButtonHeight);

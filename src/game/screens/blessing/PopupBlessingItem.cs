@@ -41,7 +41,8 @@ public sealed partial class PopupBlessingItem : Component
         image.Sprite = ResManager.BlessingImage(blessing.config.blessing_icon_image);
         image.Enabled = image.Sprite != null;
         var c = blessing.config;
-        lbEffect.Text = Defines.getStatText(c.stat_no, c.stat_text_type, c.stat_amount, 0);
+        // The stat's name over its amount: the amount stands on the line below, once.
+        lbEffect.Text = Defines.getStatText(c.stat_no, 4);
         lbEffectAmount.Text = Defines.getStatAmountStr(c.stat_no, c.stat_amount, true);
         cancelTimer();
         if (!Data.Item.ADRemove) ticker = InvokeRepeating(refresh, 1, 1);

@@ -30,11 +30,7 @@ static class EquipTabDots
     {
         var dot = tabs.Tab((int)tab).Node.FindDeep("RedDot");
         if (dot == null) return;
-        // The badge shows and hides the dot's picture; the dot itself stays in place.
-        dot.SetActive(true);
-        var badge = dot.Get<UIContentNoti>() ?? dot.Add(new UIContentNoti { img = dot.Get<Image>() });
-        if (badge.img != null) badge.img.Enabled = false;
-        badge.setData(at);
+        Kit.NoticeBadge(dot).setData(at);
     }
 
     static ContentNotiTypeData At(ContentNotiType type, int no) => new() { cType = type, secondKey = no };

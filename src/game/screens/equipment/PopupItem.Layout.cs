@@ -32,7 +32,7 @@ public sealed partial class PopupItem
         p.armor = pages.FindDeep("TabArmor")!.Require<PopupItem_Armor>();
         p.sub = pages.FindDeep("TabSub")!.Require<PopupItem_Sub>();
         p.costume = pages.FindDeep("TabCostume")!.Require<PopupItem_Costume>();
-        p.contentNoti = EquipDot.Add(p.btnMerge);
+        p.contentNoti = Kit.NoticeDot(p.btnMerge);
         root.AddChild(Kit.Row(Kit.Gap, Chip(KitSprites.Coin, "ChipGold", out p.gold), Chip(KitSprites.Crystal, "ChipCrystal", out p.crystal))
             .Named("Chips").Size(ChipWidth * 2 + Kit.Gap, ChipHeight).Place(new(1, 1), new(ChipsRight, ChipsTop), new(1, 0.5f)));
         p.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(-12);

@@ -38,9 +38,9 @@ public sealed partial class PopupItem_ArmorItem
         c.dim = Kit.Dim("NotOwned").Fill(4);
         c.dim.Get<Tovrin.Platform.UI.Image>()!.RaycastTarget = false;
         root.AddChild(c.dim);
-        c.contentNotiReward = EquipDot.Add(cellNode);
-        c.contentNotiEquip = EquipDot.Add(c.btnEquip.Node);
-        c.contentNotiCombine = EquipDot.Add(combine);
+        c.contentNotiReward = Kit.NoticeDot(cellNode);
+        c.contentNotiEquip = Kit.NoticeDot(c.btnEquip.Node);
+        c.contentNotiCombine = Kit.NoticeDot(combine);
         root.Add(c);
         return root.Height(Height);
     }

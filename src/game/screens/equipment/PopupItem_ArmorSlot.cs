@@ -34,7 +34,7 @@ public sealed class PopupItem_ArmorSlot : Component
         s.emptyIcon.RaycastTarget = false;
         root.AddChild(s.empty);
         Kit.Clickable(root, s.onBtn);
-        s.contentNoti = EquipDot.Add(root);
+        s.contentNoti = Kit.NoticeDot(root);
         root.Add(s);
         return root;
     }

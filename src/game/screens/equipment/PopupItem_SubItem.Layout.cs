@@ -40,8 +40,8 @@ public sealed partial class PopupItem_SubItem
         c.btnCombine = button.Add(new LongpressButton());
         c.btnCombine.actionBtn.AddListener(c.onBtnCombine);
         var root = Kit.Strip(Kit.Row(Kit.Gap, cellNode, texts, c.objRequire.Width(ReqSide + 8 + GaugeWidth), action)).Named("SubItem");
-        c.contentNotiReward = EquipDot.Add(cellNode);
-        c.contentNotiCombine = EquipDot.Add(button);
+        c.contentNotiReward = Kit.NoticeDot(cellNode);
+        c.contentNotiCombine = Kit.NoticeDot(button);
         root.Add(c);
         return root.Height(Height);
     }

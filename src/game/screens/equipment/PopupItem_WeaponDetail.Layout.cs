@@ -54,8 +54,8 @@ public sealed partial class PopupItem_WeaponDetail
             .Height(Kit.ButtonHeight);
         d.btnLvUp = d.currency.Add(new LongpressButton());
         d.btnLvUp.actionBtn.AddListener(d.onBtnLevelup);
-        d.contentNotiEquip = EquipDot.Add(d.btnEquip.Node);
-        d.contentNotiCombine = EquipDot.Add(combine);
+        d.contentNotiEquip = Kit.NoticeDot(d.btnEquip.Node);
+        d.contentNotiCombine = Kit.NoticeDot(combine);
         var root = Kit.Well(Kit.Column(Kit.Gap, header, explain, combine, wear, enchant)).Named("WeaponDetail");
         root.Add(d);
         return root.Width(Width);

@@ -25,7 +25,7 @@ public sealed partial class PopupItem_WeaponItem
         cellNode.With(c.imgLock, c.equip, c.equipShape);
         foreach (var n in new[] { c.imgLock, c.equip, c.equipShape }) n.Get<Tovrin.Platform.UI.Image>()!.RaycastTarget = false;
         Kit.Clickable(cellNode, c.onBtn);
-        c.contentNoti = EquipDot.Add(cellNode);
+        c.contentNoti = Kit.NoticeDot(cellNode);
         var root = Kit.Column(8, cellNode, Kit.Gauge(out c.gauge, GaugeKind.Blue, "Gauge")).Named("WeaponItem");
         root.Add(c);
         return root.Size(Side, Height);

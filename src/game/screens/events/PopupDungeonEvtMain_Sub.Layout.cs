@@ -39,7 +39,7 @@ public abstract partial class PopupDungeonEvtMain_Sub
         var entrance = PopupDungeonAntMainEntrance.Template(out var entranceArea);
         p.entranceBtnArea = entranceArea;
         entrance.AddChild(Kit.RedDot(out var dot));
-        p.contentNoti = RedDotBadge.Of(dot);
+        p.contentNoti = Kit.NoticeBadge(dot);
         var column = Kit.Column(Kit.Gap, body.Grow(), Foot(settingButton, entrance));
         Kit.Padded(column, Kit.Gap);
         var dim = Kit.Dim("EntryDim");

@@ -28,7 +28,7 @@ public sealed partial class PopupEventDungeon
         p.catParent.Get<ColumnLayout>()!.ExpandChildWidth = false;
         p.btnMission = side.FindDeep("BtnMission")!;
         p.btnMission.AddChild(Kit.RedDot(out var missionDot));
-        p.contentNotiMission = RedDotBadge.Of(missionDot);
+        p.contentNotiMission = Kit.NoticeBadge(missionDot);
 
         var heading = Kit.Row(Kit.Gap,
             Kit.Column(4,

@@ -33,7 +33,7 @@ public sealed class PopupEventDungeon_CatItem : Component
         c.imgSelect = Kit.Picture(KitSprites.TabOn, "Select").Fill();
         c.imgSelect.Get<Image>()!.RaycastTarget = false;
         root.With(c.imgSelect.Hidden(), Kit.Caption(out c.lbBtnText, "", TextStyle.Heading, 14), Kit.RedDot(out var dot));
-        c.contentNoti = RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
         root.Add(c);
         return root.Size(Width, Height);
     }

@@ -50,7 +50,7 @@ public sealed class PopupEventDungeon_Item : Component
         var root = Kit.Well(body).Named("Card");
         Kit.Padded(body, Kit.Gap);
         root.AddChild(Kit.RedDot(out var dot));
-        c.contentNoti = RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
         root.Add(c);
         return root.Size(Width, Height);
     }

@@ -21,7 +21,7 @@ public sealed partial class PopupFoodItem
         c.image.PreserveAspect = true;
         Kit.Clickable(picture, c.onBtnItem);
         picture.AddChild(Kit.RedDot(out var dot));
-        c.contentNoti = Screens.Character.RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
 
         var root = Kit.Strip().Named("Food");
         var cook = Kit.CostButton(out c.btnActive, Strings.get(FoodTexts.Cook), c.onBtnActive, ButtonKind.Gold, "BtnActive")

@@ -30,17 +30,13 @@ public sealed partial class PopupForum : PopupBase
         var board = Config.getInfoForumBoard(forumPage.BoardNo);
         lbTitle.Text = board != null ? Strings.get(board.title_text_no) : forumPage.Title;
         var posts = board != null ? Config.getForumPosts(board.no) : [];
-        int i = 0;
         Rows.Show(itemLst, posts, () =>
         {
             var item = itemParent.AddChild(ForumPostItem.Template()).Require<ForumPostItem>();
+            item.Node.Name = "Post" + itemLst.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
             item.onSelect = onSelectPost;
             return item;
-        }, (item, post) =>
-        {
-            item.Node.Name = "Post" + (i++).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            item.setData(post, false);
-        });
+        }, (item, post) => item.setData(post, false));
         lbEmpty.Node.SetActive(posts.Count == 0);
         lbEmpty.Text = board != null ? Strings.get(ForumTexts.Empty) : forumPage.Body;
         Rewind(listScroll);

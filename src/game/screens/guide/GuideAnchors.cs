@@ -35,8 +35,11 @@ public static class GuideAnchors
         // Skills: one raised, one placed.
         [21] = ["BtnSkill", "BtnLevelup"],
         [SkillPlace] = ["BtnSkill", "BtnSave"],
-        // Summons, dungeons, the adventure and the stone workshop.
-        [31] = ["BtnGacha", "BtnSummon"],
+        // A summon quest's own kind, on the button of ten that its scrolls pay for: weapons, armour, skills.
+        [31] = ["BtnGacha", "BtnSummon1_2"],
+        [32] = ["BtnGacha", "BtnSummon2_5"],
+        [33] = ["BtnGacha", "BtnSummon3_8"],
+        // Dungeons, the adventure and the stone workshop.
         [41] = ["BtnDungeon"],
         [42] = ["BtnAdventure"],
         [43] = ["BtnTalia"],

@@ -19,12 +19,8 @@ public sealed partial class PopupPass
                 Kit.Text(out p.lbDesc, "", TextStyle.Body, HAlign.Left, "LblDesc").Height(44),
                 Kit.Text(out p.lbMessage, "", TextStyle.Muted, HAlign.Left, "LblMessage").Height(40))).Height(112),
             PopupPass_View.Template(out p.view).Grow());
+        // A pass's rewards waiting are told by its tab's dot; the window's title carries none of its own.
         p.packParent = root.FindDeep("Packs")!;
-        var title = root.FindDeep("LblTitle") ?? root;
-        title.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        dot.Get<Image>()!.Enabled = false;
-        p.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
         root.Add(p);
         return root;
     }

@@ -19,7 +19,6 @@ public sealed partial class PopupPass : PopupBase
     public readonly List<InfoPassPack> packLst = new();
     public Label lbDesc = null!, lbMessage = null!;
     public PopupPass_View view = null!;
-    public UIContentNoti contentNoti = null!;
     readonly Action<DataTimer.ResetType> resetListener;
 
     public PopupPass() => resetListener = onReset;
@@ -43,10 +42,7 @@ public sealed partial class PopupPass : PopupBase
         {
             var node = bar.Tab(i).Node;
             node.Name = "Pack" + packLst[i].no.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var dot = node.FindDeep("RedDot")!;
-            dot.SetActive(true);
-            dot.Get<Image>()!.Enabled = false;
-            dot.Add(new UIContentNoti { img = dot.Get<Image>() }).setData(ContentNotiType.pass_reward, packLst[i].no, 0);
+            Kit.NoticeBadge(node.FindDeep("RedDot")!).setData(ContentNotiType.pass_reward, packLst[i].no, 0);
         }
     }
 
@@ -60,7 +56,6 @@ public sealed partial class PopupPass : PopupBase
         lbDesc.Text = Strings.get(pack.pass_description_text_no);
         lbMessage.Text = Strings.get(pack.pass_group_tip_text_no);
         view.setData(pack);
-        contentNoti.setData(ContentNotiType.pass_reward, pack.no, 0);
     }
 
     public void onReset(DataTimer.ResetType resetType)

@@ -29,10 +29,7 @@ public sealed partial class PopupPass_ViewItemReward
         root.AddChild(Kit.Picture(out c.imgLock, PassArt.Lock, "Locked").Size(44, 44).Place(new(1, 1), new(-4, -4), new(1, 1)).Hidden());
         c.imgReceived.RaycastTarget = c.imgLock.RaycastTarget = false;
         c.btnReceive = Kit.Clickable(root, c.onBtnReceive);
-        root.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        dot.Get<Image>()!.Enabled = false;
-        c.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
+        c.contentNoti = Kit.NoticeDot(root);
         root.Add(c);
         return root;
     }

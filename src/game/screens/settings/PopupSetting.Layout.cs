@@ -88,7 +88,7 @@ public sealed partial class PopupSetting
             ProviderButton(0, T.Starlight, p.onBtnSyncStar, "BtnSyncStar"),
             ProviderButton(1, T.Moonlight, p.onBtnSyncMoon, "BtnSyncMoon"),
             p.btnApple,
-            Kit.Button(Strings.get(T.Close), p.onBtnCloseSync, ButtonKind.Grey, "BtnCloseSync").Height(Kit.ButtonHeight)).Fill(Kit.Margin);
+            Kit.Button(Strings.get(T.Close), p.onBtnCloseSync, ButtonKind.Blue, "BtnCloseSync").Height(Kit.ButtonHeight)).Fill(Kit.Margin);
         panel.AddChild(column);
         return panel.Height(60 + Kit.ButtonHeight * 3 + Kit.Gap * 3 + Kit.Margin * 2);
     }

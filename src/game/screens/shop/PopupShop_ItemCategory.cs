@@ -18,13 +18,9 @@ public sealed class PopupShop_ItemCategory : Component
     public static PopupShop_ItemCategory attach(TabBar bar, int tabIndex)
     {
         var node = bar.Tab(tabIndex).Node;
-        var dot = node.FindDeep("RedDot")!;
-        // The badge shows and hides the dot's picture; the dot itself stays in place.
-        dot.SetActive(true);
-        var image = dot.Get<Image>()!;
-        image.Enabled = false;
+        var badge = Kit.NoticeBadge(node.FindDeep("RedDot")!);
         var cell = node.Add(new PopupShop_ItemCategory { tabs = bar, index = tabIndex });
-        cell.contentNoti = dot.Add(new UIContentNoti { img = image });
+        cell.contentNoti = badge;
         return cell;
     }
 

@@ -68,11 +68,8 @@ public sealed partial class PopupShop_ItemGoods
         c.objSoldout.SetActive(false);
 
         var dot = Kit.RedDot(out var dotNode);
-        dotNode.SetActive(true);
-        var dotImage = dotNode.Get<Image>()!;
-        dotImage.Enabled = false;
         root.With(back, title, limit, buy, ad, c.objSoldout, dot);
-        c.contentNoti = root.Add(new UIContentNoti { img = dotImage });
+        c.contentNoti = Kit.NoticeBadge(dotNode, holder: root);
         root.Add(c);
         return root;
     }

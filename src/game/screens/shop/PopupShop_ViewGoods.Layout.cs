@@ -45,7 +45,7 @@ public sealed partial class PopupShop_ViewGoods
             Kit.Text(out p.lbLimit, "", TextStyle.Body, HAlign.Center, "LblLimit").Height(44),
             p.objActive, p.objSoldout,
             Kit.Footer(
-                Kit.Button(Strings.get(ShopTexts.Cancel), p.close, ButtonKind.Grey, "BtnCancel"),
+                Kit.Button(Strings.get(ShopTexts.Cancel), p.close, ButtonKind.Blue, "BtnCancel"),
                 Kit.Button(out p.btnBuy, Strings.get(ShopTexts.Buy), p.onBtnBuy, ButtonKind.Gold, "BtnBuyCount")));
         p.lbDesc.Wrap = true;
         layout.ChildAlignment = Alignment.MiddleCenter;

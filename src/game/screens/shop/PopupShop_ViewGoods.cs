@@ -91,7 +91,7 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
         if (data.pay_type == Defines.PayType.Item)
         {
             lbItemAmount.Text = $"<color={colour}>{UtilString.toUnitStr(cost)}</color>";
-            lbItemAmount2.Text = $"(<color={colour}>{cost.ToString()}</color>/{owned.ToString()})";
+            lbItemAmount2.Text = $"(<color={colour}>{UtilString.toUnitStr(cost)}</color>/{UtilString.toUnitStr(owned)})";
         }
         else
         {

@@ -28,7 +28,7 @@ public sealed partial class PopupShop_ViewPackage
                     Kit.Box("CellHolder", cell.Place(new(0.5f, 0.5f))).Height(PopupShop_ItemGoods.Height),
                     Kit.Text(out p.lbLimit, "", TextStyle.Body, HAlign.Center, "LblLimit").Height(44)).Width(PopupShop_ItemGoods.Width),
                 Kit.List(out p.listView, out p.itemParent, Kit.Gap / 2, "ContentList").Width(ListWidth)).Height(ListHeight),
-            Kit.Footer(Kit.Button(Strings.get(ShopTexts.Close), p.close, ButtonKind.Grey, "BtnCancel")));
+            Kit.Footer(Kit.Button(Strings.get(ShopTexts.Close), p.close, ButtonKind.Blue, "BtnCancel")));
         panel.Get<UiRect>()!.SizeDelta = new(PanelWidth, Kit.DialogMinHeight);
         root.Named(nameof(PopupShop_ViewPackage)).Add(p);
         return root;

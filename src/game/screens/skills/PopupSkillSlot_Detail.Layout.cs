@@ -66,11 +66,7 @@ public sealed partial class PopupSkillSlot_Detail
         d.lbGaugeWakeup = d.gaugeWakeup.Text;
         var wakeButton = Kit.Button(out d.btnWakeup, Strings.get(SkillTexts.Wakeup), d.onBtnWakeup, ButtonKind.Blue, "BtnWakeup")
             .Size(WakeButton, ActionHeight);
-        wakeButton.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        var dotImage = dot.Get<Image>()!;
-        dotImage.Enabled = false;
-        d.contentNoti = wakeButton.Add(new UIContentNoti { img = dotImage });
+        d.contentNoti = Kit.NoticeDot(wakeButton, holder: wakeButton);
         d.objWakeup = Kit.Row(Kit.Gap, gauge.GrowX(), wakeButton).Named("Wakeup");
         d.objWakeup.Get<RowLayout>()!.ExpandChildHeight = false;
         var changeIcon = Kit.Picture(out var changeImage, "", "ChangeIcon").Size(ChangeIcon, ChangeIcon);

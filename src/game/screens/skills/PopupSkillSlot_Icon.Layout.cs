@@ -33,10 +33,7 @@ public sealed partial class PopupSkillSlot_Icon
         // Inside the picture, where the level shows once learned: a list clips whatever stands out of its cells.
         c.rewardParent = Kit.Box("RewardParent").Size(RewardSize, RewardSize).Place(new(1, 0), new(-4, 4), new(1, 0));
         var dot = Kit.RedDot(out var dotNode);
-        dotNode.SetActive(true);
-        var dotImage = dotNode.Get<Image>()!;
-        dotImage.Enabled = false;
-        c.contentNoti = iconNode.Add(new UIContentNoti { img = dotImage });
+        c.contentNoti = Kit.NoticeBadge(dotNode, holder: iconNode);
         iconNode.With(selected, c.iconDeactive, level, c.rewardParent, dot);
         var gauge = Kit.Gauge(out c.imgGauge, GaugeKind.Blue, "Gauge");
         c.lbGauge = c.imgGauge.Text;

@@ -9,7 +9,7 @@ namespace Tovrin.Game.Screens.Summon;
 /// <summary>The switch for automatic summoning: a button with a box that is ticked while it is on.</summary>
 public sealed class AutoToggle : Component
 {
-    const float BoxSize = 56, TickInset = 8;
+    const float BoxSize = 56;
 
     public Button button = null!;
     public Node tick = null!;
@@ -28,7 +28,8 @@ public sealed class AutoToggle : Component
     {
         var root = Kit.ButtonBase(out var button, ButtonKind.Blue, onClick, name);
         var row = Kit.Row(12,
-            Kit.Picture(KitSprites.CellBack, "Box").With(Kit.Picture(KitSprites.Dot, "Tick").Fill(TickInset).Hidden()).Size(BoxSize, BoxSize),
+            // A dark well that reads as an empty box, and a tick in it while on; a cell's grey back looked like a blank tile.
+            Kit.Picture(KitSprites.Well, "Box").With(Kit.Text("✓", TextStyle.Button, HAlign.Center, "Tick").Fill().Hidden()).Size(BoxSize, BoxSize),
             Kit.Text(caption, TextStyle.Button, HAlign.Left, "LblAuto").Grow());
         row.Get<RowLayout>()!.Padding = new Padding(22, 22, 8, 14);
         root.AddChild(row.Fill());

@@ -57,10 +57,7 @@ public sealed partial class PopupSummonLevelReward_Item
         root.Get<ColumnLayout>()!.ExpandChildWidth = false;
         root.Get<ColumnLayout>()!.ChildAlignment = Alignment.UpperCenter;
         c.btn = Kit.Clickable(cellNode, c.onBtn);
-        cellNode.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        c.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
-        dot.Get<Image>()!.Enabled = false;
+        c.contentNoti = Kit.NoticeDot(cellNode);
         root.Named("Reward");
         root.Add(c);
         return root;
@@ -75,10 +72,7 @@ public sealed partial class PopupSummonLevelReward_ItemLast
     {
         var v = new PopupSummonLevelReward_ItemLast();
         var claim = Kit.Button(out v.btn, Tables.Strings.get(SummonTexts.Claim), v.onBtn, ButtonKind.Gold, "BtnRepeatClaim").Size(ClaimWidth, Kit.ButtonHeight);
-        claim.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        v.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
-        dot.Get<Image>()!.Enabled = false;
+        v.contentNoti = Kit.NoticeDot(claim);
         var root = Kit.Strip(Kit.Row(Kit.Gap * 2,
             Kit.Box("Picture",
                 Kit.Picture(KitSprites.Glow, "Glow").Fill(-16).Named("RepeatGlow"),

@@ -102,7 +102,7 @@ public sealed partial class PopupSummonResult : PopupBase
             imgGauge.Set(row.reqExp > 0 ? (float)progress / row.reqExp : 1,
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0}/{1})", progress, row.reqExp));
         }
-        lbLevel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} Lv {1}", Strings.get(SummonTexts.SummonLevel), levelData.level);
+        lbLevel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} Lv.{1}", Strings.get(SummonTexts.SummonLevel), levelData.level);
     }
 
     /// <summary>The summon's change to the player: experience and level, the drawn items, the bonus, then the price.</summary>

@@ -40,10 +40,7 @@ public sealed partial class UISummon
         glow.PreserveAspect = true;
         glow.RaycastTarget = false;
         var rewards = panel.FindDeep("BtnLevelReward")!;
-        rewards.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        s.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
-        dot.Get<Image>()!.Enabled = false;
+        s.contentNoti = Kit.NoticeDot(rewards);
         var cover = Kit.LockCover(Tables.Defines.ContentOpenCondType.None, "Lock");
         s.openConditionComp = cover.Get<OpenConditionComponent>();
         var root = Kit.Box(name, panel.Fill(), cover.Hidden()).Grow();

@@ -97,7 +97,7 @@ public sealed partial class UISummon : Component
         bool top = level >= lvData!.maxLevel;
         int progress = Math.Max(0, lvData.exp - row.currentStackExp);
         imgGauge.Count(progress, row.reqExp);
-        lbLevel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv{1}</color>",
+        lbLevel.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} <color=#4eff00>Lv.{1}</color>",
             Strings.get(SummonTexts.SummonLevel), level) + (top ? " " + Strings.get(SummonTexts.MaxLevel) : "");
     }
 

@@ -36,10 +36,7 @@ public sealed partial class UISummonButton
         priceIcon.PreserveAspect = true;
         priceIcon.RaycastTarget = false;
         b.icon = priceIcon.Node.Add(new UICurrencyIcon { icon = priceIcon, useTooltip = false });
-        root.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        b.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Image>() });
-        dot.Get<Image>()!.Enabled = false;
+        b.contentNoti = Kit.NoticeDot(root);
         root.Add(b);
         return root.Height(Height);
     }

@@ -30,9 +30,9 @@ public sealed partial class PopupTalia
         p.uiEquip = pages.FindDeep("TabEquip")!.Require<PopupTalia_Equip>();
         p.uiCreate = pages.FindDeep("TabCreate")!.Require<PopupTalia_Create>();
         potion.AddChild(Kit.RedDot(out var dot));
-        Screens.Character.RedDotBadge.Of(dot).setData(Tables.ContentNotiType.talia_potion);
+        Kit.NoticeBadge(dot).setData(Tables.ContentNotiType.talia_potion);
         p.btnCreate.Node.AddChild(Kit.RedDot(out var createDot));
-        Screens.Character.RedDotBadge.Of(createDot).setData(Tables.ContentNotiType.talia_create);
+        Kit.NoticeBadge(createDot).setData(Tables.ContentNotiType.talia_create);
         p.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(-12);
         p.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
         p.btnEquip.Node.AddChild(p.selectBtnEffect);

@@ -83,7 +83,7 @@ public sealed class PopupTaliaItem : Component
         foreach (var n in new[] { c.equip, c.imgLock, c.imgBest }) n.Get<Image>()!.RaycastTarget = false;
         c.slotType.RaycastTarget = false;
         root.AddChild(Kit.RedDot(out var dot));
-        c.contentNoti = Character.RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
         c.cell.Back.RaycastTarget = true;
         Kit.Clickable(root, c.onBtnSelect);
         root.Add(c);

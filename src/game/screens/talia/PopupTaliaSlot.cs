@@ -99,7 +99,7 @@ public sealed class PopupTaliaSlot : Component
         s.imgSlotType.RaycastTarget = s.wornMark.RaycastTarget = false;
         s.imgLock.Get<Image>()!.RaycastTarget = false;
         cellNode.AddChild(Kit.RedDot(out var dot));
-        s.contentNoti = Character.RedDotBadge.Of(dot);
+        s.contentNoti = Kit.NoticeBadge(dot);
         s.cell.Back.RaycastTarget = true;
         Kit.Clickable(cellNode, s.onBtnSelect);
         var root = Kit.Box("Slot", cellNode,

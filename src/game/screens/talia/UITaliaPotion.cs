@@ -48,7 +48,7 @@ public sealed class UITaliaPotion : Component
         root.AddChild(ui.replaced);
         ui.replaced.SetAsFirstSibling();
         root.AddChild(Kit.RedDot(out var dot));
-        Character.RedDotBadge.Of(dot).setData(ContentNotiType.talia_potion);
+        Kit.NoticeBadge(dot).setData(ContentNotiType.talia_potion);
         parts.Back.RaycastTarget = true;
         Kit.Clickable(root, ui.onBtn);
         root.Add(ui);

@@ -28,7 +28,7 @@ public sealed partial class UIScenario
         tap.Add(new Image { Color = Color.Black.WithAlpha(0.001f) });
         tap.Add<Button>().OnClick.AddListener(ui.onTouch);
         ui.objArea = Kit.Box("Area").Fill().With(ui.Bar(), ui.Auto().Place(TopRight, new(-280, -30)));
-        var skip = Kit.Button(out ui.btnSkip, Strings.get(StoryTexts.Skip), ui.onBtnSkip, ButtonKind.Grey, SkipName).Size(220, 84).Place(TopRight, new(-30, -30));
+        var skip = Kit.Button(out ui.btnSkip, Strings.get(StoryTexts.Skip), ui.onBtnSkip, ButtonKind.Blue, SkipName).Size(220, 84).Place(TopRight, new(-30, -30));
         ui.objArea.AddChild(skip);
         ui.dim = Kit.Picture(out var dim, "", "ScenarioDim").Fill().Get<Image>()!;
         dim.Color = Color.Black;
@@ -58,7 +58,7 @@ public sealed partial class UIScenario
 
     Node Auto()
     {
-        var n = Kit.Picture(KitSprites.ButtonGrey, AutoName).Size(200, 84);
+        var n = Kit.Picture(KitSprites.ButtonBlue, AutoName).Size(200, 84);
         var lit = Kit.Picture(out var on, KitSprites.ButtonGold, "On").Fill();
         on.RaycastTarget = false;
         n.With(lit, Kit.Caption(out _, Strings.get(StoryTexts.Auto), TextStyle.Button));

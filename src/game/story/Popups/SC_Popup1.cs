@@ -51,6 +51,6 @@ public sealed class SC_Popup2 : SC_Popup1
     public void onBtnRefuse() => UiNotice.Show(info.event_ex_text_no);
 
     public static new Node Template() => Build<SC_Popup2>("StoryPopup2", p => Kit.Footer(
-        Kit.Button(Strings.get(StoryTexts.Refuse), p.onBtnRefuse, ButtonKind.Grey, RefuseName),
+        Kit.Button(Strings.get(StoryTexts.Refuse), p.onBtnRefuse, ButtonKind.Blue, RefuseName),
         Kit.Button(Strings.get(StoryTexts.Accept), p.onBtn, ButtonKind.Gold, OkName)));
 }

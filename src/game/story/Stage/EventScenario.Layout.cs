@@ -34,7 +34,7 @@ public sealed partial class EventScenario
         Node.AddChild(Touch());
         popupParent = Kit.Box("StoryPopups").Fill();
         Node.AddChild(popupParent);
-        btnSkipNode = Kit.Button(out btnSkip, Strings.get(StoryTexts.Skip), onBtnSkip, ButtonKind.Grey, SkipName)
+        btnSkipNode = Kit.Button(out btnSkip, Strings.get(StoryTexts.Skip), onBtnSkip, ButtonKind.Blue, SkipName)
             .Size(220, 84).Place(TopRight, new(-30, -30));
         Node.AddChild(btnSkipNode);
     }

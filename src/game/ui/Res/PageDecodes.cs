@@ -43,9 +43,7 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
         {
             try
             {
-                var decoded = inner.Decode(bytes, name);
-                if (decoded.Width != width || decoded.Height != height) throw new InvalidDataException($"{name}: its header and its pixels disagree on the size");
-                Buffer.BlockCopy(decoded.Pixels, 0, texture.Pixels, 0, texture.Pixels.Length);
+                inner.DecodeInto(bytes, texture);
             }
             catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException)
             {

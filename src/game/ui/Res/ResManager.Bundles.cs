@@ -8,7 +8,7 @@ using Tovrin.Platform.Storage;
 namespace Tovrin.Game.UI;
 
 // Reading the art packages at login: the manifest, then every package but the folders loaded on demand (backgrounds,
-// their pictures, music, monsters and their skills).
+// music, monsters, the pictures of both, and the monsters' skills).
 public static partial class ResManager
 {
     public const string BundleFolder = ArtBundle.FolderName + "/" + ArtBundle.PackagesFolder;
@@ -77,11 +77,10 @@ public static partial class ResManager
         AssetPathBG = Path.Combine(downloadedPath, "prefabs/bg/");
         AssetPathBGM = Path.Combine(downloadedPath, "sound/bgm.");
         string[] skip = [AssetPathBG, AssetPathBGM, Path.Combine(downloadedPath, "prefabs/monsters/"),
-            Path.Combine(downloadedPath, "prefabs/skill/act/monster/"), Path.Combine(downloadedPath, "prefabs/skill/projectile/monster/"),
-            Path.Combine(downloadedPath, BackgroundArtFolder)];
-        var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal))).ToList();
+            Path.Combine(downloadedPath, "prefabs/skill/act/monster/"), Path.Combine(downloadedPath, "prefabs/skill/projectile/monster/")];
+        var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal)) && !IsRigArtOnDemand(BelowDownloads(p))).ToList();
         assetMap.Clear();
-        backgroundArt.Clear();
+        rigArt.Clear();
         bundleAtlas.Clear();
         pageDecodes = new PageDecodes(ImageDecoder);
         decoders = new ArtDecoders(pageDecodes);
@@ -109,10 +108,16 @@ public static partial class ResManager
         yield return null;
     }
 
-    static AssetPackage? OpenListed(string listed)
+    // A listed package's path below the download folder, with forward slashes.
+    static string BelowDownloads(string listed)
     {
         var full = listed.StartsWith(FilePrefix, StringComparison.Ordinal) ? listed[FilePrefix.Length..] : listed;
-        var relative = Path.GetRelativePath(Bundles.Root, full).Replace('\\', '/');
+        return Path.GetRelativePath(Bundles.Root, full).Replace('\\', '/');
+    }
+
+    static AssetPackage? OpenListed(string listed)
+    {
+        var relative = BelowDownloads(listed);
         try { return AssetPackage.Open(Bundles, relative); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or UnsafePathException)
         {

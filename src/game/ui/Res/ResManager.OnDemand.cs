@@ -7,11 +7,11 @@ using Tovrin.Platform.Storage;
 
 namespace Tovrin.Game.UI;
 
-// The packages opened one at a time when needed: backgrounds, music, monsters and their skills.
+// The packages opened one at a time when needed: backgrounds, music, monsters, their pictures and their skills.
 public static partial class ResManager
 {
     const string LinkerPackage = ArtBundle.MonsterLinkerPackage, LinkerAsset = ArtBundle.MonsterLinkerKey;
-    const string MonsterFolder = "Prefabs/Monsters/", ActorFolder = "EventScenario/actor/";
+    const string MonsterFolder = "Prefabs/Monsters/", ActorFolder = "EventScenario/actor/", RigKeyPrefix = "rig/";
 
     /// <summary>Background rigs loaded on demand, by the name asked for.</summary>
     public static readonly Dictionary<string, SkeletonData> bgMap = new(StringComparer.Ordinal);
@@ -51,16 +51,27 @@ public static partial class ResManager
     }
 
     /// <summary>
-    /// The background pictures' packages, which the login leaves closed: a large page each, and a session sees only the
-    /// areas it plays. Each opens when a background first asks for it and stays for the login.
+    /// The picture packages the login leaves closed: each background's and each monster's, a page or more apiece, of
+    /// which a session sees only the areas and monsters it plays. A rig's pictures open with the rig and stay for the
+    /// login. The monsters' shared effects page is small and every monster wears it, so it loads with the rest.
     /// </summary>
-    public const string BackgroundArtFolder = "art/rig_bg_";
-    static readonly HashSet<string> backgroundArt = new(StringComparer.Ordinal);
+    public const string BackgroundArtFolder = "art/rig_bg_", MonsterArtFolder = "art/rig_mon_", SharedMonsterArt = "art/rig_mon_fx";
+    const string RigArtPrefix = "art/rig_";
+    static readonly HashSet<string> rigArt = new(StringComparer.Ordinal);
 
-    static void openBackgroundArt(string bgName)
+    /// <summary>Whether the login leaves a package (a path below the download folder) to open with its rig.</summary>
+    public static bool IsRigArtOnDemand(string packagePath) =>
+        packagePath.StartsWith(BackgroundArtFolder, StringComparison.Ordinal)
+        || (packagePath.StartsWith(MonsterArtFolder, StringComparison.Ordinal) && packagePath != SharedMonsterArt);
+
+    static void openBackgroundArt(string bgName) => openRigArt(bgName.ToLowerInvariant());
+
+    // The packer puts a rig's pictures ("rig/NAME/...") in the package "art/rig_NAME".
+    static void openRigArt(string rigName)
     {
-        var path = "art/rig_" + bgName.ToLowerInvariant();
-        if (!path.StartsWith(BackgroundArtFolder, StringComparison.Ordinal) || !PackageExists(path) || !backgroundArt.Add(path)) return;
+        var path = RigArtPrefix + rigName;
+        if (!IsRigArtOnDemand(path) || rigArt.Contains(path) || !PackageExists(path)) return;
+        rigArt.Add(path);
         foreach (var (key, asset) in TakeAll(path) ?? []) Store(key, asset);
     }
 
@@ -84,6 +95,9 @@ public static partial class ResManager
         if (!PackageExists(path)) return false;
         var all = TakeAll(path);
         if (all == null) return false;
+        // The pictures come before the rigs are handed on, so nothing draws a rig whose pictures are missing.
+        foreach (var (key, asset) in all)
+            if (asset is SkeletonData && key.StartsWith(RigKeyPrefix, StringComparison.Ordinal)) openRigArt(key[RigKeyPrefix.Length..]);
         onDemandOpened?.Invoke(all);
         return true;
     }

@@ -69,7 +69,7 @@ public static partial class ResManager
         assetMap.Clear();
         bgMap.Clear();
         bundleAtlas.Clear();
-        backgroundArt.Clear();
+        rigArt.Clear();
         RaiseAssetsCleared();
     }
 }

@@ -39,6 +39,9 @@ public sealed class BlessingScreenTests : IDisposable
             run.EnterGame();
             before = AttackRatio();
             Open(run);
+            // Each card names its stat once and shows the amount once, under the name.
+            foreach (var item in PopupManager.getPopup<PopupBlessing>()!.itemLst)
+                Assert.DoesNotContain(item.lbEffectAmount.Text, item.lbEffect.Text);
             run.Driver.Click($"BtnActiveFree{no}");
             // The free use is spent at the tap: its button is gone before a second tap can land.
             Assert.False(run.Driver.Exists($"BtnActiveFree{no}"));

@@ -282,6 +282,28 @@ public sealed class QuestBarTests
         run.Close();
     }
 
+    // A summon quest leads into the summon screen and onto the button of ten of the kind it asks for.
+    [Theory]
+    [InlineData(31, "BtnSummon1_2")]
+    [InlineData(32, "BtnSummon2_5")]
+    [InlineData(33, "BtnSummon3_8")]
+    public void ASummonQuestLeadsToTheButtonOfItsOwnKind(int anchor, string button)
+    {
+        using var game = new Tovrin.Tests.Screens.Summon.SummonRun();
+        var run = game.Run;
+        var guide = Data.Quest.dataQuestGuide;
+        var quest = guide.mainQuestLst.First(q => q.indicate_location_no == anchor);
+        guide.setQuest(quest);
+        guide.showGuide();
+        run.Host.Step(10);
+        var pointer = UIGuideQuest.inst!;
+        Assert.Equal("BtnGacha", pointer.Target?.Name);
+        run.Driver.Click("BtnGacha");
+        run.Host.Step(30);
+        Assert.Equal(button, pointer.Target?.Name);
+        run.Close();
+    }
+
     // The growth quests' pointers, followed by tapping whatever they mark, from the menu to the button that does the
     // quest's work.
     [Theory]

@@ -46,6 +46,21 @@ public sealed class PassScreenTests
         s.Seconds(0.3f);
         Assert.True(View.btnAllReceive.Interactable);
         s.Look("pass-free-reached");
+        // The dots shown mark the pass's tab and its claimable steps; none floats over the window's title.
+        var dots = new List<Tovrin.Platform.Node>();
+        void Collect(Tovrin.Platform.Node n)
+        {
+            if (n.Name == "RedDot" && n.ActiveInHierarchy && n.Get<Tovrin.Platform.UI.Image>() is { Enabled: true }) dots.Add(n);
+            foreach (var c in n.Children) Collect(c);
+        }
+        Collect(PopupManager.getPopup<PopupPass>()!.Node);
+        Assert.NotEmpty(dots);
+        Assert.All(dots, d =>
+        {
+            var p = d.Parent;
+            while (p != null && !p.Name.StartsWith("Pack", StringComparison.Ordinal) && !p.Name.StartsWith("Step", StringComparison.Ordinal)) p = p.Parent;
+            Assert.True(p != null, $"a dot under {d.Parent?.Name} marks neither a pass nor a step");
+        });
         crystal = MenuRun.Count(Crystal);
         s.Driver.Click("BtnAllReceive");
         s.Seconds(0.3f);

@@ -113,6 +113,8 @@ public sealed class ShopScreenTests
         ShopRun.Give(ShopRun.Crystal, new InfiniteNumber("123456789012345678901234567890"));
         s.Buy(Scrolls);
         Assert.Equal(3, view.maxBuyCnt);
+        // The price against the purse is written as every count is, not as the raw digits.
+        Assert.EndsWith("/" + UtilString.toUnitStr(ShopRun.Count(ShopRun.Crystal)) + ")", s.Driver.ReadLabel("LblItemAmount2"));
         s.Driver.Click("BtnBuyCount");
         s.CloseReward();
         Assert.Equal(5, Data.Shop.getBuyCnt(Scrolls));

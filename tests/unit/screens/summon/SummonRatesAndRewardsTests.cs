@@ -31,7 +31,7 @@ public sealed class SummonRatesAndRewardsTests
         run.Driver.Click("BtnRight");
         Assert.Equal(1, rates.currentLevel);
         Assert.True(rates.btnLeft.Interactable);
-        Assert.Contains("Lv1", rates.lbTitle.Text);
+        Assert.Contains("Lv.1", rates.lbTitle.Text);
         for (int i = 1; i < Data.Summon.getLevelData(SummonCategory.Weapon)!.maxLevel; i++) run.Driver.Click("BtnRight");
         Assert.False(rates.btnRight.Interactable);
 

@@ -21,7 +21,8 @@ public sealed class StateEnterArea : iGameState
     public override void onEnter()
     {
         content = Data.Stage.currentContent!;
-        if (!sameArea) BattleHooks.preloadBundle?.Invoke(content);
+        bool loads = !sameArea;
+        if (loads) BattleHooks.preloadBundle?.Invoke(content);
         sameArea = false;
         stage.onEnterArea();
         // The credits roll plays its own music and puts the area's back when it closes.
@@ -30,7 +31,9 @@ public sealed class StateEnterArea : iGameState
         recordProgress(Data.Stage.mainContent!, content);
         if (content.enteredArea.Add(content.currArea.id)) isNewArea = true;
         ui.refreshStageText();
-        Memory.RequestReclaim();
+        // Reading an area's art is a pause of its own: the heap is compacted there rather than in a fight.
+        if (loads) Memory.RequestReclaimAtLoadingPause();
+        else Memory.RequestReclaim();
     }
 
     static void recordProgress(DataContent main, DataContent cur)

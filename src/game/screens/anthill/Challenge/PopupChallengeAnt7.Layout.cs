@@ -15,7 +15,7 @@ public sealed partial class PopupChallengeAnt7
     {
         var p = new PopupChallengeAnt7();
         var receiveAll = Kit.Button(out p.btnAllReceive, Tables.Strings.get(AnthillTexts.ReceiveAll), p.onBtnReceiveAll, ButtonKind.Gold, "BtnReceiveAll");
-        p.contentNoti = AnthillKit.Badge(receiveAll);
+        p.contentNoti = Kit.NoticeDot(receiveAll);
         var root = Kit.Dialog(out var panel,
             Kit.Heading(out _, Tables.Strings.get(AnthillTexts.Challenge)),
             Kit.Row(Kit.Gap,
@@ -29,7 +29,7 @@ public sealed partial class PopupChallengeAnt7
             Kit.Footer(
                 Kit.Button(Tables.Strings.get(AnthillTexts.Shop), p.onBtnShop, ButtonKind.Blue, "BtnShop"),
                 receiveAll,
-                Kit.Button(Tables.Strings.get(Screens.Shop.ShopTexts.Close), p.close, ButtonKind.Grey, "BtnCancel")));
+                Kit.Button(Tables.Strings.get(Screens.Shop.ShopTexts.Close), p.close, ButtonKind.Blue, "BtnCancel")));
         panel.Get<UiRect>()!.SizeDelta = new(PanelWidth, Kit.DialogMinHeight);
         root.Named(nameof(PopupChallengeAnt7)).Add(p);
         return root;

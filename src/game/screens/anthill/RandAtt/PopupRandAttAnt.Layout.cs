@@ -42,7 +42,7 @@ public sealed partial class PopupRandAttAnt
                         Kit.Picture(out p.godEffect, KitSprites.Glow, "GodEffect").Fill(-10).Hidden(),
                         Kit.Text(out p.lbAttExplain, Tables.Strings.get(AnthillTexts.RandAttNone), TextStyle.Muted, HAlign.Center, "LblAttExplain").Fill(),
                         lines.Fill().Hidden()).Grow())).Grow()).Height(AttHeight + 60),
-            Kit.Footer(roll, Kit.Button(Tables.Strings.get(Screens.Shop.ShopTexts.Close), p.close, ButtonKind.Grey, "BtnCancel")));
+            Kit.Footer(roll, Kit.Button(Tables.Strings.get(Screens.Shop.ShopTexts.Close), p.close, ButtonKind.Blue, "BtnCancel")));
         p.godEffect.RaycastTarget = false;
         p.btnRandAtt = p.rollCost.Node.Add(new LongpressButton());
         p.btnRandAtt.actionBtn.AddListener(p.onBtnRandAtt);

@@ -40,7 +40,7 @@ public sealed partial class PopupDungeonAntMainSetting
         }
         s.lbRandAttEffect = [.. effects];
         var attButton = Kit.Button(Tables.Strings.get(AnthillTexts.Roll), s.onBtnAtt, ButtonKind.Gold, "BtnAtt").Size(240, 80);
-        s.contentNoti = AnthillKit.Badge(attButton);
+        s.contentNoti = Kit.NoticeDot(attButton);
         s.attArea = Kit.Strip(Kit.Row(Kit.Gap,
             Kit.Column(2,
                 Kit.Row(Kit.Gap / 2,

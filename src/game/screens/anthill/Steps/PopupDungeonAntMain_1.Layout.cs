@@ -24,7 +24,7 @@ public sealed partial class PopupDungeonAntMain_1
             Kit.Text(Tables.Strings.get(AnthillTexts.KeyItem), TextStyle.Muted, HAlign.Left, "LblKeyItem").Height(36),
             s.itemMaxParent);
         var root = PopupDungeonAntMainLayout.Frame(s, "Kind1", part, true);
-        s.contentNoti = AnthillKit.Badge(part);
+        s.contentNoti = Kit.NoticeDot(part);
         return root;
     }
 }

@@ -47,8 +47,7 @@ public sealed partial class PopupDungeonAntMain_1 : StepSweepPanel
         var rows = currPack.subAnt == null ? null : Config.getRewards(currPack.subAnt.anthill_reward_pack_no);
         // Read once: each choice switched on below rewrites it.
         int chosen = data.ant1_3MaxItem;
-        var seen = new HashSet<int>();
-        Rows.Show(itemMaxLst, (rows ?? []).Where(row => seen.Add(row.reward_item_no)), Rows.Under<PopupDungeonAnt_maxItem>(itemMaxParent, PopupDungeonAnt_maxItem.Template), (choice, row) =>
+        Rows.Show(itemMaxLst, (rows ?? []).DistinctBy(row => row.reward_item_no), Rows.Under<PopupDungeonAnt_maxItem>(itemMaxParent, PopupDungeonAnt_maxItem.Template), (choice, row) =>
         {
             var best = data.maxReward.Find(r => r.itemNo == row.reward_item_no);
             choice.setData(data, maxToggleGroup, row.reward_item_no, best?.count ?? 0);

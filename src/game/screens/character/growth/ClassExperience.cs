@@ -37,7 +37,10 @@ public static class ClassExperience
     public static (float fill, string caption) Gauge()
     {
         if (Data.Player.classLevel >= Config.MaxClassLevel) return (1, "");
-        int req = Config.getInfoClassLvFromLevel(Data.Player.classLevel + 1).req_exp;
+        int next = Data.Player.classLevel + 1, req = Config.getInfoClassLvFromLevel(next).req_exp;
+        // A level that asks for nothing comes with the first class stat raised: the gauge counts toward the first
+        // level that asks for experience, not a full "(0/0)" over a level not yet reached.
+        while (req <= 0 && next < Config.MaxClassLevel) req = Config.getInfoClassLvFromLevel(++next).req_exp;
         int exp = Data.Player.classExp;
         return (req > 0 ? (float)exp / req : 1,
             string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0}/{1})", exp, req));

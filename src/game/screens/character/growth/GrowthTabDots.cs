@@ -25,7 +25,7 @@ static class GrowthTabDots
     {
         var dot = tabs.Tab(tab).Node.FindDeep("RedDot");
         if (dot == null) return;
-        RedDotBadge.Of(dot).setData(at);
+        Kit.NoticeBadge(dot).setData(at);
     }
 
     static ContentNotiTypeData At(ContentNotiType type, int no) => new() { cType = type, secondKey = no };

@@ -37,9 +37,9 @@ public sealed partial class PopupPlayerStat_ItemHoly
         c.btnCombine = c.combine.Node.Add(new LongpressButton());
         c.btnCombine.actionBtn.AddListener(c.onBtnCombine);
         root.AddChild(Kit.RedDot(out var levelDot).Place(new(1, 1), new(-10, -10)));
-        c.contentNoti = RedDotBadge.Of(levelDot);
+        c.contentNoti = Kit.NoticeBadge(levelDot);
         c.rewardParent.AddChild(Kit.RedDot(out var rewardDot).Place(new(1, 1), new(-4, -4)));
-        c.contentNotiReward = RedDotBadge.Of(rewardDot);
+        c.contentNotiReward = Kit.NoticeBadge(rewardDot);
         root.Add(c);
         return root.Size(Width, Height);
     }

@@ -16,10 +16,7 @@ public partial class PopupInventoryItem
         cell.grade = parts.Frame;
         cell.lbRemainCnt = parts.Count;
         cell.icon = parts.Icon.Node.Add(new UICurrencyIcon { icon = parts.Icon });
-        root.AddChild(Kit.RedDot(out var dot));
-        dot.SetActive(true);
-        cell.contentNoti = dot.Add(new UIContentNoti { img = dot.Get<Tovrin.Platform.UI.Image>() });
-        cell.contentNoti.img!.Enabled = false;
+        cell.contentNoti = Kit.NoticeDot(root);
         root.Add(cell);
         return root;
     }

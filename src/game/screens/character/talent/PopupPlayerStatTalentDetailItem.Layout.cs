@@ -28,7 +28,7 @@ public sealed partial class PopupPlayerStatTalentDetailItem
                 Kit.Text(Tables.Strings.get(GrowthTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Fill().Hidden())
                 .Size(ActionWidth, Kit.ButtonHeight))).Named("TalentRow");
         root.AddChild(Kit.RedDot(out var dot).Place(new(1, 1), new(-8, -8)));
-        row.contentNoti = RedDotBadge.Of(dot);
+        row.contentNoti = Kit.NoticeBadge(dot);
         row.lbEffect.Wrap = true;
         row.objLevelup = row.levelupCost.Node;
         row.objGet = row.getCost.Node;

@@ -46,7 +46,7 @@ public sealed partial class PopupPlayerStatTalent_Item
         c.openConditionComp = cover.Require<OpenConditionComponent>();
         card.AddChild(cover);
         card.AddChild(Kit.RedDot(out var dot).Place(new(1, 1), new(-10, -10)));
-        c.contentNoti = RedDotBadge.Of(dot);
+        c.contentNoti = Kit.NoticeBadge(dot);
         card.Add(c);
         return card.Width(Width);
     }

@@ -32,7 +32,7 @@ public sealed class PopupPlayerStatTalent_SkillIcon : Component
         if (withDot)
         {
             root.AddChild(Kit.RedDot(out var dot).Place(new(1, 1), new(-6, -6)));
-            c.contentNoti = RedDotBadge.Of(dot);
+            c.contentNoti = Kit.NoticeBadge(dot);
         }
         root.Add(c);
         return root.Size(side, side);

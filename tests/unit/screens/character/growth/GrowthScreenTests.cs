@@ -153,6 +153,11 @@ public class GrowthScreenTests
         Assert.False(dot.isLit);
         GrowthScreenHost.SetGold(new InfiniteNumber("1000000000000"));
         host.Driver.Click("Tab1");
+        // Before any class stat, the gauge counts toward the first level that asks for experience: never a full "(0/0)".
+        var fresh = (PopupPlayerStatClass)popup.uiClass;
+        Assert.Equal(0, Data.Player.classExp);
+        Assert.Equal(0f, fresh.gauge.Value);
+        Assert.DoesNotContain("/0)", fresh.gauge.Text.Text);
         host.Driver.Hold("BtnClass1", 3);
         // Each level-up re-checks its class's notice, and the open tab's dot follows it.
         Assert.True(dot.isLit);

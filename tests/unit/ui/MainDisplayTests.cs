@@ -176,7 +176,10 @@ public class LockedMenuTests
         ui.Driver.WaitUntil(() => ui.Driver.Find("BtnGacha/Lock") is { } cover && ui.Driver.Reachable(cover), 10, "the summon button's lock cover to take a press");
         ui.Driver.Click("BtnGacha/Lock");
         ui.Driver.WaitUntil(() => PopupManager.popups.Count > 0, 10, "a notice after pressing the lock");
-        var notice = Assert.IsType<PopupNoti>(Assert.Single(PopupManager.popups));
+        // Name what is open, so that a failure says which popup came instead of the notice or beside it.
+        string open = string.Join(", ", PopupManager.popups.Select(p => $"{p.GetType().Name} {p.Node.Path}"));
+        Assert.True(PopupManager.popups.Count == 1, $"open popups: {open}");
+        var notice = Assert.IsType<PopupNoti>(PopupManager.popups[0]);
         Assert.Equal("무기 소환 5레벨에 열립니다.", notice.msg);
         ui.Step(10);
         ui.Look("locked-menu");

@@ -9,7 +9,7 @@ namespace Tovrin.Tests.Tools;
 [Collection("Config")]
 public sealed class ShopErrandTests
 {
-    const int Crystal = (int)Defines.ItemNo.crystal, Spare = 40;
+    const int Crystal = (int)Defines.ItemNo.crystal, Spare = 40, Drop = 36;
 
     [Fact]
     public void TheQueensInvitationIsSavedForAndBoughtWithCrystals()
@@ -35,5 +35,32 @@ public sealed class ShopErrandTests
         Assert.Equal(price, shop.paidSpent);
         Assert.Null(CrystalReserve.Wanted());
         Assert.False(ScreenRun.Showing<PopupShop>());
+    }
+
+    // The fight goes on behind the shop: crystals it drops while the purchase is made are no part of the price.
+    [Fact]
+    public void CrystalsDroppedWhileBuyingAreNotReadAsAWrongPrice()
+    {
+        using var s = new AnthillRun();
+        int invitation = AnthillRun.Dungeon(4).ticket.config.ticket_item_no;
+        AnthillRun.Own(invitation, 0);
+        var price = CrystalReserve.Wanted()!.pay_item_amount;
+        AnthillRun.Own(Crystal, price + Spare);
+        bool dropped = false;
+        Action<int> drop = _ =>
+        {
+            if (dropped) return;
+            dropped = true;
+            AnthillRun.Own(Crystal, ScreenRun.Count(Crystal) + Drop);
+        };
+        Data.Item.addListner(invitation, drop);
+        var shop = new ShopErrand();
+        try { shop.Run(new Hands(s.Run)); }
+        finally { Data.Item.removeListner(invitation, drop); }
+
+        Assert.True(dropped);
+        Assert.Equal(1, ScreenRun.Count(invitation));
+        Assert.Equal(Spare + Drop, ScreenRun.Count(Crystal));
+        Assert.Equal(price, shop.paidSpent);
     }
 }

@@ -56,19 +56,24 @@ sealed class ShopErrand : Errand
         Hands.Named(root, "Goods").Select(n => n.Get<PopupShop_ItemGoods>()).OfType<PopupShop_ItemGoods>()
             .Where(c => c.data != null && !ShopRules.soldOut(c.data));
 
-    // One of an offer paid with an item, the quantity brought down to one. The price's item and the goods are counted
-    // before and after: a purchase that takes the price and gives nothing, or gives without taking, fails the run.
+    // One of an offer paid with an item, the quantity brought down to one. What the purchase took of the price's item
+    // and gave of the goods is summed over their counts' own falls and rises: the fight goes on behind the shop, and
+    // its drops may add to the purse while the purchase is made. A purchase that takes another amount than the price,
+    // or takes it and gives nothing, fails the run.
     bool BuyOne(Hands h, PopupShop_ItemGoods cell)
     {
         var pack = cell.data!;
         var goods = Config.getShopGoods(pack.shop_goods_pack_no);
         bool mailed = Config.getShopGoodsPack(pack.shop_goods_pack_no).use_post;
-        var held = goods.Select(g => Data.Item.getCount(g.item_no)).ToList();
-        var owned = Data.Item.getCount(pack.pay_item_no);
-        if (!Buy(h, cell, one: true)) return false;
-        var paid = owned - Data.Item.getCount(pack.pay_item_no);
-        bool given = mailed || goods.Select((g, i) => Data.Item.getCount(g.item_no) - held[i] == g.item_amount).All(x => x);
-        bool untouched = paid == 0 && goods.Select((g, i) => Data.Item.getCount(g.item_no) == held[i]).All(x => x);
+        using var price = new CountFlow(pack.pay_item_no);
+        var got = goods.Select(g => new CountFlow(g.item_no)).ToList();
+        bool bought;
+        try { bought = Buy(h, cell, one: true); }
+        finally { got.ForEach(g => g.Dispose()); }
+        if (!bought) return false;
+        var paid = price.Fallen;
+        bool given = mailed || goods.Select((g, i) => got[i].Risen >= g.item_amount).All(x => x);
+        bool untouched = paid == 0 && got.All(g => g.Risen == 0);
         if (untouched) return false;
         if (paid != pack.pay_item_amount || !given)
             throw new HeadlessFailure($"the shop's pack {pack.no} took {paid} of item {pack.pay_item_no} for a price of {pack.pay_item_amount}"

@@ -12,6 +12,8 @@ namespace Tovrin.Tools.Check;
 /// </summary>
 public static class ContentCheck
 {
+    public static readonly CommandLine.Spec Spec = new("check", "load all content with the game's own loaders and list every broken rule");
+
     public static int Run(string repoRoot)
     {
         var problems = new Problems();

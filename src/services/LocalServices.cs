@@ -70,7 +70,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             var (coupons, words, notices) = await files;
             var context = new ServerContext
             {
-                Store = new SqliteStore(Path.Combine(folder, ServerStore), ServerSchema.Sql),
+                Store = Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql),
                 Accounts = platform,
                 Faults = new ServerFaults(),
                 Clock = clock,
@@ -136,7 +136,11 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
     public async ValueTask DisposeAsync()
     {
         if (OutsideServices.Http == Http) OutsideServices.Clear();
-        if (Server != null) await Server.StopAsync();
+        if (Server != null)
+        {
+            await Server.StopAsync();
+            Server.Context.Store.Dispose();
+        }
         Http.Dispose();
         SqliteStore.ReleaseAll();
     }

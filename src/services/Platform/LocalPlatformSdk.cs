@@ -25,7 +25,7 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
     readonly Dictionary<string, (string user, string provider)> tickets = new(StringComparer.Ordinal);
     string userId = "", token = "";
 
-    public LocalPlatformSdk(SqliteStore store, MainThreadQueue queue)
+    public LocalPlatformSdk(IServerStore store, MainThreadQueue queue)
     {
         accounts = new PlatformAccounts(store);
         this.queue = queue;

@@ -77,9 +77,12 @@ public sealed class GameServer : IAsyncDisposable
         context.Store.Write((c, t) =>
         {
             for (int i = 0; i < count; i++)
-                SqliteStore.Exec(c, t, "INSERT OR REPLACE INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)",
-                    ("$b", board), ("$w", week), ("$u", string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}")), ("$s", Math.Floor(topScore * (count - i) / count)),
-                    ("$e", string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}")), ("$d", date));
+                c.Exec(t, """
+                    INSERT INTO scores(board,week,user_id,score,extra,date) VALUES(@b,@w,@u,@s,@e,@d)
+                    ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date
+                    """,
+                    ("@b", board), ("@w", week), ("@u", string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}")), ("@s", Math.Floor(topScore * (count - i) / count)),
+                    ("@e", string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}")), ("@d", date));
         });
     }
 

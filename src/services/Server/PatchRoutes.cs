@@ -31,7 +31,7 @@ static class PatchRoutes
             string relative = (string?)http.Request.RouteValues["path"] ?? "";
             string file;
             try { file = new DataFolder(folder).Resolve(relative); }
-            catch (ArgumentException) { throw new Requests.Refused(StatusCodes.Status400BadRequest, "no such path"); }
+            catch (UnsafePathException) { throw new Requests.Refused(StatusCodes.Status400BadRequest, "no such path"); }
             if (relative == PatchRecord.FileName || !File.Exists(file)) return Results.NotFound();
             return Results.File(file, "application/octet-stream");
         }));
@@ -42,7 +42,7 @@ static class PatchRoutes
         if (s.PublishedPackages.Length == 0) throw new Requests.Refused(StatusCodes.Status404NotFound, "nothing is published");
         string folder;
         try { folder = new DataFolder(s.PublishedPackages).Resolve(package); }
-        catch (ArgumentException) { throw new Requests.Refused(StatusCodes.Status400BadRequest, "no such package"); }
+        catch (UnsafePathException) { throw new Requests.Refused(StatusCodes.Status400BadRequest, "no such package"); }
         return Directory.Exists(folder) ? folder : throw new Requests.Refused(StatusCodes.Status404NotFound, "no such package");
     }
 

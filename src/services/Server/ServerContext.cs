@@ -6,7 +6,7 @@ namespace Tovrin.Services.Server;
 /// <summary>What every route of the game server shares: the store, the platform, the clock and the rules' data.</summary>
 public sealed class ServerContext
 {
-    public required SqliteStore Store { get; init; }
+    public required IServerStore Store { get; init; }
     /// <summary>The platform that vouches for logins; the accounts in the store when none is given (a server for many machines).</summary>
     public IAccountAuthority? Accounts { get; init; }
     public required ServerFaults Faults { get; init; }
@@ -40,7 +40,7 @@ public sealed class ServerContext
     {
         string id = context.Request.Headers[Requests.SessionHeader].ToString();
         if (id.Length == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "no session");
-        var user = Store.Read(c => SqliteStore.Scalar(c, null, "SELECT user_id FROM sessions WHERE id=$s", ("$s", StoredSessionId(id))) as string);
+        var user = Store.Read(c => c.Scalar(null, "SELECT user_id FROM sessions WHERE id=@s", ("@s", StoredSessionId(id))) as string);
         return user ?? throw new Requests.Refused(StatusCodes.Status401Unauthorized, "unknown session");
     }
 

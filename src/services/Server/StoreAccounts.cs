@@ -1,3 +1,4 @@
+using System.Data.Common;
 using System.Security.Cryptography;
 using System.Text;
 using Tovrin.Platform.Services;
@@ -10,7 +11,7 @@ namespace Tovrin.Services.Server;
 /// account with a hash of its token and of the device that holds it, the accounts each device has logged in to, and
 /// the tickets of refused mappings. Nothing secret is stored in the clear.
 /// </summary>
-public sealed class StoreAccounts(SqliteStore store) : IAccountAuthority
+public sealed class StoreAccounts(IServerStore store) : IAccountAuthority
 {
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS platform_accounts (user_id TEXT PRIMARY KEY, withdrawn INTEGER NOT NULL DEFAULT 0, created TEXT NOT NULL);
@@ -29,12 +30,14 @@ public sealed class StoreAccounts(SqliteStore store) : IAccountAuthority
     public Login LogIn(string provider, string identityKey, string deviceKey, DateTimeOffset now) => store.Write((c, t) =>
     {
         string key = Hash(identityKey), device = Hash(deviceKey);
-        var id = SqliteStore.Scalar(c, t, "SELECT user_id FROM platform_identities WHERE provider=@p AND key_hash=@k", ("@p", provider), ("@k", key)) as string;
+        var id = Owner(c, t, provider, key);
         if (id == null)
         {
-            id = NewUserId();
-            SqliteStore.Exec(c, t, "INSERT INTO platform_accounts(user_id,withdrawn,created) VALUES(@u,0,@t)", ("@u", id), ("@t", ServerContext.Iso(now)));
-            SqliteStore.Exec(c, t, "INSERT INTO platform_identities(provider,key_hash,user_id) VALUES(@p,@k,@u)", ("@p", provider), ("@k", key), ("@u", id));
+            // Two first logins of one identity at once: the key lets one of them make the account.
+            string made = NewUserId();
+            if (c.Exec(t, "INSERT INTO platform_identities(provider,key_hash,user_id) VALUES(@p,@k,@u) ON CONFLICT DO NOTHING", ("@p", provider), ("@k", key), ("@u", made)) == 1)
+                c.Exec(t, "INSERT INTO platform_accounts(user_id,withdrawn,created) VALUES(@u,0,@t)", ("@u", made), ("@t", ServerContext.Iso(now)));
+            id = Owner(c, t, provider, key)!;
         }
         return Issue(c, t, id, device, now);
     });
@@ -47,70 +50,76 @@ public sealed class StoreAccounts(SqliteStore store) : IAccountAuthority
     {
         if (!TokenMatches(c, t, userId, token)) return new PlatformError(PlatformCodes.ErrorMappingRefused, "not logged in");
         string key = Hash(identityKey);
-        var owner = SqliteStore.Scalar(c, t, "SELECT user_id FROM platform_identities WHERE provider=@p AND key_hash=@k", ("@p", provider), ("@k", key)) as string;
+        if (c.Exec(t, "INSERT INTO platform_identities(provider,key_hash,user_id) VALUES(@p,@k,@u) ON CONFLICT DO NOTHING", ("@p", provider), ("@k", key), ("@u", userId)) == 1)
+        {
+            c.Exec(t, "DELETE FROM platform_identities WHERE user_id=@u AND provider=@g", ("@u", userId), ("@g", LoginProvider.Guest));
+            return null;
+        }
+        var owner = Owner(c, t, provider, key);
         if (owner == userId) return null;
         if (owner != null)
         {
             string ticket = NewSecret(16);
-            SqliteStore.Exec(c, t, "DELETE FROM platform_tickets WHERE expires < @now", ("@now", ServerContext.Iso(now)));
-            SqliteStore.Exec(c, t, "INSERT INTO platform_tickets(ticket_hash,user_id,device_hash,expires) VALUES(@h,@u,@d,@e)",
+            c.Exec(t, "DELETE FROM platform_tickets WHERE expires < @now", ("@now", ServerContext.Iso(now)));
+            c.Exec(t, "INSERT INTO platform_tickets(ticket_hash,user_id,device_hash,expires) VALUES(@h,@u,@d,@e)",
                 ("@h", Hash(ticket)), ("@u", owner), ("@d", Hash(deviceKey)), ("@e", ServerContext.Iso(now + TicketLifetime)));
-            return (PlatformError?)new PlatformError(PlatformCodes.ErrorMappedToOther, "the identity belongs to another account") { ForcingMappingTicket = ticket };
+            return new PlatformError(PlatformCodes.ErrorMappedToOther, "the identity belongs to another account") { ForcingMappingTicket = ticket };
         }
-        SqliteStore.Exec(c, t, "INSERT INTO platform_identities(provider,key_hash,user_id) VALUES(@p,@k,@u)", ("@p", provider), ("@k", key), ("@u", userId));
-        SqliteStore.Exec(c, t, "DELETE FROM platform_identities WHERE user_id=@u AND provider=@g", ("@u", userId), ("@g", LoginProvider.Guest));
-        return null;
+        return new PlatformError(PlatformCodes.ErrorMappingRefused, "the identity was withdrawn meanwhile");
     });
 
     /// <summary>Moves the device's login to the account of a refused mapping's ticket; null when the ticket is unknown, spent or not this device's.</summary>
     public Login? ChangeLogin(string ticket, string deviceKey, DateTimeOffset now) => store.Write((c, t) =>
     {
         string h = Hash(ticket), device = Hash(deviceKey);
-        var owner = SqliteStore.Scalar(c, t, "SELECT user_id FROM platform_tickets WHERE ticket_hash=@h AND device_hash=@d AND expires >= @now",
+        var owner = c.Scalar(t, "SELECT user_id FROM platform_tickets WHERE ticket_hash=@h AND device_hash=@d AND expires >= @now",
             ("@h", h), ("@d", device), ("@now", ServerContext.Iso(now))) as string;
-        SqliteStore.Exec(c, t, "DELETE FROM platform_tickets WHERE ticket_hash=@h", ("@h", h));
+        c.Exec(t, "DELETE FROM platform_tickets WHERE ticket_hash=@h", ("@h", h));
         return owner == null ? null : Issue(c, t, owner, device, now);
     });
 
     public bool LogOut(string userId, string token) => store.Write((c, t) =>
-        TokenMatches(c, t, userId, token) && SqliteStore.Exec(c, t, "DELETE FROM platform_logins WHERE user_id=@u", ("@u", userId)) == 1);
+        TokenMatches(c, t, userId, token) && c.Exec(t, "DELETE FROM platform_logins WHERE user_id=@u", ("@u", userId)) == 1);
 
     /// <summary>Withdraws an account: its identities are freed and its login ends.</summary>
     public bool Withdraw(string userId, string token) => store.Write((c, t) =>
     {
         if (!TokenMatches(c, t, userId, token)) return false;
-        SqliteStore.Exec(c, t, "UPDATE platform_accounts SET withdrawn=1 WHERE user_id=@u", ("@u", userId));
-        SqliteStore.Exec(c, t, "DELETE FROM platform_identities WHERE user_id=@u", ("@u", userId));
-        SqliteStore.Exec(c, t, "DELETE FROM platform_logins WHERE user_id=@u", ("@u", userId));
+        c.Exec(t, "UPDATE platform_accounts SET withdrawn=1 WHERE user_id=@u", ("@u", userId));
+        c.Exec(t, "DELETE FROM platform_identities WHERE user_id=@u", ("@u", userId));
+        c.Exec(t, "DELETE FROM platform_logins WHERE user_id=@u", ("@u", userId));
         return true;
     });
 
     public bool CheckToken(string userId, string token) => store.Read(c => TokenMatches(c, null, userId, token));
 
-    public bool IsDeviceLoggedIn(string sessionUser, string userId) => store.Read(c => SqliteStore.Scalar(c, null,
+    public bool IsDeviceLoggedIn(string sessionUser, string userId) => store.Read(c => c.Scalar(null,
         """
         SELECT 1 FROM platform_logins l JOIN platform_devices d ON d.device_hash = l.device_hash
         WHERE l.user_id=@other AND d.user_id=@mine
         """, ("@other", userId), ("@mine", sessionUser)) != null);
 
-    static Login Issue(Microsoft.Data.Sqlite.SqliteConnection c, Microsoft.Data.Sqlite.SqliteTransaction t, string userId, string device, DateTimeOffset now)
+    static Login Issue(DbConnection c, DbTransaction t, string userId, string device, DateTimeOffset now)
     {
         string token = NewSecret(24);
-        SqliteStore.Exec(c, t,
+        c.Exec(t,
             """
             INSERT INTO platform_logins(user_id,token_hash,device_hash,issued) VALUES(@u,@h,@d,@t)
             ON CONFLICT(user_id) DO UPDATE SET token_hash=excluded.token_hash, device_hash=excluded.device_hash, issued=excluded.issued
             """, ("@u", userId), ("@h", Hash(token)), ("@d", device), ("@t", ServerContext.Iso(now)));
-        SqliteStore.Exec(c, t, "INSERT INTO platform_devices(device_hash,user_id) VALUES(@d,@u) ON CONFLICT DO NOTHING", ("@d", device), ("@u", userId));
+        c.Exec(t, "INSERT INTO platform_devices(device_hash,user_id) VALUES(@d,@u) ON CONFLICT DO NOTHING", ("@d", device), ("@u", userId));
         return new Login(userId, token);
     }
 
-    static bool TokenMatches(Microsoft.Data.Sqlite.SqliteConnection c, Microsoft.Data.Sqlite.SqliteTransaction? t, string userId, string token)
+    static bool TokenMatches(DbConnection c, DbTransaction? t, string userId, string token)
     {
         if (userId.Length == 0 || token.Length == 0) return false;
-        var stored = SqliteStore.Scalar(c, t, "SELECT token_hash FROM platform_logins WHERE user_id=@u", ("@u", userId)) as string;
+        var stored = c.Scalar(t, "SELECT token_hash FROM platform_logins WHERE user_id=@u", ("@u", userId)) as string;
         return stored != null && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(stored), Encoding.ASCII.GetBytes(Hash(token)));
     }
+
+    static string? Owner(DbConnection c, DbTransaction t, string provider, string key) =>
+        c.Scalar(t, "SELECT user_id FROM platform_identities WHERE provider=@p AND key_hash=@k", ("@p", provider), ("@k", key)) as string;
 
     public static string Hash(string secret) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(secret)));
 

@@ -133,7 +133,12 @@ static class ChatRoutes
                     string to = body.Text("channel"), text = body.Text("text", allowEmpty: false);
                     if (!m.IsSubscribed(to)) return Protocol.Reply(id, Protocol.Forbidden, "not subscribed");
                     if (text.Length > MaxLine) return Protocol.Reply(id, Protocol.TooLong, "too long");
-                    await s.Chat.Publish(new ChatLine(to, m.UserId, m.Name, m.Profile, text));
+                    try { await s.Chat.Publish(new ChatLine(to, m.UserId, m.Name, m.Profile, text)); }
+                    catch (Exception e) when (e is not OperationCanceledException)
+                    {
+                        Tovrin.Platform.Log.Warning($"chat: a line could not be passed on ({e.GetType().Name})");
+                        return Protocol.Reply(id, Protocol.Unavailable, "chat is out of reach");
+                    }
                     return Protocol.Reply(id, Protocol.Ok);
                 default:
                     return Protocol.Reply(id, Protocol.BadRequest, "unknown op");
@@ -144,7 +149,7 @@ static class ChatRoutes
     }
 
     static string? RegisteredName(ServerContext s, string user) =>
-        s.Store.Read(c => SqliteStore.Scalar(c, null, "SELECT nick FROM nicknames WHERE user_id=@u", ("@u", user)) as string);
+        s.Store.Read(c => c.Scalar(null, "SELECT nick FROM nicknames WHERE user_id=@u", ("@u", user)) as string);
 
     // Control and direction characters never reach another client's screen.
     static string Clean(string text, int max)

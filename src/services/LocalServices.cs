@@ -81,7 +81,8 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             var (coupons, words, notices) = await files;
             var context = new ServerContext
             {
-                Store = new SqliteStore(Path.Combine(folder, ServerStore), ServerSchema.Sql),
+                Store = Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql),
+                Chat = new Tovrin.Services.Server.Chat.ChatHub(Tovrin.Services.Server.Chat.ChatRelays.For(options.Database)),
                 Accounts = platform,
                 Faults = new ServerFaults(),
                 Clock = clock,
@@ -173,7 +174,11 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
     public async ValueTask DisposeAsync()
     {
         if (OutsideServices.Http == Http) OutsideServices.Clear();
-        if (Server != null) await Server.DisposeAsync();
+        if (Server != null)
+        {
+            await Server.DisposeAsync();
+            Server.Context.Store.Dispose();
+        }
         (ChatService as IDisposable)?.Dispose();
         Http.Dispose();
         SqliteStore.ReleaseAll();

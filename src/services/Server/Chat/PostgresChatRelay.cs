@@ -10,9 +10,19 @@ namespace Tovrin.Services.Server.Chat;
 /// </summary>
 public sealed class PostgresChatRelay(string connectionString) : IChatRelay
 {
-    public const string Channel = "tovrin_chat";
-
     readonly NpgsqlDataSource source = NpgsqlDataSource.Create(PostgresStore.ConnectionString(connectionString));
+
+    /// <summary>
+    /// The notification channel: one per schema, since notifications are the whole database's and servers on
+    /// different schemas of one database serve different players.
+    /// </summary>
+    public string Channel { get; } = ChannelFor(new NpgsqlConnectionStringBuilder(PostgresStore.ConnectionString(connectionString)).SearchPath);
+
+    static string ChannelFor(string? searchPath)
+    {
+        string schema = new((searchPath ?? "").ToLowerInvariant().Where(ch => ch is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '_').ToArray());
+        return schema.Length == 0 ? "tovrin_chat" : "tovrin_chat_" + schema[..Math.Min(schema.Length, 40)];
+    }
     Task? listening;
 
     public async Task StartAsync(Action<ChatLine> deliver, CancellationToken cancel)

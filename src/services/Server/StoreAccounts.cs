@@ -74,7 +74,7 @@ public sealed class StoreAccounts(IServerStore store) : IAccountAuthority
         string h = Hash(ticket), device = Hash(deviceKey);
         var owner = c.Scalar(t, "SELECT user_id FROM platform_tickets WHERE ticket_hash=@h AND device_hash=@d AND expires >= @now",
             ("@h", h), ("@d", device), ("@now", ServerContext.Iso(now))) as string;
-        c.Exec(t, "DELETE FROM platform_tickets WHERE ticket_hash=@h", ("@h", h));
+        c.Exec(t, "DELETE FROM platform_tickets WHERE ticket_hash=@h AND device_hash=@d", ("@h", h), ("@d", device));
         return owner == null ? null : Issue(c, t, owner, device, now);
     });
 
@@ -102,6 +102,8 @@ public sealed class StoreAccounts(IServerStore store) : IAccountAuthority
     static Login Issue(DbConnection c, DbTransaction t, string userId, string device, DateTimeOffset now)
     {
         string token = NewSecret(24);
+        // A device is logged in to one account at a time.
+        c.Exec(t, "DELETE FROM platform_logins WHERE device_hash=@d AND user_id<>@u", ("@d", device), ("@u", userId));
         c.Exec(t,
             """
             INSERT INTO platform_logins(user_id,token_hash,device_hash,issued) VALUES(@u,@h,@d,@t)

@@ -34,6 +34,15 @@ public sealed class GameServer : IAsyncDisposable
     public ServerFaults Faults => context.Faults;
     public ServerContext Context => context;
 
+    /// <summary>Every route of the server, in one list.</summary>
+    static readonly Action<WebApplication, ServerContext>[] Routes =
+    [
+        AccountRoutes.Map, SaveRoutes.Map, CouponRoutes.Map, BoardRoutes.Map, NicknameRoutes.Map, MailNoticeRoutes.Map,
+        PlatformRoutes.Map, Chat.ChatRoutes.Map, PatchRoutes.Map, ForumRoutes.Map,
+    ];
+
+    bool chatStarted;
+
     public async Task StartAsync()
     {
         if (app != null) return;
@@ -49,12 +58,8 @@ public sealed class GameServer : IAsyncDisposable
         var built = builder.Build();
         built.Use((http, next) => context.Faults.Run(http, _ => next()));
         built.UseRouting();
-        AccountRoutes.Map(built, context);
-        SaveRoutes.Map(built, context);
-        CouponRoutes.Map(built, context);
-        BoardRoutes.Map(built, context);
-        NicknameRoutes.Map(built, context);
-        MailNoticeRoutes.Map(built, context);
+        foreach (var map in Routes) map(built, context);
+        if (!chatStarted) { await context.Chat.StartAsync(); chatStarted = true; }
         await built.StartAsync();
         var address = built.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Port = new Uri(address).Port;
@@ -87,9 +92,14 @@ public sealed class GameServer : IAsyncDisposable
         if (app == null) return;
         var running = app;
         app = null;
+        context.Chat.DropAll();
         await running.StopAsync();
         await running.DisposeAsync();
     }
 
-    public async ValueTask DisposeAsync() => await StopAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync();
+        await context.Chat.DisposeAsync();
+    }
 }

@@ -16,7 +16,7 @@ static class Program
             case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
             case "tour": return Tour.TourCommand.Run(args);
             case Bench.StartupBench.LoginCommand when args.Length == 3: return Bench.StartupBench.TimeLogin(args[1], args[2]);
-            case "bench": return Bench.BenchCommand.Run(RepoRoot(), args.Length > 1 ? args[1] : null);
+            case "bench": return Bench.BenchCommand.Run(RepoRoot(), args);
             case "autoplay": return Autoplay.AutoplayCommand.Run(RepoRoot(), args);
             case "monkey": return Monkey.MonkeyCommand.Run(args);
             case "kill": return Kill.KillCommand.Run(RepoRoot(), args);
@@ -47,7 +47,7 @@ static class Program
 
     static int Usage()
     {
-        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights] | tour DIR | autoplay --hours H --seed S [--data DIR] | monkey --actions N --seed S [--save new|advanced] | kill --times N --seed S --display :D | bench");
+        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights] | tour DIR | autoplay --hours H --seed S [--data DIR] | monkey --actions N --seed S [--save new|advanced] | kill --times N --seed S --display :D | bench [--only PART]");
         return 2;
     }
 }

@@ -47,6 +47,7 @@ public sealed partial class PopupSkillSlot_Detail
             d.objEquip = Section(SkillTexts.Effect, "Equip", out d.lbEquip, TextStyle.Body),
             d.objAwake = Kit.Column(6, Heading(SkillTexts.AwakeEffects), d.awakeParent).Named("Awake"));
         d.imgStance.PreserveAspect = true;
+        list.AddChild(Kit.ScrollHint(d.viewContent));
         return list;
     }
 

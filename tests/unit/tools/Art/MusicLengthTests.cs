@@ -2,23 +2,24 @@ using Tovrin.Platform.Audio.Scores;
 
 namespace Tovrin.Tests.Tools.Art;
 
-// A player spends hours in one area: every track an area or a dungeon plays, and the title's, runs at least a minute
+// A player spends hours in one area: every track an area, a dungeon or a story plays, and the title's, runs at least a minute
 // before it comes round again, and in that minute most bars are new (a short phrase repeated to length is not).
 public class MusicLengthTests
 {
     static readonly string Content = Tovrin.Tests.Battle.BattleKit.ContentRoot();
     const double LeastSeconds = 60, LeastNewBars = 0.75;
 
-    // The tracks the areas, the dungeons and the event dungeons name, and the title's.
+    // The tracks the areas, the dungeons, the event dungeons and the story scenes name, and the title's.
     static SortedSet<string> Played()
     {
         var names = new SortedSet<string>(StringComparer.Ordinal) { "bgm_title" };
-        foreach (string table in new[] { "area_stage_pack", "dungeon_area_stage_pack", "event_dungeon_area_stage_pack" })
+        foreach (var (table, name) in new[] { ("area_stage_pack", "area_bgm"), ("dungeon_area_stage_pack", "area_bgm"), ("event_dungeon_area_stage_pack", "area_bgm"), ("event_scenario", "bgm") })
         {
             var lines = File.ReadAllLines(Path.Combine(Content, "tables", table + ".csv"));
-            int column = Array.IndexOf(lines[0].Split(','), "area_bgm");
-            Assert.True(column >= 0, $"{table} has no area_bgm");
-            foreach (string line in lines.Skip(1)) names.Add(line.Split(',')[column]);
+            int column = Array.IndexOf(lines[0].Split(','), name);
+            Assert.True(column >= 0, $"{table} has no {name}");
+            foreach (string line in lines.Skip(1))
+                if (line.Split(',') is { } cells && column < cells.Length && cells[column].Length > 0) names.Add(cells[column]);
         }
         return names;
     }
@@ -36,7 +37,7 @@ public class MusicLengthTests
     {
         var played = Played();
         Assert.Contains("bgm_forest", played);
-        Assert.True(played.Count >= 10, string.Join(", ", played));
+        Assert.True(played.Count >= 11, string.Join(", ", played));
         var short_ = new List<string>();
         foreach (string name in played)
         {

@@ -65,6 +65,7 @@ public static partial class Rules
         Weapons(byName, errors);
         Tickets(byName, errors);
         Shop(byName, errors);
+        CodedCells(byName, errors);
         CostCurves(byName, errors);
         LevelTables(byName, errors);
         CardsAndStones(byName, errors);

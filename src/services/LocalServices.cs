@@ -79,6 +79,9 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
                 BlockedWords = words,
                 MailNoticesJson = notices,
                 LaunchingAppKey = settings.LaunchingAppKey,
+                CodecKey = settings.CodecKeyBytes(),
+                RateLimit = options.RateLimit,
+                SessionIdle = options.SessionIdle,
             };
             var cert = await certificate;
             root = ServerCertificate.PublicPart(cert);

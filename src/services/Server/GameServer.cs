@@ -43,12 +43,13 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
-            k.Limits.MaxRequestBodySize = Requests.DrainLimitBytes;
+            k.Limits.MaxRequestBodySize = Requests.SaveBodyBytes;
             k.Listen(IPAddress.Loopback, Port, listen => listen.UseHttps(certificate));
         });
         var built = builder.Build();
         built.Use((http, next) => context.Faults.Run(http, _ => next()));
         built.UseRouting();
+        built.Use(Requests.Limit);
         AccountRoutes.Map(built, context);
         SaveRoutes.Map(built, context);
         CouponRoutes.Map(built, context);
@@ -72,12 +73,17 @@ public sealed class GameServer : IAsyncDisposable
         context.Store.Write((c, t) =>
         {
             for (int i = 0; i < count; i++)
+            {
+                string user = string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}");
+                string nick = string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}");
+                // A rival's name is its nickname, as any row's; one a player holds already leaves the rival nameless.
+                c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES(@u,@n) ON CONFLICT DO NOTHING", ("@u", user), ("@n", nick));
                 c.Exec(t, """
                     INSERT INTO scores(board,week,user_id,score,extra,date) VALUES(@b,@w,@u,@s,@e,@d)
                     ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date
                     """,
-                    ("@b", board), ("@w", week), ("@u", string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}")), ("@s", Math.Floor(topScore * (count - i) / count)),
-                    ("@e", string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}")), ("@d", date));
+                    ("@b", board), ("@w", week), ("@u", user), ("@s", Math.Floor(topScore * (count - i) / count)), ("@e", nick), ("@d", date));
+            }
         });
     }
 

@@ -56,6 +56,18 @@ public sealed class GameServer : IAsyncDisposable
             k.Listen(IPAddress.Loopback, Port, listen => listen.UseHttps(certificate));
         });
         var built = builder.Build();
+        built.Use(async (http, next) =>
+        {
+            if (http.Request.Path.StartsWithSegments(Chat.Protocol.Path) && HttpMethods.IsGet(http.Request.Method))
+            {
+                context.Stats.ChatOpened();
+                await next(http);
+                return;
+            }
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            await next(http);
+            context.Stats.Record(start, http.Response.StatusCode);
+        });
         built.Use((http, next) => context.Faults.Run(http, _ => next()));
         built.UseRouting();
         foreach (var map in Routes) map(built, context);

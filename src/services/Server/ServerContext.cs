@@ -28,6 +28,9 @@ public sealed class ServerContext
     /// <summary>This process's chat; lines pass between processes through its relay.</summary>
     public Chat.ChatHub Chat { get; init; } = new(new Chat.LocalChatRelay());
 
+    /// <summary>What this process answered, for the load tools.</summary>
+    public ServerStats Stats { get; } = new();
+
     StoreAccounts? platformAccounts;
     /// <summary>The sign-in stand-in's accounts, in the store.</summary>
     public StoreAccounts PlatformAccounts => platformAccounts ??= new StoreAccounts(Store);

@@ -1,7 +1,7 @@
 namespace Tovrin.Services.Server;
 
 /// <summary>The game server's tables: sessions, saves (opaque text), nicknames, coupon uses and weekly best scores.</summary>
-static class ServerSchema
+public static class ServerSchema
 {
     public const string Sql = """
         CREATE TABLE IF NOT EXISTS sessions (id TEXT PRIMARY KEY, user_id TEXT NOT NULL, created TEXT NOT NULL);

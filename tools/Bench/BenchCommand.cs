@@ -6,6 +6,11 @@ namespace Tovrin.Tools.Bench;
 /// </summary>
 static class BenchCommand
 {
+    public static readonly CommandLine.Spec Spec = new("bench", "performance figures as `name: value` lines", [],
+        [new("PNG", "where to keep a picture of the busiest fight", Optional: true)]);
+
+    public static int Run(string repoRoot, CommandLine.Parsed a) => Run(repoRoot, a.Operand("PNG"));
+
     public static int Run(string repoRoot, string? pngPath = null)
     {
         Console.Out.WriteLine($"machine: {Environment.ProcessorCount} cores, {ProcessorModel()}");

@@ -176,7 +176,8 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
         }
     }
 
-    public bool IsDeviceLoggedIn(string user) { lock (gate) return userId.Length > 0 && user == userId; }
+    // One device holds every session of this process.
+    public bool IsDeviceLoggedIn(string sessionUser, string user) { lock (gate) return userId.Length > 0 && user == userId; }
 
     PlatformError? LoginAs(string provider)
     {

@@ -13,7 +13,7 @@ static class AccountRoutes
             var body = await Requests.ReadObject(http);
             string user = body.Text("userId", allowEmpty: false);
             string token = body.Text("token", allowEmpty: false);
-            if (!s.Accounts.CheckToken(user, token))
+            if (!s.Authority.CheckToken(user, token))
                 return Results.Text("{\"status\":\"invalid_token\"}", "application/json; charset=utf-8", statusCode: StatusCodes.Status401Unauthorized);
             string session = ServerContext.NewSessionId();
             var now = s.Now;

@@ -28,7 +28,7 @@ static class SaveRoutes
         {
             string user = s.SessionUser(http);
             string other = (await Requests.ReadObject(http)).Text("userId", allowEmpty: false);
-            if (other != user && !s.Accounts.IsDeviceLoggedIn(other))
+            if (other != user && !s.Authority.IsDeviceLoggedIn(user, other))
                 throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
             return SaveOf(s, other);
         }));
@@ -42,7 +42,7 @@ static class SaveRoutes
             if (from != user) throw new Requests.Refused(StatusCodes.Status403Forbidden, "the save to move is not the session's");
             if (to.Length > 0)
             {
-                if (to == from || !s.Accounts.IsDeviceLoggedIn(to)) throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
+                if (to == from || !s.Authority.IsDeviceLoggedIn(user, to)) throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
                 if (data.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "an empty save is never moved");
             }
             var now = s.Now;

@@ -7,7 +7,8 @@ namespace Tovrin.Services.Server;
 public sealed class ServerContext
 {
     public required IServerStore Store { get; init; }
-    public required IAccountAuthority Accounts { get; init; }
+    /// <summary>The platform that vouches for logins; the accounts in the store when none is given (a server for many machines).</summary>
+    public IAccountAuthority? Accounts { get; init; }
     public required ServerFaults Faults { get; init; }
     public required Func<DateTimeOffset> Clock { get; init; }
     public required int ResetHour { get; init; }
@@ -24,6 +25,28 @@ public sealed class ServerContext
     /// A session ends after this long without a request; null keeps it until its account signs in again or out.
     /// </summary>
     public TimeSpan? SessionIdle { get; init; }
+
+    /// <summary>The launch status the sign-in stand-in answers with.</summary>
+    public int LaunchStatus { get; init; } = Tovrin.Platform.Services.PlatformCodes.StatusPlayable;
+    /// <summary>The folder of the published packages the patch download serves; none when empty.</summary>
+    public string PublishedPackages { get; init; } = "";
+    /// <summary>The chat master's key for notices (empty: none are taken), and the id and name they are sent under.</summary>
+    public string ChatMasterKey { get; init; } = "";
+    public string ChatMasterId { get; init; } = "tovrin_gm";
+    public string ChatMasterName { get; init; } = "운영자";
+    /// <summary>This process's chat; lines pass between processes through its relay.</summary>
+    public Chat.ChatHub Chat { get; init; } = new(new Chat.LocalChatRelay());
+
+    /// <summary>Where a line for each request goes (a server on its own logs them); none by default.</summary>
+    public Action<string>? RequestLog { get; init; }
+
+    /// <summary>What this process answered, for the load tools.</summary>
+    public ServerStats Stats { get; } = new();
+
+    StoreAccounts? platformAccounts;
+    /// <summary>The sign-in stand-in's accounts, in the store.</summary>
+    public StoreAccounts PlatformAccounts => platformAccounts ??= new StoreAccounts(Store);
+    public IAccountAuthority Authority => Accounts ?? PlatformAccounts;
 
     public DateTimeOffset Now => Clock();
 

@@ -5,7 +5,7 @@ namespace Tovrin.Services.Server;
 /// coupon uses and weekly best scores. The sessions of an older file, which neither expired nor ended at the next
 /// sign-in, are dropped: their players sign in again.
 /// </summary>
-static class ServerSchema
+public static class ServerSchema
 {
     public const string Sql = """
         DROP TABLE IF EXISTS sessions;
@@ -15,5 +15,5 @@ static class ServerSchema
         CREATE TABLE IF NOT EXISTS coupon_uses (user_id TEXT NOT NULL, code TEXT NOT NULL, used TEXT NOT NULL, PRIMARY KEY (user_id, code));
         CREATE TABLE IF NOT EXISTS scores (board INTEGER NOT NULL, week TEXT NOT NULL, user_id TEXT NOT NULL, score DOUBLE PRECISION NOT NULL,
             extra TEXT NOT NULL, date TEXT NOT NULL, PRIMARY KEY (board, week, user_id));
-        """;
+        """ + StoreAccounts.Schema;
 }

@@ -10,7 +10,7 @@ namespace Tovrin.Tools.ServerBench;
 /// <summary>
 /// `./dev serverbench [--db CONNECTION] [--processes K] [--players N] [--rate R] [--seconds S] [--kill]`: K server
 /// processes on loopback, and N accounts that log in, upload saves and post scores, each kind for S seconds at R
-/// requests a second in all. Each request is timed from the moment it was due, so a server that falls behind
+/// requests a second in all; then 20 of them send chat lines at a tenth of that rate, each line reaching all 20. Each request is timed from the moment it was due, so a server that falls behind
 /// shows in the latency and is not hidden by a load that waits for it. Prints `name: value` lines. With --kill
 /// the first process is killed half way through the uploads; every save it acknowledged must still be there.
 /// </summary>
@@ -107,9 +107,27 @@ static class ServerBenchCommand
         }
         var score = await Paced(players, rate, length, async (p, n) => (await p.Score(n)).Status);
         failures += Report(output, "score", score);
+
+        // Every line reaches every member, so the lines are fewer than the requests above.
+        var root = X509CertificateLoader.LoadCertificateFromFile(servers.Certificate);
+        await using (var chat = await BenchChat.Open(players.Take(ChatMembers), urls, root))
+        {
+            double chatRate = rate / 10;
+            var (latencies, sent, delivered, _) = await chat.Run(chatRate, length);
+            var sorted = latencies.Order().ToList();
+            double Pct(double q) => sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(q * sorted.Count) - 1)];
+            output.WriteLine($"chat_members: {ChatMembers}");
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chat_per_s: {sent / length.TotalSeconds:0}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chat_p50_ms: {Pct(0.50):0.0}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chat_p99_ms: {Pct(0.99):0.0}"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chat_delivered_pct: {delivered:0.0}"));
+            if (sorted.Count < sent) failures += (int)(sent - sorted.Count);
+        }
         output.WriteLine($"failures: {failures}");
         return failures == 0 ? 0 : 1;
     }
+
+    const int ChatMembers = 20;
 
     /// <summary>Latencies in milliseconds, the requests that failed, and how long the whole run took.</summary>
     sealed record Phase(List<double> Latencies, int Failed, double Seconds);

@@ -12,6 +12,8 @@ public sealed class ServiceSettings
 {
     public const string FileName = "appsettings.json";
 
+    /// <summary>The codec key the game's saves are coded with; the server reads uploads with it.</summary>
+    public string CodecKey { get; set; } = "";
     /// <summary>The game server's base address; empty runs the local server inside the process.</summary>
     public string GameServerUrl { get; set; } = "";
     /// <summary>
@@ -37,6 +39,12 @@ public sealed class ServiceSettings
     public string ForumClientSecret { get; set; } = "";
     /// <summary>Hour of the day (UTC+9) at which the game's days and the boards' weeks turn; the game tables use the same.</summary>
     public int ResetHour { get; set; }
+
+    /// <summary>The codec key's bytes; a key of any length but 8 ASCII characters stops the server's start.</summary>
+    public byte[] CodecKeyBytes() =>
+        CodecKey.Length == 8 && CodecKey.All(char.IsAscii)
+            ? System.Text.Encoding.ASCII.GetBytes(CodecKey)
+            : throw new InvalidOperationException("the settings' codec key must be 8 characters");
 
     static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 

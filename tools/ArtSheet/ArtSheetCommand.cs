@@ -53,7 +53,7 @@ public static class ArtSheetCommand
         var rigs = RigStrips.Write(lib, dir, large: only != null);
         if (only == null)
         {
-            SoundSheet.Write(lib, dir);
+            foreach (string line in SoundSheet.Write(lib, dir)) Console.Out.WriteLine(line);
             EffectStrips.Write(lib, dir);
         }
         Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s), {lib.Sounds.Count} sound(s), {lib.Effects.Count} effect(s) in {dir}");

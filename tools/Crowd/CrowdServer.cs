@@ -36,6 +36,7 @@ static class CrowdServer
             BlockedWords = WordList.Read(data("blocked_words.txt")),
             MailNoticesJson = File.ReadAllText(data("mail_notices.json")),
             LaunchingAppKey = "",
+            CodecKey = ServiceSettings.Load(LocalServices.DefaultSettingsPath(), null).CodecKeyBytes(),
             PublishedPackages = config.Published,
             Chat = new ChatHub(ChatRelays.For(config.Database)),
         };

@@ -18,9 +18,11 @@ static class SaveRoutes
         {
             string user = s.SessionUser(http);
             string data = (await Requests.ReadObject(http)).Text("data", allowEmpty: false);
-            s.Store.Write((c, t) => Store(c, t, user, data, s.Now));
+            var now = s.Now;
+            Check(s, data, now);
+            s.Store.Write((c, t) => Store(c, t, user, data, now));
             return Requests.Status("ok");
-        }));
+        })).WithMetadata(SaveLimit);
 
         app.MapPost("/secure/objects/downloadSimple", ServerContext.Handle(async http =>
         {
@@ -44,6 +46,7 @@ static class SaveRoutes
                 if (data.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "an empty save is never moved");
             }
             var now = s.Now;
+            if (to.Length > 0) Check(s, data, now);
             s.Store.Write((c, t) =>
             {
                 if (to.Length > 0)
@@ -60,7 +63,14 @@ static class SaveRoutes
                 c.Exec(t, "DELETE FROM scores WHERE user_id=@u", ("@u", from));
             });
             return Requests.Status("ok");
-        }));
+        })).WithMetadata(SaveLimit);
+    }
+
+    static readonly BodyLimit SaveLimit = new(Requests.SaveBodyBytes);
+
+    static void Check(ServerContext s, string data, DateTimeOffset now)
+    {
+        if (SaveDocument.Refusal(data, s.CodecKey, now) is { } why) throw new Requests.Refused(StatusCodes.Status400BadRequest, why);
     }
 
     static IResult SaveOf(ServerContext s, string user)

@@ -16,6 +16,15 @@ public sealed class ServerContext
     public required WordList BlockedWords { get; init; }
     public required string MailNoticesJson { get; init; }
     public required string LaunchingAppKey { get; init; }
+    /// <summary>The codec key of the settings: an upload must decode with it.</summary>
+    public required byte[] CodecKey { get; init; }
+    /// <summary>Requests a second per account; null sets no limit (the server inside the game serves one player).</summary>
+    public RateLimit? RateLimit { get; init; }
+
+    /// <summary>
+    /// A session ends after this long without a request; null keeps it until its account signs in again or out.
+    /// </summary>
+    public TimeSpan? SessionIdle { get; init; }
 
     /// <summary>The launch status the sign-in stand-in answers with.</summary>
     public int LaunchStatus { get; init; } = Tovrin.Platform.Services.PlatformCodes.StatusPlayable;
@@ -28,6 +37,9 @@ public sealed class ServerContext
     /// <summary>This process's chat; lines pass between processes through its relay.</summary>
     public Chat.ChatHub Chat { get; init; } = new(new Chat.LocalChatRelay());
 
+    /// <summary>Where a line for each request goes (a server on its own logs them); none by default.</summary>
+    public Action<string>? RequestLog { get; init; }
+
     /// <summary>What this process answered, for the load tools.</summary>
     public ServerStats Stats { get; } = new();
 
@@ -38,13 +50,35 @@ public sealed class ServerContext
 
     public DateTimeOffset Now => Clock();
 
-    /// <summary>The account of the request's session; unknown or missing sessions are refused with 401.</summary>
+    /// <summary>The idle time after which a shared server ends a session.</summary>
+    public static readonly TimeSpan DefaultSessionIdle = TimeSpan.FromDays(1);
+    /// <summary>How stale a session's last-seen time may grow before a request writes it again.</summary>
+    static readonly TimeSpan SeenStep = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// The account of the request's session. Unknown, missing and idle sessions are refused with 401; an account
+    /// past its rate with 429.
+    /// </summary>
     public string SessionUser(HttpContext context)
     {
         string id = context.Request.Headers[Requests.SessionHeader].ToString();
         if (id.Length == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "no session");
-        var user = Store.Read(c => c.Scalar(null, "SELECT user_id FROM sessions WHERE id=@s", ("@s", StoredSessionId(id))) as string);
-        return user ?? throw new Requests.Refused(StatusCodes.Status401Unauthorized, "unknown session");
+        string stored = StoredSessionId(id);
+        var found = Store.Read(c => c.Rows(null, "SELECT user_id, seen FROM account_sessions WHERE id=@s",
+            r => (user: r.GetString(0), seen: r.GetString(1)), ("@s", stored)));
+        if (found.Count == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "unknown session");
+        var (user, seenText) = found[0];
+        var now = Now;
+        var seen = DateTimeOffset.Parse(seenText, System.Globalization.CultureInfo.InvariantCulture);
+        if (SessionIdle is { } idle && now - seen > idle)
+        {
+            Store.Write((c, t) => c.Exec(t, "DELETE FROM account_sessions WHERE id=@s", ("@s", stored)));
+            throw new Requests.Refused(StatusCodes.Status401Unauthorized, "session ended");
+        }
+        if (RateLimit is { } limit && !limit.Take(user)) throw new Requests.Refused(StatusCodes.Status429TooManyRequests, "too many requests");
+        if (SessionIdle != null && now - seen > SeenStep)
+            Store.Write((c, t) => c.Exec(t, "UPDATE account_sessions SET seen=@n WHERE id=@s", ("@n", Iso(now)), ("@s", stored)));
+        return user;
     }
 
     public static string NewSessionId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24));

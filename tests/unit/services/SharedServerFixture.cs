@@ -47,6 +47,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
                 BlockedWords = new WordList([]),
                 MailNoticesJson = "{}",
                 LaunchingAppKey = "",
+                CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
                 PublishedPackages = f.Published,
                 ChatMasterKey = MasterKey,
                 Chat = new ChatHub(ChatRelays.For(f.database)),

@@ -21,6 +21,7 @@ static class Program
         new(Kill.KillCommand.Spec, Kill.KillCommand.Run),
         new(Bench.BenchCommand.Spec, Bench.BenchCommand.Run),
         new(Crowd.CrowdCommand.Spec, (_, a) => Crowd.CrowdCommand.Run(a)),
+        new(ServerBench.ServerBenchCommand.Spec, ServerBench.ServerBenchCommand.Run),
     ];
 
     static CommandLine.Spec PackSpec => new("pack", "pack content/ into the two download packages in out/packages/");

@@ -122,7 +122,7 @@ public static class CrowdCommand
         return CrowdFigures.Passed(clients, visits) ? 0 : 1;
     }
 
-    sealed class CrowdSchema : IDisposable
+    internal sealed class CrowdSchema : IDisposable
     {
         readonly string admin;
         readonly string name = "crowd_" + Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();

@@ -16,6 +16,8 @@ public sealed class PostgresStore : IServerStore
     {
         var b = new NpgsqlConnectionStringBuilder(connectionString);
         if (b.MaxAutoPrepare == 0) b.MaxAutoPrepare = 64;
+        // The routes change no state of a connection, so one back in the pool needs no reset before its next use.
+        b.NoResetOnClose = true;
         if (string.IsNullOrEmpty(b.ApplicationName)) b.ApplicationName = "tovrin";
         source = NpgsqlDataSource.Create(b.ConnectionString);
         // Processes starting together would race on CREATE TABLE IF NOT EXISTS; the first one makes the tables.

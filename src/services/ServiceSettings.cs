@@ -21,6 +21,11 @@ public sealed class ServiceSettings
     /// to the data folder unless absolute. Empty trusts the system's roots.
     /// </summary>
     public string GameServerCertificate { get; set; } = "";
+    /// <summary>
+    /// A shared server's key for the chat master's notices (<c>POST /chat/notice</c>); empty takes none. Kept in the
+    /// server's own settings file, never in a client's.
+    /// </summary>
+    public string ChatMasterKey { get; set; } = "";
     /// <summary>The sign-in, chat, patch and forum addresses of a shared server; each defaults to the game server's.</summary>
     public string PlatformUrl { get; set; } = "";
     public string ChatUrl { get; set; } = "";

@@ -74,7 +74,7 @@ public static class CrowdCommand
                 servers.Add(p);
                 urls.Add(url);
             }
-            cert = Path.Combine(folder, "server.pem");
+            cert = Path.Combine(folder, Services.Server.SharedServer.PublicCertificateFile);
         }
         else
         {

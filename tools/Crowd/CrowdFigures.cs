@@ -48,13 +48,17 @@ static class CrowdFigures
         yield return line("wall_minutes", took.TotalMinutes.ToString("0.0", CultureInfo.InvariantCulture));
     }
 
-    /// <summary>No fault, every client played with one account and a name of its own, and everyone saw everyone.</summary>
+    /// <summary>
+    /// No fault, every client played with one account and a name of its own, everyone saw everyone on the boards, and
+    /// every line reached every other client subscribed at the time.
+    /// </summary>
     public static bool Passed(int clients, List<Visit> visits)
     {
         var played = visits.Where(v => v.Fault == null).ToList();
         var accounts = played.GroupBy(v => v.Client).ToDictionary(g => g.Key, g => g.Select(v => v.User).Distinct().ToList());
         var (seen, posted, _) = Boards(played, accounts);
-        return visits.All(v => v.Fault == null) && accounts.Count == clients && accounts.Values.All(a => a.Count == 1)
+        var (counted, delivered, _) = Chat(visits);
+        return visits.All(v => v.Fault == null) && counted > 0 && delivered == counted && accounts.Count == clients && accounts.Values.All(a => a.Count == 1)
             && played.GroupBy(v => v.Client).Select(g => g.Last().Nick).GroupBy(n => n).All(g => g.Count() == 1) && seen == posted;
     }
 

@@ -1,13 +1,12 @@
 using System.Text.Json;
 using Tovrin.Services;
 using Tovrin.Services.Server;
-using Tovrin.Services.Server.Chat;
 
 namespace Tovrin.Tools.Crowd;
 
 /// <summary>
-/// One server process of a crowd: the game server for many machines on a loopback port, on SQLite in its folder or
-/// on the PostgreSQL database named, serving the packed packages. It prints its address, serves until its standard
+/// One server process of a crowd: the game server for many machines, started as ./serve starts it, on a free loopback
+/// port, on SQLite in its folder or on the PostgreSQL database named, serving the packed packages. It prints its address, serves until its standard
 /// input closes, then prints what it answered as one JSON line.
 /// </summary>
 static class CrowdServer
@@ -20,32 +19,20 @@ static class CrowdServer
 
     public static int Run(Config config)
     {
-        Directory.CreateDirectory(config.Folder);
-        var cert = ServerCertificate.LoadOrCreate(config.Folder, DateTimeOffset.UtcNow);
-        string pem = Path.Combine(config.Folder, "server.pem");
-        if (!File.Exists(pem)) ServerCertificate.WritePublicPart(cert, pem);
-        string data(string name) => Path.Combine(AppContext.BaseDirectory, "services", name);
-        using var store = Stores.Open(config.Database, Path.Combine(config.Folder, "server.db"), ServerSchema.Sql);
-        var context = new ServerContext
+        // The same start as ./serve's: the store's accounts, sessions that idle out, each account's rate limited.
+        var server = SharedServer.StartAsync(new SharedServerOptions
         {
-            Store = store,
-            Faults = new ServerFaults(),
-            Clock = () => DateTimeOffset.UtcNow,
-            ResetHour = 0,
-            Coupons = CouponBook.Read(data("coupons.json")),
-            BlockedWords = WordList.Read(data("blocked_words.txt")),
-            MailNoticesJson = File.ReadAllText(data("mail_notices.json")),
-            LaunchingAppKey = "",
-            CodecKey = ServiceSettings.Load(LocalServices.DefaultSettingsPath(), null).CodecKeyBytes(),
-            PublishedPackages = config.Published,
-            Chat = new ChatHub(ChatRelays.For(config.Database)),
-        };
-        var server = new GameServer(context, cert);
-        server.StartAsync().GetAwaiter().GetResult();
+            Folder = config.Folder,
+            Database = config.Database,
+            SettingsPath = LocalServices.DefaultSettingsPath(),
+            Published = config.Published,
+        }).GetAwaiter().GetResult();
+        var context = server.Context;
         Console.Out.WriteLine(ListeningPrefix + server.BaseUrl);
         Console.Out.Flush();
         while (Console.In.ReadLine() != null) { }
         server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        context.Store.Dispose();
         var s = context.Stats;
         Console.Out.WriteLine(JsonSerializer.Serialize(new Figures(s.Requests, s.Failures, s.ChatConnections, s.Filled())));
         return 0;

@@ -56,6 +56,7 @@ public static class SharedServer
             RateLimit = o.RateLimit,
             SessionIdle = o.SessionIdle,
             PublishedPackages = o.Published,
+            ChatMasterKey = settings.ChatMasterKey,
             Chat = new Chat.ChatHub(Chat.ChatRelays.For(o.Database)),
             RequestLog = o.RequestLog,
         };

@@ -20,6 +20,8 @@ static class Program
         new(Monkey.MonkeyCommand.Spec, (_, a) => Monkey.MonkeyCommand.Run(a)),
         new(Kill.KillCommand.Spec, Kill.KillCommand.Run),
         new(Bench.BenchCommand.Spec, Bench.BenchCommand.Run),
+        new(Crowd.CrowdCommand.Spec, (_, a) => Crowd.CrowdCommand.Run(a)),
+        new(ServerBench.ServerBenchCommand.Spec, ServerBench.ServerBenchCommand.Run),
     ];
 
     static CommandLine.Spec PackSpec => new("pack", "pack content/ into the two download packages in out/packages/");
@@ -31,6 +33,8 @@ static class Program
     {
         // The bench's second process, which times one login; never typed by hand.
         if (args.Length == 3 && args[0] == Bench.StartupBench.LoginCommand) return Bench.StartupBench.TimeLogin(args[1], args[2]);
+        // A crowd's server and worker processes, started by the crowd itself.
+        if (args.Length == 3 && args[0] == Crowd.CrowdCommand.PartCommand) return Crowd.CrowdCommand.RunPart(args[1], args[2]);
         if (args.Length == 0) { errors.Write(Usage()); return 2; }
         if (args[0] is "--help" or "-h" or "help") { output.Write(Usage()); return 0; }
         var command = Commands.FirstOrDefault(c => c.Spec.Name == args[0]);

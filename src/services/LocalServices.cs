@@ -91,6 +91,9 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
                 BlockedWords = words,
                 MailNoticesJson = notices,
                 LaunchingAppKey = settings.LaunchingAppKey,
+                CodecKey = settings.CodecKeyBytes(),
+                RateLimit = options.RateLimit,
+                SessionIdle = options.SessionIdle,
             };
             var cert = await certificate;
             root = ServerCertificate.PublicPart(cert);
@@ -188,9 +191,11 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
 
     static string DataFile(string name) => Path.Combine(AppContext.BaseDirectory, DataFiles, name);
 
-    static string DefaultSettingsPath() => Beside(ServiceSettings.FileName) ?? Path.Combine(SourceRoot() ?? ".", "content", "client", ServiceSettings.FileName);
+    /// <summary>The shipped settings file: beside the program, else the source tree's content/client.</summary>
+    public static string DefaultSettingsPath() => Beside(ServiceSettings.FileName) ?? Path.Combine(SourceRoot() ?? ".", "content", "client", ServiceSettings.FileName);
 
-    static string DefaultPackagesPath() => (Directory.Exists(Path.Combine(AppContext.BaseDirectory, "packages")) ? Path.Combine(AppContext.BaseDirectory, "packages") : null)
+    /// <summary>The published packages: "packages" beside the program, else the source tree's out/packages.</summary>
+    public static string DefaultPackagesPath() => (Directory.Exists(Path.Combine(AppContext.BaseDirectory, "packages")) ? Path.Combine(AppContext.BaseDirectory, "packages") : null)
         ?? Path.Combine(SourceRoot() ?? ".", "out", "packages");
 
     static string? Beside(string name)

@@ -16,11 +16,13 @@ static class SaveRoutes
 
         app.MapPost("/secure/objects/upload", ServerContext.Handle(async http =>
         {
-            string user = s.SessionUser(http);
+            string user = await s.SessionUserAsync(http);
             string data = (await Requests.ReadObject(http)).Text("data", allowEmpty: false);
-            s.Store.Write((c, t) => Store(c, t, user, data, s.Now));
+            var now = s.Now;
+            Check(s, data, now);
+            await s.Store.WriteAsync((c, t) => c.ExecAsync(t, StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now))));
             return Requests.Status("ok");
-        }));
+        })).WithMetadata(SaveLimit);
 
         app.MapPost("/secure/objects/downloadSimple", ServerContext.Handle(async http =>
         {
@@ -44,6 +46,7 @@ static class SaveRoutes
                 if (data.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "an empty save is never moved");
             }
             var now = s.Now;
+            if (to.Length > 0) Check(s, data, now);
             s.Store.Write((c, t) =>
             {
                 if (to.Length > 0)
@@ -60,7 +63,14 @@ static class SaveRoutes
                 c.Exec(t, "DELETE FROM scores WHERE user_id=@u", ("@u", from));
             });
             return Requests.Status("ok");
-        }));
+        })).WithMetadata(SaveLimit);
+    }
+
+    static readonly BodyLimit SaveLimit = new(Requests.SaveBodyBytes);
+
+    static void Check(ServerContext s, string data, DateTimeOffset now)
+    {
+        if (SaveDocument.Refusal(data, s.CodecKey, now) is { } why) throw new Requests.Refused(StatusCodes.Status400BadRequest, why);
     }
 
     static IResult SaveOf(ServerContext s, string user)
@@ -69,7 +79,8 @@ static class SaveRoutes
         return data == null ? Results.NotFound() : Results.Text(data, "text/plain; charset=utf-8");
     }
 
+    const string StoreSql = "INSERT INTO saves(user_id,data,saved) VALUES(@u,@d,@t) ON CONFLICT(user_id) DO UPDATE SET data=excluded.data, saved=excluded.saved";
+
     static void Store(System.Data.Common.DbConnection c, System.Data.Common.DbTransaction t, string user, string data, DateTimeOffset now) =>
-        c.Exec(t, "INSERT INTO saves(user_id,data,saved) VALUES(@u,@d,@t) ON CONFLICT(user_id) DO UPDATE SET data=@d, saved=@t",
-            ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now)));
+        c.Exec(t, StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now)));
 }

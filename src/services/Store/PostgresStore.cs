@@ -16,6 +16,8 @@ public sealed class PostgresStore : IServerStore
     {
         var b = new NpgsqlConnectionStringBuilder(connectionString);
         if (b.MaxAutoPrepare == 0) b.MaxAutoPrepare = 64;
+        // The routes change no state of a connection, so one back in the pool needs no reset before its next use.
+        b.NoResetOnClose = true;
         if (string.IsNullOrEmpty(b.ApplicationName)) b.ApplicationName = "tovrin";
         source = NpgsqlDataSource.Create(b.ConnectionString);
         // Processes starting together would race on CREATE TABLE IF NOT EXISTS; the first one makes the tables.
@@ -40,10 +42,8 @@ public sealed class PostgresStore : IServerStore
                 t.Commit();
                 return result;
             }
-            catch (PostgresException e) when (attempt < DeadlockTries && e.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
-            {
-                // Rolled back by the server: nothing of this attempt stands.
-            }
+            // Rolled back by the server: nothing of this attempt stands.
+            catch (PostgresException e) when (attempt < DeadlockTries && IsRetried(e)) { }
         }
     }
 
@@ -52,6 +52,30 @@ public sealed class PostgresStore : IServerStore
         using var c = source.OpenConnection();
         return work(c);
     }
+
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            await using var c = await source.OpenConnectionAsync();
+            await using var t = await c.BeginTransactionAsync();
+            try
+            {
+                var result = await work(c, t);
+                await t.CommitAsync();
+                return result;
+            }
+            catch (PostgresException e) when (attempt < DeadlockTries && IsRetried(e)) { }
+        }
+    }
+
+    public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work)
+    {
+        await using var c = await source.OpenConnectionAsync();
+        return await work(c);
+    }
+
+    static bool IsRetried(PostgresException e) => e.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure;
 
     public void Dispose() => source.Dispose();
 

@@ -20,10 +20,11 @@ public class BoardTests
         f.Now = Turn.AddSeconds(-1);
         string s = await f.Login();
         string me = f.Services.Platform.UserId;
-        await f.Post("/secure/leaderboard/factors/21/score", Json(new { score = 900.0, extra = "나" }), s);
+        await f.Post("/secure/nickname/register", Json(new { nickname = "별지기" }), s);
+        await f.Post("/secure/leaderboard/factors/21/score", Json(new { score = 900.0, extra = "별지기" }), s);
         var before = await Own(f, s, me, past: false);
         Assert.Equal(1, before.GetProperty("rank").GetInt32());
-        Assert.Equal("나", before.GetProperty("extra").GetString());
+        Assert.Equal("별지기", before.GetProperty("extra").GetString());
 
         f.Now = Turn;
         Assert.Equal(0, (await Own(f, s, me, past: false)).GetProperty("rank").GetInt32());
@@ -52,6 +53,7 @@ public class BoardTests
             f.Services.Platform.SetIdentityName(Tovrin.Platform.Services.LoginProvider.Starlight, name);
             string s = await f.Login(Tovrin.Platform.Services.LoginProvider.Starlight);
             sessions.Add((s, f.Services.Platform.UserId));
+            await f.Post("/secure/nickname/register", Json(new { nickname = $"p{sessions.Count - 1}" }), s);
         }
         async Task Score(int who, double score)
         {

@@ -21,12 +21,14 @@ public sealed class SharedServerFixture : IAsyncDisposable
     string? database;
 
     public List<GameServer> Servers { get; } = new();
-    public string Published => Path.Combine(folder, "published");
+    public string Published { get; private set; } = "";
     public string CertificateFile => Path.Combine(folder, "server.pem");
 
-    public static async Task<SharedServerFixture> Start(string store, int processes = 1)
+    /// <summary>Starts the servers; they publish <paramref name="published"/>, else an empty folder of the fixture's.</summary>
+    public static async Task<SharedServerFixture> Start(string store, int processes = 1, string? published = null)
     {
         var f = new SharedServerFixture();
+        f.Published = published ?? Path.Combine(f.folder, "published");
         (f.database, f.schema) = TestStores.For(store);
         Directory.CreateDirectory(f.Published);
         var cert = ServerCertificate.LoadOrCreate(f.folder, DateTimeOffset.UtcNow);
@@ -45,6 +47,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
                 BlockedWords = new WordList([]),
                 MailNoticesJson = "{}",
                 LaunchingAppKey = "",
+                CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
                 PublishedPackages = f.Published,
                 ChatMasterKey = MasterKey,
                 Chat = new ChatHub(ChatRelays.For(f.database)),
@@ -100,12 +103,19 @@ public sealed class SharedServerFixture : IAsyncDisposable
             });
     }
 
+    /// <summary>A data folder whose settings point at one of the servers, as a player's on another machine would.</summary>
+    public string ClientFolder(string name, int server = 0)
+    {
+        string data = Path.Combine(folder, name);
+        Directory.CreateDirectory(data);
+        File.WriteAllText(Path.Combine(data, "appsettings.json"), JsonSerializer.Serialize(new { GameServerUrl = Servers[server].BaseUrl, GameServerCertificate = CertificateFile }));
+        return data;
+    }
+
     public async Task<Client> Connect(int server = 0, string? name = null)
     {
-        string data = Path.Combine(folder, name ?? "client" + clients.Count);
-        Directory.CreateDirectory(data);
+        string data = ClientFolder(name ?? "client" + clients.Count, server);
         string url = Servers[server].BaseUrl;
-        File.WriteAllText(Path.Combine(data, "appsettings.json"), JsonSerializer.Serialize(new { GameServerUrl = url, GameServerCertificate = CertificateFile }));
         var queue = new MainThreadQueue();
         var services = await LocalServices.StartAsync(data, new LocalServicesOptions { SettingsPath = ServicesFixture.SettingsPath, Queue = queue, Install = false });
         var c = new Client(services, queue, url);

@@ -15,6 +15,10 @@ public sealed class LocalServicesOptions
     public Func<DateTimeOffset>? Clock { get; init; }
     /// <summary>Seconds since start for the ads' placeholder; the engine's real time by default.</summary>
     public Func<double>? RealTime { get; init; }
+    /// <summary>
+    /// The game server's database: a PostgreSQL connection string, or null for SQLite in the data folder.
+    /// </summary>
+    public string? Database { get; init; }
     /// <summary>Install the services as the game's outside services (on by default).</summary>
     public bool Install { get; init; } = true;
 }

@@ -14,6 +14,16 @@ public sealed class ServiceSettings
 
     /// <summary>The game server's base address; empty runs the local server inside the process.</summary>
     public string GameServerUrl { get; set; } = "";
+    /// <summary>
+    /// The certificate the client trusts for the server when it is not the local one: a file (PEM or DER), relative
+    /// to the data folder unless absolute. Empty trusts the system's roots.
+    /// </summary>
+    public string GameServerCertificate { get; set; } = "";
+    /// <summary>The sign-in, chat, patch and forum addresses of a shared server; each defaults to the game server's.</summary>
+    public string PlatformUrl { get; set; } = "";
+    public string ChatUrl { get; set; } = "";
+    public string PatchUrl { get; set; } = "";
+    public string ForumUrl { get; set; } = "";
     /// <summary>The launching service's base address (mail notices); empty uses the local server.</summary>
     public string LaunchingUrl { get; set; } = "";
     public string LaunchingAppKey { get; set; } = "";

@@ -21,10 +21,11 @@ public static class AutoplayCommand
     // Play starts of an evening; each night ends the next morning, so that a new day's attendance is due.
     static readonly TimeSpan FirstEvening = TimeSpan.FromHours(20), Morning = TimeSpan.FromHours(7);
 
-    public static int Run(string repoRoot, string[] args)
+    public static CommandLine.Spec Spec => AutoplayOptions.Spec;
+
+    public static int Run(CommandLine.Parsed a)
     {
-        _ = repoRoot;
-        if (!AutoplayOptions.TryParse(args, out var o)) { Console.Error.WriteLine(AutoplayOptions.Usage); return 2; }
+        var o = AutoplayOptions.From(a);
         if (o.trace) Hands.Trace = Console.Error;
         var report = Play(o, GamePackages.Pack(), Console.Error);
         foreach (var l in report.lines) Console.Out.WriteLine(l);

@@ -74,6 +74,7 @@ public static partial class Rules
         Events(byName, errors);
         Story(byName, errors);
         StoryFlow(byName, errors);
+        AreaBanners(byName, errors);
         Adventure(byName, errors);
         ResearchFreeEntries(byName, errors);
         StatUnits(sheets, errors);

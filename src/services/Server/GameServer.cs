@@ -34,6 +34,15 @@ public sealed class GameServer : IAsyncDisposable
     public ServerFaults Faults => context.Faults;
     public ServerContext Context => context;
 
+    /// <summary>Every route of the server, in one list.</summary>
+    static readonly Action<WebApplication, ServerContext>[] Routes =
+    [
+        AccountRoutes.Map, SaveRoutes.Map, CouponRoutes.Map, BoardRoutes.Map, NicknameRoutes.Map, MailNoticeRoutes.Map,
+        PlatformRoutes.Map, Chat.ChatRoutes.Map, PatchRoutes.Map, ForumRoutes.Map,
+    ];
+
+    bool chatStarted;
+
     public async Task StartAsync()
     {
         if (app != null) return;
@@ -49,12 +58,8 @@ public sealed class GameServer : IAsyncDisposable
         var built = builder.Build();
         built.Use((http, next) => context.Faults.Run(http, _ => next()));
         built.UseRouting();
-        AccountRoutes.Map(built, context);
-        SaveRoutes.Map(built, context);
-        CouponRoutes.Map(built, context);
-        BoardRoutes.Map(built, context);
-        NicknameRoutes.Map(built, context);
-        MailNoticeRoutes.Map(built, context);
+        foreach (var map in Routes) map(built, context);
+        if (!chatStarted) { await context.Chat.StartAsync(); chatStarted = true; }
         await built.StartAsync();
         var address = built.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Port = new Uri(address).Port;
@@ -72,9 +77,12 @@ public sealed class GameServer : IAsyncDisposable
         context.Store.Write((c, t) =>
         {
             for (int i = 0; i < count; i++)
-                SqliteStore.Exec(c, t, "INSERT OR REPLACE INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)",
-                    ("$b", board), ("$w", week), ("$u", string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}")), ("$s", Math.Floor(topScore * (count - i) / count)),
-                    ("$e", string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}")), ("$d", date));
+                c.Exec(t, """
+                    INSERT INTO scores(board,week,user_id,score,extra,date) VALUES(@b,@w,@u,@s,@e,@d)
+                    ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date
+                    """,
+                    ("@b", board), ("@w", week), ("@u", string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}")), ("@s", Math.Floor(topScore * (count - i) / count)),
+                    ("@e", string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}")), ("@d", date));
         });
     }
 
@@ -84,9 +92,14 @@ public sealed class GameServer : IAsyncDisposable
         if (app == null) return;
         var running = app;
         app = null;
+        context.Chat.DropAll();
         await running.StopAsync();
         await running.DisposeAsync();
     }
 
-    public async ValueTask DisposeAsync() => await StopAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync();
+        await context.Chat.DisposeAsync();
+    }
 }

@@ -17,10 +17,10 @@ static class NicknameRoutes
             if (s.BlockedWords.Blocks(nick)) return Requests.Status("block");
             string status = s.Store.Write((c, t) =>
             {
-                var owner = SqliteStore.Scalar(c, t, "SELECT user_id FROM nicknames WHERE nick=$n", ("$n", nick)) as string;
+                var owner = c.Scalar(t, "SELECT user_id FROM nicknames WHERE nick=@n", ("@n", nick)) as string;
                 if (owner == user) return "owned";
                 if (owner != null) return "duplicate";
-                SqliteStore.Exec(c, t, "INSERT INTO nicknames(user_id,nick) VALUES($u,$n) ON CONFLICT(user_id) DO UPDATE SET nick=$n", ("$u", user), ("$n", nick));
+                c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES(@u,@n) ON CONFLICT(user_id) DO UPDATE SET nick=@n", ("@u", user), ("@n", nick));
                 return "ok";
             });
             return Requests.Status(status);

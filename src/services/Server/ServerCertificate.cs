@@ -47,6 +47,9 @@ public static class ServerCertificate
     /// <summary>The public part alone, for the client's trust store.</summary>
     public static X509Certificate2 PublicPart(X509Certificate2 cert) => X509CertificateLoader.LoadCertificate(cert.RawData);
 
+    /// <summary>Writes the public part as PEM, for clients elsewhere to trust (their GameServerCertificate setting).</summary>
+    public static void WritePublicPart(X509Certificate2 cert, string path) => File.WriteAllText(path, cert.ExportCertificatePem());
+
     static X509Certificate2 Create(DateTimeOffset now)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);

@@ -6,8 +6,9 @@ namespace Tovrin.Services.Server;
 /// <summary>What every route of the game server shares: the store, the platform, the clock and the rules' data.</summary>
 public sealed class ServerContext
 {
-    public required SqliteStore Store { get; init; }
-    public required IAccountAuthority Accounts { get; init; }
+    public required IServerStore Store { get; init; }
+    /// <summary>The platform that vouches for logins; the accounts in the store when none is given (a server for many machines).</summary>
+    public IAccountAuthority? Accounts { get; init; }
     public required ServerFaults Faults { get; init; }
     public required Func<DateTimeOffset> Clock { get; init; }
     public required int ResetHour { get; init; }
@@ -16,6 +17,22 @@ public sealed class ServerContext
     public required string MailNoticesJson { get; init; }
     public required string LaunchingAppKey { get; init; }
 
+    /// <summary>The launch status the sign-in stand-in answers with.</summary>
+    public int LaunchStatus { get; init; } = Tovrin.Platform.Services.PlatformCodes.StatusPlayable;
+    /// <summary>The folder of the published packages the patch download serves; none when empty.</summary>
+    public string PublishedPackages { get; init; } = "";
+    /// <summary>The chat master's key for notices (empty: none are taken), and the id and name they are sent under.</summary>
+    public string ChatMasterKey { get; init; } = "";
+    public string ChatMasterId { get; init; } = "tovrin_gm";
+    public string ChatMasterName { get; init; } = "운영자";
+    /// <summary>This process's chat; lines pass between processes through its relay.</summary>
+    public Chat.ChatHub Chat { get; init; } = new(new Chat.LocalChatRelay());
+
+    StoreAccounts? platformAccounts;
+    /// <summary>The sign-in stand-in's accounts, in the store.</summary>
+    public StoreAccounts PlatformAccounts => platformAccounts ??= new StoreAccounts(Store);
+    public IAccountAuthority Authority => Accounts ?? PlatformAccounts;
+
     public DateTimeOffset Now => Clock();
 
     /// <summary>The account of the request's session; unknown or missing sessions are refused with 401.</summary>
@@ -23,7 +40,7 @@ public sealed class ServerContext
     {
         string id = context.Request.Headers[Requests.SessionHeader].ToString();
         if (id.Length == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "no session");
-        var user = Store.Read(c => SqliteStore.Scalar(c, null, "SELECT user_id FROM sessions WHERE id=$s", ("$s", StoredSessionId(id))) as string);
+        var user = Store.Read(c => c.Scalar(null, "SELECT user_id FROM sessions WHERE id=@s", ("@s", StoredSessionId(id))) as string);
         return user ?? throw new Requests.Refused(StatusCodes.Status401Unauthorized, "unknown session");
     }
 

@@ -13,10 +13,10 @@ public class BoardTests
     static async Task<JsonElement> Own(ServicesFixture f, string session, string user, bool past) =>
         Parse((await f.Post("/leaderboard/factors/21", Json(new { userId = user, isPast = past }), session)).Body).GetProperty("user");
 
-    [Fact]
-    public async Task TheWeekTurnsOnMondayAtTheResetHourOfTheGameZone()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task TheWeekTurnsOnMondayAtTheResetHourOfTheGameZone(string store)
     {
-        await using var f = await Start(new { ResetHour = 5 });
+        await using var f = await Start(new { ResetHour = 5 }, store: store);
         f.Now = Turn.AddSeconds(-1);
         string s = await f.Login();
         string me = f.Services.Platform.UserId;
@@ -42,10 +42,10 @@ public class BoardTests
         Assert.Equal(0, (await Own(f, s, me, past: true)).GetProperty("rank").GetInt32());
     }
 
-    [Fact]
-    public async Task BoardsKeepTheBestScoreAndRankByItThenByWhoCameFirst()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task BoardsKeepTheBestScoreAndRankByItThenByWhoCameFirst(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         var sessions = new List<(string session, string id)>();
         foreach (var name in new[] { "a", "b", "c" })
         {
@@ -79,10 +79,10 @@ public class BoardTests
         Assert.Equal(2, own.GetProperty("user").GetProperty("rank").GetInt32());
     }
 
-    [Fact]
-    public async Task APageHoldsAtMost500RowsAndLaterPagesKeepCounting()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task APageHoldsAtMost500RowsAndLaterPagesKeepCounting(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string s = await f.Login();
         f.Services.Server!.AddRivals(22, 600, 6000);
         var first = Parse((await f.Post("/leaderboard/factors/22/users", Json(new { start = 1, size = 1000 }), s)).Body).GetProperty("users");
@@ -94,10 +94,10 @@ public class BoardTests
         Assert.Equal(400, (await f.Post("/leaderboard/factors/22/users", Json(new { start = 0, size = 10 }), s)).Status);
     }
 
-    [Fact]
-    public async Task ConcurrentScoresAllLandAndTheBestStays()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task ConcurrentScoresAllLandAndTheBestStays(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string s = await f.Login();
         var sends = Enumerable.Range(1, 40).Select(i =>
             f.Post("/secure/leaderboard/factors/20/score", Json(new { score = (double)(i * 7 % 40), extra = "나" }), s)).ToList();

@@ -35,10 +35,10 @@ public class SaveMoveTests
     static async Task<string> SaveOf(ServicesFixture f, string session, string user) =>
         (await f.Post("/secure/objects/downloadSimple", Json(new { userId = user }), session)).Body;
 
-    [Fact]
-    public async Task KeepingThisDevicesProgressMovesItAndTheNickname()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task KeepingThisDevicesProgressMovesItAndTheNickname(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         var s = await GuestMeetsOtherAccount(f);
         Assert.Equal("other-save", await SaveOf(f, s.Guest, s.OtherId));
 
@@ -60,10 +60,10 @@ public class SaveMoveTests
         await AssertGuestLeftTheBoard(f, s);
     }
 
-    [Fact]
-    public async Task KeepingTheOtherAccountLeavesItsSaveAlone()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task KeepingTheOtherAccountLeavesItsSaveAlone(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         var s = await GuestMeetsOtherAccount(f);
         var moved = await f.Post("/secure/objects/move", Json(new { userId = "", userId2 = s.GuestId, data = "" }), s.Guest);
         Assert.Equal(200, moved.Status);

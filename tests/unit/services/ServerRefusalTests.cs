@@ -6,10 +6,10 @@ namespace Tovrin.Tests.Services;
 /// <summary>Requests the server must refuse with a 4xx, leaving every stored save as it was.</summary>
 public class ServerRefusalTests
 {
-    [Fact]
-    public async Task RefusedRequestsChangeNothing()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task RefusedRequestsChangeNothing(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string guest = await f.Login();
         string guestId = f.Services.Platform.UserId;
         Assert.Equal(200, (await f.Post("/secure/objects/upload", Json(new { data = "guest-save" }), guest)).Status);
@@ -46,10 +46,10 @@ public class ServerRefusalTests
         Assert.Contains("\"rank\":0", board.Body);
     }
 
-    [Fact]
-    public async Task LogoutEndsOnlyThatSessionAndSessionsOutliveARestart()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task LogoutEndsOnlyThatSessionAndSessionsOutliveARestart(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string first = await f.Login();
         var second = await f.Post("/login", Json(new { userId = f.Services.Platform.UserId, token = f.Services.Platform.AccessToken }));
         string secondId = System.Text.Json.JsonDocument.Parse(second.Body).RootElement.GetProperty("sessionId").GetString()!;
@@ -66,10 +66,10 @@ public class ServerRefusalTests
         Assert.Equal(404, (await f.Get("/secure/objects/download", secondId)).Status);
     }
 
-    [Fact]
-    public async Task OrderedFaultsReachTheClient()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task OrderedFaultsReachTheClient(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string s = await f.Login();
         var faults = f.Services.Server!.Faults;
 

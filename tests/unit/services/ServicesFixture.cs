@@ -19,10 +19,20 @@ public sealed class ServicesFixture : IAsyncDisposable
 
     ServicesFixture(string folder) => DataFolder = folder;
 
-    /// <summary>Starts the services; <paramref name="overrides"/> become the data folder's settings file.</summary>
-    public static async Task<ServicesFixture> Start(object? overrides = null, string? packages = null, string? folder = null)
+    /// <summary>"sqlite" or "postgresql": the game server's store (<see cref="TestStores"/>).</summary>
+    public string Store { get; private set; } = TestStores.Sqlite;
+    string? database;
+    TestStores.Schema? schema;
+
+    /// <summary>
+    /// Starts the services; <paramref name="overrides"/> become the data folder's settings file, and
+    /// <paramref name="store"/> names the game server's store.
+    /// </summary>
+    public static async Task<ServicesFixture> Start(object? overrides = null, string? packages = null, string? folder = null, string store = TestStores.Sqlite)
     {
         var f = new ServicesFixture(folder ?? Tovrin.Headless.ScratchFolders.Make("services"));
+        f.Store = store;
+        (f.database, f.schema) = TestStores.For(store);
         if (overrides != null) File.WriteAllText(Path.Combine(f.DataFolder, "appsettings.json"), JsonSerializer.Serialize(overrides));
         await f.Restart(packages);
         return f;
@@ -39,6 +49,7 @@ public sealed class ServicesFixture : IAsyncDisposable
             Clock = () => Now,
             RealTime = () => RealTime,
             Install = false,
+            Database = database,
         });
     }
 
@@ -105,6 +116,7 @@ public sealed class ServicesFixture : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await Services.DisposeAsync();
+        schema?.Dispose();
         try { Directory.Delete(DataFolder, true); } catch (IOException) { }
     }
 

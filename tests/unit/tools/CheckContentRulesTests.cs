@@ -154,6 +154,21 @@ public partial class CheckRulesTests
     }
 
     [Fact]
+    public void AStoryBannerGivesAnAreaTheStageBannersSubLine()
+    {
+        var areas = S("area_stage_pack", "no,area_name_text_no,area_type", "1,300001,1", "2,300002,2", "3,300003,2");
+        var types = S("type_area_type", "no,text_color,text_no", "1,#9fe08a,300101", "2,#b49cff,300102");
+        var steps = S("event_scenario", "no,event_scenario_pack_no,event_popup_type,event_text1_no,event_text2_no,event_popup_12",
+            "4,2,12,300002,300102,#B49CFF",    // as the stage's banner, colour case aside
+            "4,3,12,300003,300103,#9fb7e0",    // the next area's sub-line and colour
+            "5,3,12,390120,390121,#ffd873");   // a banner that names no area is the story's own
+        Assert.Equal([
+            "event_scenario.csv:2: event_text2_no: the story banner of area text 300003 (pack 3, step 4) names sub-line 300103, the stage's banner 300102 (the area type's)",
+            "event_scenario.csv:2: event_popup_12: the story banner of area text 300003 (pack 3, step 4) colours its sub-line #9fb7e0, the stage's banner #b49cff (the area type's)"],
+            Only(Rules.AreaBanners, steps, areas, types));
+    }
+
+    [Fact]
     public void AStoryStepThatWaitsTurnsTouchOffAResumeSetsTheStageAndNoSkipPassesTheNickname()
     {
         const string header = "no,event_scenario_pack_no,skip_save_step,event_scenario_actor_pack,bg_prefabs_name,bgm,skip_btn_disappear,skip_move_flow_no,next_flow_touch_off,event_popup_type,event_select_text_pack_no,touch_slot_no";

@@ -68,7 +68,8 @@ public class BuiltInMusicTests
         foreach (var clip in new[] { sound.bgmIntro, sound.bgmCreators })
         {
             Assert.True(clip.Length > 10, $"{clip.Name} lasts {clip.Length} s");
-            Assert.Contains(clip.Samples, s => MathF.Abs(s) > 0.05f);
+            Assert.True(clip.IsCompressed, $"{clip.Name} is held as samples");
+            Assert.Contains(clip.Decoded(), s => MathF.Abs(s) > 0.05f);
         }
         Tovrin.Game.Startup.Intro.PlayIntroMusic();
         ui.Seconds(sound.BGMFadeTime + 0.1f);

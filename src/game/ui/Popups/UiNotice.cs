@@ -33,9 +33,8 @@ public static class UiNotice
     public static string LockText(int textNo, string a, string b)
     {
         string text = Strings.get(textNo);
-        var c = System.Globalization.CultureInfo.InvariantCulture;
-        if (b.Length > 0) return string.Format(c, text, a, b);
-        return a.Length > 0 ? string.Format(c, text, a) : text;
+        if (b.Length > 0) return Strings.Fill(text, a, b);
+        return a.Length > 0 ? Strings.Fill(text, a) : text;
     }
 
     /// <summary>Lets the player state show rewards and notices through the popups.</summary>

@@ -19,9 +19,9 @@ public sealed class RankingScreenTests
     static void Put(LocalServices svc, int board, string user, double score, string extra)
     {
         var s = svc.Server!.Context;
-        s.Store.Write((c, t) => SqliteStore.Exec(c, t,
-            "INSERT OR REPLACE INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)",
-            ("$b", board), ("$w", Weeks.Current(s.Now, s.ResetHour)), ("$u", user), ("$s", score), ("$e", extra), ("$d", ServerContext.Iso(s.Now))));
+        s.Store.Write((c, t) => c.Exec(t,
+            "INSERT OR REPLACE INTO scores(board,week,user_id,score,extra,date) VALUES(@b,@w,@u,@s,@e,@d)",
+            ("@b", board), ("@w", Weeks.Current(s.Now, s.ResetHour)), ("@u", user), ("@s", score), ("@e", extra), ("@d", ServerContext.Iso(s.Now))));
     }
 
     /// <summary>500 rivals on the stage board on real packs, and on the boss board a row whose packed power is absurd.</summary>

@@ -76,13 +76,14 @@ public sealed class GuideHandTests
                 run.Host.WaitUntil(() => pointer.Target is { } next && next != target && GuideWatch.HandOnTarget(run.Driver.Probe!), 5, $"the next step after {target.Name}");
             }
             Assert.Equal(way, seen);
-            // The banners of the contents the chain opened take no back key: they go by themselves first.
-            run.Host.WaitUntil(() => !PopupManager.popups.Exists(p => PoolUtil.valid(p) && p is PopupNoti), 15, "the banners to go");
-            for (int back = 0; back < 6 && PopupManager.popups.Exists(p => PoolUtil.valid(p) && p.IsActiveAndEnabled); back++)
+            // Back to the main display; the banners of the contents the chain opened take no back key and go by themselves.
+            static bool ScreenOpen() => PopupManager.popups.Exists(p => PoolUtil.valid(p) && p.IsActiveAndEnabled && p is not PopupNoti);
+            for (int back = 0; back < 20 && ScreenOpen(); back++)
             {
                 run.Driver.PressBack();
                 run.Host.Step(20);
             }
+            run.Host.WaitUntil(() => !ScreenOpen() && !PopupManager.popups.Exists(p => PoolUtil.valid(p) && p is PopupOpenContent), 30, "the main display without banners");
             if (run.Driver.Exists("MenuSecondFloor")) { run.Driver.Click("BtnMenu"); run.Host.Step(20); }
         }
         run.Close();

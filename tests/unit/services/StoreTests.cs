@@ -44,4 +44,11 @@ public class StoreTests
             Directory.Delete(folder, true);
         }
     }
+
+    [Theory]
+    [InlineData("Host=db;Database=tovrin", "Host=db;Database=tovrin")]
+    [InlineData("postgres://u:p%40ss@127.0.0.1:5433/tovrin", "Host=127.0.0.1;Database=tovrin;Port=5433;Username=u;Password=p@ss")]
+    [InlineData("postgresql://db/game", "Host=db;Database=game")]
+    public void AnAddressBecomesTheDriversConnectionString(string given, string expected) =>
+        Assert.Equal(new Npgsql.NpgsqlConnectionStringBuilder(expected).ConnectionString, PostgresStore.ConnectionString(given));
 }

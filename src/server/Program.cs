@@ -21,7 +21,7 @@ if (options.Help)
 
 // Each request holds a worker while the store answers; start with enough of them for a busy second.
 ThreadPool.GetMinThreads(out int workers, out int io);
-ThreadPool.SetMinThreads(Math.Max(workers, 256), io);
+ThreadPool.SetMinThreads(Math.Max(workers, 64), io);
 
 using var log = new RequestLog(Console.Out, options.Quiet);
 GameServer server;

@@ -174,13 +174,20 @@ public sealed class GameRun : IDisposable
     /// <summary>
     /// From the login screen to the "Game" scene: the guest button when offered, then the tap to continue. The
     /// popups the start of play offers (attendance, offline reward) are closed by their close buttons unless kept.
+    /// <paramref name="whenLoaded"/> runs in the frame the save's state is loaded, before the fight or any popup
+    /// can change it (an account that has one: a new account meets its story first).
     /// </summary>
-    public void EnterGame(bool keepStartPopups = false)
+    public void EnterGame(bool keepStartPopups = false, Action? whenLoaded = null)
     {
         WaitForLogin();
         if (Driver.Exists(LoginNames.Guest)) Driver.Click(LoginNames.Guest);
         Host.WaitUntil(() => Driver.Exists(LoginNames.Next), 10, "the tap prompt");
         Driver.Click(LoginNames.Next);
+        if (whenLoaded != null)
+        {
+            Host.WaitUntil(() => Config.loadDataComplete, 60, "the save's load");
+            whenLoaded();
+        }
         WaitForGame();
         if (!keepStartPopups) CloseStartPopups();
     }

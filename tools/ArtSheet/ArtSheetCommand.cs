@@ -12,7 +12,7 @@ namespace Tovrin.Tools.ArtSheet;
 /// FOLDER the sources of another content folder (its packages go to FOLDER/../out). With --rig PREFIX it draws only the
 /// strips of the rigs whose name starts with PREFIX, in frames twice as large, and the pictures under their folders, for
 /// a close look at one figure. With --fights it draws only the staged boss fights and the escape of the game itself
-/// (DIR/fights, see <see cref="BossFights"/>).
+/// (DIR/fights, see <see cref="BossFights"/>). With --sound it writes only the sounds' sheet and the music's wave files.
 /// </summary>
 public static class ArtSheetCommand
 {
@@ -22,6 +22,7 @@ public static class ArtSheetCommand
             new("--content", CommandLine.Kind.Text, "the sources of another content folder", "FOLDER"),
             new("--rig", CommandLine.Kind.Text, "only the rigs whose name starts with PREFIX, drawn larger", "PREFIX"),
             new("--fights", CommandLine.Kind.Flag, "only the staged boss fights"),
+            new("--sound", CommandLine.Kind.Flag, "only the sounds: the sheet, each music track's figures and its wave file"),
         ],
         [new("DIR", "the folder the sheets are written to")]);
 
@@ -43,6 +44,12 @@ public static class ArtSheetCommand
         Console.Out.WriteLine($"pack: {packer.Written} package(s) written, {packer.Skipped} unchanged, {watch.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s");
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
         var lib = ArtLibrary.Load(packer.BundlesFolder);
+        if (a.Flag("--sound"))
+        {
+            if (only != null) return a.Refuse("--sound and --rig exclude each other");
+            foreach (string line in SoundSheet.Write(lib, dir)) Console.Out.WriteLine(line);
+            return problems.Any || lib.Failed.Count > 0 ? 1 : 0;
+        }
         if (only != null) lib.Keep(only);
         foreach (var line in lib.Failed) Console.Error.WriteLine(line);
         // Sheets of pictures or rigs that are gone must not linger beside the new ones.

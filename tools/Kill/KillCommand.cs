@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tovrin.Game.Online;
+using Tovrin.Game.Values;
 using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Platform.Storage;
@@ -10,8 +11,10 @@ namespace Tovrin.Tools.Kill;
 /// <summary>
 /// `./dev kill --times N --seed S --display :D [--data DIR]`: starts the real game on a data folder under the X
 /// display and kills it with SIGKILL N times, at random moments, while a save is being written and while a package
-/// is downloading among them. After each kill the stores must read whole and not older than the last save seen
-/// complete, and the next start must take that save or a later one. Prints `name: value` lines.
+/// is downloading and while one is being uploaded among them (at least a fifth of the kills). After each kill the
+/// stores must read whole and not older than the last save seen complete, the next start must take that save or a
+/// later one, and both copies, the local one and the server's, must hold the last save the server acknowledged: the
+/// very document when the save time is the same, no less progress when it is later. Prints `name: value` lines.
 /// </summary>
 static class KillCommand
 {
@@ -23,7 +26,8 @@ static class KillCommand
         new CommandLine.Option("--game", CommandLine.Kind.Text, "the game to run (the Release build otherwise)", "Tovrin.dll"));
     const string BundleRecord = "cache/tovrin_bundle/.patch-record.json";
     static readonly (int x, int y) GuestButton = (640, 412), AnyTap = (640, 300);
-    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90), SaveWait = TimeSpan.FromSeconds(20), UploadWait = TimeSpan.FromSeconds(60);
+    // An upload comes every so many fights: the wait covers them with room to spare.
+    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90), SaveWait = TimeSpan.FromSeconds(20), UploadWait = TimeSpan.FromSeconds(240);
     // Longer than the gap in frames that the desktop host takes for a machine that slept.
     static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(6.5);
 
@@ -42,7 +46,13 @@ static class KillCommand
         Prepare(data, packages);
         var rounds = new KillRounds(game, data, display, new SeededRandom(seed));
         string? fault = null;
-        try { for (int i = 0; i < times; i++) rounds.Round(i); rounds.LastStart(); }
+        try
+        {
+            for (int i = 0; i < times; i++) rounds.Round(i);
+            rounds.LastStart();
+            if (rounds.whileUploading * 5 < rounds.kills)
+                throw new KillFault($"only {rounds.whileUploading} of {rounds.kills} kills landed while a save was being uploaded");
+        }
         catch (KillFault e) { fault = e.Message; }
         string line(string name, object value) => string.Create(CultureInfo.InvariantCulture, $"{name}: {value}");
         foreach (var l in new[]
@@ -50,6 +60,7 @@ static class KillCommand
             line("kills", rounds.kills), line("kills_while_saving", rounds.whileSaving), line("kills_with_the_store_half_written", rounds.halfWritten), line("kills_while_uploading", rounds.whileUploading),
             line("kills_while_downloading", rounds.whileDownloading), line("kills_at_random", rounds.atRandom),
             line("saves_seen_complete", rounds.savesSeen), line("restarts_checked", rounds.restartsChecked),
+            line("server_saves_acknowledged", rounds.acknowledged), line("copies_compared_with_the_acknowledged_save", rounds.copiesCompared),
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)),
             line("fault", fault ?? "none"), line("data", data),
         }) Console.Out.WriteLine(l);
@@ -64,14 +75,19 @@ static class KillCommand
     {
         Tour.GamePackages.Pack(packages);
         using var run = GameRun.Start(data, packages);
-        run.EnterGame();
+        try { run.EnterGame(); }
+        catch (HeadlessFailure)
+        {
+            foreach (var l in run.Host.LogSink.Lines.TakeLast(40)) Console.Error.WriteLine("log: " + l);
+            throw;
+        }
         run.Play(30);
         run.Close();
     }
 
     sealed class KillRounds(string binary, string data, string display, SeededRandom dice)
     {
-        public long kills, halfWritten, whileSaving, whileUploading, whileDownloading, atRandom, savesSeen, restartsChecked;
+        public long kills, halfWritten, whileSaving, whileUploading, whileDownloading, atRandom, savesSeen, restartsChecked, acknowledged, copiesCompared;
         DateTime? lastSeen = SaveRecords.LocalCopyTime(data);
 
         public void Round(int i)
@@ -176,12 +192,53 @@ static class KillCommand
             }
             var damage = SaveRecords.Damage(data);
             if (damage.Count > 0) throw new KillFault($"round {i} ({what}): {string.Join("; ", damage)}");
-            var onDisk = SaveRecords.LocalCopyTime(data);
+            var local = SaveRecords.ReadLocal(data);
+            var onDisk = local?.Time;
             if (lastSeen is { } seen && (onDisk == null || onDisk < seen))
                 throw new KillFault($"round {i} ({what}): the store went back from the save of {SaveTime.Write(seen)}");
             expected = onDisk;
-            Console.Error.WriteLine($"kill {kills}: {what}, local save {(onDisk is { } d ? SaveTime.Write(d) : "none")}");
+            if (local != null) CompareWithAcknowledged(i, what, local);
+            Console.Error.WriteLine($"kill {kills}: {what}, local save {(onDisk is { } d ? SaveTime.Write(d) : "none")}, server save {(acked?.saveTime ?? "none")}");
         }
+
+        ServerDataValue? acked;
+
+        // The server's copy is the last save it acknowledged (it answers once the save is stored). It may only move
+        // on; and each copy, the local one and the server's, holds that save: the same document at the same save time,
+        // or a later save that lost none of its progress.
+        void CompareWithAcknowledged(int i, string what, SaveRecords.LocalCopy local)
+        {
+            string where = $"round {i} ({what})";
+            var localDoc = SaveCodec.TryDecode(local.Coded) ?? throw new KillFault($"{where}: the local copy does not decode");
+            string? serverText = SaveRecords.ReadServer(data, local.User);
+            if (serverText == null)
+            {
+                if (acked != null) throw new KillFault($"{where}: the server's copy is gone");
+                return;
+            }
+            var server = SaveCodec.TryDecode(serverText.Trim()) ?? throw new KillFault($"{where}: the server's copy does not decode");
+            if (acked != null) Holds(where, "the server's copy", server, acked);
+            if (acked == null || server.saveTime != acked.saveTime) acknowledged++;
+            acked = server;
+            Holds(where, "the local copy", localDoc, acked);
+            copiesCompared += 2;
+        }
+
+        static void Holds(string where, string which, ServerDataValue copy, ServerDataValue ack)
+        {
+            if (!SaveTime.TryRead(copy.saveTime ?? "", out var t) || !SaveTime.TryRead(ack.saveTime ?? "", out var a))
+                throw new KillFault($"{where}: {which} or the acknowledged save has no save time");
+            if (t < a) throw new KillFault($"{where}: {which} was saved at {copy.saveTime}, before the acknowledged save of {ack.saveTime}");
+            if (t == a && Monkey.WholeSave.Json(copy) != Monkey.WholeSave.Json(ack))
+                throw new KillFault($"{where}: {which} has the save time of the acknowledged save, {ack.saveTime}, and other content");
+            if (copy.nick != ack.nick) throw new KillFault($"{where}: {which} names {copy.nick}, the acknowledged save {ack.nick}");
+            if (Progress(copy) < Progress(ack))
+                throw new KillFault($"{where}: {which} is at stage {Stage(copy)}, behind the acknowledged save's {Stage(ack)}");
+        }
+
+        static long Progress(ServerDataValue d) => (long)d.stage.mainContent.maxDiff * 1_000_000 + d.stage.mainContent.maxStage;
+
+        static string Stage(ServerDataValue d) => $"{d.stage.mainContent.maxDiff}-{d.stage.mainContent.maxStage}";
 
         bool CopyInProgress()
         {

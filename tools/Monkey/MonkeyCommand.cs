@@ -30,6 +30,7 @@ static class MonkeyCommand
             line("save", advanced ? "advanced" : "new"), line("seed", seed), line("actions", r.Actions),
             line("clicks_on_widgets", r.Clicks), line("restarts", r.Restarts), line("outages", r.Outages), line("clock_jumps", r.ClockJumps),
             line("steps_back_to_main_stage", r.RecoverySteps), line("stage_at_start", r.StartStage), line("furthest_stage", r.FurthestStage),
+            line("account_switches", r.AccountSwitches), line("save_values_compared_after_reload", r.ReloadValuesCompared), line("actions_digest", r.Digest),
             line("wall_seconds", r.WallSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             line("fault", r.Fault ?? "none"), line("data", data),
         }) Console.Out.WriteLine(l);

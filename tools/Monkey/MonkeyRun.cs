@@ -9,7 +9,9 @@ namespace Tovrin.Tools.Monkey;
 /// <summary>
 /// A seeded monkey on the whole game: random real input, clock jumps and failing services for a number of
 /// actions, restarting the game whenever it is quit. Afterwards no count may be negative, the back key and plain
-/// clicks must reach the running main stage, and the save must load in a new start of the game.
+/// clicks must reach the running main stage, and a new start of the game must take the very document the quit
+/// saved and load every section of it back. The same seed plays the same actions on the same frames: the digest of
+/// them repeats.
 /// </summary>
 public sealed class MonkeyRun
 {
@@ -20,7 +22,7 @@ public sealed class MonkeyRun
     }
 
     public sealed record Result(string? Fault, long Actions, long Restarts, long Outages, long ClockJumps, long Clicks,
-        int RecoverySteps, string StartStage, string FurthestStage, double WallSeconds);
+        int RecoverySteps, string StartStage, string FurthestStage, int AccountSwitches, int ReloadValuesCompared, string Digest, double WallSeconds);
 
     const int LoggedAtFault = 80, ProgressEvery = 10_000, CountCheckEvery = 500, RememberedActions = 12;
     // A start the monkey asks for of its own, as a process killed and started again.
@@ -30,7 +32,9 @@ public sealed class MonkeyRun
     readonly SeededRandom dice;
     readonly Outages world;
     readonly Queue<string> recent = new();
+    readonly System.Security.Cryptography.IncrementalHash digest = System.Security.Cryptography.IncrementalHash.CreateHash(System.Security.Cryptography.HashAlgorithmName.SHA256);
     long restarts, clicks;
+    int reloadCompared;
     GameRun run = null!;
 
     MonkeyRun(Options o)
@@ -49,6 +53,7 @@ public sealed class MonkeyRun
         int recovery = -1;
         string furthest = "", startStage = "";
         string? fault = null;
+        Furthest.Watch? progress = null;
         try
         {
             run = Begin(HeadlessHost.DefaultStart);
@@ -58,7 +63,7 @@ public sealed class MonkeyRun
                 run = Restart(run);
             }
             startStage = Furthest.Text();
-            var progress = new Furthest.Watch();
+            progress = new Furthest.Watch();
             var hands = new MonkeyHands(run.Driver, dice);
             for (; done < o.Actions; done++)
             {
@@ -85,14 +90,15 @@ public sealed class MonkeyRun
         {
             run?.Dispose();
         }
-        return new Result(fault, done, restarts, world.outages, world.clockJumps, clicks, recovery, startStage, furthest, watch.Elapsed.TotalSeconds);
+        return new Result(fault, done, restarts, world.outages, world.clockJumps, clicks, recovery, startStage, furthest, progress?.Switches ?? 0,
+            reloadCompared, Convert.ToHexString(digest.GetHashAndReset())[..16], watch.Elapsed.TotalSeconds);
     }
 
-    GameRun Begin(DateTime at)
+    GameRun Begin(DateTime at, Action? whenLoaded = null)
     {
         var started = GameRun.Start(o.DataRoot, o.Packages, o.Seed + (ulong)restarts, at);
         world.Attach(started.Services);
-        started.EnterGame();
+        started.EnterGame(whenLoaded: whenLoaded);
         return started;
     }
 
@@ -133,17 +139,38 @@ public sealed class MonkeyRun
 
     void Remember(string what)
     {
+        // The frame and the stage make the digest tell two runs apart that pressed alike but played differently.
+        digest.AppendData(System.Text.Encoding.UTF8.GetBytes($"{run?.Host.Frames} {Furthest.Text()} {what}\n"));
         recent.Enqueue(what);
         while (recent.Count > RememberedActions) recent.Dequeue();
     }
 
-    /// <summary>The game closed and started again: it must enter on the same progress. Gives the furthest stage.</summary>
+    /// <summary>
+    /// The game closed and started again: the start must take the document the quit wrote, to the last value, and the
+    /// state it loads must write the same document back (but for its time stamps), on the same account and stage.
+    /// Gives the furthest stage.
+    /// </summary>
     string ReloadsWhole()
     {
         string furthest = Furthest.Text();
         string user = Game.Online.NetworkManager.user_id;
-        run = Restart(run);
+        var at = DeviceClock.UtcNow.AddSeconds(3);
+        Remember($"restart {restarts + 1}");
+        run.Close();
+        restarts++;
+        var saved = Kill.SaveRecords.ReadLocal(o.DataRoot, user) ?? throw new HeadlessFailure($"the quit left no local copy of the save of {user}");
+        string quit = WholeSave.Json(saved.Coded);
+        string? taken = null, loaded = null;
+        run = Begin(at, () =>
+        {
+            taken = WholeSave.Json(Game.Online.NetworkManager.playerData!);
+            loaded = WholeSave.Collected(Game.Online.NetworkManager.playerData!);
+        });
         if (Game.Online.NetworkManager.user_id != user) throw new HeadlessFailure($"the restart logged in as {Game.Online.NetworkManager.user_id}, not {user}");
+        var (_, differs) = WholeSave.Compare(quit, taken!, withStamps: true);
+        if (differs != null) throw new HeadlessFailure($"the restart took another document than the quit saved: {differs}");
+        (reloadCompared, differs) = WholeSave.Compare(quit, loaded!, withStamps: false);
+        if (differs != null) throw new HeadlessFailure($"the loaded state does not write back the save it came from: {differs}");
         if (Furthest.Text() != furthest) throw new HeadlessFailure($"the restart came back at stage {Furthest.Text()}, not {furthest}");
         if (Recovery.NegativeCounts() is { Count: > 0 } bad) throw new HeadlessFailure("negative count after the restart: " + string.Join(", ", bad));
         return furthest;

@@ -59,7 +59,7 @@ static class ServerBenchCommand
 
         var key = ServiceSettings.Load(LocalServices.DefaultSettingsPath(), null).CodecKeyBytes();
         int failures = 0;
-        var login = await Paced(players, rate, length, async (p, _) => (await p.Login()) ? 200 : 500);
+        var login = await Paced(servers, players, rate, length, async (p, _) => (await p.Login()) ? 200 : 500);
         failures += Report(output, "login", login);
 
         // The saves are made before the clock starts: making them is the client's work, not the server's.
@@ -67,19 +67,21 @@ static class ServerBenchCommand
         var saves = new string[count][];
         Parallel.For(0, count, i => saves[i] = Enumerable.Range(0, perPlayer).Select(n => BenchSave.Make(i, n, key)).ToArray());
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"upload_body_bytes: {saves[0][0].Length}"));
-        var killAt = kill ? Stopwatch.GetTimestamp() + (long)(length.TotalSeconds / 2 * Stopwatch.Frequency) : long.MaxValue;
-        long served = 0, killedAt = 0;
-        var upload = await Paced(players, rate, length, async (p, n) =>
+        long killAt = kill ? 0 : long.MaxValue, served = 0, killedAt = 0;
+        var upload = await Paced(servers, players, rate, length, async (p, n) =>
         {
-            if (killedAt == 0 && Stopwatch.GetTimestamp() >= killAt && Interlocked.CompareExchange(ref killedAt, Stopwatch.GetTimestamp(), 0) == 0)
+            // Half way through the pass that counts.
+            if (n >= 0 && killAt == 0) Interlocked.CompareExchange(ref killAt, Stopwatch.GetTimestamp() + (long)(length.TotalSeconds / 2 * Stopwatch.Frequency), 0);
+            if (n >= 0 && killedAt == 0 && Stopwatch.GetTimestamp() >= killAt && Interlocked.CompareExchange(ref killedAt, Stopwatch.GetTimestamp(), 0) == 0)
                 servers.All[0].Process.Kill(entireProcessTree: true);
-            var r = await p.Upload(saves[p.Index][n]);
+            string save = saves[p.Index][Math.Max(0, n)];
+            var r = await p.Upload(save);
             if (r.Failure is HttpFailure.ConnectionRefused or HttpFailure.ConnectionClosed or HttpFailure.SendFailure or HttpFailure.ReceiveFailure && killedAt != 0)
             {
                 // Its process went away: the next one serves the same session.
                 p.Server = (p.Server + 1) % urls.Count;
                 if (p.Server == 0) p.Server = 1;
-                r = await p.Upload(saves[p.Index][n]);
+                r = await p.Upload(save);
             }
             if (r.IsSuccess)
             {
@@ -105,7 +107,7 @@ static class ServerBenchCommand
             output.WriteLine($"kill_uploads_served_after: {served}");
             failures += lost;
         }
-        var score = await Paced(players, rate, length, async (p, n) => (await p.Score(n)).Status);
+        var score = await Paced(servers, players, rate, length, async (p, n) => (await p.Score(Math.Abs(n))).Status);
         failures += Report(output, "score", score);
 
         // Every line reaches every member, so the lines are fewer than the requests above.
@@ -130,10 +132,17 @@ static class ServerBenchCommand
     const int ChatMembers = 20;
 
     /// <summary>Latencies in milliseconds, the requests that failed, and how long the whole run took.</summary>
-    sealed record Phase(List<double> Latencies, int Failed, double Seconds);
+    sealed record Phase(List<double> Latencies, int Failed, double Seconds)
+    {
+        /// <summary>Processor time the server processes spent in the phase, in milliseconds.</summary>
+        public double CpuMs { get; init; }
+    }
+
 
     static int Report(TextWriter output, string name, Phase p)
     {
+        if (p.CpuMs > 0 && p.Latencies.Count > 0)
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}_server_cpu_ms: {p.CpuMs / p.Latencies.Count:0.00}"));
         var sorted = p.Latencies.Order().ToList();
         double Pct(double q) => sorted.Count == 0 ? 0 : sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(q * sorted.Count) - 1)];
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}_per_s: {sorted.Count / p.Seconds:0}"));
@@ -147,7 +156,21 @@ static class ServerBenchCommand
     /// Each player sends its share of <paramref name="rate"/>, evenly spaced and offset from the others, one request
     /// at a time; a request is timed from when it was due. Requests answered 2xx count; any other answer fails.
     /// </summary>
-    static async Task<Phase> Paced(List<BenchPlayer> players, double rate, TimeSpan length, Func<BenchPlayer, int, Task<int>> send)
+    /// <summary>
+    /// A first pass at the same rate, untimed (its requests numbered below 0), so that the servers' code is compiled
+    /// and their pools are full; then the pass that counts, with the processor time the servers spent in it.
+    /// </summary>
+    static async Task<Phase> Paced(ServerProcesses servers, List<BenchPlayer> players, double rate, TimeSpan length, Func<BenchPlayer, int, Task<int>> send)
+    {
+        await Run(players, rate, Warmup, (p, n) => send(p, -1 - n));
+        var before = servers.Cpu();
+        var phase = await Run(players, rate, length, send);
+        return phase with { CpuMs = (servers.Cpu() - before).TotalMilliseconds };
+    }
+
+    static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2);
+
+    static async Task<Phase> Run(List<BenchPlayer> players, double rate, TimeSpan length, Func<BenchPlayer, int, Task<int>> send)
     {
         double interval = players.Count / rate;
         var all = new List<double>();

@@ -42,6 +42,19 @@ sealed class ServerProcesses : IDisposable
         return new Server(p, line["serve: ".Length..line.IndexOf(" on ", StringComparison.Ordinal)]);
     }
 
+    /// <summary>Processor time the live server processes have used so far.</summary>
+    public TimeSpan Cpu()
+    {
+        var sum = TimeSpan.Zero;
+        foreach (var s in All.Where(s => !s.Process.HasExited))
+        {
+            s.Process.Refresh();
+            try { sum += s.Process.TotalProcessorTime; }
+            catch (InvalidOperationException) { /* ended meanwhile */ }
+        }
+        return sum;
+    }
+
     /// <summary>Resident memory of a server process, in megabytes (Linux; 0 elsewhere).</summary>
     public static double ResidentMb(Process p)
     {

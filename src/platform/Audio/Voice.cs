@@ -70,26 +70,28 @@ internal sealed class Voice
     // A compressed clip plays from one decoded block at a time; the frame after a block's last is the next block's
     // first, which its header holds as it is, so joining two blocks decodes nothing more.
     float[]? block;
-    int blockIndex = -1;
+    int blockFirst = -1;
     AudioClip? blockClip;
 
     void Between(AudioClip clip, int a, int b, float t, out float l, out float r)
     {
-        int ch = clip.Channels, at = a / ImaAdpcm.FramesPerBlock;
-        if (blockIndex != at || blockClip != clip)
+        int ch = clip.Channels, ia = a - blockFirst;
+        if ((uint)ia >= ImaAdpcm.FramesPerBlock || blockClip != clip)
         {
+            int at = a / ImaAdpcm.FramesPerBlock;
             block ??= new float[ImaAdpcm.FramesPerBlock * 2];
             ImaAdpcm.DecodeBlock(clip.Blocks, ch, at, block);
-            blockIndex = at;
+            blockFirst = at * ImaAdpcm.FramesPerBlock;
             blockClip = clip;
+            ia = a - blockFirst;
         }
-        int ia = a - at * ImaAdpcm.FramesPerBlock;
-        bool sameBlock = b / ImaAdpcm.FramesPerBlock == at;
-        int ib = b - at * ImaAdpcm.FramesPerBlock;
-        float la = block![ia * ch], lb = sameBlock ? block[ib * ch] : ImaAdpcm.FirstSample(clip.Blocks, ch, b / ImaAdpcm.FramesPerBlock, 0);
+        var s = block!;
+        int ib = b - blockFirst;
+        bool inside = (uint)ib < ImaAdpcm.FramesPerBlock;
+        float la = s[ia * ch], lb = inside ? s[ib * ch] : ImaAdpcm.FirstSample(clip.Blocks, ch, b / ImaAdpcm.FramesPerBlock, 0);
         l = la + (lb - la) * t;
         if (ch == 1) { r = l; return; }
-        float ra = block[ia * 2 + 1], rb = sameBlock ? block[ib * 2 + 1] : ImaAdpcm.FirstSample(clip.Blocks, ch, b / ImaAdpcm.FramesPerBlock, 1);
+        float ra = s[ia * 2 + 1], rb = inside ? s[ib * 2 + 1] : ImaAdpcm.FirstSample(clip.Blocks, ch, b / ImaAdpcm.FramesPerBlock, 1);
         r = ra + (rb - ra) * t;
     }
 

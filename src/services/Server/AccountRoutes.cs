@@ -18,7 +18,7 @@ static class AccountRoutes
             string session = ServerContext.NewSessionId();
             var now = s.Now;
             // One session per account: signing in again ends the one before.
-            s.Store.Write((c, t) => c.Exec(t,
+            await s.Store.WriteAsync((c, t) => c.ExecAsync(t,
                 """
                 INSERT INTO account_sessions(id,user_id,created,seen) VALUES(@s,@u,@t,@t)
                 ON CONFLICT(user_id) DO UPDATE SET id=excluded.id, created=excluded.created, seen=excluded.seen

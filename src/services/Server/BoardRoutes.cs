@@ -55,7 +55,7 @@ static class BoardRoutes
         app.MapPost("/secure/leaderboard/factors/{board:int}/score", ServerContext.Handle(async http =>
         {
             int board = ServerContext.RouteNumber(http, "board");
-            string user = s.SessionUser(http);
+            string user = await s.SessionUserAsync(http);
             CheckBoard(board);
             var body = await Requests.ReadObject(http);
             double score = body.Number("score");
@@ -63,7 +63,7 @@ static class BoardRoutes
 
             if (score < 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "a score is never negative");
             var now = s.Now;
-            s.Store.Write((c, t) => c.Exec(t,
+            await s.Store.WriteAsync((c, t) => c.ExecAsync(t,
                 """
                 INSERT INTO scores(board,week,user_id,score,extra,date)
                 VALUES(@b,@w,@u,@s,COALESCE((SELECT nick FROM nicknames WHERE user_id=@u),''),@d)

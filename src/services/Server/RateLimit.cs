@@ -30,8 +30,12 @@ public sealed class RateLimit(double perSecond = RateLimit.DefaultPerSecond, dou
     public bool Take(string account)
     {
         long now = Stopwatch.GetTimestamp();
-        if (buckets.Count > MaxBuckets) buckets.Clear();
-        var b = buckets.GetOrAdd(account, _ => new Bucket(Burst, now));
+        if (!buckets.TryGetValue(account, out var b))
+        {
+            // Counting takes every lock of the map, so it is done only when a bucket is added.
+            if (buckets.Count > MaxBuckets) buckets.Clear();
+            b = buckets.GetOrAdd(account, _ => new Bucket(Burst, now));
+        }
         lock (b)
         {
             double seconds = (now - b.At) / (double)Stopwatch.Frequency;

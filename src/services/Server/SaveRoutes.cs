@@ -16,11 +16,11 @@ static class SaveRoutes
 
         app.MapPost("/secure/objects/upload", ServerContext.Handle(async http =>
         {
-            string user = s.SessionUser(http);
+            string user = await s.SessionUserAsync(http);
             string data = (await Requests.ReadObject(http)).Text("data", allowEmpty: false);
             var now = s.Now;
             Check(s, data, now);
-            s.Store.Write((c, t) => Store(c, t, user, data, now));
+            await s.Store.WriteAsync((c, t) => c.ExecAsync(t, StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now))));
             return Requests.Status("ok");
         })).WithMetadata(SaveLimit);
 
@@ -79,7 +79,8 @@ static class SaveRoutes
         return data == null ? Results.NotFound() : Results.Text(data, "text/plain; charset=utf-8");
     }
 
+    const string StoreSql = "INSERT INTO saves(user_id,data,saved) VALUES(@u,@d,@t) ON CONFLICT(user_id) DO UPDATE SET data=excluded.data, saved=excluded.saved";
+
     static void Store(System.Data.Common.DbConnection c, System.Data.Common.DbTransaction t, string user, string data, DateTimeOffset now) =>
-        c.Exec(t, "INSERT INTO saves(user_id,data,saved) VALUES(@u,@d,@t) ON CONFLICT(user_id) DO UPDATE SET data=@d, saved=@t",
-            ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now)));
+        c.Exec(t, StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now)));
 }

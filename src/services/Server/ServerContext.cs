@@ -61,24 +61,57 @@ public sealed class ServerContext
     /// </summary>
     public string SessionUser(HttpContext context)
     {
+        string stored = StoredSession(context);
+        var found = Store.Read(c => c.Rows(null, FindSession, SessionRow, ("@s", stored)));
+        var (user, verdict, now) = Judge(found);
+        if (verdict == Verdict.Ended) Store.Write((c, t) => c.Exec(t, EndSession, ("@s", stored)));
+        Admit(user, verdict);
+        if (verdict == Verdict.Touch) Store.Write((c, t) => c.Exec(t, TouchSession, ("@n", Iso(now)), ("@s", stored)));
+        return user;
+    }
+
+    /// <summary><see cref="SessionUser"/> for the busiest routes, which let the thread go while the store answers.</summary>
+    public async Task<string> SessionUserAsync(HttpContext context)
+    {
+        string stored = StoredSession(context);
+        var found = await Store.ReadAsync(c => c.RowsAsync(null, FindSession, SessionRow, ("@s", stored)));
+        var (user, verdict, now) = Judge(found);
+        if (verdict == Verdict.Ended) await Store.WriteAsync((c, t) => c.ExecAsync(t, EndSession, ("@s", stored)));
+        Admit(user, verdict);
+        if (verdict == Verdict.Touch) await Store.WriteAsync((c, t) => c.ExecAsync(t, TouchSession, ("@n", Iso(now)), ("@s", stored)));
+        return user;
+    }
+
+    const string FindSession = "SELECT user_id, seen FROM account_sessions WHERE id=@s";
+    const string EndSession = "DELETE FROM account_sessions WHERE id=@s";
+    const string TouchSession = "UPDATE account_sessions SET seen=@n WHERE id=@s";
+    static (string user, string seen) SessionRow(System.Data.Common.DbDataReader r) => (r.GetString(0), r.GetString(1));
+
+    enum Verdict { Good, Touch, Ended }
+
+    static string StoredSession(HttpContext context)
+    {
         string id = context.Request.Headers[Requests.SessionHeader].ToString();
         if (id.Length == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "no session");
-        string stored = StoredSessionId(id);
-        var found = Store.Read(c => c.Rows(null, "SELECT user_id, seen FROM account_sessions WHERE id=@s",
-            r => (user: r.GetString(0), seen: r.GetString(1)), ("@s", stored)));
+        return StoredSessionId(id);
+    }
+
+    // Whether the session found goes on as it is, goes on with its last-seen time written, or has idled out.
+    (string user, Verdict verdict, DateTimeOffset now) Judge(List<(string user, string seen)> found)
+    {
         if (found.Count == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "unknown session");
         var (user, seenText) = found[0];
         var now = Now;
         var seen = DateTimeOffset.Parse(seenText, System.Globalization.CultureInfo.InvariantCulture);
-        if (SessionIdle is { } idle && now - seen > idle)
-        {
-            Store.Write((c, t) => c.Exec(t, "DELETE FROM account_sessions WHERE id=@s", ("@s", stored)));
-            throw new Requests.Refused(StatusCodes.Status401Unauthorized, "session ended");
-        }
+        if (SessionIdle is not { } idle) return (user, Verdict.Good, now);
+        if (now - seen > idle) return (user, Verdict.Ended, now);
+        return (user, now - seen > SeenStep ? Verdict.Touch : Verdict.Good, now);
+    }
+
+    void Admit(string user, Verdict verdict)
+    {
+        if (verdict == Verdict.Ended) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "session ended");
         if (RateLimit is { } limit && !limit.Take(user)) throw new Requests.Refused(StatusCodes.Status429TooManyRequests, "too many requests");
-        if (SessionIdle != null && now - seen > SeenStep)
-            Store.Write((c, t) => c.Exec(t, "UPDATE account_sessions SET seen=@n WHERE id=@s", ("@n", Iso(now)), ("@s", stored)));
-        return user;
     }
 
     public static string NewSessionId() => Convert.ToHexString(RandomNumberGenerator.GetBytes(24));

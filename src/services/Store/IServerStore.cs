@@ -23,4 +23,12 @@ public interface IServerStore : IDisposable
 
     /// <summary>Reads with no transaction of its own: each statement sees one committed state.</summary>
     T Read<T>(Func<DbConnection, T> work);
+
+    /// <summary>
+    /// <see cref="Write{T}"/> for a busy route: the thread is let go while the database answers (on PostgreSQL; SQLite
+    /// answers on the calling thread).
+    /// </summary>
+    Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work);
+
+    Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work);
 }

@@ -42,10 +42,8 @@ public sealed class PostgresStore : IServerStore
                 t.Commit();
                 return result;
             }
-            catch (PostgresException e) when (attempt < DeadlockTries && e.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure)
-            {
-                // Rolled back by the server: nothing of this attempt stands.
-            }
+            // Rolled back by the server: nothing of this attempt stands.
+            catch (PostgresException e) when (attempt < DeadlockTries && IsRetried(e)) { }
         }
     }
 
@@ -54,6 +52,30 @@ public sealed class PostgresStore : IServerStore
         using var c = source.OpenConnection();
         return work(c);
     }
+
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            await using var c = await source.OpenConnectionAsync();
+            await using var t = await c.BeginTransactionAsync();
+            try
+            {
+                var result = await work(c, t);
+                await t.CommitAsync();
+                return result;
+            }
+            catch (PostgresException e) when (attempt < DeadlockTries && IsRetried(e)) { }
+        }
+    }
+
+    public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work)
+    {
+        await using var c = await source.OpenConnectionAsync();
+        return await work(c);
+    }
+
+    static bool IsRetried(PostgresException e) => e.SqlState is PostgresErrorCodes.DeadlockDetected or PostgresErrorCodes.SerializationFailure;
 
     public void Dispose() => source.Dispose();
 

@@ -18,6 +18,21 @@ public static class Sql
         return cmd.ExecuteNonQuery();
     }
 
+    public static async Task<int> ExecAsync(this DbConnection c, DbTransaction? t, string sql, params (string name, object? value)[] args)
+    {
+        await using var cmd = Command(c, t, sql, args);
+        return await cmd.ExecuteNonQueryAsync();
+    }
+
+    public static async Task<List<T>> RowsAsync<T>(this DbConnection c, DbTransaction? t, string sql, Func<DbDataReader, T> row, params (string name, object? value)[] args)
+    {
+        await using var cmd = Command(c, t, sql, args);
+        await using var r = await cmd.ExecuteReaderAsync();
+        var list = new List<T>();
+        while (await r.ReadAsync()) list.Add(row(r));
+        return list;
+    }
+
     /// <summary>The first column of the first row, or null when there is none (or it is NULL).</summary>
     public static object? Scalar(this DbConnection c, DbTransaction? t, string sql, params (string name, object? value)[] args)
     {

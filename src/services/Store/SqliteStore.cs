@@ -35,7 +35,8 @@ public sealed class SqliteStore : IServerStore
     /// answers; that lock still stands between processes.</remarks>
     public T Write<T>(Func<DbConnection, DbTransaction, T> work)
     {
-        lock (writeTurn)
+        writeTurn.Wait();
+        try
         {
             using var c = Open();
             using var t = c.BeginTransaction(deferred: false);
@@ -43,14 +44,36 @@ public sealed class SqliteStore : IServerStore
             t.Commit();
             return result;
         }
+        finally { writeTurn.Release(); }
     }
 
-    readonly Lock writeTurn = new();
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
+    {
+        await writeTurn.WaitAsync();
+        try
+        {
+            using var c = Open();
+            using var t = c.BeginTransaction(deferred: false);
+            var result = await work(c, t);
+            t.Commit();
+            return result;
+        }
+        finally { writeTurn.Release(); }
+    }
+
+    // One turn for the writers of both kinds.
+    readonly SemaphoreSlim writeTurn = new(1, 1);
 
     public T Read<T>(Func<DbConnection, T> work)
     {
         using var c = Open();
         return work(c);
+    }
+
+    public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work)
+    {
+        using var c = Open();
+        return await work(c);
     }
 
     public void Dispose()

@@ -33,7 +33,15 @@ public class CreditsTests
             Assert.Equal([60f, 36, 36, 36, 36, 36], roll.itemLst.Select(l => l.FontSize));
             ui.Seconds(2.2f);
             ui.Look("credits");
-            ui.Seconds(4);
+            // At the end it fades out and waits, then closes as the close button does: a second fade and wait.
+            var group = panel.Get<Tovrin.Platform.UI.CanvasGroup>()!;
+            float waited = 0;
+            while (group.Alpha >= 1 && waited < 6) { ui.Seconds(0.05f); waited += 0.05f; }
+            Assert.True(group.Alpha < 1, "the roll never began to fade out");
+            ui.Seconds(settings.scene_fade_time + 0.1f);
+            Assert.True(group.Alpha < 0.1f, $"still at {group.Alpha} after a fade time");
+            Assert.True(UICreators.isShow);
+            ui.Seconds(settings.scene_fade_time);
             Assert.False(UICreators.isShow);
             Assert.False(panel.ActiveSelf);
 

@@ -55,6 +55,20 @@ public static partial class NetworkManager
         var doc = playerData;
         if (!Config.loadDataComplete || doc == null) return "";
         DataTimer.stampLastPlayTime(doc.env);
+        collectState(doc);
+        string timeText = SaveTime.Write(SaveTime.After(GlobalTime.now, doc.saveTime));
+        doc.saveTime = timeText;
+        Log.Warning("save time UTC " + timeText);
+        string coded = SaveCodec.Encode(doc);
+        if (!saveLocal) return coded;
+        saveSettingLocal();
+        LocalSaveCopy.Write(user_id, coded, timeText);
+        return coded;
+    }
+
+    /// <summary>Writes every section of the loaded state into <paramref name="doc"/>; times and the code are the caller's.</summary>
+    public static void collectState(ServerDataValue doc)
+    {
         Data.Talia.saveTest(doc);
         Data.Item.saveTest(doc);
         Data.Equip.saveTest(doc);
@@ -73,14 +87,6 @@ public static partial class NetworkManager
         Data.Shop.saveTest(doc);
         Data.Pass.saveTest(doc);
         DataChat.saveTest(doc);
-        string timeText = SaveTime.Write(SaveTime.After(GlobalTime.now, doc.saveTime));
-        doc.saveTime = timeText;
-        Log.Warning("save time UTC " + timeText);
-        string coded = SaveCodec.Encode(doc);
-        if (!saveLocal) return coded;
-        saveSettingLocal();
-        LocalSaveCopy.Write(user_id, coded, timeText);
-        return coded;
     }
 
     public static void saveLocalAndServer() => reqSavePlayerData(savePlayerDataLocal(true), null);

@@ -66,7 +66,7 @@ public sealed class PopupAdventure_Research : AdventureSub
             Data.Item.addCount(no, amount);
             ContentNoti.check_adv_mon_research(d);
         }
-        EquipRewards.LastStep([.. order.Select(no => PopupReward.getInfo(no, totals[no]))]);
+        EquipRewards.LastStep([.. order.Select(no => PopupReward.getInfo(no, totals[no]))], AdventureTexts.LastStepReward);
     }
 
     public override void onClose()

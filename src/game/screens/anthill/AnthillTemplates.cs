@@ -11,6 +11,8 @@ static class AnthillTemplates
         PopupManager.Register(nameof(PopupDungeonAnt), PopupDungeonAnt.Template);
         PopupManager.Register(nameof(PopupChallengeAnt7), PopupChallengeAnt7.Template);
         PopupManager.Register(nameof(PopupRandAttAnt), PopupRandAttAnt.Template);
-        DungeonScreens.openAnthill = cType => PopupManager.show<PopupDungeonAnt>()?.setContentType(cType);
+        // A list already standing (a lost run opens one under its result) is brought to the kind, not opened twice.
+        DungeonScreens.openAnthill = cType =>
+            (PopupManager.getPopup<PopupDungeonAnt>() is { } open && PoolUtil.valid(open) ? open : PopupManager.show<PopupDungeonAnt>())?.setContentType(cType);
     }
 }

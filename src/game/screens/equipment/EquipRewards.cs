@@ -11,12 +11,12 @@ public static class EquipRewards
     public static void First(int itemNo, InfiniteNumber amount) =>
         PopupManager.show<PopupReward>(PopupReward.TemplateName)?.play([PopupReward.getInfo(itemNo, amount)]);
 
-    /// <summary>What the last steps turned into, under the last-step title.</summary>
-    public static void LastStep(PopupReward.EffectInfo[] entries)
+    /// <summary>What the last steps turned into, under the last-step title (the equipment's unless a screen has its own).</summary>
+    public static void LastStep(PopupReward.EffectInfo[] entries, int subTitle = EquipmentTexts.LastStepReward)
     {
         if (PopupManager.show<PopupReward>(PopupReward.LastStepTemplate) is not { } popup) return;
         popup.play(entries);
-        popup.setSubText(EquipmentTexts.LastStepReward);
+        popup.setSubText(subTitle);
     }
 
     /// <summary>Replaces the tab's last merge notice with the outcome of this merge.</summary>

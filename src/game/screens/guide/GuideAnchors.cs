@@ -1,3 +1,4 @@
+using Tovrin.Game.Tables;
 using Tovrin.Game.Values;
 
 namespace Tovrin.Game.Screens.Guide;
@@ -48,7 +49,7 @@ public static class GuideAnchors
         [32] = ["BtnGacha", "BtnSummon2_5"],
         [33] = ["BtnGacha", "BtnSummon3_8"],
         // Dungeons and the anthill's attributes; the adventure's contracts, orders, search and research; the stones.
-        [41] = ["BtnDungeon"],
+        [41] = ["BtnDungeon", AskedAnthill, "BtnEntrance", "BtnEntrance4", "BtnChallenge"],
         [42] = ["BtnAdventure", "BtnQuest", "BtnActive"],
         [43] = ["BtnTalia"],
         [44] = ["BtnAdventure", "BtnDelivery"],
@@ -84,9 +85,23 @@ public static class GuideAnchors
     /// </summary>
     public const string StanceAttackGrowth = "@StanceAttackGrowth";
 
-    /// <summary>The button a step names now: itself, or for a stance step the one of the hero's present stance.</summary>
-    public static string Step(string step, PlayerStance stance) => step != StanceAttackGrowth ? step
-        : stance == PlayerStance.Melee ? "BtnGrow1" : "BtnGrow2";
+    /// <summary>A step that names the card of the anthill whose area the quest asks the player to enter.</summary>
+    public const string AskedAnthill = "@AskedAnthill";
+
+    /// <summary>
+    /// The button a step names now: itself, for a stance step the one of the hero's present stance, for the anthill
+    /// step the card of the quest's anthill (the first card when the quest names no area).
+    /// </summary>
+    public static string Step(string step, PlayerStance stance, InfoQuestGuide? quest) => step switch
+    {
+        StanceAttackGrowth => stance == PlayerStance.Melee ? "BtnGrow1" : "BtnGrow2",
+        AskedAnthill => "Ant" + AnthillOf(quest?.value_1 ?? 0).ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => step,
+    };
+
+    static int AnthillOf(int area) =>
+        Config.tableDungeonArea.TryGetValue(area, out var a) && a.subAnt is { } ant && Config.tableDungeon.TryGetValue(ant.dungeon_pack_no, out var d)
+            ? (int)d.content_type - (int)Defines.ContentType.dungeon_anthill_All : 1;
 
     /// <summary>The screen each menu button of a path opens, by its class name: where that path's tabs are.</summary>
     public static readonly IReadOnlyDictionary<string, string> Screens = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)

@@ -184,7 +184,7 @@ public sealed class UIGuideQuest : Component
         return ResolvePath(GuideAnchors.Paths.TryGetValue(at, out var p) ? p : []);
     }
 
-    static Node? ResolvePath(string[] path)
+    Node? ResolvePath(string[] path)
     {
         var stance = Data.Player.playerStat?.currStance ?? PlayerStance.Magic;
         int opener = Array.FindIndex(path, GuideAnchors.OpensScreen);
@@ -194,7 +194,7 @@ public sealed class UIGuideQuest : Component
             // A step past the button that opens the screen is one of that screen's (or of a screen it opens).
             Func<Node, bool> fits = opener < 0 || i <= opener ? _ => true
                 : IsTab(path[i]) ? n => InScreenOf(n, path[opener]) : InPopup;
-            if (FindTouchable(GuideAnchors.Step(path[i], stance), fits) is { } n) found = n;
+            if (FindTouchable(GuideAnchors.Step(path[i], stance, info), fits) is { } n) found = n;
         }
         return found;
     }

@@ -52,7 +52,14 @@ public sealed partial class Load : Component
         // The connection to the game server (its secure handshake, the server's first answer) is made during the
         // wait, so the login does not wait for it. Started on a worker: it also readies the HTTP stack.
         string warmUp = SingleServer.serverUrl + WarmUpPath;
-        _ = System.Threading.Tasks.Task.Run(() => NetworkUtil.GetHttp(warmUp, _ => { }));
+        // Counted as outstanding from here, so a hand-stepped run sends it before the login whatever the machine's speed.
+        var queue = Platform.Services.MainThreadQueue.Shared;
+        queue.Begin();
+        _ = System.Threading.Tasks.Task.Run(() =>
+        {
+            try { NetworkUtil.GetHttp(warmUp, _ => { }); }
+            finally { queue.Complete(static () => { }); }
+        });
         yield return Wait.Seconds(WaitBeforeLogin);
 
         var result = ResultLogin.None;

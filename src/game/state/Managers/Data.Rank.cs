@@ -164,24 +164,24 @@ public static partial class Data
 
         /// <summary>
         /// Submits the board's score when it beats the known one. Overlapping submissions share the score to send: the
-        /// first whose board load completes sends it, a later one finds it taken and sends nothing. A refused
-        /// submission leaves the own row and the cache alone.
+        /// first whose board load completes sends the latest one, and tests, shows and ranks that same score (its own,
+        /// older one would leave a higher score unsent or show the lower one); a later one finds it taken and sends
+        /// nothing. A refused submission leaves the own row and the cache alone.
         /// </summary>
         public static void sendRankScore(LT lType)
         {
-            double s = currentScore(lType);
-            sendScoreData[lType] = s;
+            sendScoreData[lType] = currentScore(lType);
             reqLeaderboard(lType, _ =>
             {
                 double send = sendScoreData.TryGetValue(lType, out double v) ? v : -1;
                 sendScoreData[lType] = -1;
-                if (send == -1 || server == null || !(getUserRank(lType).score < s)) return;
+                if (send == -1 || server == null || !(getUserRank(lType).score < send)) return;
                 server.reqSendLeaderboardScore(lType, send, errCode =>
                 {
                     if (errCode == 1)
                     {
-                        getUserRank(lType).score = s;
-                        rerank(lType, s);
+                        getUserRank(lType).score = send;
+                        rerank(lType, send);
                     }
                     GlobalEvent.onSubmitUserRank?.Invoke(lType);
                 });

@@ -12,7 +12,9 @@ public static class UiNotice
     public static PopupNoti? Show(string text, string icon = LobbyIcon)
     {
         var p = PopupManager.showNoOverwarp<PopupNoti>(SimpleTemplate);
-        p?.setIcon(icon).play(text, true);
+        if (p == null) return null;
+        PopupManager.placeNotice(p);
+        p.setIcon(icon).play(text, true);
         return p;
     }
 
@@ -22,7 +24,9 @@ public static class UiNotice
     public static PopupNoti? Plain(string text)
     {
         var p = PopupManager.showNoOverwarp<PopupNoti>(SimpleTemplate);
-        p?.hideIcon().play(text, true);
+        if (p == null) return null;
+        PopupManager.placeNotice(p);
+        p.hideIcon().play(text, true);
         return p;
     }
 

@@ -101,7 +101,9 @@ public static partial class ResManager
             }
             onProgress((i + 1f) / kept.Count);
         }
-        while (pageDecodes.Busy) yield return null;
+        // Waited for from the next frame on (a plain null step may run on within this frame): pages that happen to
+        // finish within this one would make the load a frame shorter on a fast machine, and a seeded run would not repeat.
+        do yield return Wait.Seconds(0); while (pageDecodes.Busy);
         pageDecodes.Parallel = false;
         foreach (var failure in pageDecodes.TakeFailures()) Log.Error($"asset page failed to load: {failure}");
         RegisterAtlas();

@@ -16,6 +16,9 @@ public static class BuiltInSounds
     /// <summary>A built-in score as a looping clip, kept compressed; none (and an error) when it does not read.</summary>
     public static AudioClip? Music(string name) => music.GetOrAdd(name, n => new Lazy<AudioClip?>(() => Render(n))).Value;
 
+    /// <summary>A built-in score's clip once its render has finished; none before (<see cref="RenderAhead"/> starts it).</summary>
+    public static AudioClip? IfReady(string name) => music.TryGetValue(name, out var clip) && clip.IsValueCreated ? clip.Value : null;
+
     /// <summary>Starts rendering a score on a worker, so that its first use finds it done (or joins it).</summary>
     public static Task RenderAhead(string name) => Task.Run(() => Music(name));
 

@@ -98,6 +98,10 @@ public sealed partial class UICreators : Component
         yield return Wait.Seconds(duration);
         if (c.scroll_finish_wait_time <= 0) yield break;
         yield return Wait.Seconds(c.scroll_finish_wait_time);
+        // The roll fades out by itself first; the closing routine then runs as the close button's does.
+        RestoreMusic();
+        cGroup.FadeTo(0, c.scene_fade_time, Ease.Linear);
+        yield return Wait.Seconds(c.scene_fade_time);
         onBtnHide();
     }
 
@@ -125,7 +129,7 @@ public sealed partial class UICreators : Component
             sound.playBGM(lastBgmName);
             lastBgmName = "";
         }
-        else sound.playBGMCustom(sound.bgmIntro, sound.bgmIntroVolume);
+        else sound.playIntro();
     }
 
     public void hide()

@@ -55,8 +55,12 @@ public sealed class ChatHub : IAsyncDisposable
             if (m.IsSubscribed(line.Channel) && m.Enqueue(line)) Interlocked.Increment(ref delivered);
     }
 
+    int disposed;
+
+    /// <summary>Stops the relay once; a server disposed twice (a test's clean-up after the host's) does nothing more.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref disposed, 1) == 1) return;
         stopping.Cancel();
         DropAll();
         await Relay.DisposeAsync();

@@ -233,6 +233,28 @@ public sealed class AnthillRunTests
     }
 
     [Fact]
+    public void A_lost_run_that_keeps_its_drops_until_the_clear_opens_one_anthill_list()
+    {
+        using var k = new RunKit();
+        // A first-kind area that pays its drops at the clear: its lost run shows a result, and the loss opens the list.
+        var area = Data.Stage.getContent(CT.dungeon_anthill_01).areaLst.First!.Value.subAnt!;
+        bool kept = area.drop_gain_clear;
+        area.drop_gain_clear = true;
+        try
+        {
+            k.EnterAnt(CT.dungeon_anthill_01);
+            k.until(() => k.state is StateAntCombat && RunKit.ui.dungeonAnt.timerState == RunTimerState.Playing, 15, "the fight");
+            RunKit.machine.player.setDead(DeadReason.kill);
+            k.until(() => PopupManager.getPopup<PopupDungeonAntResult>() != null, 20, "the result");
+            k.Seconds(0.5f);
+            k.Driver.Click(UiNames.Ok);
+            k.Seconds(1);
+            Assert.Single(PopupManager.popups.Where(PoolUtil.valid).OfType<PopupDungeonAnt>());
+        }
+        finally { area.drop_gain_clear = kept; }
+    }
+
+    [Fact]
     public void An_area_boss_that_outlasts_its_limit_ends_the_run_as_lost_on_time()
     {
         using var k = new RunKit();

@@ -47,6 +47,34 @@ public sealed class GameBattleTests
     }
 
     [Fact]
+    public void The_end_of_a_fight_stops_the_skills_still_playing_from_hitting()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        run.Host.WaitUntil(() => machine.currState is StateCombat && machine.enemyMan.getCount() > 0, 60, "the first fight");
+        // A fall in the first stage pack has none to step back to, and says so in the log.
+        run.Host.LogSink.AllowedErrorPrefixes.Add("Cant going before stage");
+        var hero = machine.player;
+        foreach (var s in Data.Skill.userSkills.Values.Where(s => s.config.stance == PlayerStance.All || s.config.stance == hero.stat.currStance).ToList())
+        {
+            hero.stat.CurMp = hero.stat.MaxMp;
+            hero.skill(s, null);
+        }
+        run.Host.Step();
+        // The hero falls with his skills in the air: the fight ends at once, without waiting for them.
+        hero.setDead(DeadReason.kill);
+        var playing = new HashSet<SkillBase>();
+        run.Host.WaitUntil(() =>
+        {
+            playing.UnionWith(SkillManager.skills.Where(k => k.Held));
+            return machine.currState is not StateCombat;
+        }, 30, "the fight's end");
+        var live = SkillManager.skills.Where(k => k.Held).ToList();
+        Assert.True(live.Count > 0, $"no skill outlived the fight ({playing.Count} were cast)");
+        Assert.All(live, k => Assert.True(k.isSkipData, $"{k.Node.Name} still hits after the fight"));
+    }
+
+    [Fact]
     public void The_walk_to_an_area_boss_shows_the_warning_and_its_message_which_closes_with_it()
     {
         using var game = new ScreenRun();

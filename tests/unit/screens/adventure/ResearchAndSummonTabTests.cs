@@ -1,3 +1,5 @@
+using Tovrin.Game.Screens.Adventure;
+using Tovrin.Game.Screens.Equipment;
 using Tovrin.Game.Screens.Summon;
 
 namespace Tovrin.Tests.Screens.Adventure;
@@ -63,6 +65,9 @@ public sealed class ResearchAndSummonTabTests
         // At the top level, research-all turns the rest into the replacement item.
         Assert.Equal(0, AdventureRun.Count(c.req_item_no));
         Assert.True(AdventureRun.Count(c.lv_max_replaced_item_no) >= (huge - (c.max_research_lv - 1) * c.req_item_amount) * c.lv_max_replaced_item_amount);
+        // The conversion's result is titled with the adventure's own text, not the equipment screen's.
+        Assert.NotEqual(Strings.get(EquipmentTexts.LastStepReward), Strings.get(AdventureTexts.LastStepReward));
+        Assert.Equal(Strings.get(AdventureTexts.LastStepReward), PopupManager.getPopup<PopupReward>()?.lbSubTitle?.Text);
         a.Look("adventure-research-all");
     }
 }

@@ -37,6 +37,58 @@ public sealed class GuideHandTests
         run.Close();
     }
 
+    // Followed tap by tap, the hand walks into the screen the quest needs, down to the button that does it.
+    static readonly (Config.QuestType type, string[] way)[] Ways =
+    [
+        (Config.QuestType.clear_stage, ["BtnGrowth", "BtnGrow2"]),
+        (Config.QuestType.summon_holyrelic, ["BtnGrowth", "Tab3", "BtnSummon5_1"]),
+        (Config.QuestType.enter_ui_buff_blessing, ["BtnBlessing"]),
+        (Config.QuestType.enter_stage_dungeon, ["BtnDungeon", "Ant1", "BtnEntrance"]),
+        (Config.QuestType.bag_expand_all, ["BtnMenu", "BtnBag", "BtnTalia", "BtnExtend", "BtnLevelup"]),
+        (Config.QuestType.enter_delivery, ["BtnAdventure", "BtnDelivery"]),
+        (Config.QuestType.achievements_daily_clear, ["BtnMenu", "BtnAchivement", "BtnReward"]),
+    ];
+
+    [Fact]
+    public void FollowedTapByTapTheHandLeadsIntoTheScreenTheQuestNeeds()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var guide = Data.Quest.dataQuestGuide;
+        var pointer = UIGuideQuest.inst!;
+        // A greyed button is no step a tap takes: the growth cards want gold, the relic summon crystals.
+        Data.Item.addCount(Defines.ItemNo.gold, new InfiniteNumber(1_000_000));
+        Data.Item.addCount(Defines.ItemNo.crystal, new InfiniteNumber(100_000));
+        foreach (var (type, way) in Ways)
+        {
+            int i = guide.mainQuestLst.FindIndex(q => q.quest_type == type);
+            guide.setQuest(guide.mainQuestLst[i - 1]);
+            guide.change();
+            guide.dataCount!.count = 0;
+            guide.showGuide();
+            run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(run.Driver.Probe!), 40, $"the hand of quest {i + 1} (target {pointer.Target?.Path ?? "none"}, popups {string.Join(",", PopupManager.popups.Where(p => PoolUtil.valid(p) && p.IsActiveAndEnabled).Select(p => p.GetType().Name))})");
+            var seen = new List<string>();
+            for (int tap = 0; tap < way.Length && pointer.Target is { } target; tap++)
+            {
+                seen.Add(target.Name);
+                if (tap == way.Length - 1) break;
+                run.Driver.Click(run.Driver.NameOf(target) ?? target.Name);
+                run.Host.WaitUntil(() => pointer.Target is { } next && next != target && GuideWatch.HandOnTarget(run.Driver.Probe!), 5, $"the next step after {target.Name}");
+            }
+            Assert.Equal(way, seen);
+            // Back to the main display; the banners of the contents the chain opened take no back key and go by themselves.
+            static bool ScreenOpen() => PopupManager.popups.Exists(p => PoolUtil.valid(p) && p.IsActiveAndEnabled && p is not PopupNoti);
+            for (int back = 0; back < 20 && ScreenOpen(); back++)
+            {
+                run.Driver.PressBack();
+                run.Host.Step(20);
+            }
+            run.Host.WaitUntil(() => !ScreenOpen() && !PopupManager.popups.Exists(p => PoolUtil.valid(p) && p is PopupOpenContent), 30, "the main display without banners");
+            if (run.Driver.Exists("MenuSecondFloor")) { run.Driver.Click("BtnMenu"); run.Host.Step(20); }
+        }
+        run.Close();
+    }
+
     [Fact]
     public void TheWatchCountsAQuestWhoseHandIsCoveredOrGone()
     {

@@ -14,6 +14,8 @@ public sealed class ShopScreenTests
         ShopRun.Give(ShopRun.Crystal, 1000);
         s.Open();
         Assert.True(s.Shows($"Goods{ChainFirst}"));
+        // Under the goods: when the daily and weekly limits of the tab come back, each once.
+        Assert.Equal("매일 0시 초기화  ·  매주 월요일 0시 초기화", s.Driver.ReadLabel("LblResets"));
         Assert.False(s.Shows($"Goods{ChainSecond}"));
         Assert.False(s.Shows($"Goods{ChainLast}"));
 

@@ -102,10 +102,12 @@ public sealed partial class StageMan : Component
         teamEnemy.onCombatStart();
     }
 
+    /// <summary>The fight is over: skills still in the air play out but hit no one any more.</summary>
     public void onCombatFinish()
     {
         player.onCombatFinish();
         teamEnemy.onCombatFinish();
+        SkillManager.clearDataLogic();
     }
 
     public IEnumerator coWaitAllFinish()

@@ -129,6 +129,24 @@ public sealed class RankTests : IDisposable
     }
 
     [Fact]
+    public void OverlappingSubmissionsSendTestAndShowTheLatestScore()
+    {
+        using var scope = new StateScope(new DateTime(2026, 1, 6, 12, 0, 0));
+        var server = Login();
+        server.board = Board(3, "u1", "u2", "me");
+        server.board[2].score = 300_120_045;
+        // The server already knows the first call's score; the stage moves on before its board read answers.
+        server.own = new info_leaderboard_item { rank = 3, score = 300_120_045 };
+        Data.Rank.sendRankScore(LT.Stage);
+        Data.Stage.mainContent!.maxStagePack = 46;
+        Data.Rank.sendRankScore(LT.Stage);
+        server.RunAll();
+        Assert.Equal(new[] { 300_120_046d }, server.sent);
+        Assert.Equal(300_120_046d, Data.Rank.getUserRank(LT.Stage).score);
+        Assert.Equal(300_120_046d, Data.Rank.getLeaderboard(LT.Stage).Single(r => r.user_id == "me").score);
+    }
+
+    [Fact]
     public void AFailedBoardReadCachesNothingAndAFullBoardIgnoresAScoreBelowEveryRow()
     {
         using var scope = new StateScope(new DateTime(2026, 1, 6, 12, 0, 0));

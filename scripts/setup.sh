@@ -20,6 +20,7 @@ check_system() { # $1: "test" also wants Xvfb
     have_lib libfontconfig.so.1 || need_pkgs+=(libfontconfig1)
     if [ "${1:-}" = test ]; then
         command -v xvfb-run >/dev/null || need_pkgs+=(xvfb xauth)
+        [ -n "$(pg_bin)" ] || need_pkgs+=(postgresql)
     fi
     [ ${#need_pkgs[@]} -eq 0 ] && return 0
     if command -v apt-get >/dev/null && [ "$(id -u)" = 0 ]; then
@@ -32,6 +33,8 @@ check_system() { # $1: "test" also wants Xvfb
         echo "tovrin: missing system libraries or a Korean font: ${need_pkgs[*]}" >&2; exit 1
     fi
 }
+
+. "$(dirname "${BASH_SOURCE[0]}")/postgres.sh"
 
 # Where a project's Release build lands: the build is for this machine's runtime only.
 built() { # $1: project folder, $2: file name

@@ -6,22 +6,50 @@ namespace Tovrin.Tools;
 
 static class Program
 {
-    static int Main(string[] args)
+    /// <summary>A workbench command: how it reads its arguments, and what it does with them in the repository.</summary>
+    internal sealed record Command(CommandLine.Spec Spec, Func<string, CommandLine.Parsed, int> Run);
+
+    /// <summary>Every command `./dev` answers, in the order its usage lists them.</summary>
+    internal static readonly Command[] Commands =
+    [
+        new(ContentCheck.Spec, (root, _) => ContentCheck.Run(root)),
+        new(PackSpec, (root, _) => Pack(root)),
+        new(ArtSheet.ArtSheetCommand.Spec, ArtSheet.ArtSheetCommand.Run),
+        new(Tour.TourCommand.Spec, (_, a) => Tour.TourCommand.Run(a)),
+        new(Autoplay.AutoplayCommand.Spec, (_, a) => Autoplay.AutoplayCommand.Run(a)),
+        new(Monkey.MonkeyCommand.Spec, (_, a) => Monkey.MonkeyCommand.Run(a)),
+        new(Kill.KillCommand.Spec, Kill.KillCommand.Run),
+        new(Bench.BenchCommand.Spec, Bench.BenchCommand.Run),
+        new(Crowd.CrowdCommand.Spec, (_, a) => Crowd.CrowdCommand.Run(a)),
+        new(ServerBench.ServerBenchCommand.Spec, ServerBench.ServerBenchCommand.Run),
+    ];
+
+    static CommandLine.Spec PackSpec => new("pack", "pack content/ into the two download packages in out/packages/");
+
+    static int Main(string[] args) => Dispatch(args, RepoRoot, Console.Out, Console.Error);
+
+    /// <summary>Runs the command that the first word names, once its arguments have been read.</summary>
+    internal static int Dispatch(string[] args, Func<string> root, TextWriter output, TextWriter errors)
     {
-        if (args.Length == 0) return Usage();
-        switch (args[0])
-        {
-            case "check": return ContentCheck.Run(RepoRoot());
-            case "pack": return Pack(RepoRoot());
-            case "art": return ArtSheet.ArtSheetCommand.Run(RepoRoot(), args);
-            case "tour": return Tour.TourCommand.Run(args);
-            case Bench.StartupBench.LoginCommand when args.Length == 3: return Bench.StartupBench.TimeLogin(args[1], args[2]);
-            case "bench": return Bench.BenchCommand.Run(RepoRoot(), args.Length > 1 ? args[1] : null);
-            case "autoplay": return Autoplay.AutoplayCommand.Run(RepoRoot(), args);
-            case "monkey": return Monkey.MonkeyCommand.Run(args);
-            case "kill": return Kill.KillCommand.Run(RepoRoot(), args);
-            default: return Usage();
-        }
+        // The bench's second process, which times one login; never typed by hand.
+        if (args.Length == 3 && args[0] == Bench.StartupBench.LoginCommand) return Bench.StartupBench.TimeLogin(args[1], args[2]);
+        // A crowd's server and worker processes, started by the crowd itself.
+        if (args.Length == 3 && args[0] == Crowd.CrowdCommand.PartCommand) return Crowd.CrowdCommand.RunPart(args[1], args[2]);
+        if (args.Length == 0) { errors.Write(Usage()); return 2; }
+        if (args[0] is "--help" or "-h" or "help") { output.Write(Usage()); return 0; }
+        var command = Commands.FirstOrDefault(c => c.Spec.Name == args[0]);
+        if (command == null) { errors.WriteLine($"./dev: no command {args[0]}"); errors.Write(Usage()); return 2; }
+        if (!command.Spec.TryParse(args[1..], out var parsed, output, errors)) return parsed.Exit;
+        return command.Run(root(), parsed);
+    }
+
+    static string Usage()
+    {
+        var s = new System.Text.StringBuilder("usage: ./dev COMMAND [--help]\n\n");
+        int width = Commands.Max(c => c.Spec.Name.Length);
+        foreach (var c in Commands) s.Append("  ").Append(c.Spec.Name.PadRight(width)).Append("  ").Append(c.Spec.Summary).Append('\n');
+        s.Append("\n`./dev COMMAND --help` tells what a command takes.\n");
+        return s.ToString();
     }
 
     static int Pack(string root)
@@ -43,11 +71,5 @@ static class Program
         for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Tovrin.slnx"))) return dir.FullName;
         return Directory.GetCurrentDirectory();
-    }
-
-    static int Usage()
-    {
-        Console.Error.WriteLine("usage: ./dev check | pack | art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights] | tour DIR | autoplay --hours H --seed S [--data DIR] | monkey --actions N --seed S [--save new|advanced] | kill --times N --seed S --display :D | bench");
-        return 2;
     }
 }

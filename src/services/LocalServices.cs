@@ -6,6 +6,7 @@ using Tovrin.Services.Chat;
 using Tovrin.Services.Forum;
 using Tovrin.Services.Patch;
 using Tovrin.Services.Platform;
+using Tovrin.Services.Remote;
 using Tovrin.Services.Server;
 
 namespace Tovrin.Services;
@@ -22,25 +23,34 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
     const string PlatformStore = "platform.db", ServerStore = "server.db";
     static readonly string[] StoreFiles = [PlatformStore, ServerStore];
 
-    LocalServices(ServiceSettings settings, ServiceAddresses addresses, GameServer? server, LocalPlatformSdk platform, LocalPatchService patch,
-        LocalChatService chat, LocalAdsService ads, LocalForumService forum, HttpJsonClient http, X509Certificate2? trustedRoot)
+    LocalServices(ServiceSettings settings, ServiceAddresses addresses, GameServer? server, IPlatformSdk platform, IPatchService patch,
+        IChatService chat, LocalAdsService ads, IForumService forum, HttpJsonClient http, X509Certificate2? trustedRoot)
     {
-        Settings = settings; Addresses = addresses; Server = server; Platform = platform; Patch = patch;
-        Chat = chat; Ads = ads; Forum = forum; Http = http; TrustedRoot = trustedRoot;
+        Settings = settings; Addresses = addresses; Server = server; PlatformService = platform; PatchService = patch;
+        ChatService = chat; Ads = ads; ForumService = forum; Http = http; TrustedRoot = trustedRoot;
     }
 
     public ServiceSettings Settings { get; }
     public ServiceAddresses Addresses { get; }
     /// <summary>The in-process game server; null when the settings name another one.</summary>
     public GameServer? Server { get; }
-    public LocalPlatformSdk Platform { get; }
-    public LocalPatchService Patch { get; }
-    public LocalChatService Chat { get; }
+    /// <summary>Whether the services are those of a server elsewhere (the settings name its address).</summary>
+    public bool IsRemote => Server == null;
+    public IPlatformSdk PlatformService { get; }
+    public IPatchService PatchService { get; }
+    public IChatService ChatService { get; }
+    public IForumService ForumService { get; }
+    /// <summary>The local stand-ins with their test hooks; only while no server elsewhere is named.</summary>
+    public LocalPlatformSdk Platform => PlatformService as LocalPlatformSdk ?? throw Remote("platform");
+    public LocalPatchService Patch => PatchService as LocalPatchService ?? throw Remote("patch");
+    public LocalChatService Chat => ChatService as LocalChatService ?? throw Remote("chat");
+    public LocalForumService Forum => ForumService as LocalForumService ?? throw Remote("forum");
     public LocalAdsService Ads { get; }
-    public LocalForumService Forum { get; }
     public HttpJsonClient Http { get; }
     /// <summary>The server certificate's public part: the one root the client trusts.</summary>
     public X509Certificate2? TrustedRoot { get; }
+
+    static InvalidOperationException Remote(string what) => new($"the {what} service is the server's, not a local stand-in");
 
     /// <summary>Starts everything for <paramref name="dataFolder"/> and, unless told not to, installs it in <see cref="OutsideServices"/>.</summary>
     public static LocalServices Start(string dataFolder, LocalServicesOptions? options = null) =>
@@ -62,6 +72,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         var files = serverUrl.Length == 0
             ? Task.Run(() => (CouponBook.Read(DataFile("coupons.json")), WordList.Read(DataFile("blocked_words.txt")), File.ReadAllText(DataFile("mail_notices.json"))))
             : null;
+        if (serverUrl.Length > 0) return StartRemote(settings, serverUrl, folder, dataFolder, queue, options);
         var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, PlatformStore), PlatformAccounts.Schema), queue);
         GameServer? server = null;
         X509Certificate2? root = null;
@@ -70,7 +81,8 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             var (coupons, words, notices) = await files;
             var context = new ServerContext
             {
-                Store = new SqliteStore(Path.Combine(folder, ServerStore), ServerSchema.Sql),
+                Store = Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql),
+                Chat = new Tovrin.Services.Server.Chat.ChatHub(Tovrin.Services.Server.Chat.ChatRelays.For(options.Database)),
                 Accounts = platform,
                 Faults = new ServerFaults(),
                 Clock = clock,
@@ -79,6 +91,9 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
                 BlockedWords = words,
                 MailNoticesJson = notices,
                 LaunchingAppKey = settings.LaunchingAppKey,
+                CodecKey = settings.CodecKeyBytes(),
+                RateLimit = options.RateLimit,
+                SessionIdle = options.SessionIdle,
             };
             var cert = await certificate;
             root = ServerCertificate.PublicPart(cert);
@@ -86,8 +101,41 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             await server.StartAsync();
             serverUrl = server.BaseUrl;
         }
+        var services = new LocalServices(settings, AddressesOf(settings, serverUrl), server, platform,
+            new LocalPatchService(options.PackagesPath ?? DefaultPackagesPath(), queue),
+            new LocalChatService(queue), new LocalAdsService(queue, options.RealTime ?? (() => Time.RealSinceStart)),
+            new LocalForumService(queue), new HttpJsonClient(root), root);
+        if (options.Install) services.Install();
+        Log.Info($"services: started{(server != null ? " with the local game server" : "")}");
+        return services;
+    }
+
+    // A server elsewhere: the sign-in, chat, patch and forum talk to it; the ads stay on this machine.
+    static LocalServices StartRemote(ServiceSettings settings, string serverUrl, string folder, string dataFolder, MainThreadQueue queue, LocalServicesOptions options)
+    {
+        X509Certificate2? root = null;
+        if (settings.GameServerCertificate.Length > 0)
+        {
+            string path = Path.IsPathRooted(settings.GameServerCertificate) ? settings.GameServerCertificate : Path.Combine(Path.GetFullPath(dataFolder), settings.GameServerCertificate);
+            root = X509CertificateLoader.LoadCertificateFromFile(path);
+        }
+        var http = new HttpJsonClient(root);
+        string Or(string url) => url.Length > 0 ? url.TrimEnd('/') : serverUrl;
+        var platform = new RemotePlatformSdk(Or(settings.PlatformUrl), http, queue, folder);
+        var chat = new RemoteChatService(Or(settings.ChatUrl), () => (platform.UserId, platform.AccessToken), http.CheckCertificate, queue);
+        var services = new LocalServices(settings, AddressesOf(settings, serverUrl), null, platform,
+            new RemotePatchService(Or(settings.PatchUrl), http.Inner, queue), chat,
+            new LocalAdsService(queue, options.RealTime ?? (() => Time.RealSinceStart)),
+            new RemoteForumService(Or(settings.ForumUrl), http, queue), http, root);
+        if (options.Install) services.Install();
+        Log.Info("services: started for a server elsewhere");
+        return services;
+    }
+
+    static ServiceAddresses AddressesOf(ServiceSettings settings, string serverUrl)
+    {
         string launching = settings.LaunchingUrl.TrimEnd('/');
-        var addresses = new ServiceAddresses
+        return new ServiceAddresses
         {
             GameServerUrl = serverUrl,
             LaunchingUrl = launching.Length > 0 ? launching : serverUrl,
@@ -101,13 +149,6 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             ForumClientId = settings.ForumClientId,
             ForumClientSecret = settings.ForumClientSecret,
         };
-        var services = new LocalServices(settings, addresses, server, platform,
-            new LocalPatchService(options.PackagesPath ?? DefaultPackagesPath(), queue),
-            new LocalChatService(queue), new LocalAdsService(queue, options.RealTime ?? (() => Time.RealSinceStart)),
-            new LocalForumService(queue), new HttpJsonClient(root), root);
-        if (options.Install) services.Install();
-        Log.Info($"services: started{(server != null ? " with the local game server" : "")}");
-        return services;
     }
 
     /// <summary>The stores of <paramref name="dataFolder"/> that exist and cannot be used, with the reason for each.</summary>
@@ -124,11 +165,11 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
 
     public void Install()
     {
-        OutsideServices.Platform = Platform;
-        OutsideServices.Patch = Patch;
-        OutsideServices.Chat = Chat;
+        OutsideServices.Platform = PlatformService;
+        OutsideServices.Patch = PatchService;
+        OutsideServices.Chat = ChatService;
         OutsideServices.Ads = Ads;
-        OutsideServices.Forum = Forum;
+        OutsideServices.Forum = ForumService;
         OutsideServices.Http = Http;
         OutsideServices.Addresses = Addresses;
     }
@@ -136,7 +177,12 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
     public async ValueTask DisposeAsync()
     {
         if (OutsideServices.Http == Http) OutsideServices.Clear();
-        if (Server != null) await Server.StopAsync();
+        if (Server != null)
+        {
+            await Server.DisposeAsync();
+            Server.Context.Store.Dispose();
+        }
+        (ChatService as IDisposable)?.Dispose();
         Http.Dispose();
         SqliteStore.ReleaseAll();
     }
@@ -145,9 +191,11 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
 
     static string DataFile(string name) => Path.Combine(AppContext.BaseDirectory, DataFiles, name);
 
-    static string DefaultSettingsPath() => Beside(ServiceSettings.FileName) ?? Path.Combine(SourceRoot() ?? ".", "content", "client", ServiceSettings.FileName);
+    /// <summary>The shipped settings file: beside the program, else the source tree's content/client.</summary>
+    public static string DefaultSettingsPath() => Beside(ServiceSettings.FileName) ?? Path.Combine(SourceRoot() ?? ".", "content", "client", ServiceSettings.FileName);
 
-    static string DefaultPackagesPath() => (Directory.Exists(Path.Combine(AppContext.BaseDirectory, "packages")) ? Path.Combine(AppContext.BaseDirectory, "packages") : null)
+    /// <summary>The published packages: "packages" beside the program, else the source tree's out/packages.</summary>
+    public static string DefaultPackagesPath() => (Directory.Exists(Path.Combine(AppContext.BaseDirectory, "packages")) ? Path.Combine(AppContext.BaseDirectory, "packages") : null)
         ?? Path.Combine(SourceRoot() ?? ".", "out", "packages");
 
     static string? Beside(string name)

@@ -15,6 +15,17 @@ public sealed class LocalServicesOptions
     public Func<DateTimeOffset>? Clock { get; init; }
     /// <summary>Seconds since start for the ads' placeholder; the engine's real time by default.</summary>
     public Func<double>? RealTime { get; init; }
+    /// <summary>
+    /// The game server's database: a PostgreSQL connection string, or null for SQLite in the data folder.
+    /// </summary>
+    public string? Database { get; init; }
+    /// <summary>Requests a second per account on the game server; none by default (it serves this one player).</summary>
+    public Server.RateLimit? RateLimit { get; init; }
+    /// <summary>
+    /// How long a session lasts without a request; by default until its account signs in again or out. The game
+    /// does not sign in again after its machine slept, so the server inside it keeps its one player's session.
+    /// </summary>
+    public TimeSpan? SessionIdle { get; init; }
     /// <summary>Install the services as the game's outside services (on by default).</summary>
     public bool Install { get; init; } = true;
 }

@@ -12,8 +12,25 @@ public sealed class ServiceSettings
 {
     public const string FileName = "appsettings.json";
 
+    /// <summary>The codec key the game's saves are coded with; the server reads uploads with it.</summary>
+    public string CodecKey { get; set; } = "";
     /// <summary>The game server's base address; empty runs the local server inside the process.</summary>
     public string GameServerUrl { get; set; } = "";
+    /// <summary>
+    /// The certificate the client trusts for the server when it is not the local one: a file (PEM or DER), relative
+    /// to the data folder unless absolute. Empty trusts the system's roots.
+    /// </summary>
+    public string GameServerCertificate { get; set; } = "";
+    /// <summary>
+    /// A shared server's key for the chat master's notices (<c>POST /chat/notice</c>); empty takes none. Kept in the
+    /// server's own settings file, never in a client's.
+    /// </summary>
+    public string ChatMasterKey { get; set; } = "";
+    /// <summary>The sign-in, chat, patch and forum addresses of a shared server; each defaults to the game server's.</summary>
+    public string PlatformUrl { get; set; } = "";
+    public string ChatUrl { get; set; } = "";
+    public string PatchUrl { get; set; } = "";
+    public string ForumUrl { get; set; } = "";
     /// <summary>The launching service's base address (mail notices); empty uses the local server.</summary>
     public string LaunchingUrl { get; set; } = "";
     public string LaunchingAppKey { get; set; } = "";
@@ -27,6 +44,12 @@ public sealed class ServiceSettings
     public string ForumClientSecret { get; set; } = "";
     /// <summary>Hour of the day (UTC+9) at which the game's days and the boards' weeks turn; the game tables use the same.</summary>
     public int ResetHour { get; set; }
+
+    /// <summary>The codec key's bytes; a key of any length but 8 ASCII characters stops the server's start.</summary>
+    public byte[] CodecKeyBytes() =>
+        CodecKey.Length == 8 && CodecKey.All(char.IsAscii)
+            ? System.Text.Encoding.ASCII.GetBytes(CodecKey)
+            : throw new InvalidOperationException("the settings' codec key must be 8 characters");
 
     static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 

@@ -47,10 +47,11 @@ public sealed class HeadlessHost : IDisposable
     public long Frames { get; private set; }
 
     /// <summary>
-    /// Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds, each followed by a draw list. The device
-    /// clock moves with the frames, in whole milliseconds of the time stepped so far, so it does not drift.
+    /// Runs <paramref name="frames"/> frames of <paramref name="dt"/> seconds, each followed by a draw list unless
+    /// <paramref name="draw"/> is false (a minimised window's frames). The device clock moves with the frames, in whole
+    /// milliseconds of the time stepped so far, so it does not drift.
     /// </summary>
-    public void Step(int frames = 1, float dt = DefaultDelta)
+    public void Step(int frames = 1, float dt = DefaultDelta, bool draw = true)
     {
         for (int i = 0; i < frames; i++)
         {
@@ -59,8 +60,9 @@ public sealed class HeadlessHost : IDisposable
             LogSink.Claim();
             elapsed += dt;
             Clock.UtcNow = start.AddMilliseconds(Math.Round(elapsed * 1000)) + shift;
+            Screen.Shown = draw;
             Engine.Frame(dt);
-            Engine.Draw(present: false);
+            if (draw) Engine.Draw(present: false);
             Frames++;
             ThrowOnFailure();
         }

@@ -12,23 +12,28 @@ namespace Tovrin.Tools.ArtSheet;
 /// FOLDER the sources of another content folder (its packages go to FOLDER/../out). With --rig PREFIX it draws only the
 /// strips of the rigs whose name starts with PREFIX, in frames twice as large, and the pictures under their folders, for
 /// a close look at one figure. With --fights it draws only the staged boss fights and the escape of the game itself
-/// (DIR/fights, see <see cref="BossFights"/>).
+/// (DIR/fights, see <see cref="BossFights"/>). With --sound it writes only the sounds' sheet and the music's wave files.
 /// </summary>
 public static class ArtSheetCommand
 {
-    public static int Run(string repoRoot, string[] args)
+    public static readonly CommandLine.Spec Spec = new("art", "contact sheets of the pictures, rig clips, effects and sounds, and each music track's length and loop",
+        [
+            new("--samples", CommandLine.Kind.Flag, "the packer's own samples instead of the shipped art"),
+            new("--content", CommandLine.Kind.Text, "the sources of another content folder", "FOLDER"),
+            new("--rig", CommandLine.Kind.Text, "only the rigs whose name starts with PREFIX, drawn larger", "PREFIX"),
+            new("--fights", CommandLine.Kind.Flag, "only the staged boss fights"),
+            new("--sound", CommandLine.Kind.Flag, "only the sounds: the sheet, each music track's figures and its wave file"),
+        ],
+        [new("DIR", "the folder the sheets are written to")]);
+
+    public static int Run(string repoRoot, CommandLine.Parsed a)
     {
-        var rest = args.Skip(1).ToList();
-        bool samples = rest.Remove("--samples");
-        if (rest.Remove("--fights")) return rest.Count == 1 ? BossFights.Write(Path.GetFullPath(rest[0])) : Usage();
-        string? other = null;
-        int at = rest.IndexOf("--content");
-        if (at >= 0 && at + 1 < rest.Count) { other = Path.GetFullPath(rest[at + 1]); rest.RemoveRange(at, 2); }
-        string? only = null;
-        at = rest.IndexOf("--rig");
-        if (at >= 0 && at + 1 < rest.Count) { only = rest[at + 1]; rest.RemoveRange(at, 2); }
-        if (rest.Count != 1 || samples && other != null) return Usage();
-        string dir = Path.GetFullPath(rest[0]);
+        string dir = Path.GetFullPath(a.Operand("DIR")!);
+        bool samples = a.Flag("--samples");
+        string? other = a.Text("--content") is string c ? Path.GetFullPath(c) : null, only = a.Text("--rig");
+        if (a.Flag("--fights"))
+            return samples || other != null || only != null ? a.Refuse("--fights takes no other option") : BossFights.Write(dir);
+        if (samples && other != null) return a.Refuse("--samples and --content exclude each other");
         string content = other ?? (samples ? Path.Combine(repoRoot, "content", "art", "_samples") : Path.Combine(repoRoot, "content"));
         // Packages of other sources go beside them, so they never mix with the shipped packages.
         string outRoot = other != null ? Path.Combine(other, "..", "out") : samples ? Path.Combine(repoRoot, "out", "samples") : Path.Combine(repoRoot, "out", "packages");
@@ -39,6 +44,12 @@ public static class ArtSheetCommand
         Console.Out.WriteLine($"pack: {packer.Written} package(s) written, {packer.Skipped} unchanged, {watch.Elapsed.TotalSeconds.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} s");
         foreach (var line in problems.Lines) Console.Error.WriteLine(line);
         var lib = ArtLibrary.Load(packer.BundlesFolder);
+        if (a.Flag("--sound"))
+        {
+            if (only != null) return a.Refuse("--sound and --rig exclude each other");
+            foreach (string line in SoundSheet.Write(lib, dir)) Console.Out.WriteLine(line);
+            return problems.Any || lib.Failed.Count > 0 ? 1 : 0;
+        }
         if (only != null) lib.Keep(only);
         foreach (var line in lib.Failed) Console.Error.WriteLine(line);
         // Sheets of pictures or rigs that are gone must not linger beside the new ones.
@@ -49,7 +60,7 @@ public static class ArtSheetCommand
         var rigs = RigStrips.Write(lib, dir, large: only != null);
         if (only == null)
         {
-            SoundSheet.Write(lib, dir);
+            foreach (string line in SoundSheet.Write(lib, dir)) Console.Out.WriteLine(line);
             EffectStrips.Write(lib, dir);
         }
         Console.Out.WriteLine($"art: {lib.Sprites.Count} picture(s) on {pictures.Count} sheet(s), {lib.Rigs.Count} rig(s), {lib.Sounds.Count} sound(s), {lib.Effects.Count} effect(s) in {dir}");
@@ -57,9 +68,4 @@ public static class ArtSheetCommand
         return problems.Any || lib.Failed.Count > 0 || lib.Missing.Count > 0 ? 1 : 0;
     }
 
-    static int Usage()
-    {
-        Console.Error.WriteLine("usage: ./dev art DIR [--samples | --content FOLDER] [--rig PREFIX] [--fights]");
-        return 2;
-    }
 }

@@ -10,24 +10,28 @@ namespace Tovrin.Tools.ArtSheet;
 /// under its loudness envelope, and, for music, the 20 ms around its loop point (its end followed by its start) drawn
 /// large, where a click would show as a step; for an effect, its spectrum in third-octave bands (0 to -60 dB) instead,
 /// with its brightness, noisiness, attack and decay beside its name (<see cref="SoundFigures"/>). The same figures go to
-/// DIR/sounds.txt, a line a sound.
+/// DIR/sounds.txt, a line a sound; each music track goes to DIR/music/NAME.wav as the game holds it.
 /// </summary>
 static class SoundSheet
 {
     const int Wave = 900, Seam = 240, RowHeight = 90, Head = 290, Margin = 12, Gap = 10;
     const double SeamSeconds = 0.01;
 
-    public static string? Write(ArtLibrary lib, string folder)
+    /// <summary>Writes the sheet and the lines; returns a line a music track (<see cref="MusicLine"/>).</summary>
+    public static IReadOnlyList<string> Write(ArtLibrary lib, string folder)
     {
-        if (lib.Sounds.Count == 0) return null;
+        var music = new List<string>();
+        if (lib.Sounds.Count == 0) return music;
         int width = Margin * 2 + Head + Wave + Gap + Seam, height = Margin * 2 + lib.Sounds.Count * (RowHeight + Gap);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SheetPainter.Back);
         float y = Margin;
         var lines = new List<string>();
-        foreach (var (key, clip) in lib.Sounds)
+        foreach (var (key, packed) in lib.Sounds)
         {
+            // Music is kept compressed; the sheet reads what a player hears, decoded.
+            var clip = packed.IsCompressed ? new AudioClip(packed.Name, packed.SampleRate, packed.Channels, packed.Decoded()) : packed;
             var figures = SoundFigures.Of(clip);
             float peak = clip.Samples.Length == 0 ? 0 : clip.Samples.Max(Math.Abs);
             SheetPainter.Text(canvas, key, Margin, y + 20, Head - 8, 15);
@@ -36,12 +40,19 @@ static class SoundSheet
             string shape = string.Create(CultureInfo.InvariantCulture, $"centroid {figures.CentroidHz:0} Hz, flat {figures.Flatness:0.00}, attack {figures.AttackMs:0} ms, decay {figures.DecayMs:0} ms");
             SheetPainter.Text(canvas, shape, Margin, y + 78, Head - 8, 10, SheetPainter.Dim);
             lines.Add(string.Create(CultureInfo.InvariantCulture, $"{key}: {clip.Length:0.00} s, {Mixdown.RmsDb(clip.Samples):0.0} dB RMS, peak {peak:0.00}, {shape}"));
+            if (key.StartsWith(MusicPrefix, StringComparison.Ordinal))
+            {
+                music.Add(MusicLine(key, packed));
+                // The track as the game holds it, to listen to or measure.
+                Directory.CreateDirectory(Path.Combine(folder, "music"));
+                File.WriteAllBytes(Path.Combine(folder, "music", packed.Name + ".wav"), packed.IsCompressed ? WavFile.EncodeCompressed(packed) : WavFile.Encode(packed));
+            }
             var wave = new SKRect(Margin + Head, y, Margin + Head + Wave, y + RowHeight);
             Draw(canvas, clip, 0, clip.Frames, wave);
             DrawEnvelope(canvas, figures.Envelope, wave);
             int around = Math.Min(clip.Frames / 2, (int)(SeamSeconds * clip.SampleRate));
             var right = new SKRect(Margin + Head + Wave + Gap, y, width - Margin, y + RowHeight);
-            if (key.StartsWith("sound/bgm/", StringComparison.Ordinal)) DrawSeam(canvas, clip, around, right);
+            if (key.StartsWith(MusicPrefix, StringComparison.Ordinal)) DrawSeam(canvas, clip, around, right);
             else DrawBands(canvas, figures.Bands, right);
             y += RowHeight + Gap;
         }
@@ -49,8 +60,20 @@ static class SoundSheet
         File.WriteAllLines(Path.Combine(folder, "sounds.txt"), lines);
         string path = Path.Combine(folder, "sounds.png");
         SheetPainter.Save(surface, path);
-        return path;
+        return music;
     }
+
+    // A music track's length, where it loops, and what it takes to keep. Every track loops whole: at its end it goes on from its start, so the loop point is its start and it repeats
+    // after its whole length.
+    static string MusicLine(string key, AudioClip clip)
+    {
+        double mb = clip.IsCompressed ? clip.Blocks.Length / 1e6 : clip.Frames * clip.Channels * (double)sizeof(float) / 1e6;
+        string kept = clip.IsCompressed ? "IMA ADPCM" : "float samples";
+        return string.Create(CultureInfo.InvariantCulture,
+            $"music {key[MusicPrefix.Length..]}: {clip.Length:0.00} s, loops at its end back to 0.00 s (repeats after {clip.Length:0.0} s); {kept}, {mb:0.0} MB held while it plays");
+    }
+
+    const string MusicPrefix = "sound/bgm/";
 
     static float Mono(AudioClip c, int frame) =>
         c.Channels == 1 ? c.Samples[frame] : (c.Samples[frame * 2] + c.Samples[frame * 2 + 1]) / 2;

@@ -21,10 +21,11 @@ public static class AutoplayCommand
     // Play starts of an evening; each night ends the next morning, so that a new day's attendance is due.
     static readonly TimeSpan FirstEvening = TimeSpan.FromHours(20), Morning = TimeSpan.FromHours(7);
 
-    public static int Run(string repoRoot, string[] args)
+    public static CommandLine.Spec Spec => AutoplayOptions.Spec;
+
+    public static int Run(CommandLine.Parsed a)
     {
-        _ = repoRoot;
-        if (!AutoplayOptions.TryParse(args, out var o)) { Console.Error.WriteLine(AutoplayOptions.Usage); return 2; }
+        var o = AutoplayOptions.From(a);
         if (o.trace) Hands.Trace = Console.Error;
         var report = Play(o, GamePackages.Pack(), Console.Error);
         foreach (var l in report.lines) Console.Out.WriteLine(l);
@@ -41,6 +42,7 @@ public static class AutoplayCommand
         Directory.CreateDirectory(data);
         var lines = new List<string>();
         var figures = new Figures();
+        var hand = new GuideWatch();
         var tally = new Tally();
         var watch = Stopwatch.StartNew();
         ScriptedPlayer? player = null;
@@ -69,7 +71,14 @@ public static class AutoplayCommand
             var sessionStart = host.Clock.UtcNow;
             float t0 = played;
             // The figures are read every frame, those that a player's errand steps included.
-            parts.machine.Node.Add(new FrameWatch { Tick = () => figures.Sample(t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds, parts.machine) });
+            parts.machine.Node.Add(new FrameWatch
+            {
+                Tick = () =>
+                {
+                    figures.Sample(t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds, parts.machine);
+                    hand.Sample(host.Driver.Probe);
+                },
+            });
             Guard(figures, () => StartOfDay(player.Hands));
             while (played < sessionEnd)
             {
@@ -86,7 +95,7 @@ public static class AutoplayCommand
                 if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures) + (o.trace ? Figures.HeapTrace() : "")); }
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
-            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, tally, player, gold, nights, watch); }
+            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, hand, tally, player, gold, nights, watch); }
             clock = host.Clock.UtcNow.Date.AddDays(1) + Morning;
             nights++;
             run.Close();
@@ -129,7 +138,7 @@ public static class AutoplayCommand
         h.BackToMain();
     }
 
-    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
+    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, GuideWatch hand, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
     {
         var c = Data.Stage.mainContent!;
         var shop = player.errands.OfType<ShopErrand>().Single();
@@ -145,6 +154,9 @@ public static class AutoplayCommand
             line("first_growth_s", s(f.firstGrowth)), line("first_summon_s", s(f.firstSummon)), line("first_area_boss_s", s(f.firstBoss)),
             line("contents_open", $"{Figures.ContentsOpen()} of {Figures.ContentsTotal()}"),
             line("guide_left", Figures.GuideLeft()),
+            line("guide_quests_without_hand", hand.WithoutHand.Count),
+            line("guide_quests_without_hand_list", hand.WithoutHand.Count == 0 ? "none" : string.Join(' ', hand.WithoutHand)),
+            line("guide_quests_watched", hand.Watched),
             line("dungeon_kinds_cleared", $"{Figures.DungeonKindsCleared()} of {Figures.DungeonKinds()}"),
             line("dungeon_kinds_uncleared", Figures.DungeonKindsUncleared()),
             line("longest_wall_min", (f.longestWall / 60).ToString("0.0", CultureInfo.InvariantCulture)),

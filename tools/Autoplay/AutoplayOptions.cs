@@ -1,30 +1,15 @@
-using System.Globalization;
-
 namespace Tovrin.Tools.Autoplay;
 
 /// <summary>What `./dev autoplay` was asked: hours of play, the seed, the data folder, a player who never spends, a trace.</summary>
 public sealed record AutoplayOptions(float hours, long seed, string? data = null, bool frugal = false, bool trace = false)
 {
-    public const string Usage = "usage: ./dev autoplay --hours H --seed S [--data DIR] [--frugal] [--trace]";
+    public static readonly CommandLine.Spec Spec = new("autoplay", "a scripted player plays a new account without a window, by real clicks",
+        new CommandLine.Option("--hours", CommandLine.Kind.Number, "hours of play", "H", Required: true),
+        new CommandLine.Option("--seed", CommandLine.Kind.Whole, "the random source's seed", "S", Required: true),
+        new CommandLine.Option("--data", CommandLine.Kind.Text, "the data folder, whose save stays for `./play --data DIR` (a new scratch folder otherwise)", "DIR"),
+        new CommandLine.Option("--frugal", CommandLine.Kind.Flag, "a player who only fights: no spending, no guide"),
+        new CommandLine.Option("--trace", CommandLine.Kind.Flag, "print each errand and missed step, and the heap at each report, on the error stream"));
 
-    public static bool TryParse(string[] args, out AutoplayOptions o)
-    {
-        float hours = 0; long seed = 0; string? data = null; bool h = false, s = false, frugal = false, trace = false;
-        o = new(0, 0);
-        for (int i = 1; i < args.Length; i++)
-        {
-            if (args[i] == "--frugal") { frugal = true; continue; }
-            if (args[i] == "--trace") { trace = true; continue; }
-            if (i + 1 >= args.Length) return false;
-            switch (args[i])
-            {
-                case "--hours": h = float.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out hours) && hours > 0; break;
-                case "--seed": s = long.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out seed) && seed >= 0; break;
-                case "--data": data = args[++i]; break;
-                default: return false;
-            }
-        }
-        o = new AutoplayOptions(hours, seed, data, frugal, trace);
-        return h && s;
-    }
+    public static AutoplayOptions From(CommandLine.Parsed a) =>
+        new((float)a.Number("--hours"), checked((long)a.Whole("--seed")), a.Text("--data"), a.Flag("--frugal"), a.Flag("--trace"));
 }

@@ -12,37 +12,45 @@ namespace Tovrin.Tools.Check;
 /// </summary>
 public static class ContentCheck
 {
-    public static int Run(string repoRoot)
+    public static readonly CommandLine.Spec Spec = new("check", "load all content with the game's own loaders and list every broken rule");
+
+    public static int Run(string repoRoot, TextWriter? output = null)
     {
+        var o = output ?? Console.Out;
         var problems = new Problems();
         var packer = new TablePacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages"));
         packer.Pack(problems);
-        if (!problems.Any) Load(packer, problems);
-        if (!problems.Any) CouponRules.Check(repoRoot, problems);
+        // The rules and the art's names are read from the loaded tables, so they wait for a load without a fault;
+        // the art's own sources pack and are checked whatever the tables hold.
+        bool loaded = !problems.Any && Load(packer, problems);
+        if (loaded) CouponRules.Check(repoRoot, problems);
         StartupTextRules.Check(repoRoot, problems);
+        new ArtPacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages")).Pack(problems);
         var gaps = new Problems();
-        if (!problems.Any)
-        {
-            new ArtPacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages")).Pack(problems);
-            ArtKeys.Check(packer, Path.Combine(repoRoot, "content"), gaps);
-        }
-        foreach (var line in problems.Lines) Console.Out.WriteLine(line);
-        ArtGaps(gaps);
+        if (loaded) ArtKeys.Check(packer, Path.Combine(repoRoot, "content"), gaps);
+        foreach (var line in problems.Lines) o.WriteLine(line);
+        ArtGaps(gaps, loaded, o);
         bool failed = problems.Any || gaps.Any;
-        Console.Out.WriteLine(failed ? $"check: {problems.Lines.Count + gaps.Lines.Count} problem(s)" : "check: ok");
+        o.WriteLine(failed ? $"check: {problems.Lines.Count + gaps.Lines.Count} problem(s)" : "check: ok");
         return failed ? 1 : 0;
     }
 
     // Art that the tables, the client files or the code name but the sources lack: a failure like any other, listed
     // apart because the fix is a drawing rather than a row.
-    static void ArtGaps(Problems gaps)
+    static void ArtGaps(Problems gaps, bool loaded, TextWriter o)
     {
-        if (!gaps.Any) { Console.Out.WriteLine("art: every named picture, rig, clip, skin, bone and sound exists"); return; }
-        Console.Out.WriteLine($"== art gaps: {gaps.Lines.Count}");
-        foreach (var line in gaps.Lines) Console.Out.WriteLine(line);
+        if (!loaded)
+            o.WriteLine("art: the names of pictures, rigs, clips, skins, bones and sounds were not checked, since the tables did not load; mend the faults above and check again");
+        else if (!gaps.Any) o.WriteLine("art: every named picture, rig, clip, skin, bone and sound exists");
+        else
+        {
+            o.WriteLine($"== art gaps: {gaps.Lines.Count}");
+            foreach (var line in gaps.Lines) o.WriteLine(line);
+        }
     }
 
-    static void Load(TablePacker packer, Problems problems)
+    // True when the loaders took every sheet; the rules on the loaded cells then run too.
+    static bool Load(TablePacker packer, Problems problems)
     {
         var sink = new Collect();
         Log.AddSink(sink);
@@ -63,7 +71,7 @@ public static class ContentCheck
                 if (KeyedRow(line, sheets) is { } at) problems.Add(at.file, at.row, line);
                 else problems.Add(SourceNamed(line, sheet, packer), RowNamed(line), line);
             }
-            return;
+            return false;
         }
         References.Check(packer, problems);
         Rules.Check(Rules.Loaded(packer), problems);
@@ -72,6 +80,7 @@ public static class ContentCheck
         foreach (var (packed, source) in packer.SourceOf)
             if (Path.GetDirectoryName(packed) == packer.Writer.ClientFolder) clientSources[Path.GetFileName(packed)] = source;
         ClientRules.Check(new ClientRules.Sources(Path.GetDirectoryName(Path.GetDirectoryName(Path.GetFullPath(packer.TablesFolder)))!, clientSources), problems);
+        return true;
     }
 
     // A short-column warning ends in " / {row index}"; sources count rows from 1 after the header.

@@ -4,7 +4,30 @@ namespace Tovrin.Tools.Check;
 
 public static partial class Rules
 {
-    const int NoSkipTarget = 0;
+    const int NoSkipTarget = 0, AreaBannerPopup = 12;
+
+    // A story's banner that names an area gives it the sub-line and colour the stage's banner gives it: both read the
+    // area's type, so one area has one subtitle wherever it is announced.
+    public static void AreaBanners(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
+    {
+        if (!sheets.TryGetValue("event_scenario", out var steps) || !sheets.TryGetValue("area_stage_pack", out var areas)
+            || !sheets.TryGetValue("type_area_type", out var types)) return;
+        var typeOf = new Dictionary<int, int>();
+        for (int r = 0; r < areas.Rows; r++) typeOf.TryAdd(Cell(areas, "area_name_text_no", r), Cell(areas, "area_type", r));
+        for (int r = 0; r < steps.Rows; r++)
+        {
+            if (Cell(steps, "event_popup_type", r) != AreaBannerPopup || !typeOf.TryGetValue(Cell(steps, "event_text1_no", r), out int type)) continue;
+            int typeRow = Enumerable.Range(0, types.Rows).FirstOrDefault(t => Cell(types, "no", t) == type, -1);
+            if (typeRow < 0) continue;
+            int sub = Cell(types, "text_no", typeRow);
+            string colour = types.Cell("text_color", typeRow).Trim();
+            string where = $"the story banner of area text {Cell(steps, "event_text1_no", r)} (pack {Cell(steps, "event_scenario_pack_no", r)}, step {Cell(steps, "no", r)})";
+            if (Cell(steps, "event_text2_no", r) != sub)
+                problems.Add(steps.File, r + 1, $"event_text2_no: {where} names sub-line {Cell(steps, "event_text2_no", r)}, the stage's banner {sub} (the area type's)");
+            if (!string.Equals(steps.Cell("event_popup_12", r).Trim(), colour, StringComparison.OrdinalIgnoreCase))
+                problems.Add(steps.File, r + 1, $"event_popup_12: {where} colours its sub-line {steps.Cell("event_popup_12", r)}, the stage's banner {colour} (the area type's)");
+        }
+    }
 
     // How a story step plays: a touch on the screen moves on at once, so a step that waits for a popup, a choice or a
     // touch on a figure must turn it off (else the touch overwrites the chosen target), and one step shows one of them.

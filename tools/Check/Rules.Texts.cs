@@ -17,7 +17,7 @@ public static partial class Rules
              7964, 7965, 7966, 8082, 8084, 8085, 8104, 8106, 8107, 8153, 8154, 8205, 8206, 8207, 9902, 10951, 10952, 10953,
              11051, 11052, 11053, 11765, 15101, 15102, 15151, 15457, 15505, 15536, 15537, 15538, 15539, 15540, 15677, 19902,
              19906, 19910]),
-        (2, [6016, 6109, 7241, 7312, 7316, 7320, 7321, 11761, 11762, 11763, 11764, 19911]),
+        (2, [6016, 6109, 7241, 8162, 7312, 7316, 7320, 7321, 11761, 11762, 11763, 11764, 19911]),
         (3, [8110]));
 
     /// <summary>Texts given a float every frame: without a precision they print seven digits.</summary>
@@ -68,6 +68,9 @@ public static partial class Rules
                 problems.Add(texts.File, row + 1, $"text_kr: text {no} is given {Shown(passed)} but holds {Shown(used)}");
             if (FloatTexts.Contains(no) && !text.Contains(':', StringComparison.Ordinal))
                 problems.Add(texts.File, row + 1, $"text_kr: text {no} is given a float and needs a precision such as {{0:0.0}}");
+            // A particle pair belongs after a word filled in later; after a word the text itself holds, one particle fits.
+            if (Game.Tables.Particles.Resolve(text) is var fitted && fitted != text)
+                problems.Add(texts.File, row + 1, $"text_kr: text {no} writes a particle pair after a fixed word; write the one that fits: \"{fitted}\"");
         }
         foreach (var no in FixedTextArguments.Keys.Order())
             if (!rowOf.ContainsKey(no)) problems.Add(texts.File, 0, $"text {no}, which the code shows, is missing");

@@ -65,6 +65,7 @@ public static partial class Rules
         Weapons(byName, errors);
         Tickets(byName, errors);
         Shop(byName, errors);
+        CodedCells(byName, errors);
         CostCurves(byName, errors);
         LevelTables(byName, errors);
         CardsAndStones(byName, errors);
@@ -74,6 +75,7 @@ public static partial class Rules
         Events(byName, errors);
         Story(byName, errors);
         StoryFlow(byName, errors);
+        AreaBanners(byName, errors);
         Adventure(byName, errors);
         ResearchFreeEntries(byName, errors);
         StatUnits(sheets, errors);
@@ -112,6 +114,28 @@ public static partial class Rules
                 problems.Add(sheet.File, row + 1, $"no: {cell} where {row + 1} comes next (guide quests count 1, 2, 3, … in row order)");
                 return;
             }
+        }
+        GuideTitles(sheets, sheet, problems);
+    }
+
+    // A lock names the quest that opens it by its title alone: each title says where the quest stands in the chain
+    // ("18. ..."), and no two are alike. And every quest shows the hand somewhere.
+    static void GuideTitles(IReadOnlyDictionary<string, CheckedSheet> sheets, CheckedSheet quests, Problems problems)
+    {
+        if (!sheets.TryGetValue("text", out var texts)) return;
+        var text = new Dictionary<int, string>();
+        for (int row = 0; row < texts.Rows; row++) text[Cell(texts, "no", row)] = texts.Cell("text_kr", row);
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int row = 0; row < quests.Rows; row++)
+        {
+            int no = Cell(quests, "no", row);
+            if (Cell(quests, "indicate_location_no", row) <= 0)
+                problems.Add(quests.File, row + 1, $"indicate_location_no: quest {no} shows the hand nowhere");
+            if (!text.TryGetValue(Cell(quests, "quest_title_text_no", row), out var title)) continue;
+            string place = no.ToString(System.Globalization.CultureInfo.InvariantCulture) + ". ";
+            if (!title.StartsWith(place, StringComparison.Ordinal))
+                problems.Add(quests.File, row + 1, $"quest_title_text_no: the title of quest {no} (\"{title}\") does not begin with \"{place}\"");
+            if (!seen.Add(title)) problems.Add(quests.File, row + 1, $"quest_title_text_no: quest {no} shares its title \"{title}\" with an earlier one");
         }
     }
 

@@ -18,7 +18,12 @@ namespace Tovrin.Tools.Kill;
 /// </summary>
 static class KillCommand
 {
-    const string Usage = "usage: ./dev kill --times N --seed S --display :D [--data DIR] [--game Tovrin.dll]";
+    public static readonly CommandLine.Spec Spec = new("kill", "the real game killed at random moments, then started again",
+        new CommandLine.Option("--times", CommandLine.Kind.Count, "how many kills", "N", Required: true),
+        new CommandLine.Option("--seed", CommandLine.Kind.Whole, "the random source's seed", "S", Required: true),
+        new CommandLine.Option("--display", CommandLine.Kind.Text, "the X display to run the game on (started when it is not running)", ":D", Required: true),
+        new CommandLine.Option("--data", CommandLine.Kind.Text, "the data folder (a new scratch folder otherwise)", "DIR"),
+        new CommandLine.Option("--game", CommandLine.Kind.Text, "the game to run (the Release build otherwise)", "Tovrin.dll"));
     const string BundleRecord = "cache/tovrin_bundle/.patch-record.json";
     static readonly (int x, int y) GuestButton = (640, 412), AnyTap = (640, 300);
     // An upload comes every so many fights: the wait covers them with room to spare.
@@ -26,24 +31,13 @@ static class KillCommand
     // Longer than the gap in frames that the desktop host takes for a machine that slept.
     static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(6.5);
 
-    public static int Run(string repoRoot, string[] args)
+    public static int Run(string repoRoot, CommandLine.Parsed a)
     {
-        int times = 0; ulong seed = 0; string? display = null, data = null; bool gotSeed = false;
-        string game = RealGame.Binary(repoRoot);
-        for (int i = 1; i + 1 < args.Length; i += 2)
-        {
-            string v = args[i + 1];
-            switch (args[i])
-            {
-                case "--times": int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out times); break;
-                case "--seed": gotSeed = ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out seed); break;
-                case "--display": display = v; break;
-                case "--data": data = v; break;
-                case "--game": game = Path.GetFullPath(v); break;
-                default: Console.Error.WriteLine(Usage); return 2;
-            }
-        }
-        if (times <= 0 || !gotSeed || display == null || args.Length % 2 == 0) { Console.Error.WriteLine(Usage); return 2; }
+        int times = checked((int)a.Whole("--times"));
+        ulong seed = a.Whole("--seed");
+        string display = a.Text("--display")!;
+        string? data = a.Text("--data");
+        string game = a.Text("--game") is string g ? Path.GetFullPath(g) : RealGame.Binary(repoRoot);
         if (!File.Exists(game)) { Console.Error.WriteLine($"kill: no game at {game}; build it first"); return 1; }
         data ??= Tour.GamePackages.NewDataFolder("kill-" + seed.ToString(CultureInfo.InvariantCulture));
         using var screen = VirtualScreen.Ensure(display);

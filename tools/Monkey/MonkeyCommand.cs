@@ -9,24 +9,18 @@ namespace Tovrin.Tools.Monkey;
 /// </summary>
 static class MonkeyCommand
 {
-    const string Usage = "usage: ./dev monkey --actions N --seed S [--save new|advanced] [--data DIR]";
+    public static readonly CommandLine.Spec Spec = new("monkey", "random input, clock jumps and lost connections on the whole game without a window",
+        new CommandLine.Option("--actions", CommandLine.Kind.Count, "how many random actions", "N", Required: true),
+        new CommandLine.Option("--seed", CommandLine.Kind.Whole, "the random source's seed", "S", Required: true),
+        new CommandLine.Option("--save", CommandLine.Kind.Choice, "start from a new account (the default) or an advanced save", Choices: ["new", "advanced"]),
+        new CommandLine.Option("--data", CommandLine.Kind.Text, "the data folder (a new scratch folder otherwise)", "DIR"));
 
-    public static int Run(string[] args)
+    public static int Run(CommandLine.Parsed a)
     {
-        long actions = 0; ulong seed = 0; bool advanced = false, gotActions = false, gotSeed = false; string? data = null;
-        for (int i = 1; i + 1 < args.Length; i += 2)
-        {
-            string v = args[i + 1];
-            switch (args[i])
-            {
-                case "--actions": gotActions = long.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out actions) && actions > 0; break;
-                case "--seed": gotSeed = ulong.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out seed); break;
-                case "--save" when v is "new" or "advanced": advanced = v == "advanced"; break;
-                case "--data": data = v; break;
-                default: Console.Error.WriteLine(Usage); return 2;
-            }
-        }
-        if (!gotActions || !gotSeed || args.Length % 2 == 0) { Console.Error.WriteLine(Usage); return 2; }
+        long actions = checked((long)a.Whole("--actions"));
+        ulong seed = a.Whole("--seed");
+        bool advanced = a.Text("--save") == "advanced";
+        string? data = a.Text("--data");
         data ??= GamePackages.NewDataFolder("monkey-" + seed.ToString(CultureInfo.InvariantCulture));
         Directory.CreateDirectory(data);
         var r = MonkeyRun.Play(new MonkeyRun.Options(actions, seed, advanced, data, GamePackages.Pack(), Console.Error));

@@ -37,6 +37,10 @@ static class GameTour
             take("loading");
             StoryTour.Opening(run, take);
             run.WaitForGame();
+            // The new area's notice comes up while the attendance board is open, and stays under it.
+            run.Host.WaitUntil(() => PopupManager.popups.Exists(p => p is PopupNoti && PoolUtil.valid(p)), 10, "the new area's notice");
+            run.Host.Step(30);
+            take("start-popups");
             run.CloseStartPopups();
             take("main-display");
             foreach (var stop in TourStops.All())

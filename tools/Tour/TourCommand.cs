@@ -13,10 +13,13 @@ static class TourCommand
 {
     const float Settle = 0.5f;
 
-    public static int Run(string[] args)
+    public static readonly CommandLine.Spec Spec = new("tour", "open every screen by real clicks without a display and write a PNG of each",
+        [], [new("DIR", "the folder the pictures are written to")]);
+
+    public static int Run(CommandLine.Parsed a)
     {
-        if (args.Length < 2) { Console.Error.WriteLine("usage: ./dev tour DIR"); return 2; }
-        GameTour.Run(host => new Shots(host, args[1], "game").Take);
+        string dir = a.Operand("DIR")!;
+        GameTour.Run(host => new Shots(host, dir, "game").Take);
         return 0;
     }
 

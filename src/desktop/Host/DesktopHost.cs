@@ -15,6 +15,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     readonly SdlGraphicsDevice device = new(window);
     readonly FramePacer pacer = new();
     readonly FrameClock frameClock = new(clock);
+    readonly UnseenFrames unseen = new((float)FramePacer.TargetSeconds);
     SdlAudioOutput? audio;
     SdlInput? input;
     volatile bool quit;
@@ -62,9 +63,12 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             long began = System.Diagnostics.Stopwatch.GetTimestamp();
             PumpEvents();
             if (quit) break;
-            double dt = pacer.Next();
-            engine.Frame(frameClock.Step(dt));
+            float step = frameClock.Step(pacer.Next());
             bool minimized = window.Minimized;
+            Screen.Shown = !minimized;
+            if (!minimized) engine.Frame(step + unseen.TakeRest());
+            else
+                for (int due = unseen.Due(step); due > 0; due--) engine.Frame(unseen.FrameSeconds);
             double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
             audio?.Feed(frameSeconds);
             if (!minimized)

@@ -32,7 +32,11 @@ sealed unsafe class SdlWindow : IDisposable
     public void SetVSync(bool on) => SDL_SetRenderVSync(Renderer, on ? 1 : 0);
 
     /// <summary>Starts SDL video; false when there is no display to open a window on.</summary>
-    public static bool InitVideo() => SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+    public static bool InitVideo()
+    {
+        if (VideoDriver.Choice(Environment.GetEnvironmentVariable, File.Exists) is { } driver) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+        return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
 
     /// <summary>The window, or null with <paramref name="problem"/> when neither renderer starts.</summary>
     public static SdlWindow? Open(out string? problem)

@@ -44,7 +44,6 @@ internal sealed class Voice
         double step = (double)clip.SampleRate / Mixer.OutputRate;
         float fadeStart = Fade;
         float fadeEnd = AdvanceFade((float)frames / Mixer.OutputRate);
-        var s = clip.Samples;
         int ch = clip.Channels, total = clip.Frames;
         for (int i = 0; i < frames && Playing; i++)
         {
@@ -52,14 +51,48 @@ internal sealed class Voice
             float t = (float)(Position - a);
             int b = a + 1 < total ? a + 1 : Loop ? 0 : a;
             float g = gain * Volume * (fadeStart + (fadeEnd - fadeStart) * i / frames);
-            float l = s[a * ch] + (s[b * ch] - s[a * ch]) * t;
-            float r = ch == 2 ? s[a * 2 + 1] + (s[b * 2 + 1] - s[a * 2 + 1]) * t : l;
+            float l, r;
+            if (!clip.IsCompressed)
+            {
+                var s = clip.Samples;
+                l = s[a * ch] + (s[b * ch] - s[a * ch]) * t;
+                r = ch == 2 ? s[a * 2 + 1] + (s[b * 2 + 1] - s[a * 2 + 1]) * t : l;
+            }
+            else Between(clip, a, b, t, out l, out r);
             stereo[i * 2] += l * g;
             stereo[i * 2 + 1] += r * g;
             Position += step;
             if (Position >= total) Wrap(total);
         }
         if (stopAtFadeEnd && Fade == fadeTarget && fadePerSecond == 0) Stop();
+    }
+
+    // A compressed clip plays from one decoded block at a time; the frame after a block's last is the next block's
+    // first, which its header holds as it is, so joining two blocks decodes nothing more.
+    float[]? block;
+    int blockFirst = -1;
+    AudioClip? blockClip;
+
+    void Between(AudioClip clip, int a, int b, float t, out float l, out float r)
+    {
+        int ch = clip.Channels, ia = a - blockFirst;
+        if ((uint)ia >= ImaAdpcm.FramesPerBlock || blockClip != clip)
+        {
+            int at = a / ImaAdpcm.FramesPerBlock;
+            block ??= new float[ImaAdpcm.FramesPerBlock * 2];
+            ImaAdpcm.DecodeBlock(clip.Blocks, ch, at, block);
+            blockFirst = at * ImaAdpcm.FramesPerBlock;
+            blockClip = clip;
+            ia = a - blockFirst;
+        }
+        var s = block!;
+        int ib = b - blockFirst;
+        bool inside = (uint)ib < ImaAdpcm.FramesPerBlock;
+        float la = s[ia * ch], lb = inside ? s[ib * ch] : ImaAdpcm.FirstSample(clip.Blocks, ch, b / ImaAdpcm.FramesPerBlock, 0);
+        l = la + (lb - la) * t;
+        if (ch == 1) { r = l; return; }
+        float ra = s[ia * 2 + 1], rb = inside ? s[ib * 2 + 1] : ImaAdpcm.FirstSample(clip.Blocks, ch, b / ImaAdpcm.FramesPerBlock, 1);
+        r = ra + (rb - ra) * t;
     }
 
     /// <summary>Moves on by <paramref name="seconds"/> without sound: the mixer's clock when no device listens.</summary>

@@ -185,7 +185,7 @@ public sealed class Engine
     public DrawList Draw(bool present = true)
     {
         DrawList.Clear();
-        passes.Sort((a, b) => a.DrawDepth.CompareTo(b.DrawDepth));
+        SortPasses();
         foreach (var p in passes)
         {
             if (!p.DrawEnabled) continue;
@@ -194,6 +194,19 @@ public sealed class Engine
         }
         if (present) Graphics?.Render(DrawList, ClearColor);
         return DrawList;
+    }
+
+    // Insertion sort keeps passes of equal depth in the order they came, as the event system hit-tests them; a sort
+    // that does not could swap two canvases of one order from frame to frame.
+    void SortPasses()
+    {
+        for (int i = 1; i < passes.Count; i++)
+        {
+            var p = passes[i];
+            int j = i - 1;
+            while (j >= 0 && passes[j].DrawDepth > p.DrawDepth) { passes[j + 1] = passes[j]; j--; }
+            passes[j + 1] = p;
+        }
     }
 
     /// <summary>Ends this game: destroys every object and forgets the engine.</summary>

@@ -30,7 +30,11 @@ public sealed class HttpJsonClient : IHttpClient, IDisposable
         client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 
-    bool CheckCertificate(object sender, X509Certificate? certificate, X509Chain? presented, SslPolicyErrors errors)
+    /// <summary>The client underneath, for bodies that are not text (downloads); its certificate checks are the same.</summary>
+    public HttpClient Inner => client;
+
+    /// <summary>The certificate check of this client, for other connections to the same servers (a WebSocket).</summary>
+    public bool CheckCertificate(object sender, X509Certificate? certificate, X509Chain? presented, SslPolicyErrors errors)
     {
         if (certificate == null) return false;
         if ((errors & (SslPolicyErrors.RemoteCertificateNotAvailable | SslPolicyErrors.RemoteCertificateNameMismatch)) != 0) return false;

@@ -1,8 +1,9 @@
 namespace Tovrin.Platform.Text;
 
 /// <summary>
-/// Where a line may break: after spaces, and on either side of a Korean syllable or other wide character, except
-/// before closing punctuation or after opening punctuation. Latin words break only at spaces.
+/// Where a line may break: after spaces, and on either side of an ideograph or kana, except before closing punctuation
+/// or after opening punctuation. Korean, like Latin, breaks between words only; a word wider than the line is split
+/// between its characters as a last resort (<see cref="CanSplitWordBetween"/>).
 /// </summary>
 public static class LineBreaks
 {
@@ -16,6 +17,11 @@ public static class LineBreaks
         cp is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F
             or >= 0x3040 and <= 0x30FF or >= 0x4E00 and <= 0x9FFF or >= 0xFF01 and <= 0xFF60;
 
+    /// <summary>Hangul syllables, letters and jamo: wide, but words of them break only at spaces.</summary>
+    public static bool IsHangul(int cp) => cp is >= 0xAC00 and <= 0xD7A3 or >= 0x1100 and <= 0x11FF or >= 0x3130 and <= 0x318F;
+
+    static bool BreaksAnywhere(int cp) => IsWide(cp) && !IsHangul(cp);
+
     static bool IsClosing(int cp) => cp is '.' or ',' or '!' or '?' or ':' or ';' or ')' or ']' or '}' or '%' or '…'
         or '」' or '』' or '、' or '。' or '~' or '"' or '\'';
 
@@ -27,6 +33,9 @@ public static class LineBreaks
         if (IsSpace(cur)) return false;
         if (IsSpace(prev)) return true;
         if (IsClosing(cur) || IsOpening(prev)) return false;
-        return IsWide(prev) || IsWide(cur);
+        return BreaksAnywhere(prev) || BreaksAnywhere(cur);
     }
+
+    /// <summary>Where a word too wide for the line may be split: between any two characters but around punctuation.</summary>
+    public static bool CanSplitWordBetween(int prev, int cur) => !IsSpace(cur) && !IsClosing(cur) && !IsOpening(prev);
 }

@@ -58,20 +58,26 @@ public sealed partial class TextLayout
     {
         pxLines.Clear();
         forcedBreaks = 0;
-        int n = chars.Count, start = 0, lastBreak = -1;
+        // The last place a line may end between words, and the last place a word too wide for the line may be split.
+        int n = chars.Count, start = 0, lastBreak = -1, lastSplit = -1;
         float x = 0;
         for (int i = 0; i < n; i++)
         {
             int cp = chars[i].CodePoint;
-            if (cp == '\n') { advance[i] = 0; AddLine(start, i); start = i + 1; x = 0; lastBreak = -1; continue; }
+            if (cp == '\n') { advance[i] = 0; AddLine(start, i); start = i + 1; x = 0; lastBreak = lastSplit = -1; continue; }
             float a = advance[i] = LineBreaks.IsInvisible(cp) ? 0 : atlas.Advance(cp, px);
-            if (i > start && LineBreaks.CanBreakBetween(chars[i - 1].CodePoint, cp)) lastBreak = i;
+            if (i > start)
+            {
+                int prev = chars[i - 1].CodePoint;
+                if (LineBreaks.CanBreakBetween(prev, cp)) lastBreak = i;
+                if (LineBreaks.CanSplitWordBetween(prev, cp)) lastSplit = i;
+            }
             if (i > start && x + a > wrapW + Slack && !LineBreaks.IsSpace(cp))
             {
-                int at = lastBreak > start ? lastBreak : i;
+                int at = lastBreak > start ? lastBreak : lastSplit > start ? lastSplit : i;
                 if (lastBreak <= start) forcedBreaks++;
                 AddLine(start, at);
-                start = at; lastBreak = -1;
+                start = at; lastBreak = lastSplit = -1;
                 x = 0;
                 for (int k = start; k < i; k++) x += advance[k];
             }

@@ -16,9 +16,14 @@ public sealed class LocalForumService(MainThreadQueue queue) : IForumService
     // The id and secret stay in the settings; nothing here keeps or logs them.
     public void Initialize(string communityId, string clientId, string clientSecret) => Initialized = true;
 
-    public void ShowHomeBanner() => Show(new ForumPage(0, HomeTitle, "새 소식이 없습니다."));
+    public void ShowHomeBanner() => Show(Page(0));
 
-    public void ShowBoard(int boardNo) => Show(new ForumPage(boardNo, $"{HomeTitle} {boardNo}", "아직 글이 없습니다."));
+    public void ShowBoard(int boardNo) => Show(Page(boardNo));
+
+    /// <summary>The stand-in's page of a board; board 0 is the home banner. The server serves the same pages.</summary>
+    public static ForumPage Page(int boardNo) => boardNo == 0
+        ? new ForumPage(0, HomeTitle, "새 소식이 없습니다.")
+        : new ForumPage(boardNo, $"{HomeTitle} {boardNo}", "아직 글이 없습니다.");
 
     public void Close()
     {

@@ -161,7 +161,7 @@ public sealed class LocalPatchService : IPatchService
     }
 
     // The published version: every file's path, size and write time. Cheap enough for every login.
-    static string Version(string source)
+    public static string Version(string source)
     {
         var text = new StringBuilder();
         foreach (var f in Directory.GetFiles(source, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))

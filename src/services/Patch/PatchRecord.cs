@@ -30,4 +30,5 @@ public sealed class PatchRecord
     });
 }
 
-public sealed record PatchFile(long Size, long WriteTicks);
+/// <summary>A file as copied: its size and write time here, and the published hash when it came from a server.</summary>
+public sealed record PatchFile(long Size, long WriteTicks, string Sha256 = "");

@@ -25,7 +25,7 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
     readonly Dictionary<string, (string user, string provider)> tickets = new(StringComparer.Ordinal);
     string userId = "", token = "";
 
-    public LocalPlatformSdk(SqliteStore store, MainThreadQueue queue)
+    public LocalPlatformSdk(IServerStore store, MainThreadQueue queue)
     {
         accounts = new PlatformAccounts(store);
         this.queue = queue;
@@ -176,7 +176,8 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
         }
     }
 
-    public bool IsDeviceLoggedIn(string user) { lock (gate) return userId.Length > 0 && user == userId; }
+    // One device holds every session of this process.
+    public bool IsDeviceLoggedIn(string sessionUser, string user) { lock (gate) return userId.Length > 0 && user == userId; }
 
     PlatformError? LoginAs(string provider)
     {

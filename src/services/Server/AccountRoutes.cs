@@ -13,12 +13,17 @@ static class AccountRoutes
             var body = await Requests.ReadObject(http);
             string user = body.Text("userId", allowEmpty: false);
             string token = body.Text("token", allowEmpty: false);
-            if (!s.Accounts.CheckToken(user, token))
+            if (!s.Authority.CheckToken(user, token))
                 return Results.Text("{\"status\":\"invalid_token\"}", "application/json; charset=utf-8", statusCode: StatusCodes.Status401Unauthorized);
             string session = ServerContext.NewSessionId();
             var now = s.Now;
-            s.Store.Write((c, t) => SqliteStore.Exec(c, t, "INSERT INTO sessions(id,user_id,created) VALUES($s,$u,$t)",
-                ("$s", ServerContext.StoredSessionId(session)), ("$u", user), ("$t", ServerContext.Iso(now))));
+            // One session per account: signing in again ends the one before.
+            await s.Store.WriteAsync((c, t) => c.ExecAsync(t,
+                """
+                INSERT INTO account_sessions(id,user_id,created,seen) VALUES(@s,@u,@t,@t)
+                ON CONFLICT(user_id) DO UPDATE SET id=excluded.id, created=excluded.created, seen=excluded.seen
+                """,
+                ("@s", ServerContext.StoredSessionId(session)), ("@u", user), ("@t", ServerContext.Iso(now))));
             return Requests.Json(new { serverTime = ServerContext.Iso(now), sessionId = session });
         }));
 
@@ -26,7 +31,7 @@ static class AccountRoutes
         {
             s.SessionUser(http);
             string session = http.Request.Headers[Requests.SessionHeader].ToString();
-            s.Store.Write((c, t) => SqliteStore.Exec(c, t, "DELETE FROM sessions WHERE id=$s", ("$s", ServerContext.StoredSessionId(session))));
+            s.Store.Write((c, t) => c.Exec(t, "DELETE FROM account_sessions WHERE id=@s", ("@s", ServerContext.StoredSessionId(session))));
             return Requests.Status("ok");
         }));
 

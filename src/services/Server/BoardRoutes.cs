@@ -1,18 +1,20 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Tovrin.Services.Server;
 
 /// <summary>
-/// The weekly boards (stage 20, boss 21, hunt 22): each account's best score of the week with the text it sent along.
-/// Rows rank by score, then by who reached it first.
+/// The weekly boards (stage 20, boss 21, hunt 22): each account's best score of the week. A row's name ("extra") is
+/// the account's registered nickname, whatever the client sent with its score. Rows rank by score, then by who
+/// reached it first.
 /// </summary>
 static class BoardRoutes
 {
     public static readonly IReadOnlySet<int> Boards = new HashSet<int> { 20, 21, 22 };
     public const int MaxRows = 500;
-    const string Order = "ORDER BY score DESC, date ASC, user_id ASC";
+    const string Order = "ORDER BY s.score DESC, s.date ASC, s.user_id ASC";
+    const string Named = "FROM scores s LEFT JOIN nicknames n ON n.user_id = s.user_id";
 
     public static void Map(WebApplication app, ServerContext s)
     {
@@ -30,9 +32,9 @@ static class BoardRoutes
             {
                 int total = Total(c, board, week);
                 int rank = start;
-                return SqliteStore.Rows(c, null, $"SELECT user_id, score, extra, date FROM scores WHERE board=$b AND week=$w {Order} LIMIT $n OFFSET $o",
+                return c.Rows(null, $"SELECT s.user_id, s.score, COALESCE(n.nick, ''), s.date {Named} WHERE s.board=@b AND s.week=@w {Order} LIMIT @n OFFSET @o",
                     r => Row(r.GetString(0), r.GetDouble(1), r.GetString(2), r.GetString(3), rank++, total),
-                    ("$b", board), ("$w", week), ("$n", size), ("$o", start - 1));
+                    ("@b", board), ("@w", week), ("@n", size), ("@o", start - 1));
             });
             return Requests.Json(new { users });
         }));
@@ -53,19 +55,21 @@ static class BoardRoutes
         app.MapPost("/secure/leaderboard/factors/{board:int}/score", ServerContext.Handle(async http =>
         {
             int board = ServerContext.RouteNumber(http, "board");
-            string user = s.SessionUser(http);
+            string user = await s.SessionUserAsync(http);
             CheckBoard(board);
             var body = await Requests.ReadObject(http);
             double score = body.Number("score");
-            string extra = body.Text("extra");
+            body.Text("extra"); // the client's copy of its nickname: the registered one is shown instead
+
             if (score < 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "a score is never negative");
             var now = s.Now;
-            s.Store.Write((c, t) => SqliteStore.Exec(c, t,
+            await s.Store.WriteAsync((c, t) => c.ExecAsync(t,
                 """
-                INSERT INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)
-                ON CONFLICT(board,week,user_id) DO UPDATE SET score=$s, extra=$e, date=$d WHERE $s > score
+                INSERT INTO scores(board,week,user_id,score,extra,date)
+                VALUES(@b,@w,@u,@s,COALESCE((SELECT nick FROM nicknames WHERE user_id=@u),''),@d)
+                ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date WHERE excluded.score > scores.score
                 """,
-                ("$b", board), ("$w", Weeks.Current(now, s.ResetHour)), ("$u", user), ("$s", score), ("$e", extra), ("$d", ServerContext.Iso(now))));
+                ("@b", board), ("@w", Weeks.Current(now, s.ResetHour)), ("@u", user), ("@s", score), ("@d", ServerContext.Iso(now))));
             return Requests.Status("ok");
         }));
     }
@@ -75,20 +79,20 @@ static class BoardRoutes
         if (!Boards.Contains(board)) throw new Requests.Refused(StatusCodes.Status404NotFound, "no such board");
     }
 
-    static int Total(SqliteConnection c, int board, string week) =>
-        Convert.ToInt32(SqliteStore.Scalar(c, null, "SELECT COUNT(*) FROM scores WHERE board=$b AND week=$w", ("$b", board), ("$w", week)), System.Globalization.CultureInfo.InvariantCulture);
+    static int Total(DbConnection c, int board, string week) =>
+        (int)c.Long(null, "SELECT COUNT(*) FROM scores WHERE board=@b AND week=@w", ("@b", board), ("@w", week));
 
     // An account with no score this week has rank 0.
-    static object Own(SqliteConnection c, int board, string week, string user)
+    static object Own(DbConnection c, int board, string week, string user)
     {
         int total = Total(c, board, week);
-        var mine = SqliteStore.Rows(c, null, "SELECT score, extra, date FROM scores WHERE board=$b AND week=$w AND user_id=$u",
-            r => (score: r.GetDouble(0), extra: r.GetString(1), date: r.GetString(2)), ("$b", board), ("$w", week), ("$u", user));
+        var mine = c.Rows(null, $"SELECT s.score, COALESCE(n.nick, ''), s.date {Named} WHERE s.board=@b AND s.week=@w AND s.user_id=@u",
+            r => (score: r.GetDouble(0), extra: r.GetString(1), date: r.GetString(2)), ("@b", board), ("@w", week), ("@u", user));
         if (mine.Count == 0) return Row(user, 0, "", "", 0, total);
         var (score, extra, date) = mine[0];
-        long ahead = (long)SqliteStore.Scalar(c, null,
-            "SELECT COUNT(*) FROM scores WHERE board=$b AND week=$w AND (score > $s OR (score = $s AND (date < $d OR (date = $d AND user_id < $u))))",
-            ("$b", board), ("$w", week), ("$s", score), ("$d", date), ("$u", user))!;
+        long ahead = c.Long(null,
+            "SELECT COUNT(*) FROM scores WHERE board=@b AND week=@w AND (score > @s OR (score = @s AND (date < @d OR (date = @d AND user_id < @u))))",
+            ("@b", board), ("@w", week), ("@s", score), ("@d", date), ("@u", user));
         return Row(user, score, extra, date, (int)ahead + 1, total);
     }
 

@@ -16,9 +16,9 @@ static class CouponRoutes
             if (coupon == null) return Requests.Status("fail");
             var now = s.Now;
             if (coupon.Expires is { } end && now >= end) return Requests.Status("expired");
-            bool fresh = s.Store.Write((c, t) => SqliteStore.Exec(c, t,
-                "INSERT OR IGNORE INTO coupon_uses(user_id,code,used) VALUES($u,$c,$t)",
-                ("$u", user), ("$c", coupon.Code), ("$t", ServerContext.Iso(now))) == 1);
+            bool fresh = s.Store.Write((c, t) => c.Exec(t,
+                "INSERT INTO coupon_uses(user_id,code,used) VALUES(@u,@c,@t) ON CONFLICT DO NOTHING",
+                ("@u", user), ("@c", coupon.Code), ("@t", ServerContext.Iso(now))) == 1);
             if (!fresh) return Requests.Status("used");
             return Requests.Json(new
             {

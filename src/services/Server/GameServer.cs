@@ -21,11 +21,17 @@ public sealed class GameServer : IAsyncDisposable
     readonly X509Certificate2 certificate;
     WebApplication? app;
 
-    public GameServer(ServerContext context, X509Certificate2 certificate)
+    /// <param name="port">The port to listen on; 0 takes a free one.</param>
+    /// <param name="anyAddress">Listen on every address of the machine, not on loopback alone.</param>
+    public GameServer(ServerContext context, X509Certificate2 certificate, int port = 0, bool anyAddress = false)
     {
         this.context = context;
         this.certificate = certificate;
+        Port = port;
+        listenOn = anyAddress ? IPAddress.IPv6Any : IPAddress.Loopback;
     }
+
+    readonly IPAddress listenOn;
 
     public int Port { get; private set; }
     public bool IsRunning => app != null;
@@ -33,6 +39,15 @@ public sealed class GameServer : IAsyncDisposable
     public string BaseUrl => $"https://127.0.0.1:{Port}";
     public ServerFaults Faults => context.Faults;
     public ServerContext Context => context;
+
+    /// <summary>Every route of the server, in one list.</summary>
+    static readonly Action<WebApplication, ServerContext>[] Routes =
+    [
+        AccountRoutes.Map, SaveRoutes.Map, CouponRoutes.Map, BoardRoutes.Map, NicknameRoutes.Map, MailNoticeRoutes.Map,
+        PlatformRoutes.Map, Chat.ChatRoutes.Map, PatchRoutes.Map, ForumRoutes.Map,
+    ];
+
+    bool chatStarted;
 
     public async Task StartAsync()
     {
@@ -43,22 +58,43 @@ public sealed class GameServer : IAsyncDisposable
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
-            k.Limits.MaxRequestBodySize = Requests.DrainLimitBytes;
-            k.Listen(IPAddress.Loopback, Port, listen => listen.UseHttps(certificate));
+            k.Limits.MaxRequestBodySize = Requests.SaveBodyBytes;
+            k.Listen(listenOn, Port, listen => listen.UseHttps(certificate));
         });
         var built = builder.Build();
+        built.Use(async (http, next) =>
+        {
+            if (http.Request.Path.StartsWithSegments(Chat.Protocol.Path) && HttpMethods.IsGet(http.Request.Method))
+            {
+                context.Stats.ChatOpened();
+                await next(http);
+                return;
+            }
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            await next(http);
+            context.Stats.Record(start, http.Response.StatusCode);
+            if (context.RequestLog is { } log) log(RequestLine(http, start));
+        });
         built.Use((http, next) => context.Faults.Run(http, _ => next()));
         built.UseRouting();
-        AccountRoutes.Map(built, context);
-        SaveRoutes.Map(built, context);
-        CouponRoutes.Map(built, context);
-        BoardRoutes.Map(built, context);
-        NicknameRoutes.Map(built, context);
-        MailNoticeRoutes.Map(built, context);
+        built.Use(Requests.Limit);
+        foreach (var map in Routes) map(built, context);
+        if (!chatStarted) { await context.Chat.StartAsync(); chatStarted = true; }
         await built.StartAsync();
         var address = built.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
         Port = new Uri(address).Port;
         app = built;
+    }
+
+    /// <summary>
+    /// One request as the log keeps it: method, the route's pattern (so that no key in a path is written), status
+    /// and time. Headers, where the session id travels, and bodies are never written.
+    /// </summary>
+    static string RequestLine(HttpContext http, long start)
+    {
+        string route = (http.GetEndpoint() as Microsoft.AspNetCore.Routing.RouteEndpoint)?.RoutePattern.RawText ?? "(no route)";
+        double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return string.Create(CultureInfo.InvariantCulture, $"{http.Request.Method} {route} {http.Response.StatusCode} {ms:0.0} ms");
     }
 
     /// <summary>
@@ -72,9 +108,17 @@ public sealed class GameServer : IAsyncDisposable
         context.Store.Write((c, t) =>
         {
             for (int i = 0; i < count; i++)
-                SqliteStore.Exec(c, t, "INSERT OR REPLACE INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)",
-                    ("$b", board), ("$w", week), ("$u", string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}")), ("$s", Math.Floor(topScore * (count - i) / count)),
-                    ("$e", string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}")), ("$d", date));
+            {
+                string user = string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}");
+                string nick = string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}");
+                // A rival's name is its nickname, as any row's; one a player holds already leaves the rival nameless.
+                c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES(@u,@n) ON CONFLICT DO NOTHING", ("@u", user), ("@n", nick));
+                c.Exec(t, """
+                    INSERT INTO scores(board,week,user_id,score,extra,date) VALUES(@b,@w,@u,@s,@e,@d)
+                    ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date
+                    """,
+                    ("@b", board), ("@w", week), ("@u", user), ("@s", Math.Floor(topScore * (count - i) / count)), ("@e", nick), ("@d", date));
+            }
         });
     }
 
@@ -84,9 +128,14 @@ public sealed class GameServer : IAsyncDisposable
         if (app == null) return;
         var running = app;
         app = null;
+        context.Chat.DropAll();
         await running.StopAsync();
         await running.DisposeAsync();
     }
 
-    public async ValueTask DisposeAsync() => await StopAsync();
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync();
+        await context.Chat.DisposeAsync();
+    }
 }

@@ -11,18 +11,25 @@ static class NicknameRoutes
         app.MapPost("/secure/nickname/register", ServerContext.Handle(async http =>
         {
             string user = s.SessionUser(http);
-            string nick = (await Requests.ReadObject(http)).Text("nickname", allowEmpty: false).Trim();
-            if (nick.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "empty nickname");
+            string nick = (await Requests.ReadObject(http)).Text("nickname", allowEmpty: false);
+            // The game's nickname box lets no other name through: one that comes anyway was not typed there.
+            if (!NicknameRules.IsValid(nick)) throw new Requests.Refused(StatusCodes.Status400BadRequest, "not a nickname");
             if (s.Faults.NicknameMismatch) return Requests.Status("mismatch");
             if (s.BlockedWords.Blocks(nick)) return Requests.Status("block");
-            string status = s.Store.Write((c, t) =>
+            string status;
+            try
             {
-                var owner = SqliteStore.Scalar(c, t, "SELECT user_id FROM nicknames WHERE nick=$n", ("$n", nick)) as string;
-                if (owner == user) return "owned";
-                if (owner != null) return "duplicate";
-                SqliteStore.Exec(c, t, "INSERT INTO nicknames(user_id,nick) VALUES($u,$n) ON CONFLICT(user_id) DO UPDATE SET nick=$n", ("$u", user), ("$n", nick));
-                return "ok";
-            });
+                status = s.Store.Write((c, t) =>
+                {
+                    var owner = c.Scalar(t, "SELECT user_id FROM nicknames WHERE nick=@n", ("@n", nick)) as string;
+                    if (owner == user) return "owned";
+                    if (owner != null) return "duplicate";
+                    c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES(@u,@n) ON CONFLICT(user_id) DO UPDATE SET nick=excluded.nick", ("@u", user), ("@n", nick));
+                    return "ok";
+                });
+            }
+            // Another server process registered the same name between the check and the insert.
+            catch (Exception e) when (Sql.IsUniqueViolation(e)) { status = "duplicate"; }
             return Requests.Status(status);
         }));
     }

@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Tovrin.Services.Server;
 
@@ -9,8 +10,10 @@ namespace Tovrin.Services.Server;
 static class Requests
 {
     public const string SessionHeader = "X-Secret-Session";
-    /// <summary>Saves are a few hundred kilobytes at most; anything far larger is refused unread.</summary>
-    public const int MaxBodyBytes = 4 * 1024 * 1024;
+    /// <summary>What a route reads when it names no larger limit: its few members and their texts.</summary>
+    public const long DefaultBodyBytes = 16 * 1024;
+    /// <summary>Saves are a few hundred kilobytes at most; a body far larger is refused unread.</summary>
+    public const long SaveBodyBytes = 4 * 1024 * 1024;
 
     public sealed class Refused(int status, string why) : Exception(why)
     {
@@ -18,26 +21,30 @@ static class Requests
     }
 
     /// <summary>
-    /// A body past the limit is still read to its end (and dropped) up to this size, so that the client, still
-    /// sending, receives the refusal; beyond it the connection is simply closed.
+    /// Holds each request to its route's <see cref="BodyLimit"/>: a body that says it is larger is answered 413 and
+    /// the connection closed before a byte of it is read; one that does not say (chunked) is cut off at the limit.
     /// </summary>
-    public const long DrainLimitBytes = 64L * 1024 * 1024;
+    public static async Task Limit(HttpContext http, RequestDelegate next)
+    {
+        long limit = http.GetEndpoint()?.Metadata.GetMetadata<BodyLimit>()?.Bytes ?? DefaultBodyBytes;
+        if (http.Request.ContentLength > limit)
+        {
+            http.Response.StatusCode = StatusCodes.Status413PayloadTooLarge;
+            http.Response.Headers.Connection = "close";
+            return;
+        }
+        if (http.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } size) size.MaxRequestBodySize = limit;
+        await next(http);
+    }
 
     public static async Task<JsonElement> ReadObject(HttpContext context)
     {
         using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        long read = 0;
-        int n;
-        while ((n = await context.Request.Body.ReadAsync(chunk, context.RequestAborted)) > 0)
-        {
-            read += n;
-            if (read <= MaxBodyBytes) buffer.Write(chunk, 0, n);
-        }
-        if (read > MaxBodyBytes) throw new Refused(StatusCodes.Status413PayloadTooLarge, "body too large");
+        // Bounded by the route's limit (Limit above): a longer body throws a 413 from the server.
+        await context.Request.Body.CopyToAsync(buffer, context.RequestAborted);
         try
         {
-            using var doc = JsonDocument.Parse(buffer.ToArray());
+            using var doc = JsonDocument.Parse(buffer.GetBuffer().AsMemory(0, (int)buffer.Length));
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new Refused(StatusCodes.Status400BadRequest, "not an object");
             return doc.RootElement.Clone();
         }
@@ -78,3 +85,6 @@ static class Requests
     public static IResult Json(object value) => Results.Text(JsonSerializer.Serialize(value, Out), "application/json; charset=utf-8");
     public static IResult Status(string status) => Json(new { status });
 }
+
+/// <summary>A route's body limit, when it takes more than <see cref="Requests.DefaultBodyBytes"/>.</summary>
+public sealed record BodyLimit(long Bytes);

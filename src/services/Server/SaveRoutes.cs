@@ -16,17 +16,19 @@ static class SaveRoutes
 
         app.MapPost("/secure/objects/upload", ServerContext.Handle(async http =>
         {
-            string user = s.SessionUser(http);
+            string user = await s.SessionUserAsync(http);
             string data = (await Requests.ReadObject(http)).Text("data", allowEmpty: false);
-            s.Store.Write((c, t) => Store(c, t, user, data, s.Now));
+            var now = s.Now;
+            Check(s, data, now);
+            await s.Store.WriteAsync((c, t) => c.ExecAsync(t, StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now))));
             return Requests.Status("ok");
-        }));
+        })).WithMetadata(SaveLimit);
 
         app.MapPost("/secure/objects/downloadSimple", ServerContext.Handle(async http =>
         {
             string user = s.SessionUser(http);
             string other = (await Requests.ReadObject(http)).Text("userId", allowEmpty: false);
-            if (other != user && !s.Accounts.IsDeviceLoggedIn(other))
+            if (other != user && !s.Authority.IsDeviceLoggedIn(user, other))
                 throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
             return SaveOf(s, other);
         }));
@@ -40,36 +42,45 @@ static class SaveRoutes
             if (from != user) throw new Requests.Refused(StatusCodes.Status403Forbidden, "the save to move is not the session's");
             if (to.Length > 0)
             {
-                if (to == from || !s.Accounts.IsDeviceLoggedIn(to)) throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
+                if (to == from || !s.Authority.IsDeviceLoggedIn(user, to)) throw new Requests.Refused(StatusCodes.Status403Forbidden, "not logged in to that account");
                 if (data.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "an empty save is never moved");
             }
             var now = s.Now;
+            if (to.Length > 0) Check(s, data, now);
             s.Store.Write((c, t) =>
             {
                 if (to.Length > 0)
                 {
                     Store(c, t, to, data, now);
-                    var nick = SqliteStore.Scalar(c, t, "SELECT nick FROM nicknames WHERE user_id=$u", ("$u", from)) as string;
+                    var nick = c.Scalar(t, "SELECT nick FROM nicknames WHERE user_id=@u", ("@u", from)) as string;
                     if (nick != null)
                     {
-                        SqliteStore.Exec(c, t, "DELETE FROM nicknames WHERE user_id=$u", ("$u", to));
-                        SqliteStore.Exec(c, t, "UPDATE nicknames SET user_id=$to WHERE user_id=$from", ("$to", to), ("$from", from));
+                        c.Exec(t, "DELETE FROM nicknames WHERE user_id=@u", ("@u", to));
+                        c.Exec(t, "UPDATE nicknames SET user_id=@to WHERE user_id=@from", ("@to", to), ("@from", from));
                     }
                 }
                 // The guest's own save stays (it carries the deletion mark); its scores leave the boards.
-                SqliteStore.Exec(c, t, "DELETE FROM scores WHERE user_id=$u", ("$u", from));
+                c.Exec(t, "DELETE FROM scores WHERE user_id=@u", ("@u", from));
             });
             return Requests.Status("ok");
-        }));
+        })).WithMetadata(SaveLimit);
+    }
+
+    static readonly BodyLimit SaveLimit = new(Requests.SaveBodyBytes);
+
+    static void Check(ServerContext s, string data, DateTimeOffset now)
+    {
+        if (SaveDocument.Refusal(data, s.CodecKey, now) is { } why) throw new Requests.Refused(StatusCodes.Status400BadRequest, why);
     }
 
     static IResult SaveOf(ServerContext s, string user)
     {
-        var data = s.Store.Read(c => SqliteStore.Scalar(c, null, "SELECT data FROM saves WHERE user_id=$u", ("$u", user)) as string);
+        var data = s.Store.Read(c => c.Scalar(null, "SELECT data FROM saves WHERE user_id=@u", ("@u", user)) as string);
         return data == null ? Results.NotFound() : Results.Text(data, "text/plain; charset=utf-8");
     }
 
-    static void Store(Microsoft.Data.Sqlite.SqliteConnection c, Microsoft.Data.Sqlite.SqliteTransaction t, string user, string data, DateTimeOffset now) =>
-        SqliteStore.Exec(c, t, "INSERT INTO saves(user_id,data,saved) VALUES($u,$d,$t) ON CONFLICT(user_id) DO UPDATE SET data=$d, saved=$t",
-            ("$u", user), ("$d", data), ("$t", ServerContext.Iso(now)));
+    const string StoreSql = "INSERT INTO saves(user_id,data,saved) VALUES(@u,@d,@t) ON CONFLICT(user_id) DO UPDATE SET data=excluded.data, saved=excluded.saved";
+
+    static void Store(System.Data.Common.DbConnection c, System.Data.Common.DbTransaction t, string user, string data, DateTimeOffset now) =>
+        c.Exec(t, StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now)));
 }

@@ -23,7 +23,8 @@ public static class ServerCertificate
     static readonly PbeParameters Packing = new(PbeEncryptionAlgorithm.Aes256Cbc, HashAlgorithmName.SHA256, 1);
 
     /// <summary>The certificate with its private key, loaded or made; <paramref name="now"/> decides renewal.</summary>
-    public static X509Certificate2 LoadOrCreate(string folder, DateTimeOffset now)
+    /// <param name="hostName">A further name the certificate must carry, for a server that clients reach by name.</param>
+    public static X509Certificate2 LoadOrCreate(string folder, DateTimeOffset now, string? hostName = null)
     {
         string path = Path.Combine(folder, FileName);
         if (File.Exists(path))
@@ -32,13 +33,14 @@ public static class ServerCertificate
             {
                 var existing = X509CertificateLoader.LoadPkcs12FromFile(path, null, X509KeyStorageFlags.Exportable);
                 if (existing.HasPrivateKey && existing.NotAfter.ToUniversalTime() - RenewBefore > now.UtcDateTime
-                    && existing.NotBefore.ToUniversalTime() <= now.UtcDateTime)
+                    && existing.NotBefore.ToUniversalTime() <= now.UtcDateTime
+                    && (hostName == null || existing.MatchesHostname(hostName)))
                     return existing;
                 existing.Dispose();
             }
             catch (CryptographicException) { /* unreadable: made again below */ }
         }
-        var made = Create(now);
+        var made = Create(now, hostName);
         Directory.CreateDirectory(folder);
         WriteOwnerOnly(path, made.ExportPkcs12(Packing, null));
         return made;
@@ -47,12 +49,20 @@ public static class ServerCertificate
     /// <summary>The public part alone, for the client's trust store.</summary>
     public static X509Certificate2 PublicPart(X509Certificate2 cert) => X509CertificateLoader.LoadCertificate(cert.RawData);
 
-    static X509Certificate2 Create(DateTimeOffset now)
+    /// <summary>Writes the public part as PEM, for clients elsewhere to trust (their GameServerCertificate setting).</summary>
+    public static void WritePublicPart(X509Certificate2 cert, string path) => File.WriteAllText(path, cert.ExportCertificatePem());
+
+    static X509Certificate2 Create(DateTimeOffset now, string? hostName)
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         var request = new CertificateRequest($"CN={HostName}", key, HashAlgorithmName.SHA256);
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName(HostName);
+        if (hostName != null && hostName != HostName)
+        {
+            if (IPAddress.TryParse(hostName, out var ip)) names.AddIpAddress(ip);
+            else names.AddDnsName(hostName);
+        }
         names.AddIpAddress(IPAddress.Loopback);
         names.AddIpAddress(IPAddress.IPv6Loopback);
         request.CertificateExtensions.Add(names.Build());

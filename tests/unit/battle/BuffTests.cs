@@ -55,7 +55,8 @@ public class BuffTests
         Assert.Equal(3, icon.addCount);
         Assert.True(icon.lbCount.Enabled);
         Assert.Equal("3", icon.lbCount.Text);
-        Assert.InRange(icon.icon.SortingOrder, BuffIconRow.IconOrder, WorldObjectSetter.TextBand - 1);
+        // The hero's stand with him, above every band of the monsters.
+        Assert.InRange(icon.icon.SortingOrder, BuffIconRow.IconOrder + WorldObjectSetter.HeroBand, WorldObjectSetter.TextBand + WorldObjectSetter.HeroBand - 1);
         Assert.NotNull(icon.icon.Sprite);
         hero.finishBuff(BuffType.Buff);
         kit.Host.Step(10);

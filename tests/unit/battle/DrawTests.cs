@@ -49,3 +49,42 @@ public class BossDrawTests
         Assert.True(boss.healthBar!.maxBreak > 0);
     }
 }
+
+// In melee the monsters crowd round the hero, some of them standing lower (nearer) than him: still none of them,
+// their names or the numbers of the hits they take is drawn over him.
+[Collection("Config")]
+public class HeroInFrontTests
+{
+    [Fact]
+    public void NoMonsterItsNameOrItsDamageNumberDrawsOverTheHeroInMelee()
+    {
+        using var kit = new BattleKit(seed: 4);
+        kit.Hero.stat.addStat(Tovrin.Game.Values.StatType.s1_MaxHP, "test", 1_000_000);
+        kit.Hero.stat.setStance(Tovrin.Game.Values.PlayerStance.Melee);
+        var monsters = kit.Spawn(4, 100_000, 0, 1011, 1012, 1013, 1014, 1016);
+        kit.StartFight();
+        kit.Host.WaitUntil(() => Effects.effects.OfType<EffectDamage>().Any(), 20, "hits with numbers");
+        // One of them steps in front of the hero: lower on the screen than he stands.
+        var near = monsters[0];
+        near.Node.LocalPosition = kit.Hero.Node.LocalPosition with { Y = kit.Hero.Node.LocalPosition.Y - 0.5f };
+        kit.Host.Step(2);
+        string dir = Path.Combine(BattleKit.ContentRoot(), "..", "out", "battle");
+        Directory.CreateDirectory(dir);
+        kit.Host.SavePng(Path.Combine(dir, "melee.png"));
+        var sorted = new List<Tovrin.Platform.Graphics.IWorldDrawable>();
+        Tovrin.Platform.Graphics.WorldDrawables.CollectSorted(sorted);
+        int hero = sorted.IndexOf(kit.Hero.Node.Get<Tovrin.Platform.Animation.SkeletonRenderer>()!);
+        Assert.True(hero >= 0);
+        var theirs = monsters.Where(m => m.Exists).SelectMany(m => new[] { m.Node, m.objName?.Node })
+            .Concat(Effects.effects.OfType<EffectDamage>().Select(e => e.Node))
+            .OfType<Tovrin.Platform.Node>().ToList();
+        var drawnOver = sorted.Skip(hero + 1).Where(d => d is Tovrin.Platform.Component c && theirs.Any(n => Under(c.Node, n))).ToList();
+        Assert.Empty(drawnOver.Select(d => ((Tovrin.Platform.Component)d).Node.Path));
+    }
+
+    static bool Under(Tovrin.Platform.Node? node, Tovrin.Platform.Node ancestor)
+    {
+        for (; node != null; node = node.Parent) if (node == ancestor) return true;
+        return false;
+    }
+}

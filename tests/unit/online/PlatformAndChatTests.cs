@@ -59,10 +59,11 @@ public class PlatformAndChatTests
         Assert.Equal(expected, ChatLines.System(text, no => "item " + no));
 
     [Theory]
-    [InlineData(1, "<color=#d00505>[1위]</color> <color=#ddd1b6>별</color> 안녕")]
-    [InlineData(150, "<color=#ae7dfb>[150위]</color> <color=#ddd1b6>별</color> 안녕")]
-    [InlineData(0, "<color=#858585>[ - 위]</color> <color=#ddd1b6>별</color> 안녕")]
-    [InlineData(10000, "<color=#858585>[ - 위]</color> <color=#ddd1b6>별</color> 안녕")]
+    [InlineData(1, "<color=#d00505>[1위]</color> <color=#ddd1b6>별:</color> 안녕")]
+    [InlineData(150, "<color=#ae7dfb>[150위]</color> <color=#ddd1b6>별:</color> 안녕")]
+    // Without a rank the line starts with the name: no empty tag.
+    [InlineData(0, "<color=#ddd1b6>별:</color> 안녕")]
+    [InlineData(10000, "<color=#ddd1b6>별:</color> 안녕")]
     public void APlayersLineShowsTheRankInItsColour(int rank, string expected) =>
         Assert.Equal(expected, ChatLines.Player(rank, "별", "안녕"));
 }

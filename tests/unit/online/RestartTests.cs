@@ -111,10 +111,12 @@ public sealed class RestartTests : IDisposable
         using (var run = Start(T0))
         {
             run.EnterGame();
-            // A copy on the server that cannot be weighed against the local one, and no local copy.
+            // A copy on the server that cannot be weighed against the local one, and no local copy. Today's
+            // server refuses such an upload, so the copy is put in its store as an older server would have kept it.
             var odd = new Tovrin.Game.Values.ServerDataValue { nick = "별", saveTime = "some day" };
-            NetworkManager.reqSavePlayerData(SaveCodec.Encode(odd), null);
-            run.Host.Step(5);
+            run.Services.Server!.Context.Store.Write((c, t) => Tovrin.Services.Sql.Exec(c, t,
+                "INSERT INTO saves(user_id,data,saved) VALUES(@u,@d,'') ON CONFLICT(user_id) DO UPDATE SET data=excluded.data",
+                ("@u", NetworkManager.user_id), ("@d", SaveCodec.Encode(odd))));
             LocalSaveCopy.Delete(NetworkManager.user_id);
             run.Dispose();
         }

@@ -158,6 +158,7 @@ public sealed class ServerClientTests : IDisposable
     [InlineData(503, true)]
     [InlineData(500, false)]
     [InlineData(401, false)]
+    [InlineData(429, false)]
     public void ALostConnectionOr503LeadsBackAfterTheCallbacksRan(int status, bool lost)
     {
         Use(_ => status == 0 ? FakeHttp.Refused() : FakeHttp.Status(status));

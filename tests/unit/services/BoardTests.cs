@@ -13,17 +13,18 @@ public class BoardTests
     static async Task<JsonElement> Own(ServicesFixture f, string session, string user, bool past) =>
         Parse((await f.Post("/leaderboard/factors/21", Json(new { userId = user, isPast = past }), session)).Body).GetProperty("user");
 
-    [Fact]
-    public async Task TheWeekTurnsOnMondayAtTheResetHourOfTheGameZone()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task TheWeekTurnsOnMondayAtTheResetHourOfTheGameZone(string store)
     {
-        await using var f = await Start(new { ResetHour = 5 });
+        await using var f = await Start(new { ResetHour = 5 }, store: store);
         f.Now = Turn.AddSeconds(-1);
         string s = await f.Login();
         string me = f.Services.Platform.UserId;
-        await f.Post("/secure/leaderboard/factors/21/score", Json(new { score = 900.0, extra = "나" }), s);
+        await f.Post("/secure/nickname/register", Json(new { nickname = "별지기" }), s);
+        await f.Post("/secure/leaderboard/factors/21/score", Json(new { score = 900.0, extra = "별지기" }), s);
         var before = await Own(f, s, me, past: false);
         Assert.Equal(1, before.GetProperty("rank").GetInt32());
-        Assert.Equal("나", before.GetProperty("extra").GetString());
+        Assert.Equal("별지기", before.GetProperty("extra").GetString());
 
         f.Now = Turn;
         Assert.Equal(0, (await Own(f, s, me, past: false)).GetProperty("rank").GetInt32());
@@ -42,16 +43,17 @@ public class BoardTests
         Assert.Equal(0, (await Own(f, s, me, past: true)).GetProperty("rank").GetInt32());
     }
 
-    [Fact]
-    public async Task BoardsKeepTheBestScoreAndRankByItThenByWhoCameFirst()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task BoardsKeepTheBestScoreAndRankByItThenByWhoCameFirst(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         var sessions = new List<(string session, string id)>();
         foreach (var name in new[] { "a", "b", "c" })
         {
             f.Services.Platform.SetIdentityName(Tovrin.Platform.Services.LoginProvider.Starlight, name);
             string s = await f.Login(Tovrin.Platform.Services.LoginProvider.Starlight);
             sessions.Add((s, f.Services.Platform.UserId));
+            await f.Post("/secure/nickname/register", Json(new { nickname = $"p{sessions.Count - 1}" }), s);
         }
         async Task Score(int who, double score)
         {
@@ -79,10 +81,10 @@ public class BoardTests
         Assert.Equal(2, own.GetProperty("user").GetProperty("rank").GetInt32());
     }
 
-    [Fact]
-    public async Task APageHoldsAtMost500RowsAndLaterPagesKeepCounting()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task APageHoldsAtMost500RowsAndLaterPagesKeepCounting(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string s = await f.Login();
         f.Services.Server!.AddRivals(22, 600, 6000);
         var first = Parse((await f.Post("/leaderboard/factors/22/users", Json(new { start = 1, size = 1000 }), s)).Body).GetProperty("users");
@@ -94,10 +96,10 @@ public class BoardTests
         Assert.Equal(400, (await f.Post("/leaderboard/factors/22/users", Json(new { start = 0, size = 10 }), s)).Status);
     }
 
-    [Fact]
-    public async Task ConcurrentScoresAllLandAndTheBestStays()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task ConcurrentScoresAllLandAndTheBestStays(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string s = await f.Login();
         var sends = Enumerable.Range(1, 40).Select(i =>
             f.Post("/secure/leaderboard/factors/20/score", Json(new { score = (double)(i * 7 % 40), extra = "나" }), s)).ToList();

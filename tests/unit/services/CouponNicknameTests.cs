@@ -9,10 +9,10 @@ public class CouponNicknameTests
 {
     static string Status(HttpResult r) => JsonDocument.Parse(r.Body).RootElement.GetProperty("status").GetString()!;
 
-    [Fact]
-    public async Task ACouponIsRedeemedOncePerAccountUntilItsEnd()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task ACouponIsRedeemedOncePerAccountUntilItsEnd(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string first = await f.Login();
         var ok = await f.Post("/secure/coupon", Json(new { coupon = "welcomehero" }), first);
         var data = JsonDocument.Parse(ok.Body).RootElement;
@@ -29,10 +29,10 @@ public class CouponNicknameTests
         Assert.Equal("ok", Status(await f.Post("/secure/coupon", Json(new { coupon = "WELCOMEHERO" }), second)));
     }
 
-    [Fact]
-    public async Task NicknamesAreUniqueAndFree()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task NicknamesAreUniqueAndFree(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string a = await f.Login();
         string b = await f.Login(LoginProvider.Starlight);
         var cases = new (string session, string nick, string status)[]
@@ -53,10 +53,10 @@ public class CouponNicknameTests
         Assert.Equal("mismatch", Status(await f.Post("/secure/nickname/register", Json(new { nickname = "아무개" }), a)));
     }
 
-    [Fact]
-    public async Task MailNoticesServeOneOneTimeAndOneDailyNotice()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task MailNoticesServeOneOneTimeAndOneDailyNotice(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string key = f.Services.Addresses.LaunchingAppKey;
         var r = await f.Get($"/launching/apps/{key}/configurations?section=client.mail");
         Assert.True(r.IsSuccess);

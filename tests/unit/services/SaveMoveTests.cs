@@ -15,13 +15,13 @@ public class SaveMoveTests
     {
         string other = await f.Login(LoginProvider.Starlight);
         string otherId = f.Services.Platform.UserId;
-        await f.Post("/secure/objects/upload", Json(new { data = "other-save" }), other);
+        await f.Post("/secure/objects/upload", Json(new { data = f.Save("other") }), other);
         await f.Post("/secure/nickname/register", Json(new { nickname = "먼저온이" }), other);
         await f.Answer<PlatformError?>(h => f.Services.Platform.Logout(h));
 
         string guest = await f.Login();
         string guestId = f.Services.Platform.UserId;
-        await f.Post("/secure/objects/upload", Json(new { data = "guest-save-marked" }), guest);
+        await f.Post("/secure/objects/upload", Json(new { data = f.Save("guestmarked") }), guest);
         await f.Post("/secure/nickname/register", Json(new { nickname = "손님" }), guest);
         await f.Post("/secure/leaderboard/factors/20/score", Json(new { score = 100000000.0, extra = "손님" }), guest);
 
@@ -35,23 +35,23 @@ public class SaveMoveTests
     static async Task<string> SaveOf(ServicesFixture f, string session, string user) =>
         (await f.Post("/secure/objects/downloadSimple", Json(new { userId = user }), session)).Body;
 
-    [Fact]
-    public async Task KeepingThisDevicesProgressMovesItAndTheNickname()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task KeepingThisDevicesProgressMovesItAndTheNickname(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         var s = await GuestMeetsOtherAccount(f);
-        Assert.Equal("other-save", await SaveOf(f, s.Guest, s.OtherId));
+        Assert.Equal("other", f.NickOf(await SaveOf(f, s.Guest, s.OtherId)));
 
-        var wrongFrom = await f.Post("/secure/objects/move", Json(new { userId = s.OtherId, userId2 = s.OtherId, data = "x" }), s.Guest);
+        var wrongFrom = await f.Post("/secure/objects/move", Json(new { userId = s.OtherId, userId2 = s.OtherId, data = f.Save("x") }), s.Guest);
         Assert.Equal(403, wrongFrom.Status);
         var empty = await f.Post("/secure/objects/move", Json(new { userId = s.OtherId, userId2 = s.GuestId, data = "" }), s.Guest);
         Assert.Equal(400, empty.Status);
-        Assert.Equal("other-save", await SaveOf(f, s.Guest, s.OtherId));
+        Assert.Equal("other", f.NickOf(await SaveOf(f, s.Guest, s.OtherId)));
 
-        var moved = await f.Post("/secure/objects/move", Json(new { userId = s.OtherId, userId2 = s.GuestId, data = "device-save" }), s.Guest);
+        var moved = await f.Post("/secure/objects/move", Json(new { userId = s.OtherId, userId2 = s.GuestId, data = f.Save("device") }), s.Guest);
         Assert.Equal(200, moved.Status);
-        Assert.Equal("device-save", await SaveOf(f, s.Guest, s.OtherId));
-        Assert.Equal("guest-save-marked", (await f.Get("/secure/objects/download", s.Guest)).Body);
+        Assert.Equal("device", f.NickOf(await SaveOf(f, s.Guest, s.OtherId)));
+        Assert.Equal("guestmarked", f.NickOf((await f.Get("/secure/objects/download", s.Guest)).Body));
 
         // The nickname went with the progress: the other account now owns it.
         string otherSession = await NewSession(f, s.OtherId);
@@ -60,15 +60,15 @@ public class SaveMoveTests
         await AssertGuestLeftTheBoard(f, s);
     }
 
-    [Fact]
-    public async Task KeepingTheOtherAccountLeavesItsSaveAlone()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task KeepingTheOtherAccountLeavesItsSaveAlone(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         var s = await GuestMeetsOtherAccount(f);
         var moved = await f.Post("/secure/objects/move", Json(new { userId = "", userId2 = s.GuestId, data = "" }), s.Guest);
         Assert.Equal(200, moved.Status);
-        Assert.Equal("other-save", await SaveOf(f, s.Guest, s.OtherId));
-        Assert.Equal("guest-save-marked", (await f.Get("/secure/objects/download", s.Guest)).Body);
+        Assert.Equal("other", f.NickOf(await SaveOf(f, s.Guest, s.OtherId)));
+        Assert.Equal("guestmarked", f.NickOf((await f.Get("/secure/objects/download", s.Guest)).Body));
         await AssertGuestLeftTheBoard(f, s);
     }
 

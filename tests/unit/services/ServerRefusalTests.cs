@@ -6,13 +6,13 @@ namespace Tovrin.Tests.Services;
 /// <summary>Requests the server must refuse with a 4xx, leaving every stored save as it was.</summary>
 public class ServerRefusalTests
 {
-    [Fact]
-    public async Task RefusedRequestsChangeNothing()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task RefusedRequestsChangeNothing(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string guest = await f.Login();
         string guestId = f.Services.Platform.UserId;
-        Assert.Equal(200, (await f.Post("/secure/objects/upload", Json(new { data = "guest-save" }), guest)).Status);
+        Assert.Equal(200, (await f.Post("/secure/objects/upload", Json(new { data = f.Save("guest") }), guest)).Status);
 
         var cases = new (string what, Func<Task<HttpResult>> send, int status)[]
         {
@@ -28,7 +28,6 @@ public class ServerRefusalTests
             ("save that is not a text", () => f.Post("/secure/objects/upload", "{\"data\": 5}", guest), 400),
             ("malformed body", () => f.Post("/secure/objects/upload", "{\"data\": \"x\"", guest), 400),
             ("body that is not an object", () => f.Post("/secure/objects/upload", "[\"x\"]", guest), 400),
-            ("oversized body", () => f.Post("/secure/objects/upload", Json(new { data = new string('x', 5 * 1024 * 1024) }), guest), 413),
             ("score that is not a number", () => f.Post("/secure/leaderboard/factors/20/score", "{\"score\":\"9\",\"extra\":\"a\"}", guest), 400),
             ("negative score", () => f.Post("/secure/leaderboard/factors/20/score", Json(new { score = -1.0, extra = "a" }), guest), 400),
             ("unknown board", () => f.Post("/secure/leaderboard/factors/23/score", Json(new { score = 1.0, extra = "a" }), guest), 404),
@@ -41,21 +40,19 @@ public class ServerRefusalTests
         }
 
         var save = await f.Get("/secure/objects/download", guest);
-        Assert.Equal("guest-save", save.Body);
+        Assert.Equal("guest", f.NickOf(save.Body));
         var board = await f.Post("/leaderboard/factors/20", Json(new { userId = guestId, isPast = false }), guest);
         Assert.Contains("\"rank\":0", board.Body);
     }
 
-    [Fact]
-    public async Task LogoutEndsOnlyThatSessionAndSessionsOutliveARestart()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task ASessionEndsAtLogoutAndAtTheNextSignInAndOutlivesARestart(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string first = await f.Login();
         var second = await f.Post("/login", Json(new { userId = f.Services.Platform.UserId, token = f.Services.Platform.AccessToken }));
         string secondId = System.Text.Json.JsonDocument.Parse(second.Body).RootElement.GetProperty("sessionId").GetString()!;
         Assert.NotEqual(first, secondId);
-
-        Assert.Equal(200, (await f.Post("/logout", "", first)).Status);
         Assert.Equal(401, (await f.Get("/secure/objects/download", first)).Status);
         Assert.Equal(404, (await f.Get("/secure/objects/download", secondId)).Status);
 
@@ -64,12 +61,15 @@ public class ServerRefusalTests
         Assert.Equal(HttpFailure.ConnectionRefused, refused.Failure);
         await f.Services.Server.StartAsync();
         Assert.Equal(404, (await f.Get("/secure/objects/download", secondId)).Status);
+
+        Assert.Equal(200, (await f.Post("/logout", "", secondId)).Status);
+        Assert.Equal(401, (await f.Get("/secure/objects/download", secondId)).Status);
     }
 
-    [Fact]
-    public async Task OrderedFaultsReachTheClient()
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task OrderedFaultsReachTheClient(string store)
     {
-        await using var f = await Start();
+        await using var f = await Start(store: store);
         string s = await f.Login();
         var faults = f.Services.Server!.Faults;
 

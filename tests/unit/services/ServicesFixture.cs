@@ -19,10 +19,25 @@ public sealed class ServicesFixture : IAsyncDisposable
 
     ServicesFixture(string folder) => DataFolder = folder;
 
-    /// <summary>Starts the services; <paramref name="overrides"/> become the data folder's settings file.</summary>
-    public static async Task<ServicesFixture> Start(object? overrides = null, string? packages = null, string? folder = null)
+    /// <summary>"sqlite" or "postgresql": the game server's store (<see cref="TestStores"/>).</summary>
+    public string Store { get; private set; } = TestStores.Sqlite;
+    string? database;
+    TimeSpan? sessionIdle;
+    Tovrin.Services.Server.RateLimit? rateLimit;
+    TestStores.Schema? schema;
+
+    /// <summary>
+    /// Starts the services; <paramref name="overrides"/> become the data folder's settings file, and
+    /// <paramref name="store"/> names the game server's store.
+    /// </summary>
+    public static async Task<ServicesFixture> Start(object? overrides = null, string? packages = null, string? folder = null, string store = TestStores.Sqlite,
+        TimeSpan? sessionIdle = null, Tovrin.Services.Server.RateLimit? rateLimit = null)
     {
         var f = new ServicesFixture(folder ?? Tovrin.Headless.ScratchFolders.Make("services"));
+        f.Store = store;
+        f.sessionIdle = sessionIdle;
+        f.rateLimit = rateLimit;
+        (f.database, f.schema) = TestStores.For(store);
         if (overrides != null) File.WriteAllText(Path.Combine(f.DataFolder, "appsettings.json"), JsonSerializer.Serialize(overrides));
         await f.Restart(packages);
         return f;
@@ -39,6 +54,9 @@ public sealed class ServicesFixture : IAsyncDisposable
             Clock = () => Now,
             RealTime = () => RealTime,
             Install = false,
+            Database = database,
+            SessionIdle = sessionIdle,
+            RateLimit = rateLimit,
         });
     }
 
@@ -102,9 +120,25 @@ public sealed class ServicesFixture : IAsyncDisposable
 
     public static string Json(object o) => JsonSerializer.Serialize(o);
 
+    /// <summary>
+    /// A save as the game uploads it: its own document, coded with the settings' key, saved by the game clock
+    /// (the server's time in the game's zone) at <paramref name="at"/>, now by default. The nickname tells saves apart.
+    /// </summary>
+    public string Save(string nick, DateTimeOffset? at = null)
+    {
+        var time = ((at ?? Now).UtcDateTime + TimeSpan.FromHours(9));
+        var doc = new ServerDataValue { saveTime = Tovrin.Game.Online.SaveTime.Write(DateTime.SpecifyKind(time, DateTimeKind.Unspecified)), nick = nick };
+        return Tovrin.Services.Server.CodedText.Encode(Tovrin.Game.Tables.JsonText.Write(doc), Services.Settings.CodecKeyBytes());
+    }
+
+    /// <summary>The nickname inside a save the server gave back.</summary>
+    public string NickOf(string save) =>
+        JsonDocument.Parse(Tovrin.Services.Server.CodedText.Decode(save, Services.Settings.CodecKeyBytes(), 1 << 24)!).RootElement.GetProperty("nick").GetString()!;
+
     public async ValueTask DisposeAsync()
     {
         await Services.DisposeAsync();
+        schema?.Dispose();
         try { Directory.Delete(DataFolder, true); } catch (IOException) { }
     }
 

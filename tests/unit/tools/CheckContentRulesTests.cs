@@ -81,13 +81,17 @@ public partial class CheckRulesTests
     public void FixedTextsHoldWhatTheCodePasses()
     {
         var lines = Only(Rules.TextFormats, S("text", "no,text_kr",
-            "6016,난이도 {0} {1}", "6109,{0} 클리어", "7314,{0}초", "8110,<color=#{0}>{1}</color> {{2}", "500001,빈칸 {없음}", "1000001,겹침", "300001,Area 1"));
+            "6016,난이도 {0} {1}", "6109,{0} 클리어", "7314,{0}초", "8110,<color=#{0}>{1}</color> {{2}", "500001,빈칸 {없음}", "1000001,겹침", "300001,Area 1",
+            "170101,'유성우'을(를) 배우고", "330003,난이도 {0}을(를) 넘어서면"));
         Assert.Contains("text.csv:2: text_kr: text 6109 is given {0} {1} but holds {0}", lines);
         Assert.Contains("text.csv:3: text_kr: text 7314 is given a float and needs a precision such as {0:0.0}", lines);
         Assert.Contains("text.csv:4: text_kr: text 8110 has a brace that is no placeholder", lines);
         Assert.Contains("text.csv:5: text_kr: text 500001 has a brace that is no placeholder", lines);
         Assert.Contains("text.csv:6: no: 1000001 lies in the built-in texts' range", lines);
         Assert.Contains("text.csv:7: text_kr: text 300001 holds no Korean (a placeholder or a bare number?)", lines);
+        // A particle pair after a fixed word is flagged; after a placeholder it is what the filling narrows.
+        Assert.Contains("text.csv:8: text_kr: text 170101 writes a particle pair after a fixed word; write the one that fits: \"'유성우'를 배우고\"", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("text.csv:9:", StringComparison.Ordinal));
         Assert.Contains("text.csv:0: text 6066, which the code shows, is missing", lines);
         Assert.Contains("text.csv:0: text 6055, which the code shows as SummonTexts.Screen, is missing", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("text.csv:1:", StringComparison.Ordinal));
@@ -151,6 +155,21 @@ public partial class CheckRulesTests
         Assert.Equal([
             "event_scenario_pack.csv:1: story pack 1 opens the game but never asks for a nickname (popup 11)",
             "event_scenario.csv:3: no: story pack 1 skips from step 2 to 4, which ends it"], Only(Rules.Story, packs, steps));
+    }
+
+    [Fact]
+    public void AStoryBannerGivesAnAreaTheStageBannersSubLine()
+    {
+        var areas = S("area_stage_pack", "no,area_name_text_no,area_type", "1,300001,1", "2,300002,2", "3,300003,2");
+        var types = S("type_area_type", "no,text_color,text_no", "1,#9fe08a,300101", "2,#b49cff,300102");
+        var steps = S("event_scenario", "no,event_scenario_pack_no,event_popup_type,event_text1_no,event_text2_no,event_popup_12",
+            "4,2,12,300002,300102,#B49CFF",    // as the stage's banner, colour case aside
+            "4,3,12,300003,300103,#9fb7e0",    // the next area's sub-line and colour
+            "5,3,12,390120,390121,#ffd873");   // a banner that names no area is the story's own
+        Assert.Equal([
+            "event_scenario.csv:2: event_text2_no: the story banner of area text 300003 (pack 3, step 4) names sub-line 300103, the stage's banner 300102 (the area type's)",
+            "event_scenario.csv:2: event_popup_12: the story banner of area text 300003 (pack 3, step 4) colours its sub-line #9fb7e0, the stage's banner #b49cff (the area type's)"],
+            Only(Rules.AreaBanners, steps, areas, types));
     }
 
     [Fact]

@@ -72,6 +72,19 @@ public partial class CheckRulesTests : IDisposable
     }
 
     [Fact]
+    public void GuideTitlesSayTheirPlaceInTheChainOnceAndEveryQuestShowsTheHand()
+    {
+        var quests = S("guide_quest", "no,quest_title_text_no,indicate_location_no", "1,401,1", "2,402,60", "3,403,0", "4,404,5");
+        var texts = S("text", "no,text_kr", "401,1. 첫걸음", "402,숲으로", "403,3. 첫걸음", "404,3. 첫걸음");
+        Assert.Equal([
+            "guide_quest.csv:2: quest_title_text_no: the title of quest 2 (\"숲으로\") does not begin with \"2. \"",
+            "guide_quest.csv:3: indicate_location_no: quest 3 shows the hand nowhere",
+            "guide_quest.csv:4: quest_title_text_no: the title of quest 4 (\"3. 첫걸음\") does not begin with \"4. \"",
+            "guide_quest.csv:4: quest_title_text_no: quest 4 shares its title \"3. 첫걸음\" with an earlier one",
+        ], Only(Rules.GuideNumbering, quests, texts));
+    }
+
+    [Fact]
     public void AreaPackAndStageNumbersRiseInRowOrder()
     {
         var lines = Errors(

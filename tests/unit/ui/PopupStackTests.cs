@@ -62,6 +62,8 @@ public class OpeningBannerTests
     [Theory]
     [InlineData("{0}단계 {1}", "3", "초원", "3단계 초원")]
     [InlineData("{0}단계", "3", "", "3단계")]
+    // The particle after a filled word fits it.
+    [InlineData("난이도 {0}을(를) 넘어서면 열립니다.", "2", "", "난이도 2를 넘어서면 열립니다.")]
     // A text that names nothing is shown as it stands, braces and all.
     [InlineData("잠김 {잠금}", "", "", "잠김 {잠금}")]
     public void ALockReasonFillsOnlyWhatItNames(string text, string a, string b, string shown)

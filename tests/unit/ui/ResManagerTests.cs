@@ -84,9 +84,10 @@ public class ResManagerTests : IDisposable
 
     [Theory]
     // A stopped clock (the headless host's) never gives up a frame inside a package; one that moves 20 ms a look gives
-    // one up after every second asset, when 40 ms have passed; the last frame is the end of the load.
-    [InlineData(0, 1)]
-    [InlineData(20, 3)]
+    // one up after every second asset, when 40 ms have passed; then one frame waits for the picture decodes, and the
+    // last is the end of the load.
+    [InlineData(0, 2)]
+    [InlineData(20, 4)]
     public void TheBulkLoadGivesUpFramesByItsSliceClock(int msPerLook, int frames)
     {
         Linker();

@@ -62,16 +62,19 @@ public class BuiltInMusicTests
     {
         using var ui = new UiHost();
         var sound = SoundMan.Instance!;
+        // Asked for before its render may have finished, the title's music starts once it is ready.
+        Tovrin.Game.Startup.Intro.PlayIntroMusic();
+        Assert.True(SpinWait.SpinUntil(() => BuiltInSounds.IfReady(BuiltInSounds.TitleMusic) != null, TimeSpan.FromSeconds(60)));
+        ui.Seconds(sound.BGMFadeTime + 0.1f);
+        Assert.Equal(BuiltInSounds.TitleMusic, sound.getCurrentBGMClipName());
         Assert.NotNull(sound.bgmIntro);
         Assert.NotNull(sound.bgmCreators);
         Assert.Equal([BuiltInSounds.TitleMusic, BuiltInSounds.CreditsMusic], new[] { sound.bgmIntro!.Name, sound.bgmCreators!.Name });
         foreach (var clip in new[] { sound.bgmIntro, sound.bgmCreators })
         {
             Assert.True(clip.Length > 10, $"{clip.Name} lasts {clip.Length} s");
-            Assert.Contains(clip.Samples, s => MathF.Abs(s) > 0.05f);
+            Assert.True(clip.IsCompressed, $"{clip.Name} is held as samples");
+            Assert.Contains(clip.Decoded(), s => MathF.Abs(s) > 0.05f);
         }
-        Tovrin.Game.Startup.Intro.PlayIntroMusic();
-        ui.Seconds(sound.BGMFadeTime + 0.1f);
-        Assert.Equal(BuiltInSounds.TitleMusic, sound.getCurrentBGMClipName());
     }
 }

@@ -25,7 +25,8 @@ sealed class GrowthErrand : Errand
         if (h.Tap("Tab0")) foreach (var card in Hands.Named(root, "BtnGrow")) h.Hold(card.Name, 2.5f);
         if (h.Tap("Tab1")) foreach (var step in Hands.Named(root, "BtnClass")) { h.Tap(step.Name); h.Wait(0.5f); h.TakeReward(); Confirm(h); }
         if (h.Tap("Tab2")) Talents(h, root);
-        if (h.Tap("Tab3"))
+        // The relic tab stays shut under its cover until the relics open.
+        if (Data.OpenCondition.isUseable(Defines.ContentOpenCondType.char_grow_holyrelic_btn) && h.Tap("Tab3"))
         {
             // The relic summons sit on the relic tab; a couple a visit, the ad's free one among them.
             for (int i = 0; i < RelicSummons && Hands.Named(root, RelicSummon).LastOrDefault() is { } b && SummonErrand.Summon(h, b.Name); i++) { }

@@ -9,7 +9,7 @@ namespace Tovrin.Tools.Packer.Art;
 public sealed class PackState
 {
     /// <summary>Raise when the packer's output changes for the same sources, so every package is made again.</summary>
-    public const int PackerVersion = 4;
+    public const int PackerVersion = 5;
 
     public Dictionary<string, string> hashes = new(StringComparer.Ordinal);
 

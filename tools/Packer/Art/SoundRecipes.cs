@@ -7,7 +7,8 @@ namespace Tovrin.Tools.Packer.Art;
 /// <summary>
 /// The sounds content/sound/bgm/NAME.score (music, each in its own package "sound/bgm.NAME" under the key
 /// "sound/bgm/NAME") and content/sound/effect/NAME.score (effects, together in "sound/effect" under "sound/effect/NAME"),
-/// rendered by the score synthesiser to 16-bit 44.1 kHz wave files. The clip's name is the file's name.
+/// rendered by the score synthesiser to 44.1 kHz wave files: effects as 16-bit samples, music as IMA ADPCM, which the game
+/// keeps compressed and decodes while it plays. The clip's name is the file's name.
 /// </summary>
 public sealed class SoundRecipes(string contentRoot, Func<string, string> shown, Problems problems)
 {
@@ -52,7 +53,8 @@ public sealed class SoundRecipes(string contentRoot, Func<string, string> shown,
         var recipe = new PackageRecipe(package, files, (w, p) =>
         {
             foreach (string file in files)
-                if (Render(file, p) is { } clip) w.Add(ArtBundle.AssetPath(KeyOf(folder, file), ArtBundle.ClipExtension), WavFile.Encode(clip));
+                if (Render(file, p) is { } clip)
+                    w.Add(ArtBundle.AssetPath(KeyOf(folder, file), ArtBundle.ClipExtension), folder == MusicFolder ? WavFile.EncodeCompressed(clip) : WavFile.Encode(clip));
         });
         foreach (string file in files) recipe.Holding(KeyOf(folder, file), ArtBundle.ClipExtension);
         return recipe;

@@ -65,6 +65,15 @@ sealed class GrowthTour : ITourStop
         var d = run.Driver;
         var first = Data.Equip.holyMap.Values.First().config;
         Data.Item.addCount(first.item_no, first.req_combine_amount * RelicCombines);
+        // A new account meets the relics shut: the tab's cover says what opens them.
+        if (!Data.OpenCondition.isUseable(Defines.ContentOpenCondType.char_grow_holyrelic_btn))
+        {
+            d.Click("Tab3");
+            run.Host.Step(20);
+            take("growth-relic-locked");
+            Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_holyrelic_btn);
+            run.Host.Step(200);
+        }
         d.Click("Tab3");
         take("growth-tab3");
         d.Hold("BtnHoly" + first.no.ToString(System.Globalization.CultureInfo.InvariantCulture), 2);

@@ -41,6 +41,15 @@ sealed class SettingsTour : ITourStop
         take("coupon-refused");
         d.Click("PopupCoupon/Panel/Footer/" + UiNames.Close);
         run.Host.Step(30);
+        if (d.Exists("BtnCustomer"))
+        {
+            d.Click("BtnCustomer");
+            run.Host.WaitUntil(() => PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true }, 5, "the customer centre");
+            run.Host.Step(30);
+            take("settings-customer");
+            d.Click(UiNames.Ok);
+            run.Host.Step(30);
+        }
         d.Click("BtnWithdraw");
         run.Host.Step(30);
         take("settings-withdraw");

@@ -5,7 +5,7 @@ using Tovrin.Headless;
 
 namespace Tovrin.Tools.Tour;
 
-/// <summary>The shop: a pack bought from its cell moves its chain on, the quantity slider and the package view.</summary>
+/// <summary>The shop: a pack bought from its cell moves its chain on, the goods tab, the quantity slider and the package view.</summary>
 sealed class ShopTour : ITourStop
 {
     const int TourCrystals = 2000, ChainFirst = 104, Scrolls = 301, Outfit = 211;
@@ -32,7 +32,9 @@ sealed class ShopTour : ITourStop
         CloseReward(run);
         take("shop-chain-moved");
         d.Click("Cat" + (int)Defines.ShopCategory.Goods);
+        run.Host.WaitUntil(() => d.Exists($"Goods{Scrolls}"), 5, "the goods tab");
         run.Host.Step(70);
+        take("shop-goods");
         d.Click($"Goods{Scrolls}/BtnBuy");
         run.Host.WaitUntil(() => d.Exists("BtnBuyCount"), 5, "the goods view");
         run.Host.Step(30);

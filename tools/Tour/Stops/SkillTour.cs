@@ -5,7 +5,7 @@ using Tovrin.Headless;
 
 namespace Tovrin.Tools.Tour;
 
-/// <summary>The skill screen: a book claimed as a new skill, levelled by a hold, placed in a slot and saved on closing.</summary>
+/// <summary>The skill screen: a skill without its book and one with it, the book claimed as a new skill, levelled by a hold, placed in a slot and saved on closing.</summary>
 sealed class SkillTour : ITourStop
 {
     const int Book = 20101, Books = 3, TourGold = 500_000;
@@ -20,7 +20,14 @@ sealed class SkillTour : ITourStop
         d.Click("BtnSkill");
         run.Host.WaitUntil(() => d.Exists("Skill101"), 5, "the skill screen");
         take("skills");
-        d.Click("Skill101/Icon/RewardParent/Reward");
+        // A skill without its book says where books come from; one with its book offers to learn it.
+        d.Click("Skill102/Icon");
+        run.Host.Step(20);
+        take("skills-not-owned");
+        d.Click("Skill101/Icon");
+        run.Host.Step(20);
+        take("skills-to-learn");
+        d.Click("BtnLearn");
         run.Host.Step(60);
         take("skills-claimed");
         d.Click(UiNames.Ok);

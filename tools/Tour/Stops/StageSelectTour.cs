@@ -7,7 +7,7 @@ namespace Tovrin.Tools.Tour;
 
 /// <summary>
 /// The stage and boss selection screens from the menu's second floor: the stage choice with its preview, the boss
-/// list with the chosen boss, and the boss-challenge toggle flipped and flipped back.
+/// list with the chosen boss, the boss-challenge toggle flipped and flipped back, and the loop toggle on.
 /// </summary>
 sealed class StageSelectTour : ITourStop
 {
@@ -26,6 +26,13 @@ sealed class StageSelectTour : ITourStop
         take("stages");
         d.Click(UiNames.Close);
         run.Host.WaitUntil(() => PopupManager.getPopup<PopupStageSelect>() is null or { IsActiveAndEnabled: false }, 5, "the stage screen to close");
+
+        // The loop toggle beside the stage title, and the sign it raises while the hero keeps to one stage pack.
+        d.Click("BtnLoop");
+        run.Host.Step(60);
+        take("main-loop");
+        d.Click("BtnLoop");
+        run.Host.Step(10);
 
         Open(run, "BtnBossSelect");
         run.Host.WaitUntil(() => d.Exists("BtnGo"), 5, "the boss screen");

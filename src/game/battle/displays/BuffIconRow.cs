@@ -31,7 +31,9 @@ public sealed class BuffIconRow : Component, IPooled, IDrawOrderSource
     public int Count => grid?.iconSet.Count ?? 0;
     public BuffIconContainer? Grid => grid;
 
-    public int drawOrder => IconOrder;
+    // The hero's icons stand with him, above the monsters' bands.
+    int lift;
+    public int drawOrder => IconOrder + lift;
     // The order never changes, so the grid is never told.
     public event Action? actionChangeDrawOrder { add { } remove { } }
 
@@ -50,9 +52,10 @@ public sealed class BuffIconRow : Component, IPooled, IDrawOrderSource
         shown.Clear();
     }
 
-    public void setInit(Node parent, WorldObjectSetter? _, float head = UnitHead.Default)
+    public void setInit(Node parent, WorldObjectSetter? unit, float head = UnitHead.Default)
     {
         this.head = head;
+        lift = unit?.lift ?? 0;
         Node.SetParent(parent);
         float s = (parent.WorldScale.Y == 0 ? 1 : 1 / parent.WorldScale.Y) * GridScale;
         Node.LocalScale = new Vector3(s * MathF.Sign(parent.WorldScale.X == 0 ? 1 : parent.WorldScale.X), s, 1);

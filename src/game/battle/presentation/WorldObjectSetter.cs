@@ -14,9 +14,16 @@ public sealed class WorldObjectSetter : Component
     /// switch of picture page per unit.
     /// </summary>
     public const int BarBand = 10000, TextBand = 20000;
+    /// <summary>
+    /// The hero stands above every band of the monsters, his own bars and texts above him: in melee the monsters
+    /// crowd around him, and none of them, their names or their damage numbers may hide him.
+    /// </summary>
+    public const int HeroBand = 30000;
     const float ScalePerUnit = 0.03f;
 
     public Action? actionChangeDrawOrder;
+    /// <summary>Added to the order that the height gives (<see cref="HeroBand"/> for the hero).</summary>
+    public int lift;
     public float savedY = standardY;
     public SkeletonRenderer? render;
     public int drawOrder;
@@ -40,7 +47,7 @@ public sealed class WorldObjectSetter : Component
         float s = ((standardY - Node.LocalPosition.Y) * ScalePerUnit + 1) * baseScale;
         Node.LocalScale = new(s * facing, s, 1);
         savedY = Node.WorldPosition.Y;
-        int order = calcDrawOrder(Node);
+        int order = calcDrawOrder(Node) + lift;
         if (order != drawOrder) setDrawOrder(order);
     }
 

@@ -115,7 +115,12 @@ public sealed partial class PlayerController : PlayerableObject
         }
         base.init(teamMy, teamTarget);
         masin?.setStat(this, teamTarget);
-        if (worldSet != null) worldSet.actionChangeDrawOrder = () => masin?.setOrder(getSortOrder() - 1);
+        if (worldSet != null)
+        {
+            worldSet.actionChangeDrawOrder = () => masin?.setOrder(getSortOrder() - 1);
+            worldSet.lift = WorldObjectSetter.HeroBand;
+            worldSet.refresh();
+        }
         masin?.setOrder(getSortOrder() - 1);
         FollowStat(true);
         onChangeMaxMp(stat);

@@ -36,15 +36,18 @@ public static class ChatLines
     public static int Rank(string profile) =>
         int.TryParse(profile, NumberStyles.Integer, CultureInfo.InvariantCulture, out int r) ? r : 0;
 
-    /// <summary>A player's line with its rank tag; the name and the text print exactly as sent, markup and all.</summary>
+    /// <summary>
+    /// A player's line: the rank tag when the player has a rank, the name and a colon, then the text. The name and the
+    /// text print exactly as sent, markup and all. A player without a rank shows no empty tag.
+    /// </summary>
     public static string Player(int rank, string name, string text)
     {
         name = RichText.Escape(name);
         text = RichText.Escape(text);
         string? colour = RankColour(rank);
         return colour == null
-            ? string.Format(CultureInfo.InvariantCulture, "<color=#858585>[ - 위]</color> <color=#ddd1b6>{0}</color> {1}", name, text)
-            : string.Format(CultureInfo.InvariantCulture, "<color=#{0}>[{1}위]</color> <color=#ddd1b6>{2}</color> {3}", colour, rank, name, text);
+            ? string.Format(CultureInfo.InvariantCulture, "<color=#ddd1b6>{0}:</color> {1}", name, text)
+            : string.Format(CultureInfo.InvariantCulture, "<color=#{0}>[{1}위]</color> <color=#ddd1b6>{2}:</color> {3}", colour, rank, name, text);
     }
 
     /// <summary>The announcement of an item another player gained, or none for an unknown item.</summary>

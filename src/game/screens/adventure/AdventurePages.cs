@@ -52,10 +52,13 @@ static class AdventurePages
         return well;
     }
 
+    const float NextContractHeight = 90;
+
     public static Node Quest(out AdventureSub tab)
     {
         var sub = new PopupAdventure_Quest();
         var list = Kit.List(out sub.scrollView, out sub.itemParent, Kit.Gap / 2, "Hunts").Grow();
+        sub.itemParent.AddChild(Kit.Text(out sub.lbNextContract, "", TextStyle.Muted, HAlign.Center, "LblNextContract").Height(NextContractHeight));
         sub.btnBuyQuestItem = Kit.Button(Strings.get(AdventureTexts.Shop), sub.onBtnBuyQuestItem, ButtonKind.Blue, "BtnBuyQuestItem")
             .Size(HeaderButtonWidth, HeaderHeight - 10);
         return Page("TabQuest", out tab, sub,

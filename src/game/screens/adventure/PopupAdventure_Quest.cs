@@ -23,7 +23,7 @@ public sealed class PopupAdventure_Quest : AdventureSub
     public readonly Queue<PopupAdventure_QuestItem> itemQ = new();
     public readonly List<PopupAdventure_QuestItem> itemLst = new();
     public readonly List<DataHunting> dataLst = new();
-    public Label lbLevel = null!, lbLastDifficult = null!;
+    public Label lbLevel = null!, lbLastDifficult = null!, lbNextContract = null!;
     public int levelSum;
     TimedCall? rankTimer;
 
@@ -44,7 +44,23 @@ public sealed class PopupAdventure_Quest : AdventureSub
         base.onOpen();
     }
 
-    public void onChangeLastDifficult() => lbLastDifficult.Text = Strings.Format(AdventureTexts.LastDifficult, LastDifficult);
+    public void onChangeLastDifficult()
+    {
+        lbLastDifficult.Text = Strings.Format(AdventureTexts.LastDifficult, LastDifficult);
+        refreshNextContract();
+    }
+
+    /// <summary>
+    /// Under the rows, the difficulty at which the next hidden contract appears; nothing once every contract shows.
+    /// </summary>
+    public void refreshNextContract()
+    {
+        int last = LastDifficult;
+        var next = Data.Monster.huntinMap.Values.Where(d => d.config.ui_open_difficulty > last).Select(d => d.config.ui_open_difficulty).DefaultIfEmpty(0).Min();
+        lbNextContract.Text = next > 0 ? Strings.Format(AdventureTexts.NextContract, next) : "";
+        lbNextContract.Node.SetActive(next > 0);
+        lbNextContract.Node.SetAsLastSibling();
+    }
 
     public void onChangeLevel()
     {
@@ -84,6 +100,7 @@ public sealed class PopupAdventure_Quest : AdventureSub
             itemLst.Add(row);
             row.setData(d, onChangeLevel);
         }
+        refreshNextContract();
         rankTimer?.Cancel();
         rankTimer = InvokeRepeating(refreshLevelRank, RankPeriod, RankPeriod);
         refreshLevelRank();

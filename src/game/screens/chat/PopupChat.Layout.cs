@@ -26,6 +26,7 @@ public sealed partial class PopupChat
         p.input.OnSubmit += _ => p.onSubmit();
         inputWell.AddChild(box);
         var strip = Kit.List(out _, out p.itemTopParent, Kit.Gap / 4, "NoticeStrip").Height(StripHeight);
+        strip.Add(new NoticeStripFit { content = p.itemTopParent.Get<UiRect>()!, most = StripHeight });
         var history = Kit.List(out p.listView, out p.itemParent, Kit.Gap / 4, ListName).Grow();
         var root = Kit.Window(Strings.get(ChatTexts.Title), p.close,
             Kit.Row(Kit.Gap,

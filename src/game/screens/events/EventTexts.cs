@@ -13,5 +13,6 @@ public static class EventTexts
     public const int Title = 17000, NoEvent = 17001, ClosedToday = 17002, Missions = 17003, Board = 17004, Shop = 17005,
         Enter = 17006, SkillSet = 17007, UseOwnSkills = 17008, EditSkills = 17009, Melee = 17010, Magic = 17011,
         Sweep = 17012, KillRewards = 17013, ClearRewards = 17014, FirstClearRewards = 17015, Failed = 17016,
-        ResultTitle = 17017, Drops = 17018, StartStance = 17019, Close = 17020;
+        ResultTitle = 17017, Drops = 17018, StartStance = 17019, Close = 17020,
+        OpenDays = 17023, Monday = 17024;
 }

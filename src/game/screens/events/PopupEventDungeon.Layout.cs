@@ -13,7 +13,19 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupEventDungeon
 {
     internal const float HudRight = -190, HudTop = -78, HudWidth = 900;
-    const float SideWidth = PopupEventDungeon_CatItem.Width, HeadingHeight = 120, SideButtonHeight = 90;
+    const float SideWidth = PopupEventDungeon_CatItem.Width, HeadingHeight = 120, SideButtonHeight = 90, DaysHeight = 76, DaysCaptionWidth = 300;
+
+    // Under the cards, the weekdays on which the category's dungeons may be entered, Monday first; the closed ones quiet.
+    static Node Days(PopupEventDungeon p)
+    {
+        var row = Kit.Row(Kit.Gap, Kit.Text(Strings.get(EventTexts.OpenDays), TextStyle.Muted, HAlign.Left, "LblOpenDays").Width(DaysCaptionWidth));
+        for (int i = 0; i < 7; i++)
+        {
+            row.AddChild(Kit.Text(out var day, Strings.get(EventTexts.Monday + i), TextStyle.Heading, HAlign.Center, "Day" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)).Grow());
+            p.lbDays.Add(day);
+        }
+        return Kit.Strip(row).Named("OpenDays").Height(DaysHeight);
+    }
 
     public static Node Template()
     {
@@ -47,7 +59,7 @@ public sealed partial class PopupEventDungeon
         p.lbUnableDay = Kit.Text(Strings.get(EventTexts.ClosedToday), TextStyle.Heading, HAlign.Center, "LblUnableDay").Fill().Hidden();
         var cardArea = Kit.Box("CardArea").Grow().With(cards.Fill(), p.lbUnableDay);
 
-        p.mainParent = Kit.Row(Kit.Gap * 2, side, Kit.Column(Kit.Gap, heading, cardArea).Grow()).Named("Main").Grow();
+        p.mainParent = Kit.Row(Kit.Gap * 2, side, Kit.Column(Kit.Gap, heading, cardArea, Days(p)).Grow()).Named("Main").Grow();
         p.lbNoDungeon = Kit.Text(Strings.get(EventTexts.NoEvent), TextStyle.Heading, HAlign.Center, "LblNoDungeon").Fill().Hidden();
         var root = Kit.Window(Strings.get(EventTexts.Title), p.close, Kit.Box("Content").Grow().With(p.mainParent.Fill(), p.lbNoDungeon));
         var hud = Hud_UI.Bar(out p.targetUI).Width(HudWidth).Place(new(1, 1), new(HudRight, HudTop), new(1, 0.5f));

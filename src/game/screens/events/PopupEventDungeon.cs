@@ -94,6 +94,15 @@ public sealed partial class PopupEventDungeon : PopupBase
         refreshDay();
     }
 
+    /// <summary>The weekday labels, Monday first: the days the category opens stand out, the others stay quiet.</summary>
+    public readonly List<Label> lbDays = new();
+
+    public void refreshDays(InfoEvtDungeonCategoryPack cat)
+    {
+        bool[] open = [cat.repeat_mon, cat.repeat_tue, cat.repeat_wed, cat.repeat_thu, cat.repeat_fri, cat.repeat_sat, cat.repeat_sun];
+        for (int i = 0; i < lbDays.Count && i < open.Length; i++) Kit.Restyle(lbDays[i], open[i] ? TextStyle.Good : TextStyle.Muted);
+    }
+
     /// <summary>The category's currency cells, in column order, without the empty ones.</summary>
     public static int[] hudItems(InfoEvtDungeonCategoryPack cat) =>
         new[] { cat.hud_01, cat.hud_02, cat.hud_03, cat.hud_04, cat.hud_05 }.Where(n => n > 0).ToArray();
@@ -119,6 +128,7 @@ public sealed partial class PopupEventDungeon : PopupBase
             itemParent.SetActive(false);
             return;
         }
+        refreshDays(Config.getEvtDungeonCatPack(currentCatPackNo));
         var cat = Config.getEvtDungeonCatPack(currentCatPackNo);
         if (!Data.EventDungeon.playerableTime(cat))
         {

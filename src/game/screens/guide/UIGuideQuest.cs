@@ -4,6 +4,7 @@ using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Guide;
@@ -134,10 +135,10 @@ public sealed class UIGuideQuest : Component
 
     protected override bool WantsUpdate => true;
 
-    // The pointer follows its button and hides while no step of its path can be touched.
+    // The pointer follows its button and hides while no step of its path can be touched; unseen, it need not look.
     protected override void Update()
     {
-        if (currentEffect is not { } effect || !PoolUtil.valid(effect)) return;
+        if (!Screen.Shown || currentEffect is not { } effect || !PoolUtil.valid(effect)) return;
         GuidePointer.Dress(effect);
         Place(effect);
     }
@@ -180,11 +181,22 @@ public sealed class UIGuideQuest : Component
     {
         if (at == GuideAnchors.SkillAuto) return SkillAutoTarget();
         if (at == GuideAnchors.SkillPlace && SkillPlaceGuide.Target(info, Touchable) is { } step) return step;
-        var path = GuideAnchors.Paths.TryGetValue(at, out var p) ? p : [];
+        if (at == GuideAnchors.Fight) return FightGuide.Target(info, Touchable) ?? ResolvePath(FightGuide.Path(info));
+        return ResolvePath(GuideAnchors.Paths.TryGetValue(at, out var p) ? p : []);
+    }
+
+    Node? ResolvePath(string[] path)
+    {
         var stance = Data.Player.playerStat?.currStance ?? PlayerStance.Magic;
+        int opener = Array.FindIndex(path, GuideAnchors.OpensScreen);
         Node? found = null;
         for (int i = 0; i < path.Length; i++)
-            if (FindTouchable(GuideAnchors.Step(path[i], stance)) is { } n && (!IsTab(path[i]) || InScreenOf(n, path[0]))) found = n;
+        {
+            // A step past the button that opens the screen is one of that screen's (or of a screen it opens).
+            Func<Node, bool> fits = opener < 0 || i <= opener ? _ => true
+                : IsTab(path[i]) ? n => InScreenOf(n, path[opener]) : InPopup;
+            if (FindTouchable(GuideAnchors.Step(path[i], stance, info), fits) is { } n) found = n;
+        }
         return found;
     }
 
@@ -194,9 +206,16 @@ public sealed class UIGuideQuest : Component
 
     static bool InScreenOf(Node step, string menuButton)
     {
-        if (!GuideAnchors.Screens.TryGetValue(menuButton, out var screen)) return true;
+        if (!GuideAnchors.Screens.TryGetValue(menuButton, out var screen)) return InPopup(step);
         for (var n = step; n != null; n = n.Parent)
             if (n.Get<PopupBase>() is { } popup) return popup.GetType().Name == screen;
+        return false;
+    }
+
+    static bool InPopup(Node step)
+    {
+        for (var n = step; n != null; n = n.Parent)
+            if (n.Get<PopupBase>() != null) return true;
         return false;
     }
 
@@ -208,10 +227,12 @@ public sealed class UIGuideQuest : Component
         return Touchable(pick.Node) ? pick.Node : null;
     }
 
-    static Node? FindTouchable(string name)
+    // A button that acts on a press comes before one shown greyed (a claim not yet due, a card not yet affordable).
+    static Node? FindTouchable(string name, Func<Node, bool> fits)
     {
-        foreach (var root in Roots())
-            if (FindIn(root, name) is { } n) return n;
+        foreach (bool acting in (ReadOnlySpan<bool>)[true, false])
+            foreach (var root in Roots())
+                if (FindIn(root, name, fits, acting) is { } n) return n;
         return null;
     }
 
@@ -225,19 +246,22 @@ public sealed class UIGuideQuest : Component
         if (Engine.CurrentOrNull?.Scenes.Root is { } scene && scene != top) yield return scene;
     }
 
-    static Node? FindIn(Node node, string name)
+    static Node? FindIn(Node node, string name, Func<Node, bool> fits, bool acting)
     {
         if (!node.ActiveSelf) return null;
-        if (Matches(node.Name, name) && Touchable(node)) return node;
+        if (Matches(node.Name, name) && (!acting || Acts(node)) && Touchable(node) && fits(node)) return node;
         // By index: a foreach over the read-only view boxes an enumerator per node, and a long list holds thousands.
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
-            if (FindIn(children[i], name) is { } n) return n;
+            if (FindIn(children[i], name, fits, acting) is { } n) return n;
         return null;
     }
 
+    static bool Acts(Node node) => node.Get<Selectable>() is not { } s || s.IsInteractable();
+
+    // "Name*" takes the name followed by a record's number, not another widget whose name merely starts so.
     static bool Matches(string nodeName, string step) => step.EndsWith('*')
-        ? nodeName.StartsWith(step[..^1], StringComparison.OrdinalIgnoreCase)
+        ? nodeName.Length > step.Length - 1 && char.IsAsciiDigit(nodeName[step.Length - 1]) && nodeName.StartsWith(step[..^1], StringComparison.OrdinalIgnoreCase)
         : string.Equals(nodeName, step, StringComparison.OrdinalIgnoreCase);
 
     static bool Touchable(Node node)

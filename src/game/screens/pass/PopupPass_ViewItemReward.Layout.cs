@@ -11,7 +11,7 @@ namespace Tovrin.Game.Screens.Pass;
 public sealed partial class PopupPass_ViewItemReward
 {
     public const float Size = 124;
-    const float MarkSize = 60, MarkLift = 8;
+    const float MarkSize = 60, MarkLift = 8, CornerInset = 4;
 
     public static Node Template(string name)
     {
@@ -22,6 +22,8 @@ public sealed partial class PopupPass_ViewItemReward
         c.grade = c.cell.Frame;
         c.lbCount = c.cell.Count;
         c.testLbCnt = c.cell.Corner;
+        // The kills against the goal ("1,400/1,600") take the cell's whole top edge.
+        c.testLbCnt.Node.Fill(CornerInset);
         c.icon = c.cell.Icon.Node.Add(new UICurrencyIcon { icon = c.cell.Icon, useTooltip = false });
         // The marks keep clear of the amount (bottom right) and the count reached (top left).
         root.AddChild(Kit.Picture(out c.imgReceived, PassArt.Received, "Received").Size(MarkSize, MarkSize)

@@ -94,14 +94,19 @@ public sealed partial class PopupPass_ViewItemReward : Component
     public void onChangeQuestCount(DataQuestCount? counter)
     {
         var type = counter?.configQuest.quest_type;
+        // A hunting step shows the kills made against the kills it needs, so each cell tells its own goal.
         testLbCnt.Text = type is Config.QuestType.mon_hunting_area_boss or Config.QuestType.mon_hunting_category or Config.QuestType.mon_hunting_grade
-            ? UtilString.toUnitStr(counter!.count) : "";
+            ? Progress(counter!.count, data?.config.achieve_count ?? 0) : "";
         bool now = reached;
         bool changed = now != questActive;
         questActive = now;
         refresh();
         if (changed) onQuestActive?.Invoke(this);
     }
+
+    /// <summary>"reached/goal", the kills made held at the goal once it is met.</summary>
+    public static string Progress(long count, int goal) =>
+        UtilString.toUnitStr(Math.Min(count, goal)) + "/" + UtilString.toUnitStr(goal);
 
     public void onBtnReceive()
     {

@@ -10,7 +10,7 @@ namespace Tovrin.Game.UI;
 // header, its rows and the player's own row, with the reward table beside them when opened.
 public sealed partial class PopupRanking
 {
-    const float RewardWidth = 560, HeaderHeight = 84;
+    const float RewardWidth = 560, HeaderHeight = 84, BoardMarkSize = 300, BoardMarkAlpha = 0.12f;
 
     public static Node Template()
     {
@@ -33,12 +33,15 @@ public sealed partial class PopupRanking
                 Kit.Text(out p.lbSubTitle, "", TextStyle.Heading, HAlign.Left, "LblSubTitle").Grow(),
                 Kit.Text(out p.lbScoreName, "", TextStyle.Muted, HAlign.Right, "LblScoreName").Width(400))).Height(HeaderHeight),
             Kit.Box("Board",
-                Kit.List(out p.listView, out p.itemParent, Kit.Gap / 4, "RankList").Fill(),
+                BoardList(p).Fill(),
                 p.loadEffect = Kit.Picture(RankArt.Loading, "Loading").Size(120, 120).Place(new(0.5f, 0.5f)).Hidden(),
                 p.lbEmpty = Kit.Text(Strings.get(RankTexts.NoRecords), TextStyle.Muted, HAlign.Center, "LblEmpty").Fill().Hidden()).Grow(),
             PopupRankingItem.Template("UserRank"));
         board.GetChild(0).GetChild(0).Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
         p.iconSubTitle.PreserveAspect = true;
+        p.boardMark.PreserveAspect = true;
+        p.boardMark.RaycastTarget = false;
+        p.boardMark.Color = p.boardMark.Color with { A = BoardMarkAlpha };
         var root = Kit.Window(Strings.get(RankTexts.Title), p.close,
             Kit.Row(Kit.Gap, tabs.Grow(), rewardButton).Height(Kit.TabHeight),
             Kit.Row(Kit.Gap, board.Grow(), rewardPanel).Grow());
@@ -49,5 +52,15 @@ public sealed partial class PopupRanking
         p.uiReward.imgBtnEffect.SetSiblingIndex(0);
         root.Add(p);
         return root;
+    }
+
+    // The rows over the board's emblem, faint, which fills the well under a short board.
+    static Node BoardList(PopupRanking p)
+    {
+        var list = Kit.List(out p.listView, out p.itemParent, Kit.Gap / 4, "RankList");
+        var mark = Kit.Picture(out p.boardMark, "", "BoardMark").Size(BoardMarkSize, BoardMarkSize).Place(new(0.5f, 0.5f));
+        list.AddChild(mark);
+        mark.SetSiblingIndex(0);
+        return list;
     }
 }

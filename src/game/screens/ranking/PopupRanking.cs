@@ -22,7 +22,7 @@ public sealed partial class PopupRanking : PopupBase
     public TabBar tabs = null!;
     public Node selectBtnEffect = null!;
     public Button btnReward = null!;
-    public Image iconSubTitle = null!;
+    public Image iconSubTitle = null!, boardMark = null!;
     public Label lbSubTitle = null!, lbScoreName = null!;
     public readonly List<PopupRankingItem> itemLst = new();
     public PopupRankingItem userItem = null!;
@@ -90,6 +90,8 @@ public sealed partial class PopupRanking : PopupBase
         userItem.Node.SetActive(false);
         iconSubTitle.Sprite = ResManager.RankingImage(pack.ranking_category_image);
         iconSubTitle.Enabled = iconSubTitle.Sprite != null;
+        boardMark.Sprite = iconSubTitle.Sprite;
+        boardMark.Enabled = boardMark.Sprite != null;
         lbSubTitle.Text = Strings.get(pack.ranking_category_text_no);
         // The heading beside it already names the board: this one heads the column of scores.
         lbScoreName.Text = Strings.get(RankTexts.Record);

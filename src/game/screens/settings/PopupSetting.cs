@@ -48,13 +48,26 @@ public sealed partial class PopupSetting : PopupBase
         onChangeMaxDifficult();
         GlobalEvent.onChangeMainLastStagePack -= onChangeMaxDifficult;
         GlobalEvent.onChangeMainLastStagePack += onChangeMaxDifficult;
+        if (Sdk is { } sdk)
+        {
+            sdk.PageOpened -= showPage;
+            sdk.PageOpened += showPage;
+        }
     }
 
     public override void onClose()
     {
         NetworkManager.saveSettingLocal();
         GlobalEvent.onChangeMainLastStagePack -= onChangeMaxDifficult;
+        if (Sdk is { } sdk) sdk.PageOpened -= showPage;
     }
+
+    /// <summary>
+    /// A page that the platform shows in the game instead of opening it outside (the customer centre where no
+    /// outside page can open): its title and text in a notice that stays until closed.
+    /// </summary>
+    public void showPage(PlatformNotice page) =>
+        PopupManager.show<PopupNoti_OK>()?.play(page.Title + "\n" + page.Body, "");
 
     public void onChangeMaxDifficult() =>
         btnCoupon.interactable = (Data.Stage.mainContent?.maxDifficult ?? 0) >= (Config.settings?.couponUseableDifficult ?? 0);

@@ -16,13 +16,18 @@ public sealed partial class PopupSettingEnviron
     public static Node Build()
     {
         var e = new PopupSettingEnviron();
+        // The rows share the panel's height evenly: no gap gathers between the settings and the switches.
         var root = Kit.Well(Kit.Column(Kit.Gap,
             Kit.Text(Strings.get(SettingsTexts.Environment), TextStyle.Heading, HAlign.Center, "LblEnviron").Height(56),
+            Kit.Spacer(),
             VolumeRow("BGM", SettingsTexts.Bgm, out e.sliderBGM, out e.lbValueBGM, out e.btnLeftBGM, out e.btnRightBGM,
                 e.onSlideBGM, e.onBtnLeftBGM, e.onBtnRightBGM),
+            Kit.Spacer(),
             VolumeRow("Effect", SettingsTexts.Effect, out e.sliderEffect, out e.lbValueEffect, out e.btnLeftEffect, out e.btnRightEffect,
                 e.onSlideEffect, e.onBtnLeftEffect, e.onBtnRightEffect),
+            Kit.Spacer(),
             StepRow("Skill", SettingsTexts.SkillInterval, out e.lbValueSkill, out e.btnLeftSkill, out e.btnRightSkill, e.onBtnLeftSkill, e.onBtnRightSkill),
+            Kit.Spacer(),
             StepRow("Powersave", SettingsTexts.PowerSave, out e.lbValuePowersave, out e.btnLeftPowersave, out e.btnRightPowersave,
                 e.onBtnLeftPowersave, e.onBtnRightPowersave),
             Kit.Spacer(),

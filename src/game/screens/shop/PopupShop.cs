@@ -17,6 +17,7 @@ public sealed partial class PopupShop : PopupBase
 {
     public Node catParent = null!, goodParent = null!;
     public ScrollView goodsView = null!;
+    public Tovrin.Platform.Text.Label lbResets = null!;
     public TabBar? tabs;
     public readonly List<PopupShop_ItemCategory> catItemLst = new();
     public readonly List<PopupShop_ItemGoods> goodItemLst = new();
@@ -93,6 +94,8 @@ public sealed partial class PopupShop : PopupBase
             }
             else cell.Node.SetActive(false);
         }
+        lbResets.Text = ShopLabels.resets(goodsUIMap.Values.Where(c => c.Node.ActiveSelf).Select(c => c.data!));
+        lbResets.Node.Parent!.SetActive(lbResets.Text.Length > 0);
     }
 
     public void onBtnGoods(PopupShop_ItemGoods cell)

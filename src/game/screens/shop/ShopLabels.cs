@@ -29,6 +29,17 @@ public static class ShopLabels
         return textNo == 0 ? "" : Strings.Format(textNo, pack.limited_sale_count - bought, pack.limited_sale_count);
     }
 
+    /// <summary>
+    /// When the limits of a set of packs come back, each kind of limit once, in the order day, week, month
+    /// ("매일 5시 초기화 · 매주 월요일 5시 초기화"); packs without a returning limit add nothing.
+    /// </summary>
+    public static string resets(IEnumerable<InfoShopPack> packs)
+    {
+        var kinds = packs.Select(p => p.limited_sale_type).Where(t => t is Defines.SaleLimit.Day or Defines.SaleLimit.Week or Defines.SaleLimit.Month)
+            .Distinct().Order();
+        return string.Join("  ·  ", kinds.Select(t => soldOut(new InfoShopPack { limited_sale_type = t })));
+    }
+
     /// <summary>When a sold-out pack comes back, or that it never does.</summary>
     public static string soldOut(InfoShopPack pack) => pack.limited_sale_type switch
     {

@@ -116,6 +116,12 @@ public sealed partial class PopupSkillSlot
         if (skillIconMapFromItemNo.TryGetValue(itemNo, out var cell)) cell.refresh();
     }
 
+    // The detail's learn button claims the cell's first reward, the one way a skill is learned.
+    void learn(DataSkillGroup group)
+    {
+        if (skillIconMap.TryGetValue(group.main, out var cell) && cell.uiReward is { } reward) cell.onBtnReward(reward);
+    }
+
     public void onChangeSkillItemCnt()
     {
         if (currSelectSkill != null && skillIconMap.TryGetValue(currSelectSkill.main, out var cell)) cell.refresh();

@@ -44,6 +44,7 @@ public sealed partial class PopupSkillSlot : PopupBase
         currentStance = PlayerStat.inst?.currStance ?? PlayerStance.Magic;
         detail.actionRefreshItem = onChangeSkillItemCnt;
         detail.actionAllRefreshItem = onChangeAllSkillItemCnt;
+        detail.actionLearn = learn;
         detail.hide();
         foreach (var row in slotMap.Values) row.hideEquipInfo();
         foreach (var group in Data.Skill.groupMap.Values)

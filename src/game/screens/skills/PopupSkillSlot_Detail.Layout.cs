@@ -47,6 +47,7 @@ public sealed partial class PopupSkillSlot_Detail
             d.objEquip = Section(SkillTexts.Effect, "Equip", out d.lbEquip, TextStyle.Body),
             d.objAwake = Kit.Column(6, Heading(SkillTexts.AwakeEffects), d.awakeParent).Named("Awake"));
         d.imgStance.PreserveAspect = true;
+        list.AddChild(Kit.ScrollHint(d.viewContent));
         return list;
     }
 
@@ -90,6 +91,16 @@ public sealed partial class PopupSkillSlot_Detail
         d.lvupRequire = cost.Fill();
         d.objMaxLevel = Kit.Strip(Kit.Text(Strings.get(SkillTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMaxLevel").Fill())
             .Named("MaxLevel").Fill().Hidden();
-        return Kit.Box("Levelup", d.lvupRequire, d.objMaxLevel).Height(ActionHeight);
+        return Kit.Box("Levelup", d.lvupRequire, d.objMaxLevel, Learn(d)).Height(ActionHeight);
+    }
+
+    // Where a learned skill's level-up stands: how a skill not learned yet is learned.
+    static Node Learn(PopupSkillSlot_Detail d)
+    {
+        var hint = Kit.Text(out d.lbLearn, "", TextStyle.Small, HAlign.Left, "LblLearn").Grow();
+        d.lbLearn.Wrap = true;
+        var button = Kit.Button(out d.btnLearn, Strings.get(SkillTexts.Learn), d.onBtnLearn, ButtonKind.Gold, "BtnLearn").Size(WakeButton, ActionHeight);
+        d.objLearn = Kit.Row(Kit.Gap, hint, button).Named("Learn").Fill().Hidden();
+        return d.objLearn;
     }
 }

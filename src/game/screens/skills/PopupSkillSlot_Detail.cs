@@ -19,6 +19,11 @@ public sealed partial class PopupSkillSlot_Detail : Component
     const string NameFormat = "<color={0}>{1}</color> <color=#ffffff>+{2}/</color><color=#4eff00>{3}</color>";
 
     public Action? actionRefreshItem, actionAllRefreshItem;
+    /// <summary>Learns the shown skill as its cell's first reward does.</summary>
+    public Action<DataSkillGroup>? actionLearn;
+    public Node objLearn = null!;
+    public Button btnLearn = null!;
+    public Label lbLearn = null!;
     public UISkillIcon detailIcon = null!;
     public Image imgStance = null!;
     public LongpressButton btnLevelup = null!;
@@ -69,6 +74,7 @@ public sealed partial class PopupSkillSlot_Detail : Component
         refreshSkillName();
         refreshWakeReq();
         refreshLevelReq();
+        refreshLearn();
         listenEnchant();
         listenedOwn = group.main.config.item_no;
         Data.Item.addListner(listenedOwn, countListener);
@@ -216,6 +222,26 @@ public sealed partial class PopupSkillSlot_Detail : Component
     {
         if (!isShow) return;
         if (itemNo == listenedEnchant) refreshLevelReq();
-        else refreshWakeReq();
+        else { refreshWakeReq(); refreshLearn(); }
+    }
+
+    /// <summary>
+    /// A skill not learned yet says how it is learned: with its book in hand, by the button here (or the first
+    /// reward on its cell); without one, where books come from.
+    /// </summary>
+    public void refreshLearn()
+    {
+        if (dataGroup == null) return;
+        var main = dataGroup.main;
+        objLearn.SetActive(!main.activate);
+        if (main.activate) return;
+        bool owned = SkillStock.count(main.config.item_no) > 0;
+        btnLearn.Node.SetActive(owned);
+        lbLearn.Text = Strings.get(owned ? SkillTexts.LearnOwned : SkillTexts.LearnMissing);
+    }
+
+    public void onBtnLearn()
+    {
+        if (dataGroup != null) actionLearn?.Invoke(dataGroup);
     }
 }

@@ -27,7 +27,12 @@ public sealed partial class PopupSkillSlot_Icon
         c.imgSelected.RaycastTarget = false;
         c.iconDeactive = Kit.Dim("Deactive").Fill(8).Hidden();
         c.iconDeactive.Get<Image>()!.RaycastTarget = false;
-        c.iconDeactive.AddChild(Kit.Picture(KitSprites.Lock, "Padlock").Size(44, 52).Place(new(0.5f, 0.5f)));
+        c.padlock = Kit.Picture(KitSprites.Lock, "Padlock").Size(44, 52).Place(new(0.5f, 0.5f));
+        // With its book in hand the skill is not shut away, only waiting: the word says so, over the reward that learns it.
+        c.learnMark = Kit.Strip(Kit.Text(Tables.Strings.get(SkillTexts.LearnMark), TextStyle.Small, HAlign.Center, "LblLearnMark").Fill())
+            .Named("LearnMark").Size(IconSize - 24, 40).Place(new(0.5f, 1), new(0, -10), new(0.5f, 1)).Hidden();
+        c.learnMark.FindDeep("LblLearnMark")!.Get<Label>()!.Color = UiTheme.GoldLight;
+        c.iconDeactive.With(c.padlock, c.learnMark);
         var level = Kit.Text(out c.lbLevel, "", TextStyle.Number, HAlign.Right, "LblLevel").Fill(LevelInset);
         c.lbLevel.VAlign = VAlign.Bottom;
         // Inside the picture, where the level shows once learned: a list clips whatever stands out of its cells.

@@ -21,7 +21,7 @@ public sealed partial class PopupSkillSlot_Icon : Component
 
     public Action<PopupSkillSlot_Icon, bool>? actionClick;
     public Button btn = null!;
-    public Node gaugeParent = null!, iconParent = null!, iconDeactive = null!, rewardParent = null!;
+    public Node gaugeParent = null!, iconParent = null!, iconDeactive = null!, rewardParent = null!, padlock = null!, learnMark = null!;
     public Image imgGaugeEffect = null!, imgSelected = null!;
     public Gauge imgGauge = null!;
     public Label lbGauge = null!, lbLevel = null!;
@@ -80,6 +80,8 @@ public sealed partial class PopupSkillSlot_Icon : Component
         icon.setColor(DeactiveColor);
         lbLevel.Node.SetActive(false);
         imgGaugeEffect.Enabled = false;
+        padlock.SetActive(n <= 0);
+        learnMark.SetActive(n > 0);
         if (n <= 0)
         {
             gaugeParent.SetActive(false);

@@ -10,7 +10,7 @@ namespace Tovrin.Game.UI;
 // boss with its pack, the difficulty slider, the boss-challenge toggle with the summon item's count, and the start.
 public sealed partial class PopupBossSelect
 {
-    const float DetailWidth = 760, BossHeight = 330, HeadingHeight = 56, GoWidth = 360, ToggleWidth = 300, ReqIcon = 64, ReachHeight = 120;
+    const float DetailWidth = 760, BossHeight = 330, HeadingHeight = 56, GoWidth = 360, ToggleWidth = 380, ExplainHeight = 84, ReqIcon = 64, ReachHeight = 120;
     static readonly Vector2 CellSize = new(Kit.CellSize, Kit.CellSize), CellGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
@@ -51,12 +51,15 @@ public sealed partial class PopupBossSelect
                 toggle,
                 Kit.Picture(out d.reqIcon, "", "ReqIcon").Size(ReqIcon, ReqIcon),
                 Kit.Text(out d.lbReqCount, "", TextStyle.Number, HAlign.Left, "LblReqCount").Grow()).Height(Kit.ButtonHeight),
+            // What the switch does, apart from the move below: the mode brings back bosses already beaten.
+            Kit.Text(out d.lbModeExplain, "", TextStyle.Muted, HAlign.Left, "LblModeExplain").Height(ExplainHeight),
             Kit.Row(Kit.Gap,
                 Kit.Spacer(),
                 Kit.Button(out d.btnGo, Strings.get(StageTexts.Go), p.onBtnGo, ButtonKind.Gold, "BtnGo").Width(GoWidth),
                 Kit.Spacer()).Height(Kit.ButtonHeight)).Named("Info").Fill(Kit.Margin / 2);
         d.reqIcon.PreserveAspect = true;
         d.lbReqCount.Rich = true;
+        d.lbModeExplain.Wrap = true;
         d.objEmpty = Kit.Text(Strings.get(StageTexts.NoBoss), TextStyle.Body, HAlign.Center, "Empty").Fill(Kit.Margin / 2).Hidden();
         var well = Kit.Well(d.objInfo, d.objEmpty);
         well.Add(d);

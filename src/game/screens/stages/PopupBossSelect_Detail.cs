@@ -21,7 +21,7 @@ public sealed class PopupBossSelect_Detail : Component
     public Label lbMonName = null!, lbStagePack = null!, lbReqCount = null!;
     public StepSlider difficult = null!;
     public Button btnGo = null!, tgUseBossSpawn = null!;
-    public Label lbToggle = null!;
+    public Label lbToggle = null!, lbModeExplain = null!;
     public DataContent? mainContent;
     public InfoStage? infoStage;
     public InfoStagePack? infoStagePack;
@@ -128,6 +128,8 @@ public sealed class PopupBossSelect_Detail : Component
     {
         var need = Config.settings?.SpawnAreaBossItemAmount ?? 0;
         var owned = Data.Item.getCount(SpawnItemNo);
+        lbModeExplain.Text = Strings.Format(StageTexts.ModeExplain,
+            Config.validItem(SpawnItemNo) ? Strings.get(Config.getInfoItem(SpawnItemNo).name_text_no) : "", need.ToString());
         string colour = owned < need ? "#d00505" : "#4eff00";
         lbReqCount.Text = string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>/{2}", colour, owned.ToString(), need.ToString());
     }
@@ -136,6 +138,7 @@ public sealed class PopupBossSelect_Detail : Component
     {
         bool on = Data.Stage.useMasuk;
         Kit.SetKind(tgUseBossSpawn, on ? ButtonKind.Gold : ButtonKind.Blue);
+        lbToggle.Text = Strings.get(on ? StageTexts.ModeOn : StageTexts.ModeOff);
         tgUseBossSpawn.Node.Name = on ? BossToggleOn : BossToggleOff;
     }
 

@@ -12,7 +12,8 @@ namespace Tovrin.Game.Screens.Stages;
 /// </summary>
 public sealed class StepSlider
 {
-    const float TrackHeight = 34, HandleWidth = 36, HandleHeight = 50, StepWidth = 84, RowHeight = 72, CaptionHeight = 52;
+    // The handle spans the track's height and stands out of it by a little only, clear of the caption above.
+    const float TrackHeight = 34, HandleWidth = 36, HandleOverhang = 10, StepWidth = 84, RowHeight = 72, CaptionHeight = 52;
 
     public Slider slider = null!;
     public Button left = null!, right = null!;
@@ -22,7 +23,7 @@ public sealed class StepSlider
     public static Node Build(out StepSlider s, string name, Action<float> onSlide, Action onLeft, Action onRight)
     {
         s = new StepSlider();
-        var track = Kit.SliderTrack(out s.slider, name + "Slider", GaugeKind.Blue, KitSprites.ButtonGold, new(HandleWidth, HandleHeight)).Height(TrackHeight);
+        var track = Kit.SliderTrack(out s.slider, name + "Slider", GaugeKind.Blue, KitSprites.ButtonGold, new(HandleWidth, HandleOverhang)).Height(TrackHeight);
         s.slider.OnValueChanged.AddListener(onSlide);
         return Kit.Column(Kit.Gap / 2,
             Kit.Text(out s.caption, "", TextStyle.Heading, HAlign.Center, "Lbl" + name).Height(CaptionHeight),

@@ -12,7 +12,9 @@ namespace Tovrin.Game.Screens.Summon;
 public sealed partial class PopupSummonResult
 {
     const float TitleY = -78, GaugeY = -150, GaugeWidth = 600, BottomY = 40, BonusY = 160, BonusCell = 104, RepeatWidth = 420;
-    const float SideInset = 60, HudRight = -190, CellGap = 16, TitleX = 100, BackdropAlpha = 0.94f;
+    const float SideInset = 60, HudRight = -190, CellGap = 16, TitleX = 100;
+    /// <summary>The room under a cell for the name of an item that has no step to tell it by (a relic).</summary>
+    public const float NameRoom = 44;
 
     /// <summary>
     /// The grid by the number of cells: the view's size, the cell's size, and where the monsters' view sits. The view
@@ -21,8 +23,8 @@ public sealed partial class PopupSummonResult
     static (Vector2 view, float cell, float monY) Grid(int n, SummonCategory cat)
     {
         bool mon = cat is SummonCategory.Mon or SummonCategory.MonUnique;
-        if (n <= 5) return (new(1150, 300), 200, 0);
-        if (n <= 15) return (new(mon ? 1200 : 1000, 630), 160, -65);
+        if (n <= 5) return (new(1150, NamesItems(cat) ? 300 + NameRoom : 300), 200, 0);
+        if (n <= 15) return (new(mon || NamesItems(cat) ? 1200 : 1000, 630), 160, -65);
         if (n <= 29) return (new(1300, 670), 120, -65);
         return (new(1700, 560), 140, -30);
     }
@@ -31,19 +33,25 @@ public sealed partial class PopupSummonResult
     void LayOut(int n)
     {
         var (size, cell, monY) = Grid(n, cat);
+        float rowGap = CellGap + (NamesItems(cat) ? NameRoom : 0);
         var r = viewTransform.Get<UiRect>()!;
         r.AnchoredPosition = new(0, cat is SummonCategory.Mon or SummonCategory.MonUnique ? monY : 0);
         r.SizeDelta = size;
         layout.CellSize = new(cell, cell);
+        layout.Spacing = new(CellGap, rowGap);
     }
+
+    /// <summary>Relics have no step to tell them apart: their cells show the item's name under them.</summary>
+    public static bool NamesItems(SummonCategory cat) => cat == SummonCategory.Holy;
 
     public static Node Template()
     {
         var p = new PopupSummonResult();
         var root = Kit.Box("SummonResult").Fill();
-        // The results stand on their own: the screen under them is all but hidden.
+        // The results stand on their own: the screen under them is hidden, so none of its figures (a purse beside
+        // the results' own currencies) reads as part of them.
         var backdrop = root.AddChild(Kit.Dim("Backdrop"));
-        backdrop.Get<Image>()!.Color = UiTheme.Ink with { A = BackdropAlpha };
+        backdrop.Get<Image>()!.Color = UiTheme.Ink;
         root.AddChild(Kit.Text(out p.lbTitle, "", TextStyle.Title, HAlign.Left, "LblTitle").Size(700, 90).Place(new(0, 1), new(TitleX, TitleY), new(0, 0.5f)));
         root.AddChild(Hud_UI.Bar(out p.targetUI).Width(940).Place(new(1, 1), new(HudRight, TitleY), new(1, 0.5f)));
         root.AddChild(p.btnTitleClose = Kit.CloseButton(p.close, "BtnTitleClose").Place(new(1, 1), new(-40, TitleY), new(1, 0.5f)));

@@ -25,7 +25,7 @@ public sealed partial class PopupSummonResult
         {
             var cell = getItem();
             cell.Node.SetSiblingIndex(index);
-            cell.setData(itemDataLst[index]);
+            cell.setData(itemDataLst[index], NamesItems(cat));
             itemLst.Add(cell);
             cell.showEffect(aniTime);
             if (cell.grade >= ItemGradeRing) Sound(cell.grade >= UploadGrade ? SummonArt.SoundEpic : SummonArt.SoundRare);

@@ -33,7 +33,7 @@ public sealed partial class PopupSummonResult_Item : Component
     public InfoItem? data;
     public int count;
 
-    public void setData(GachaResult.Item entry)
+    public void setData(GachaResult.Item entry, bool named = false)
     {
         data = Config.getInfoItem(entry.itemNo);
         if (Config.tableItemGrade.TryGetValue(data.item_grade_type, out var grade)) ItemArt.Grade(frame, bg, grade);
@@ -46,6 +46,8 @@ public sealed partial class PopupSummonResult_Item : Component
         var step = Config.getSummonItemUI(entry.itemNo);
         lbStep.Text = step != null ? Strings.get(step.step_text_no) : "";
         lbStep.Node.SetActive(step != null);
+        cell.Name.Text = named ? Strings.get(data.name_text_no) : "";
+        cell.Name.Node.SetActive(named);
         var stance = Config.tableInfoSkillFromItem.TryGetValue(entry.itemNo, out var skill) ? ResManager.StanceImage(skill.stance) : null;
         skillStance.Sprite = stance;
         skillStance.Node.SetActive(stance != null);

@@ -1,5 +1,6 @@
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.UI;
@@ -7,11 +8,11 @@ using Tovrin.Platform.UI;
 namespace Tovrin.Game.Screens.Talia;
 
 // The detail's tree, top to bottom: the worn stone, the arrow, the chosen stone; then wearing, and the dismantle
-// button with what it gives.
+// button with what it gives. A lone stone's picture fills the room between.
 public sealed partial class PopupTaliaItemDetail
 {
     public const float Width = 560;
-    const float ArrowSide = 56, YieldIcon = 64, YieldWidth = 150;
+    const float ArrowSide = 56, YieldIcon = 64, YieldWidth = 150, ShowcaseInset = 40;
 
     public static Node Template()
     {
@@ -32,7 +33,16 @@ public sealed partial class PopupTaliaItemDetail
             Kit.Text(out d.lbDevideCnt, "", TextStyle.Number, HAlign.Left, "LblDevideCnt").Width(YieldWidth),
             Kit.Button(out d.btnDevide, Strings.get(TaliaTexts.Dismantle), d.onBtnDevide, ButtonKind.Red, "BtnDevide").Grow()).Height(Kit.ButtonHeight);
         devide.Get<RowLayout>()!.ExpandChildHeight = false;
-        d.contentArea = Kit.Column(Kit.Gap, worn, d.itemArrow, chosen, Kit.Spacer(), wear, devide).Named("ContentArea").Fill();
+        // With one stone to show, its picture, large, takes the room between it and the buttons.
+        var showcase = Kit.Box("Showcase",
+            Kit.Picture(KitSprites.Glow, "ShowcaseGlow").Fill(ShowcaseInset / 2),
+            Kit.Picture(out d.showcase, "", "ShowcaseStone").Fill(ShowcaseInset)).Grow();
+        foreach (var image in new[] { d.showcase, showcase.FindDeep("ShowcaseGlow")!.Get<Image>()! })
+        {
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+        }
+        d.contentArea = Kit.Column(Kit.Gap, worn, d.itemArrow, chosen, showcase, wear, devide).Named("ContentArea").Fill();
         var root = Kit.Well(d.contentArea).Named("TaliaDetail");
         root.Add(d);
         return root.Width(Width);

@@ -17,6 +17,8 @@ public sealed partial class PopupTaliaItemDetail : Component
     public Action<DataTaliaSlot>? actionEquip;
     public Action<DataTaliaItem>? actionExchange;
     public Node contentArea = null!, itemArrow = null!, objEquiping = null!;
+    /// <summary>The picture of the one stone shown, large, in the room under it.</summary>
+    public Image showcase = null!;
     public PopupTaliaItemDetailItem itemEquip = null!, itemSelect = null!;
     public Button btnEquip = null!, btnDevide = null!;
     public UICurrencyIcon devideIcon = null!;
@@ -90,6 +92,10 @@ public sealed partial class PopupTaliaItemDetail : Component
         }
         itemEquip.refresh();
         itemSelect.refresh();
+        var lone = itemArrow.ActiveSelf ? null : (offer ? itemSelect : itemEquip).cell.Icon.Sprite;
+        showcase.Sprite = lone;
+        showcase.Enabled = lone != null;
+        showcase.Node.Parent!.FindDeep("ShowcaseGlow")!.SetActive(lone != null);
     }
 
     public void onChangeLock(DataTaliaItem stone)

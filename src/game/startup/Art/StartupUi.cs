@@ -19,11 +19,15 @@ public static class StartupUi
         (title ??= TitleArt.Build()).Sprites.TryGetSprite(key, out var sprite) ? sprite : throw new KeyNotFoundException($"no title picture '{key}'");
 
     /// <summary>
-    /// Paints the title, renders its music and reads the built-in texts ahead, off the main thread, while the host
-    /// starts the services; join before the start scene.
+    /// Paints the title and reads the built-in texts ahead, off the main thread, while the host starts the services;
+    /// join before the start scene. The title's music starts rendering too, but is not waited for: a minute of music
+    /// takes longer than the rest, and it starts playing when it is ready.
     /// </summary>
-    public static Task PaintAhead() => Task.WhenAll(Task.Run(() => title ??= TitleArt.Build()), Task.Run(StartupTexts.BuiltIn),
-        UI.BuiltInSounds.RenderAhead(UI.BuiltInSounds.TitleMusic));
+    public static Task PaintAhead()
+    {
+        _ = UI.BuiltInSounds.RenderAhead(UI.BuiltInSounds.TitleMusic);
+        return Task.WhenAll(Task.Run(() => title ??= TitleArt.Build()), Task.Run(StartupTexts.BuiltIn));
+    }
 
     /// <summary>A node over the whole of its parent, for a screen's tree.</summary>
     public static Node Screen(Node parent, string name) => parent.AddChild(Kit.Box(name).Fill());

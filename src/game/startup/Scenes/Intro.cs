@@ -51,7 +51,7 @@ public sealed class Intro : Component
 
     public static void PlayIntroMusic()
     {
-        if (UI.SoundMan.Instance is { } sound) sound.playBGMCustom(sound.bgmIntro, sound.bgmIntroVolume);
+        UI.SoundMan.Instance?.playIntro();
     }
 
     public IEnumerator coInit()

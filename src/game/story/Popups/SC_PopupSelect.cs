@@ -28,7 +28,7 @@ public sealed class SC_PopupSelect : SC_Popup
             var node = copy;
             copy.Get<Button>()!.OnClick.AddListener(() => onBtn(node));
             string text = Strings.get(choice.select_text_no);
-            if (text.Contains("{0}", StringComparison.Ordinal)) text = text.Replace("{0}", RichText.Escape(NetworkManager.nickName), StringComparison.Ordinal);
+            if (text.Contains("{0}", StringComparison.Ordinal)) text = Particles.Resolve(text.Replace("{0}", RichText.Escape(NetworkManager.nickName), StringComparison.Ordinal));
             copy.FindDeep("Caption")!.Get<Label>()!.Text = text;
             btnLst.Add(copy);
         }

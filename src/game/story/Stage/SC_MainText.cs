@@ -67,11 +67,11 @@ public class SC_MainText : Component
     public static string heroName() =>
         NetworkManager.nickName.Length > 0 ? RichText.Escape(NetworkManager.nickName) : Strings.get(UnnamedHero);
 
-    /// <summary>A text by number; "{0}" becomes the hero's name.</summary>
+    /// <summary>A text by number; "{0}" becomes the hero's name, and a particle pair after it the one that fits.</summary>
     public static string getString(int textNo)
     {
         string s = Strings.get(textNo);
-        return s.Contains("{0}", StringComparison.Ordinal) ? s.Replace("{0}", heroName(), StringComparison.Ordinal) : s;
+        return s.Contains("{0}", StringComparison.Ordinal) ? Particles.Resolve(s.Replace("{0}", heroName(), StringComparison.Ordinal)) : s;
     }
 
     /// <summary>A speaker's name by number: the nickname title names the hero, as it does over fights.</summary>

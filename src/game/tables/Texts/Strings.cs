@@ -59,8 +59,15 @@ public static class Strings
 
     public static string getLocal(int id) => get(id + LocalOffset);
 
-    /// <summary>A text with its {0}, {1}... filled in, numbers written the same on every machine.</summary>
-    public static string Format(int id, params object?[] args) => string.Format(CultureInfo.InvariantCulture, get(id), args);
+    /// <summary>
+    /// A text with its {0}, {1}... filled in, numbers written the same on every machine, and each particle pair after
+    /// a filled word ("{0}을(를)") narrowed to the one that fits it.
+    /// </summary>
+    public static string Format(int id, params object?[] args) => Fill(get(id), args);
+
+    /// <summary>As <see cref="Format"/>, for a text already in hand.</summary>
+    public static string Fill(string text, params object?[] args) =>
+        Particles.Resolve(string.Format(CultureInfo.InvariantCulture, text, args));
 
     public static string getColor(int id)
     {

@@ -21,7 +21,8 @@ public sealed class UIEffectQuestGuide : UIEffectBase
 
     public void play(string ani, bool loop)
     {
-        isPlayEnd = false;
+        // A pooled pointer stopped while it rested comes back still marked resting.
+        isPlayEnd = isRest = false;
         isLoop = loop;
         aniName = ani;
         StartRoutine(Showing());

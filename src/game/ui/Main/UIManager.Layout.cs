@@ -101,9 +101,11 @@ public sealed partial class UIManager
         var glow = Kit.Picture(out var glowImage, KitSprites.Glow, "Glow").Fill(-10);
         glowImage.Color = UiTheme.RedLight;
         glowImage.RaycastTarget = false;
-        var on = Kit.Text("보스", TextStyle.Small, HAlign.Center, "On").Fill();
+        // The switch says which way it stands: the glow alone was read as a button that calls the boss. The main
+        // display is built before the text table arrives, so its words stand here, as the menu's do.
+        var on = Kit.Text("보스\n켬", TextStyle.Small, HAlign.Center, "On").Fill(4);
         on.Get<Label>()!.Color = UiTheme.RedLight;
-        var off = Kit.Text("보스", TextStyle.Small, HAlign.Center, "Off").Fill();
+        var off = Kit.Text("보스\n끔", TextStyle.Small, HAlign.Center, "Off").Fill(4);
         off.Get<Label>()!.Color = UiTheme.MutedText;
         n.With(glow, on, off);
         var button = Kit.Clickable(n, () => toggleUseMasuk.onBtn());

@@ -14,6 +14,7 @@ public sealed partial class PopupManager
         var banner = show<PopupOpenContent>();
         currentOpenContent = banner;
         if (banner == null) return;
+        placeNotice(banner);
         banner.play(image, textNo);
         banner.addCloseCallback(OnBannerClosed);
     }

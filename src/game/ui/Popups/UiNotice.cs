@@ -12,7 +12,9 @@ public static class UiNotice
     public static PopupNoti? Show(string text, string icon = LobbyIcon)
     {
         var p = PopupManager.showNoOverwarp<PopupNoti>(SimpleTemplate);
-        p?.setIcon(icon).play(text, true);
+        if (p == null) return null;
+        PopupManager.placeNotice(p);
+        p.setIcon(icon).play(text, true);
         return p;
     }
 
@@ -22,7 +24,9 @@ public static class UiNotice
     public static PopupNoti? Plain(string text)
     {
         var p = PopupManager.showNoOverwarp<PopupNoti>(SimpleTemplate);
-        p?.hideIcon().play(text, true);
+        if (p == null) return null;
+        PopupManager.placeNotice(p);
+        p.hideIcon().play(text, true);
         return p;
     }
 
@@ -33,9 +37,8 @@ public static class UiNotice
     public static string LockText(int textNo, string a, string b)
     {
         string text = Strings.get(textNo);
-        var c = System.Globalization.CultureInfo.InvariantCulture;
-        if (b.Length > 0) return string.Format(c, text, a, b);
-        return a.Length > 0 ? string.Format(c, text, a) : text;
+        if (b.Length > 0) return Strings.Fill(text, a, b);
+        return a.Length > 0 ? Strings.Fill(text, a) : text;
     }
 
     /// <summary>Lets the player state show rewards and notices through the popups.</summary>

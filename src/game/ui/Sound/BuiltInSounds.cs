@@ -13,8 +13,11 @@ public static class BuiltInSounds
     public const string TitleMusic = "bgm_title", CreditsMusic = "bgm_credits";
     static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<AudioClip?>> music = new(StringComparer.Ordinal);
 
-    /// <summary>A built-in score as a looping clip; none (and an error) when it does not read.</summary>
+    /// <summary>A built-in score as a looping clip, kept compressed; none (and an error) when it does not read.</summary>
     public static AudioClip? Music(string name) => music.GetOrAdd(name, n => new Lazy<AudioClip?>(() => Render(n))).Value;
+
+    /// <summary>A built-in score's clip once its render has finished; none before (<see cref="RenderAhead"/> starts it).</summary>
+    public static AudioClip? IfReady(string name) => music.TryGetValue(name, out var clip) && clip.IsValueCreated ? clip.Value : null;
 
     /// <summary>Starts rendering a score on a worker, so that its first use finds it done (or joins it).</summary>
     public static Task RenderAhead(string name) => Task.Run(() => Music(name));
@@ -22,7 +25,8 @@ public static class BuiltInSounds
     static AudioClip? Render(string name)
     {
         var score = ScoreReader.Read(BuiltIn.Read(name + ".score"), (line, what) => Log.Error($"built-in music {name}:{line}: {what}"));
-        return score == null ? null : Mixdown.Render(score, name);
+        // Kept compressed, as downloaded music is: the title's minutes would otherwise stay in memory as samples.
+        return score == null ? null : Mixdown.Render(score, name).Compress();
     }
 
     const float Seconds = 0.05f, Pitch = 1400, Drop = 600, Decay = 70, Gain = 0.35f;

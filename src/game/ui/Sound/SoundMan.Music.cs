@@ -26,9 +26,26 @@ public sealed partial class SoundMan
 
     public void playBGMCustom(AudioClip? clip, float customVolume) => playBGM(clip, customVolume);
 
+    bool introWaiting;
+
+    /// <summary>Plays the title's music; one still being rendered starts when ready, unless other music was asked for first.</summary>
+    public void playIntro()
+    {
+        if (bgmIntro is { } clip) playBGMCustom(clip, bgmIntroVolume);
+        else introWaiting = true;
+    }
+
+    protected override bool WantsUpdate => true;
+
+    protected override void Update()
+    {
+        if (introWaiting && bgmIntro is { } clip) playBGMCustom(clip, bgmIntroVolume);
+    }
+
     /// <summary>Cross-fades to a clip: the playing music fades out while the free source fades in.</summary>
     public void playBGM(AudioClip? clip, float multipleVolume)
     {
+        if (clip != null) introWaiting = false;
         if (clip == null || audioBGM.Count == 0 || currAudio?.Clip?.Name == clip.Name) return;
         var free = currAudio == audioBGM[0] ? audioBGM[1] : audioBGM[0];
         free.Time = 0;
@@ -51,6 +68,7 @@ public sealed partial class SoundMan
 
     public void StopBGM()
     {
+        introWaiting = false;
         if (currAudio != null) fadeOutBGM(currAudio);
     }
 

@@ -20,8 +20,18 @@ public sealed partial class SoundMan : Component
     public static int volumeBGMInt = 100, volumeEffectInt = 100;
     public static float volumeBGM = 1, volumeEffect = 1;
 
-    public AudioClip? bgmIntro, effClick;
-    AudioClip? creators;
+    public AudioClip? effClick;
+    AudioClip? intro, creators;
+
+    /// <summary>
+    /// The title's music, rendered on a worker from the start so that nothing waits for it; none until it is ready
+    /// (<see cref="playIntro"/> starts it then).
+    /// </summary>
+    public AudioClip? bgmIntro
+    {
+        get => intro ??= BuiltInSounds.IfReady(BuiltInSounds.TitleMusic);
+        set => intro = value;
+    }
 
     /// <summary>The credits' music: a long song that only the credits roll plays, so it is rendered when first asked for.</summary>
     public AudioClip? bgmCreators
@@ -51,7 +61,7 @@ public sealed partial class SoundMan : Component
         }
         load();
         effClick ??= BuiltInSounds.Click();
-        bgmIntro ??= BuiltInSounds.Music(BuiltInSounds.TitleMusic);
+        if (intro == null) _ = BuiltInSounds.RenderAhead(BuiltInSounds.TitleMusic);
         audioBGM.AddRange(Node.GetAll<AudioSource>());
         while (audioBGM.Count < 2) audioBGM.Add(Node.Add(new AudioSource { Loop = true }));
         AudioSettings.OnConfigurationChanged += OnAudioChanged;

@@ -129,7 +129,7 @@ public sealed partial class UICreators : Component
             sound.playBGM(lastBgmName);
             lastBgmName = "";
         }
-        else sound.playBGMCustom(sound.bgmIntro, sound.bgmIntroVolume);
+        else sound.playIntro();
     }
 
     public void hide()

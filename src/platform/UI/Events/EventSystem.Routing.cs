@@ -95,14 +95,20 @@ public sealed partial class EventSystem
     {
         pointer.Used = false;
         var list = node.Components;
-        for (int i = 0; i < list.Count && !pointer.Used; i++)
+        var outer = HandlingNode;
+        HandlingNode = node;
+        try
         {
-            var c = list[i];
-            if (c is T h && c.IsActiveAndEnabled)
+            for (int i = 0; i < list.Count && !pointer.Used; i++)
             {
-                try { send(h, pointer); }
-                catch (Exception ex) { Log.Exception(ex, $"pointer handler of {c.GetType().Name} on {node.Path}"); Engine.Current.ReportFailure(ex); }
+                var c = list[i];
+                if (c is T h && c.IsActiveAndEnabled)
+                {
+                    try { send(h, pointer); }
+                    catch (Exception ex) { Log.Exception(ex, $"pointer handler of {c.GetType().Name} on {node.Path}"); Engine.Current.ReportFailure(ex); }
+                }
             }
         }
+        finally { HandlingNode = outer; }
     }
 }

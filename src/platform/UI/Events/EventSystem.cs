@@ -55,6 +55,9 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>The node being pressed, while the touch is down.</summary>
     public Node? PressedNode => pressed ? pressNode : null;
 
+    /// <summary>The node whose touch handlers are running, while they run: what a tap's answer belongs to.</summary>
+    public Node? HandlingNode { get; private set; }
+
     public void Tick()
     {
         var input = Engine.Current.Input;

@@ -37,6 +37,8 @@ public sealed class StateScope : IDisposable
         StateHooks.showPowerSave = null;
         StateHooks.autoPowerSaveSecIndex = null;
         StateHooks.isTouching = null;
+        // A game run before this one left the chat installed; state tests run without services.
+        StateHooks.sendChat = null;
         GlobalTime.serverOffset = TimeSpan.Zero;
         clock = new FixedClock(DateTime.SpecifyKind(gameTime - TimeSpan.FromHours(9), DateTimeKind.Utc));
         DeviceClock.Source = clock;

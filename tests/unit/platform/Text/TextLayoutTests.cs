@@ -20,14 +20,20 @@ public class TextLayoutTests
 
     [Theory]
     [InlineData("aaa bbb ccc", 75, "aaa bbb|ccc")]
+    // Korean breaks between words: a word stays whole while it fits a line of its own.
+    [InlineData("적을 쓰러뜨리세요.", 140, "적을|쓰러뜨리세요.")]
+    [InlineData("정말 하세요.", 90, "정말|하세요.")]
+    [InlineData("보스 처치 20회", 110, "보스 처치|20회")]
+    // Only a word wider than the line is split, and never before closing punctuation.
     [InlineData("가나다라마", 50, "가나|다라|마")]
     [InlineData("가나.", 40, "가|나.")]
+    [InlineData("一二三", 40, "一二|三")]
     [InlineData("공격력 +10% 증가", 110, "공격력 +10%|증가")]
     [InlineData("a\nb\n\nc", 100, "a|b||c")]
     [InlineData("abcdefgh", 35, "abc|def|gh")]
     [InlineData("aaa bbb ccc", 0, "aaa bbb ccc")]
     [InlineData("ab\r\ncd", 20, "ab|cd")]
-    public void WrapsKoreanAnywhereAndLatinAtSpaces(string text, float width, string expected) =>
+    public void WrapsBetweenWordsAndSplitsOnlyAWordWiderThanTheLine(string text, float width, string expected) =>
         Assert.Equal(expected.Split('|'), LineTexts(Lay(text, width, 200)));
 
     [Theory]

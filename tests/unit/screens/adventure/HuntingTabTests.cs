@@ -16,6 +16,8 @@ public sealed class HuntingTabTests
         int need = hunt.currentQuest.req_hunt_count;
         a.Open();
         a.Tab("BtnQuest");
+        // Under the one contract of a new account stands where the next one opens.
+        Assert.Equal("다음 사냥 의뢰는 난이도 2에 이르면 열립니다.", a.Driver.ReadLabel("LblNextContract"));
         // The battle goes on behind the screen: its kills of the contract's monsters count, and the open row follows.
         const int Kills = 5;
         int seen = 0;

@@ -48,8 +48,8 @@ public sealed class ChatTests
         s.Driver.Click(PopupChat.SendName);
         s.Until(() => Last.sender_id == NetworkManager.user_id, "the line to come back");
         Assert.Equal(ChatLines.Player(Last.rank, NetworkManager.nickName, typed), Last.msg);
-        Assert.EndsWith(NetworkManager.nickName + " " + typed, Shown(s));
-        Assert.StartsWith("[", Shown(s));
+        string tag = Last.rank is >= 1 and <= 9999 ? $"[{Last.rank}위] " : "";
+        Assert.Equal(tag + NetworkManager.nickName + ": " + typed, Shown(s));
         Assert.Equal("", PopupManager.getPopup<PopupChat>()!.input.Text);
 
         // A system prefix anywhere in a typed line sends nothing and keeps the input.
@@ -62,7 +62,7 @@ public sealed class ChatTests
         Assert.NotEqual("", PopupManager.getPopup<PopupChat>()!.input.Text);
 
         Say(s, "p2", "<color=#00ff00>악당</color>", "5", "<b>굵게</b>");
-        Assert.Equal("[5위] <color=#00ff00>악당</color> <b>굵게</b>", Shown(s));
+        Assert.Equal("[5위] <color=#00ff00>악당</color>: <b>굵게</b>", Shown(s));
         Assert.Equal(5, Last.rank);
     }
 
@@ -94,7 +94,7 @@ public sealed class ChatTests
         }
         Say(s, "p3", "셋", "abc", "보통");
         Assert.Equal(0, Last.rank);
-        Assert.Equal("[ - 위] 셋 보통", Shown(s));
+        Assert.Equal("셋: 보통", Shown(s));
         Say(s, "p3", "셋", "10000", "높음");
         Assert.Equal(10000, Last.rank);
         Say(s, "p3", "셋", "", "tSysMsg:2,<color=#f00>5");

@@ -31,6 +31,10 @@ public sealed class EventListTests
         Assert.True(s.Shows("Cat1"));
         Assert.False(s.Shows("BtnSelect"));
         Assert.True(s.Shows("LblUnableDay"));
+        // The weekday strip shows the one open day standing out: Tuesday, or Monday when today is Tuesday.
+        var list = PopupManager.getPopup<PopupEventDungeon>()!;
+        var good = UiTheme.Colour(TextStyle.Good);
+        Assert.Equal([today == DayOfWeek.Tuesday ? 0 : 1], list.lbDays.Select((d, i) => (d, i)).Where(x => x.d.Color == good).Select(x => x.i));
         s.Look("evt-list-closed-today");
 
         // Not begun yet: nothing to choose, the no-event line instead.

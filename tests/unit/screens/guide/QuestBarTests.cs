@@ -152,6 +152,24 @@ public sealed class QuestBarTests
     }
 
     [Fact]
+    public void APointerTakenAwayWhileItRestsPlaysAgainWhenItsEffectComesBack()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var quest = Data.Quest.dataQuestGuide.currentConfig!;
+        var first = UIGuideQuest.inst!.currentEffect!;
+        // Past its play time a looping pointer rests; taken away then, it goes back to the pool.
+        run.Host.WaitUntil(() => first.isRest, 30, "the pointer to rest");
+        UIGuideQuest.stopCurrent();
+        run.Host.Step(30);
+        UIGuideQuest.play(quest);
+        var again = UIGuideQuest.inst!.currentEffect!;
+        Assert.Same(first, again);
+        Assert.False(again.isRest);
+        run.Close();
+    }
+
+    [Fact]
     public void TheBarFoldsAndUnfoldsAndABrokenAnchorPointsNowhere()
     {
         using var game = new ScreenRun();

@@ -45,6 +45,9 @@ public sealed class PassScreenTests
         Hunt(1400);
         s.Seconds(0.3f);
         Assert.True(View.btnAllReceive.Interactable);
+        // Each hunting cell tells its own goal: a step passed shows it met, one ahead the kills made against it.
+        Assert.Equal("200/200", s.Driver.ReadLabel("Step1/RewardUp/LblCorner"));
+        Assert.Equal("1,400/1,600", s.Driver.ReadLabel("Step8/RewardUp/LblCorner"));
         s.Look("pass-free-reached");
         // The dots shown mark the pass's tab and its claimable steps; none floats over the window's title.
         var dots = new List<Tovrin.Platform.Node>();

@@ -19,9 +19,17 @@ public sealed class RankingScreenTests
     static void Put(LocalServices svc, int board, string user, double score, string extra)
     {
         var s = svc.Server!.Context;
-        s.Store.Write((c, t) => SqliteStore.Exec(c, t,
-            "INSERT OR REPLACE INTO scores(board,week,user_id,score,extra,date) VALUES($b,$w,$u,$s,$e,$d)",
-            ("$b", board), ("$w", Weeks.Current(s.Now, s.ResetHour)), ("$u", user), ("$s", score), ("$e", extra), ("$d", ServerContext.Iso(s.Now))));
+        // A row shows its account's nickname: the rival gets one, stored as it stands (no rule of the server's
+        // nickname route applies here), so that the screen meets hostile names too.
+        s.Store.Write((c, t) =>
+        {
+            c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES(@u,@e) ON CONFLICT(user_id) DO UPDATE SET nick=excluded.nick", ("@u", user), ("@e", extra));
+            c.Exec(t, """
+                INSERT INTO scores(board,week,user_id,score,extra,date) VALUES(@b,@w,@u,@s,@e,@d)
+                ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date
+                """,
+                ("@b", board), ("@w", Weeks.Current(s.Now, s.ResetHour)), ("@u", user), ("@s", score), ("@e", extra), ("@d", ServerContext.Iso(s.Now)));
+        });
     }
 
     /// <summary>500 rivals on the stage board on real packs, and on the boss board a row whose packed power is absurd.</summary>

@@ -67,6 +67,29 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void TheCustomerCentreShowsItsPageInTheGameUntilClosed()
+    {
+        using var s = new SettingsRun();
+        s.OpenSettings();
+        s.Driver.Click("BtnCustomer");
+        s.Seconds(0.5f);
+        var page = LocalPlatformSdk.CustomerCentrePage;
+        var shown = PopupManager.getPopup<PopupNoti_OK>();
+        Assert.True(shown is { IsActiveAndEnabled: true });
+        Assert.Contains(page.Title, shown!.lbTitle.Text, StringComparison.Ordinal);
+        Assert.Contains(page.Body, shown.lbTitle.Text, StringComparison.Ordinal);
+        s.Driver.Click(UiNames.Ok);
+        s.Seconds(0.5f);
+        Assert.False(PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true });
+        // Closed, the settings no longer answer pages that the platform opens.
+        s.Driver.Click(UiNames.Close);
+        s.Seconds(0.5f);
+        OutsideServices.Platform!.OpenStorePage();
+        s.Seconds(0.5f);
+        Assert.False(PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true });
+    }
+
+    [Fact]
     public void AStoredIdleIndexOutsideTheListFallsBackToTheDefault()
     {
         using var s = new SettingsRun();

@@ -14,6 +14,12 @@ public sealed class ShopScreenTests
         ShopRun.Give(ShopRun.Crystal, 1000);
         s.Open();
         Assert.True(s.Shows($"Goods{ChainFirst}"));
+        // Under the goods: when the daily and weekly limits of the tab come back, each once.
+        Assert.Equal("매일 0시 초기화  ·  매주 월요일 0시 초기화", s.Driver.ReadLabel("LblResets"));
+        // Its one row of goods stands in the middle of the well, not along its top.
+        var row = s.Driver.CentreOf(s.Driver.Find($"Goods{ChainFirst}")!)!.Value;
+        var well = s.Driver.CentreOf(s.Driver.Find("GoodsList")!)!.Value;
+        Assert.InRange(row.Y - well.Y, -4, 4);
         Assert.False(s.Shows($"Goods{ChainSecond}"));
         Assert.False(s.Shows($"Goods{ChainLast}"));
 

@@ -22,6 +22,11 @@ public sealed class SkillScreenLookTests
         s.Driver.Click("Skill101/Icon/RewardParent/Reward");
         s.CloseReward();
         s.Look("skills-new-claimed");
+        // Its effects run past the box: the hint says so until the wheel has brought their end into view.
+        Assert.True(s.Driver.Exists("EffectList/ScrollHint/Arrow"));
+        for (int i = 0; i < 20; i++) s.Driver.Wheel("EffectList", -1);
+        s.Seconds(0.5f);
+        Assert.False(s.Driver.Exists("EffectList/ScrollHint/Arrow"));
         s.Driver.Click("BtnStance");
         s.Look("skills-new-melee");
     }
@@ -50,7 +55,10 @@ public sealed class SkillScreenLookTests
         s.Look("skills-advanced");
         Assert.Equal(int.MaxValue.ToString(System.Globalization.CultureInfo.InvariantCulture), s.Driver.ReadLabel("Skill109/Gauge/Caption"));
         s.Pick("Skill109");
+        s.Seconds(0.2f);
         s.Look("skills-advanced-detail");
+        // A detail that fits shows no hint.
+        Assert.False(s.Driver.Exists("EffectList/ScrollHint/Arrow"));
         Assert.True(s.Driver.Exists("MaxLevel"));
         Assert.True(s.Driver.Exists("MaxChange"));
         s.Pick("Skill209");

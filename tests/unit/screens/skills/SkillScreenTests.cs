@@ -79,6 +79,38 @@ public sealed class SkillScreenTests
     }
 
     [Fact]
+    public void ASkillNotLearnedSaysHowAndItsDetailLearnsItWithTheBookInHand()
+    {
+        using var s = new SkillScreenRun();
+        var main = SkillScreenRun.Group(SkillScreenRun.FirstMagic).main;
+        int crystals = SkillStock.count((int)Defines.ItemNo.crystal);
+        s.Open();
+
+        // Without its book: the padlock, and the detail says where books come from, with nothing to press.
+        s.Driver.Click("Skill101/Icon");
+        Assert.True(s.Driver.Exists("Skill101/Icon/Deactive/Padlock"));
+        Assert.False(s.Driver.Exists("Skill101/Icon/Deactive/LearnMark"));
+        Assert.Equal(Strings.get(SkillTexts.LearnMissing), s.Driver.ReadLabel("LblLearn"));
+        Assert.False(s.Driver.Exists("BtnLearn"));
+
+        // The book arrives while the screen is open: the cell says it can be learned, and the detail offers it.
+        SkillScreenRun.Give(SkillScreenRun.FirstMagicBook, 1);
+        s.Run.Host.Step(5);
+        Assert.True(s.Driver.Exists("Skill101/Icon/Deactive/LearnMark"));
+        Assert.False(s.Driver.Exists("Skill101/Icon/Deactive/Padlock"));
+        Assert.Equal(Strings.get(SkillTexts.LearnOwned), s.Driver.ReadLabel("LblLearn"));
+        s.Driver.Click("BtnLearn");
+        Assert.True(main.activate);
+        Assert.Equal(0, SkillStock.count(main.config.item_no));
+        Assert.Equal(crystals + main.config.first_reward_item_amount, SkillStock.count((int)Defines.ItemNo.crystal));
+        s.CloseReward();
+        // Learned, it shows the level-up in that place.
+        Assert.False(s.Driver.Exists("Learn"));
+        Assert.True(s.Driver.Exists("BtnLevelup"));
+        Assert.False(s.Driver.Exists("Skill101/Icon/Deactive"));
+    }
+
+    [Fact]
     public void TappingAnEmptyButtonOfTheSkillBarOpensTheSlotEditor()
     {
         using var s = new SkillScreenRun();

@@ -1,4 +1,5 @@
 using Tovrin.Game.Battle;
+using Tovrin.Game.Screens.Stages;
 
 namespace Tovrin.Tests.Screens.Stages;
 
@@ -37,8 +38,14 @@ public sealed class BossSelectTests
         Assert.Equal($"<color=#d00505>0</color>/{need}", d.lbReqCount.Text);
         Data.Item.addCount(settings.SpawnAreaBossItemNo, settings.SpawnAreaBossItemAmount, false);
         Assert.Equal($"<color=#4eff00>{need}</color>/{need}", d.lbReqCount.Text);
+        // The switch reads which way it stands, and what it does is written under it, apart from the move.
+        string item = Strings.get(Config.getInfoItem(settings.SpawnAreaBossItemNo).name_text_no);
+        Assert.Equal(Strings.Format(StageTexts.ModeExplain, item, need), s.Driver.ReadLabel("LblModeExplain"));
+        Assert.Equal(Strings.get(StageTexts.ModeOff), s.Driver.ReadLabel("TgBossSpawnOff/Caption"));
+        Assert.NotEqual(Strings.get(StageTexts.Go), Strings.get(StageTexts.ModeOff));
         s.Driver.Click("TgBossSpawnOff");
         Assert.True(Data.Stage.useMasuk);
+        Assert.Equal(Strings.get(StageTexts.ModeOn), s.Driver.ReadLabel("TgBossSpawnOn/Caption"));
         Assert.Equal(Strings.get(6041), PopupManager.getPopup<PopupNoti>()?.lbTitle.Text);
         s.Seconds(0.3f);
         s.Look("bosses-challenge-on");
@@ -130,5 +137,20 @@ public sealed class BossChallengeTests
         s.Run.Host.WaitUntil(() => Data.Item.getCount(settings.SpawnAreaBossItemNo) == 0, 300, "the summon item to be spent on the boss");
         Assert.Same(pack, main.currStagePack);
         Assert.Equal(Defines.StageType.AREA_BOSS, main.currStage.stage_type);
+    }
+
+    [Fact]
+    public void TheMainDisplaysBossSwitchSaysWhichWayItStands()
+    {
+        using var s = new StageScreenRun();
+        Data.Stage.useMasuk = true;
+        s.Run.Host.Step(2);
+        Assert.Equal("보스\n켬", s.Driver.ReadLabel("BtnBossMode/On"));
+        Assert.False(s.Driver.Exists("BtnBossMode/Off"));
+        s.Driver.Click("BtnBossMode");
+        Assert.False(Data.Stage.useMasuk);
+        Assert.Equal("보스\n끔", s.Driver.ReadLabel("BtnBossMode/Off"));
+        Assert.False(s.Driver.Exists("BtnBossMode/On"));
+        Assert.Equal(Strings.get(StageTexts.ChallengeOff), PopupManager.getPopup<PopupNoti>()?.lbTitle.Text);
     }
 }

@@ -16,7 +16,7 @@ public sealed class SoundTests : IDisposable
     // The largest step between neighbouring samples of one channel, and the step from the last sample back to the first.
     static (float Within, float Seam) Steps(AudioClip clip, int channel)
     {
-        var s = clip.Samples;
+        var s = clip.Decoded();
         int c = clip.Channels;
         float within = 0;
         for (int i = channel + c; i < s.Length; i += c) within = Math.Max(within, Math.Abs(s[i] - s[i - c]));
@@ -34,14 +34,15 @@ public sealed class SoundTests : IDisposable
         Assert.Equal("bgm_sample", clip.Name);
         Assert.Equal((44100, 2), (clip.SampleRate, clip.Channels));
         Assert.Equal(2 * 4 * 0.5 * 44100, clip.Frames);      // two bars of four beats at 120 a minute, no more
+        Assert.True(clip.IsCompressed, "music is packed as ADPCM blocks and kept so");
 
         for (int ch = 0; ch < 2; ch++)
         {
             var (within, seam) = Steps(clip, ch);
             Assert.True(seam <= within, $"channel {ch}: the seam steps {seam}, the loop itself at most {within}");
         }
-        Assert.True(clip.Samples.Max(Math.Abs) < 0.99f);
-        Assert.InRange(Mixdown.RmsDb(clip.Samples), Mixdown.TargetDb - 0.5, Mixdown.TargetDb + 0.5);
+        Assert.True(clip.Decoded().Max(Math.Abs) < 0.99f);
+        Assert.InRange(Mixdown.RmsDb(clip.Decoded()), Mixdown.TargetDb - 0.5, Mixdown.TargetDb + 0.5);
 
         using var effects = fixture.Open(packer, "sound/effect");
         var blip = Assert.IsType<AudioClip>(new ArtDecoders(null).Decode(effects, effects.Find("sound/effect/blip")!));

@@ -17,7 +17,7 @@ public static class BattleDisplayLayout
 {
     public const string CanvasName = "BattleCanvas", TimeAttackName = "TimeAttack", AreaTitleName = "AreaTitle", LoopName = "LoopCombat";
     static readonly Vector2 Top = new(0.5f, 1), Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), LoopAt = new(70, -300);
-    const float LoopSize = 76, LoopArrowScale = 0.85f;
+    const float LoopSize = 76, LoopWordHeight = 30, LoopArrowScale = 0.85f;
 
     public static BattleDisplay Build(Node root)
     {
@@ -81,20 +81,20 @@ public static class BattleDisplayLayout
         return (fill, trail, label);
     }
 
-    // A round kit badge under the hero panel: a gold arrow that turns and the word, both blinking.
+    // A kit plate under the hero panel that holds both a gold arrow that turns and blinks, and the word under it:
+    // the word stays on the plate's dark ground, readable over a bright sky.
     static UILoopCombat Loop(Node canvas)
     {
         // Below the main display's hero panel and buff row, so it covers neither.
-        var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(LoopSize, LoopSize + 26));
+        var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(LoopSize, LoopSize + LoopWordHeight));
         var loop = holder.Add<UILoopCombat>();
         loop.obj = K.Stretch(holder, "Sign");
+        loop.obj.Add(new Image { Sprite = Sprites.Find(KitSprites.Notice), Type = ImageType.Sliced, RaycastTarget = false });
         var badge = K.Rect(loop.obj, "Badge", new(0.5f, 1), new(0, -LoopSize / 2), new(LoopSize, LoopSize));
-        badge.Add(new Image { Sprite = Sprites.Find(KitSprites.Notice), Type = ImageType.Sliced, RaycastTarget = false });
         loop.icon = K.Rect(badge, "Icon", Centre, new(0, 2), new(LoopSize - 16, LoopSize - 16));
         var arrow = K.Text(loop.icon, "↻", TextStyle.Title, LoopArrowScale);
         loop.renderLst.Add(arrow);
-        var word = K.Text(K.Rect(loop.obj, "Text", new(0.5f, 0), new(0, 14), new(LoopSize + 20, 28)), "반복", TextStyle.Small);
-        loop.renderLst.Add(word);
+        K.Text(K.Rect(loop.obj, "Text", new(0.5f, 0), new(0, LoopWordHeight / 2 + 4), new(LoopSize - 8, LoopWordHeight)), "반복", TextStyle.Small);
         // The sign was enabled before it had its parts: it shows the loop mode now.
         loop.refresh();
         return loop;

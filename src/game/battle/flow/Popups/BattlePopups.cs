@@ -30,7 +30,9 @@ public static class BattlePopups
     {
         if (PopupManager.inst == null) return;
         var p = PopupManager.showNoOverwarp<PopupNoti>(popup);
-        p?.setIcon(icon).play(text, up);
+        if (p == null) return;
+        PopupManager.placeNotice(p);
+        p.setIcon(icon).play(text, up);
     }
 
     static PopupBase? warning(bool beatenBefore)

@@ -8,9 +8,29 @@ public class HolyRelicTabTests
 {
     static PopupPlayerStatHoly OpenTab(GrowthScreenHost host)
     {
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_holyrelic_btn);
         var popup = host.Open();
         host.Driver.Click("Tab3");
         return (PopupPlayerStatHoly)popup.uiHoly;
+    }
+
+    [Fact]
+    public void TheTabStaysShutUntilTheRelicsAreOpened()
+    {
+        using var host = new GrowthScreenHost();
+        var relic = Data.Equip.holyMap.Values.First();
+        Data.Item.setCount(relic.config.item_no, relic.config.req_combine_amount);
+        var popup = host.Open();
+        // The cover takes the tap: the growth tab stays, and nothing of the relics can be reached.
+        host.Driver.Click("Tab3");
+        Assert.Same(popup.uiGrowth, popup.currentUI);
+        Assert.False(host.Driver.Exists("BtnHoly" + relic.config.no.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(0, relic.level);
+
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_holyrelic_btn);
+        host.Ui.Step();
+        host.Driver.Click("Tab3");
+        Assert.Same(popup.uiHoly, popup.currentUI);
     }
 
     [Fact]

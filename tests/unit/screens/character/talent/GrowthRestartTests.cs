@@ -37,6 +37,8 @@ public sealed class GrowthRestartTests : WholeGameTests
             d.Click("BtnRandAtt");
             rolled = Rolled();
             d.Click("TalentDetail/" + UiNames.Close);
+            Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_holyrelic_btn);
+            run.Host.Step(2);
             d.Click("Tab3");
             d.Click("BtnHoly" + relic.ToString(System.Globalization.CultureInfo.InvariantCulture));
             d.Click("HolyReward");

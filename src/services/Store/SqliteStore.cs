@@ -1,3 +1,4 @@
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Tovrin.Services;
@@ -6,7 +7,7 @@ namespace Tovrin.Services;
 /// One SQLite file in the data folder. Every change runs inside one transaction that either commits whole or leaves
 /// the file as it was; values always travel as parameters, never inside the SQL text.
 /// </summary>
-public sealed class SqliteStore
+public sealed class SqliteStore : IServerStore
 {
     readonly string connectionString;
 
@@ -16,11 +17,12 @@ public sealed class SqliteStore
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
         connectionString = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate }.ToString();
         using var c = Open();
-        Exec(c, null, "PRAGMA journal_mode=WAL;");
-        Exec(c, null, schema);
+        c.Exec(null, "PRAGMA journal_mode=WAL;");
+        c.Exec(null, schema);
     }
 
     public string Path { get; }
+    public string Kind => "sqlite";
 
     SqliteConnection Open()
     {
@@ -29,12 +31,12 @@ public sealed class SqliteStore
         return c;
     }
 
-    /// <summary>Runs <paramref name="work"/> in one write transaction; an exception rolls everything back.</summary>
     /// <remarks>Writers of this process take turns here, so they never meet on SQLite's file lock and its busy
     /// answers; that lock still stands between processes.</remarks>
-    public T Write<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    public T Write<T>(Func<DbConnection, DbTransaction, T> work)
     {
-        lock (writeTurn)
+        writeTurn.Wait();
+        try
         {
             using var c = Open();
             using var t = c.BeginTransaction(deferred: false);
@@ -42,48 +44,42 @@ public sealed class SqliteStore
             t.Commit();
             return result;
         }
+        finally { writeTurn.Release(); }
     }
 
-    readonly Lock writeTurn = new();
+    public async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work)
+    {
+        await writeTurn.WaitAsync();
+        try
+        {
+            using var c = Open();
+            using var t = c.BeginTransaction(deferred: false);
+            var result = await work(c, t);
+            t.Commit();
+            return result;
+        }
+        finally { writeTurn.Release(); }
+    }
 
-    public void Write(Action<SqliteConnection, SqliteTransaction> work) => Write((c, t) => { work(c, t); return 0; });
+    // One turn for the writers of both kinds.
+    readonly SemaphoreSlim writeTurn = new(1, 1);
 
-    /// <summary>Reads with no transaction of its own (one statement sees one consistent state).</summary>
-    public T Read<T>(Func<SqliteConnection, T> work)
+    public T Read<T>(Func<DbConnection, T> work)
     {
         using var c = Open();
         return work(c);
     }
 
-    public static int Exec(SqliteConnection c, SqliteTransaction? t, string sql, params (string name, object? value)[] args)
+    public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work)
     {
-        using var cmd = Command(c, t, sql, args);
-        return cmd.ExecuteNonQuery();
+        using var c = Open();
+        return await work(c);
     }
 
-    public static object? Scalar(SqliteConnection c, SqliteTransaction? t, string sql, params (string name, object? value)[] args)
+    public void Dispose()
     {
-        using var cmd = Command(c, t, sql, args);
-        var v = cmd.ExecuteScalar();
-        return v is DBNull ? null : v;
-    }
-
-    public static List<T> Rows<T>(SqliteConnection c, SqliteTransaction? t, string sql, Func<SqliteDataReader, T> row, params (string name, object? value)[] args)
-    {
-        using var cmd = Command(c, t, sql, args);
-        using var r = cmd.ExecuteReader();
-        var list = new List<T>();
-        while (r.Read()) list.Add(row(r));
-        return list;
-    }
-
-    static SqliteCommand Command(SqliteConnection c, SqliteTransaction? t, string sql, (string name, object? value)[] args)
-    {
-        var cmd = c.CreateCommand();
-        cmd.Transaction = t;
-        cmd.CommandText = sql;
-        foreach (var (name, value) in args) cmd.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return cmd;
+        using var c = new SqliteConnection(connectionString);
+        SqliteConnection.ClearPool(c);
     }
 
     /// <summary>
@@ -119,7 +115,7 @@ public sealed class SqliteStore
         {
             using var c = new SqliteConnection(cs);
             c.Open();
-            var rows = Rows(c, null, "PRAGMA quick_check;", r => r.GetString(0));
+            var rows = c.Rows(null, "PRAGMA quick_check;", r => r.GetString(0));
             return rows is ["ok"] ? null : string.Join("; ", rows.Take(3));
         }
         catch (SqliteException e) { return e.Message; }

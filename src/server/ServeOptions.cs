@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Tovrin.Server;
+
+/// <summary>The command line of ./serve.</summary>
+sealed record ServeOptions
+{
+    public const string Usage = """
+        usage: ./serve [--data DIR] [--port N] [--db CONNECTION] [--host NAME] [--packages DIR] [--quiet]
+          --data DIR       the server's folder: its SQLite store, certificate (server-cert.pfx, owner-only) and the
+                           certificate's public part (server-cert.pem) for clients to trust
+          --port N         the HTTPS port (8443)
+          --db CONNECTION  a PostgreSQL connection string ("Host=...;Database=...") or postgres:// address;
+                           without it the store is SQLite in the folder
+          --host NAME      the name clients reach it by: it then listens on every address, not on loopback alone,
+                           and its certificate carries the name
+          --packages DIR   the published packages the patch download serves (out/packages)
+          --quiet          no line for each request
+        """;
+
+    public string Data { get; init; } = DefaultData();
+    public int Port { get; init; } = 8443;
+    public string? Database { get; init; }
+    public string? Host { get; init; }
+    public string? Packages { get; init; }
+    public bool Quiet { get; init; }
+    public bool Help { get; init; }
+
+    public static ServeOptions Parse(string[] args)
+    {
+        var o = new ServeOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            o = args[i] switch
+            {
+                "--data" => o with { Data = Value() },
+                "--port" => o with { Port = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out int p) && p is > 0 and < 65536 ? p : throw new ArgumentException("--port takes 1 to 65535") },
+                "--db" => o with { Database = Value() },
+                "--host" => o with { Host = Value() },
+                "--packages" => o with { Packages = Value() },
+                "--quiet" => o with { Quiet = true },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new ArgumentException($"unknown argument {args[i]}"),
+            };
+        }
+        return o;
+    }
+
+    static string DefaultData()
+    {
+        string root = Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } x
+            ? x : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.Combine(root, "tovrin-server");
+    }
+}

@@ -1,0 +1,48 @@
+using Tovrin.Game.Online;
+using Tovrin.Game.Startup;
+using Tovrin.Headless;
+using Tovrin.Services;
+using Tovrin.Tests.Services;
+using ItemNo = Tovrin.Game.Tables.Defines.ItemNo;
+
+namespace Tovrin.Tests.Online;
+
+// The whole game as a player on another machine plays it: against a server shared by many, which may go away.
+[Collection("Config")]
+public sealed class SharedServerGameTests : WholeGameTests
+{
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task TheGameSignsUpOnASharedServerAndPlaysOnOnceTheServerIsBack(string store)
+    {
+        await using var f = await SharedServerFixture.Start(store, published: GameFixture.Packages);
+        using var run = GameRun.Start(f.ClientFolder("player"));
+        Assert.True(run.Services.IsRemote);
+        run.Nickname = "공유서버";
+        run.EnterGame();
+        string nick = f.Servers[0].Context.Store.Read(c => (string)c.Scalar(null, "SELECT nick FROM nicknames WHERE user_id=@u", ("@u", NetworkManager.user_id))!);
+        Assert.Equal("공유서버", nick);
+
+        Data.Item.addCount(ItemNo.gold, 100);
+        long gold = (long)Data.Item.getCount(ItemNo.gold);
+        await f.Servers[0].StopAsync();
+        NetworkManager.saveLocalAndServer();
+        run.Host.WaitUntil(() => GameRun.NoticeShown && run.InScene(GameScenes.Load), 20, "the lost connection's message");
+        // The sign-in is the same server's: the login screen asks to try again until it is back.
+        run.Host.WaitUntil(() => StartupDialog.IsShown, 20, "the offer to try again");
+        Assert.Equal(Tovrin.Game.Tables.Strings.getLocal(StartupTexts.LoginFailed), StartupDialog.Text);
+        await f.Servers[0].StartAsync();
+        run.Host.Step(30);
+        run.Driver.Click("PopupSystem/Panel/Footer/BtnOK");
+        run.Host.WaitUntil(() => !StartupDialog.IsShown, 20, "the retry");
+        run.Host.Step(30);
+        if (GameRun.NoticeShown) run.Driver.Click(UiNames.Ok);
+        run.WaitForLogin();
+        if (run.Driver.Exists(LoginNames.Next)) run.Driver.Click(LoginNames.Next);
+        run.WaitForGame();
+        Assert.Equal(gold, (long)Data.Item.getCount(ItemNo.gold));
+        run.Play(5);
+        // The chat connects again with the server.
+        run.Host.WaitUntil(() => DataChat.isReady && run.Services.ChatService.IsConnected, 20, "the chat");
+        run.Close();
+    }
+}

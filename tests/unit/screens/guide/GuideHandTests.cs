@@ -1,0 +1,155 @@
+using Tovrin.Game.Screens.Guide;
+using Tovrin.Tools.Autoplay;
+
+namespace Tovrin.Tests.Screens.Guide;
+
+// Every main guide quest of the shipped chain puts the hand where the player can tap, measured from the screen as the
+// autoplay's figure measures it: on a new account, each quest in turn as the chain gives it.
+[Collection("Config")]
+public sealed class GuideHandTests
+{
+    [Fact]
+    public void EveryMainQuestShowsTheHandOnAButtonATapReaches()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var probe = run.Driver.Probe!;
+        var guide = Data.Quest.dataQuestGuide;
+        Data.Item.addCount(Defines.ItemNo.gold, new InfiniteNumber(1_000_000));
+        var missing = new List<string>();
+        for (int i = 0; i < guide.mainQuestLst.Count; i++)
+        {
+            var q = guide.mainQuestLst[i];
+            if (i == 0) { guide.setQuest(q); guide.showGuide(); }
+            else { guide.setQuest(guide.mainQuestLst[i - 1]); guide.change(); }
+            Assert.Same(q, guide.currentConfig);
+            if ((guide.dataCount?.count ?? 0) >= q.quest_count) continue;
+            // The banners of contents this quest opened stand over the top of the screen for a few seconds.
+            bool shown = false;
+            for (int f = 0; f < 8 * 60 && !shown; f += 10)
+            {
+                run.Host.Step(10);
+                shown = GuideWatch.HandOnTarget(probe);
+            }
+            if (!shown) missing.Add($"{q.no} ({q.quest_type}, anchor {q.indicate_location_no}, target {UIGuideQuest.inst!.Target?.Path ?? "none"})");
+        }
+        Assert.True(missing.Count == 0, "no hand on a reachable button: " + string.Join("; ", missing));
+        run.Close();
+    }
+
+    // Followed tap by tap, the hand walks into the screen the quest needs, down to the button that does it.
+    static readonly (Config.QuestType type, string[] way)[] Ways =
+    [
+        (Config.QuestType.clear_stage, ["BtnGrowth", "BtnGrow2"]),
+        (Config.QuestType.summon_holyrelic, ["BtnGrowth", "Tab3", "BtnSummon5_1"]),
+        (Config.QuestType.enter_ui_buff_blessing, ["BtnBlessing"]),
+        (Config.QuestType.enter_stage_dungeon, ["BtnDungeon", "Ant1", "BtnEntrance"]),
+        (Config.QuestType.bag_expand_all, ["BtnMenu", "BtnBag", "BtnTalia", "BtnExtend", "BtnLevelup"]),
+        (Config.QuestType.enter_delivery, ["BtnAdventure", "BtnDelivery"]),
+        (Config.QuestType.achievements_daily_clear, ["BtnMenu", "BtnAchivement", "BtnReward"]),
+    ];
+
+    [Fact]
+    public void FollowedTapByTapTheHandLeadsIntoTheScreenTheQuestNeeds()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var guide = Data.Quest.dataQuestGuide;
+        var pointer = UIGuideQuest.inst!;
+        // A greyed button is no step a tap takes: the growth cards want gold, the relic summon crystals.
+        Data.Item.addCount(Defines.ItemNo.gold, new InfiniteNumber(1_000_000));
+        Data.Item.addCount(Defines.ItemNo.crystal, new InfiniteNumber(100_000));
+        foreach (var (type, way) in Ways)
+        {
+            int i = guide.mainQuestLst.FindIndex(q => q.quest_type == type);
+            guide.setQuest(guide.mainQuestLst[i - 1]);
+            guide.change();
+            guide.dataCount!.count = 0;
+            guide.showGuide();
+            run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(run.Driver.Probe!), 40, $"the hand of quest {i + 1} (target {pointer.Target?.Path ?? "none"}, popups {string.Join(",", PopupManager.popups.Where(p => PoolUtil.valid(p) && p.IsActiveAndEnabled).Select(p => p.GetType().Name))})");
+            var seen = new List<string>();
+            for (int tap = 0; tap < way.Length && pointer.Target is { } target; tap++)
+            {
+                seen.Add(target.Name);
+                if (tap == way.Length - 1) break;
+                run.Driver.Click(run.Driver.NameOf(target) ?? target.Name);
+                run.Host.WaitUntil(() => pointer.Target is { } next && next != target && GuideWatch.HandOnTarget(run.Driver.Probe!), 5, $"the next step after {target.Name}");
+            }
+            Assert.Equal(way, seen);
+            // Back to the main display; the banners of the contents the chain opened take no back key and go by themselves.
+            static bool ScreenOpen() => PopupManager.popups.Exists(p => PoolUtil.valid(p) && p.IsActiveAndEnabled && p is not PopupNoti);
+            for (int back = 0; back < 20 && ScreenOpen(); back++)
+            {
+                run.Driver.PressBack();
+                run.Host.Step(20);
+            }
+            run.Host.WaitUntil(() => !ScreenOpen() && !PopupManager.popups.Exists(p => PoolUtil.valid(p) && p is PopupOpenContent), 30, "the main display without banners");
+            if (run.Driver.Exists("MenuSecondFloor")) { run.Driver.Click("BtnMenu"); run.Host.Step(20); }
+        }
+        run.Close();
+    }
+
+    [Fact]
+    public void AStageQuestOfAnotherDifficultyLeadsThroughTheStageScreenAndAtItsDifficultyToGrowth()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var pointer = UIGuideQuest.inst!;
+        var main = Tovrin.Tests.Screens.Stages.StageScreenRun.Main;
+        var firstArea = main.config.tableInfoArea.Values.First();
+        Tovrin.Tests.Screens.Stages.StageScreenRun.Reach(3, firstArea.id, main.config.getInfoStagePack(firstArea)![^1].id);
+        int i = guide.mainQuestLst.FindIndex(q => q is { quest_type: Config.QuestType.clear_stage, value_1: 2 });
+        guide.setQuest(guide.mainQuestLst[i - 1]);
+        guide.change();
+        guide.dataCount!.count = 0;
+        guide.showGuide();
+        string Next(string what)
+        {
+            run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(d.Probe!), 40, what);
+            return pointer.Target!.Name;
+        }
+
+        // At difficulty 3, a quest of difficulty 2 goes by the menu to the stage screen, one step down, and the move.
+        Assert.Equal("BtnMenu", Next("the menu"));
+        d.Click("BtnMenu");
+        Assert.Equal("BtnStageSelect", Next("the stage button"));
+        d.Click("BtnStageSelect");
+        Assert.Equal("BtnLeftDifficult", Next("the lower difficulty"));
+        d.Click("BtnLeftDifficult");
+        run.Host.Step(10);
+        Assert.Equal("BtnMove", Next("the move"));
+        d.Click("BtnMove");
+        run.Host.WaitUntil(() => main.lastDifficult == 2, 10, "the move to difficulty 2");
+        // There the fight does the counting: the hand marks what makes the hero stronger.
+        Assert.Equal("BtnGrowth", Next("the growth button"));
+        run.Close();
+    }
+
+    [Fact]
+    public void TheWatchCountsAQuestWhoseHandIsCoveredOrGone()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var probe = run.Driver.Probe!;
+        run.Host.Step(20);
+        Assert.True(GuideWatch.HandOnTarget(probe));
+
+        // A screen over the tray hides the button from a tap: the hand is not on a reachable target then.
+        PopupManager.show<PopupSetting>();
+        run.Host.Step(20);
+        Assert.False(GuideWatch.HandOnTarget(probe));
+        PopupManager.closeTop();
+        run.Host.Step(20);
+        Assert.True(GuideWatch.HandOnTarget(probe));
+
+        // With the pointer taken away, a quest met with its goal ahead is one without a hand.
+        var watch = new GuideWatch();
+        UIGuideQuest.stopCurrent();
+        for (int f = 0; f < 60; f++) { run.Host.Step(); watch.Sample(probe); }
+        Assert.Equal(1, watch.Watched);
+        Assert.Equal([Data.Quest.dataQuestGuide.currentConfig!.no], watch.WithoutHand);
+        run.Close();
+    }
+}

@@ -25,6 +25,7 @@ static class Program
         Thread.CurrentThread.CurrentCulture = CultureInfo.InvariantCulture;
         Thread.CurrentThread.CurrentUICulture = CultureInfo.InvariantCulture;
 
+        FolderFlush.Install();
         var options = Options.Parse(args, out var argError);
         if (options == null) return Say(argError!, BadArguments);
 

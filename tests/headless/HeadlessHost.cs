@@ -60,6 +60,7 @@ public sealed class HeadlessHost : IDisposable
             LogSink.Claim();
             elapsed += dt;
             Clock.UtcNow = start.AddMilliseconds(Math.Round(elapsed * 1000)) + shift;
+            Screen.Shown = draw;
             Engine.Frame(dt);
             if (draw) Engine.Draw(present: false);
             Frames++;

@@ -63,8 +63,16 @@ public static class ContentCheck
             if (result != Config.LoadResult.OK && sink.Lines.Count == 0) sink.Lines.Add(("the table load failed", ""));
         }
         finally { Log.RemoveSink(sink); }
-        foreach (var (line, sheet) in sink.Lines) problems.Add(SourceNamed(line, sheet, packer), RowNamed(line), line);
-        if (sink.Lines.Count > 0) return false;
+        if (sink.Lines.Count > 0)
+        {
+            var sheets = Rules.Loaded(packer);
+            foreach (var (line, sheet) in sink.Lines)
+            {
+                if (KeyedRow(line, sheets) is { } at) problems.Add(at.file, at.row, line);
+                else problems.Add(SourceNamed(line, sheet, packer), RowNamed(line), line);
+            }
+            return false;
+        }
         References.Check(packer, problems);
         Rules.Check(Rules.Loaded(packer), problems);
         ForumRules.Check(packer, problems);
@@ -82,6 +90,16 @@ public static class ContentCheck
         int slash = line.LastIndexOf(" / ", StringComparison.Ordinal);
         return line.StartsWith(marker, StringComparison.Ordinal) && slash > 0
             && int.TryParse(line.AsSpan(slash + 3), NumberStyles.None, CultureInfo.InvariantCulture, out int row) ? row + 1 : 0;
+    }
+
+    // A loader line that names "{sheet} row {no}:" points at the source row whose key cell "no" holds that number.
+    internal static (string file, int row)? KeyedRow(string line, List<CheckedSheet> sheets)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(line, @"\b(?<sheet>[a-z0-9_]+) row (?<no>-?\d+):");
+        if (!m.Success || sheets.Find(s => s.Name == m.Groups["sheet"].Value) is not { } found) return null;
+        for (int i = 0; i < found.Rows; i++)
+            if (found.Cell("no", i) == m.Groups["no"].Value) return (found.File, i + 1);
+        return (found.File, 0);
     }
 
     // The source file that a loader line names through its packed file, or of the sheet being read, else the package.

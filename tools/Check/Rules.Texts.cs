@@ -68,6 +68,9 @@ public static partial class Rules
                 problems.Add(texts.File, row + 1, $"text_kr: text {no} is given {Shown(passed)} but holds {Shown(used)}");
             if (FloatTexts.Contains(no) && !text.Contains(':', StringComparison.Ordinal))
                 problems.Add(texts.File, row + 1, $"text_kr: text {no} is given a float and needs a precision such as {{0:0.0}}");
+            // A particle pair belongs after a word filled in later; after a word the text itself holds, one particle fits.
+            if (Game.Tables.Particles.Resolve(text) is var fitted && fitted != text)
+                problems.Add(texts.File, row + 1, $"text_kr: text {no} writes a particle pair after a fixed word; write the one that fits: \"{fitted}\"");
         }
         foreach (var no in FixedTextArguments.Keys.Order())
             if (!rowOf.ContainsKey(no)) problems.Add(texts.File, 0, $"text {no}, which the code shows, is missing");

@@ -65,6 +65,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             if (quit) break;
             float step = frameClock.Step(pacer.Next());
             bool minimized = window.Minimized;
+            Screen.Shown = !minimized;
             if (!minimized) engine.Frame(step + unseen.TakeRest());
             else
                 for (int due = unseen.Due(step); due > 0; due--) engine.Frame(unseen.FrameSeconds);

@@ -35,6 +35,7 @@ static class DataFolderCheck
             return (null, null, $"데이터 폴더 {root}에 쓸 수 없습니다: {Why(e)} ({e.Message}). {Remedy(e)}쓸 수 있는 폴더를 --data DIR 로 고르세요");
         }
         DataFolderLock hold;
+        bool hadLock = folder.Exists(DataFolderLock.FileName);
         try
         {
             hold = DataFolderLock.Acquire(folder);
@@ -45,7 +46,13 @@ static class DataFolderCheck
         }
         if (DamagedStore(folder.Root) is { } damaged)
         {
+            // Refused: the lock file this start made goes too, so the folder is left as it was found.
             hold.Dispose();
+            if (!hadLock)
+            {
+                try { folder.Delete(DataFolderLock.FileName); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            }
             return (null, null, damaged);
         }
         return (folder, hold, null);

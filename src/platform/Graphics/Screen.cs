@@ -21,6 +21,12 @@ public static class Screen
     /// <summary>Bumped when the size changes, so layouts and text can refresh.</summary>
     public static int Version { get; private set; }
 
+    /// <summary>
+    /// False while the window is minimised and frames go undrawn: what only follows the picture (a pointer tracking
+    /// its button) may rest until it is seen again. The game itself plays on alike.
+    /// </summary>
+    public static bool Shown { get; set; } = true;
+
     public static void SetPixelSize(int width, int height)
     {
         width = Math.Max(1, width); height = Math.Max(1, height);

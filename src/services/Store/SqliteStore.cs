@@ -92,6 +92,27 @@ public sealed class SqliteStore : IServerStore
     public static string? Damage(string path)
     {
         if (!File.Exists(path)) return null;
+        // Checked on a copy: even a read-only open of the file itself adds or rewrites its -wal and -shm files, and a
+        // folder the game refuses must be left exactly as it was. Without room for a copy it is checked where it lies.
+        string copy = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "tovrin-check-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(copy);
+            string db = System.IO.Path.Combine(copy, System.IO.Path.GetFileName(path));
+            File.Copy(path, db);
+            if (File.Exists(path + "-wal")) File.Copy(path + "-wal", db + "-wal");
+            return QuickCheck(db);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return QuickCheck(path); }
+        finally
+        {
+            try { if (Directory.Exists(copy)) Directory.Delete(copy, recursive: true); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+    }
+
+    static string? QuickCheck(string path)
+    {
         var cs = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString();
         try
         {

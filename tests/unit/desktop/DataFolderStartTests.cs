@@ -39,9 +39,9 @@ public sealed class DataFolderStartTests : IDisposable
         return (p.ExitCode, error);
     }
 
-    // The lock file is the running game's, locked while it runs: it is left out.
-    Dictionary<string, string> Files() => Directory.GetFiles(root, "*", SearchOption.AllDirectories)
-        .Where(f => Path.GetFileName(f) != DataFolderLock.FileName)
+    // The lock file is the running game's, locked while it runs: it is left out unless the game is refused.
+    Dictionary<string, string> Files(bool withLock = false) => Directory.GetFiles(root, "*", SearchOption.AllDirectories)
+        .Where(f => withLock || Path.GetFileName(f) != DataFolderLock.FileName)
         .ToDictionary(f => Path.GetRelativePath(root, f), f => Convert.ToHexString(File.ReadAllBytes(f)));
 
     static void AssertOneLine(string error, string says)
@@ -67,17 +67,19 @@ public sealed class DataFolderStartTests : IDisposable
             {
                 c.Open();
                 using var cmd = c.CreateCommand();
-                cmd.CommandText = "CREATE TABLE saves(id INTEGER PRIMARY KEY, doc BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 400) INSERT INTO saves(doc) SELECT randomblob(600) FROM n;";
+                // In the journal mode the game's own stores use, whose open adds -wal and -shm files.
+                cmd.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE saves(id INTEGER PRIMARY KEY, doc BLOB); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 400) INSERT INTO saves(doc) SELECT randomblob(600) FROM n;";
                 cmd.ExecuteNonQuery();
             }
             using var f = new FileStream(path, FileMode.Open);
             f.SetLength(f.Length / 2);
         }
-        var before = Files();
+        var before = Files(withLock: true);
         var (code, error) = Start(root);
         Assert.NotEqual(0, code);
         AssertOneLine(error, $"게임 기록 파일 {path}이 손상되어 열 수 없습니다");
-        Assert.Equal(before, Files());
+        // Not a file more: no lock, no -wal or -shm beside the store.
+        Assert.Equal(before, Files(withLock: true));
     }
 
     [Fact]

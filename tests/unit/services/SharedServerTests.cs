@@ -23,13 +23,13 @@ public class SharedServerTests
 
         var stolen = await b.Post("/login", new { userId = a.Platform.UserId, token = b.Platform.AccessToken });
         Assert.Equal(401, stolen.Status);
-        string userA = a.Platform.UserId;
+        string userA = a.Platform.UserId, oldToken = a.Platform.AccessToken;
         Assert.Null(await a.Answer<PlatformError?>(h => a.Platform.LoginAuto(h)));
         Assert.Equal(userA, a.Platform.UserId);
         Assert.Equal(LoginProvider.Starlight, a.Platform.LastProvider);
-        // A new login ends the old token's use.
-        var old = await a.Post("/login", new { userId = userA, token = "0" + a.Platform.AccessToken[1..] });
-        Assert.Equal(401, old.Status);
+        // A new login of the account ends the old token's use.
+        Assert.Equal(401, (await a.Post("/login", new { userId = userA, token = oldToken })).Status);
+        Assert.True((await a.Post("/login", new { userId = userA, token = a.Platform.AccessToken })).IsSuccess);
         _ = sessionA;
     }
 

@@ -81,13 +81,17 @@ public partial class CheckRulesTests
     public void FixedTextsHoldWhatTheCodePasses()
     {
         var lines = Only(Rules.TextFormats, S("text", "no,text_kr",
-            "6016,난이도 {0} {1}", "6109,{0} 클리어", "7314,{0}초", "8110,<color=#{0}>{1}</color> {{2}", "500001,빈칸 {없음}", "1000001,겹침", "300001,Area 1"));
+            "6016,난이도 {0} {1}", "6109,{0} 클리어", "7314,{0}초", "8110,<color=#{0}>{1}</color> {{2}", "500001,빈칸 {없음}", "1000001,겹침", "300001,Area 1",
+            "170101,'유성우'을(를) 배우고", "330003,난이도 {0}을(를) 넘어서면"));
         Assert.Contains("text.csv:2: text_kr: text 6109 is given {0} {1} but holds {0}", lines);
         Assert.Contains("text.csv:3: text_kr: text 7314 is given a float and needs a precision such as {0:0.0}", lines);
         Assert.Contains("text.csv:4: text_kr: text 8110 has a brace that is no placeholder", lines);
         Assert.Contains("text.csv:5: text_kr: text 500001 has a brace that is no placeholder", lines);
         Assert.Contains("text.csv:6: no: 1000001 lies in the built-in texts' range", lines);
         Assert.Contains("text.csv:7: text_kr: text 300001 holds no Korean (a placeholder or a bare number?)", lines);
+        // A particle pair after a fixed word is flagged; after a placeholder it is what the filling narrows.
+        Assert.Contains("text.csv:8: text_kr: text 170101 writes a particle pair after a fixed word; write the one that fits: \"'유성우'를 배우고\"", lines);
+        Assert.DoesNotContain(lines, l => l.StartsWith("text.csv:9:", StringComparison.Ordinal));
         Assert.Contains("text.csv:0: text 6066, which the code shows, is missing", lines);
         Assert.Contains("text.csv:0: text 6055, which the code shows as SummonTexts.Screen, is missing", lines);
         Assert.DoesNotContain(lines, l => l.StartsWith("text.csv:1:", StringComparison.Ordinal));

@@ -67,6 +67,8 @@ sealed class DungeonRunTour : ITourStop
     static void OpenKind(GameRun run, int kind)
     {
         var d = run.Driver;
+        // Back on the main stages a fight's dialogue may have begun, as between the stops.
+        run.Host.WaitUntil(() => !run.PassStory(), 60, "the story on the way to the anthills");
         d.Click("BtnDungeon");
         run.Host.WaitUntil(() => PopupManager.getPopup<PopupDungeonAnt>() is { IsActiveAndEnabled: true }, 5, "the anthill screen");
         run.Host.Step(20);

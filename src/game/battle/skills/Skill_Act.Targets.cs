@@ -23,6 +23,19 @@ public sealed partial class Skill_Act
         return c.Count > n ? c.GetRange(0, n) : c;
     }
 
+    /// <summary>Whether <see cref="getTargetLst"/> would find a target, without making (or shuffling) the list.</summary>
+    public static bool hasTarget(InfoSkill_target target, PlayerableObject? owner)
+    {
+        if (owner == null || !owner.Exists || (int)target.type > 4) return false;
+        return target.type switch
+        {
+            InfoSkill_target.TargetType.Own => true,
+            InfoSkill_target.TargetType.TargetTeam => owner.teamTarget.hasActivePlayer(),
+            InfoSkill_target.TargetType.OwnTeam => owner.teamMy.hasActivePlayer(),
+            _ => target.count > 0 && owner.teamTarget.hasPlayers2(owner, target.range),
+        };
+    }
+
     // At each timing the clears run first, then the buff entries; skip mode drops the target-side kinds.
     void ApplyTiming(BuffTiming timing, InfoBuffClear.Timing clearTiming)
     {

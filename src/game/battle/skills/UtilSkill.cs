@@ -18,8 +18,12 @@ public static class UtilSkill
 
     public static bool useableMana(DataSkill data, PlayerableObject owner) => owner.stat.CurMp >= manaCost(data, owner);
 
-    public static bool haveTarget(DataSkill? data, PlayerableObject owner) =>
-        data != null && data.config.actList.Any(row => Skill_Act.getTargetLst(row.target, owner, 0).Count > 0);
+    public static bool haveTarget(DataSkill? data, PlayerableObject owner)
+    {
+        if (data == null) return false;
+        foreach (var row in data.config.actList) if (Skill_Act.hasTarget(row.target, owner)) return true;
+        return false;
+    }
 
     public static SkillUseableResult useable(DataSkill? data, PlayerableObject owner)
     {

@@ -36,7 +36,8 @@ public sealed class PopupBagExpandItemRequire : Component
         var need = info.material_item_amount;
         var limit = Data.Item.getLimitCount(info.material_item_no);
         imgGauge.Value = need <= owned ? 1 : (float)(int)(owned * 100 / need) / 100;
-        string o = UtilString.toUnitStr(owned), n = UtilString.toUnitStr(need);
+        // Both counts in plain digits: the gauge tells exactly how far the material is.
+        string o = owned.ToString(), n = need.ToString();
         lbGauge.Text = limit >= 0 && owned == limit ? $"<color={AtLimit}>{o}</color>/{n}"
             : need <= owned ? $"{o}/{n}" : $"<color={Short}>{o}</color>/{n}";
     }

@@ -4,6 +4,7 @@ using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Guide;
@@ -134,10 +135,10 @@ public sealed class UIGuideQuest : Component
 
     protected override bool WantsUpdate => true;
 
-    // The pointer follows its button and hides while no step of its path can be touched.
+    // The pointer follows its button and hides while no step of its path can be touched; unseen, it need not look.
     protected override void Update()
     {
-        if (currentEffect is not { } effect || !PoolUtil.valid(effect)) return;
+        if (!Screen.Shown || currentEffect is not { } effect || !PoolUtil.valid(effect)) return;
         GuidePointer.Dress(effect);
         Place(effect);
     }

@@ -22,6 +22,7 @@ public sealed partial class PopupShop
             // Under the goods, when their limits come back.
             Kit.Strip(Kit.Text(out p.lbResets, "", TextStyle.Muted, Tovrin.Platform.Text.HAlign.Center, "LblResets").Fill()).Named("Resets").Height(ResetsHeight));
         p.catParent = root.FindDeep("Categories")!;
+        p.goodsView.Node.Add(new ShortGoodsCentre { view = p.goodsView });
         var hud = Hud_UI.Bar(out p.targetUI).Width(HudWidth).Place(new(1, 1), new(HudRight, HudTop), new(1, 0.5f));
         hud.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleRight;
         root.AddChild(hud);

@@ -91,7 +91,8 @@ public sealed partial class PopupShop_ViewGoods : PopupBase
         if (data.pay_type == Defines.PayType.Item)
         {
             lbItemAmount.Text = $"<color={colour}>{UtilString.toUnitStr(cost)}</color>";
-            lbItemAmount2.Text = $"(<color={colour}>{UtilString.toUnitStr(cost)}</color>/{UtilString.toUnitStr(owned)})";
+            // The exact figures, digits only, beside the short price above.
+            lbItemAmount2.Text = $"(<color={colour}>{cost}</color>/{owned})";
         }
         else
         {

@@ -16,7 +16,10 @@ public sealed partial class PopupSummonResult
     /// <summary>The room under a cell for the name of an item that has no step to tell it by (a relic).</summary>
     public const float NameRoom = 44;
 
-    /// <summary>The grid by the number of cells: the view's size, the cell's size, and where the monsters' view sits.</summary>
+    /// <summary>
+    /// The grid by the number of cells: the view's size, the cell's size, and where the monsters' view sits. The view
+    /// keeps its size for a short draw too, so every draw of a kind stands in the same frame.
+    /// </summary>
     static (Vector2 view, float cell, float monY) Grid(int n, SummonCategory cat)
     {
         bool mon = cat is SummonCategory.Mon or SummonCategory.MonUnique;
@@ -26,25 +29,11 @@ public sealed partial class PopupSummonResult
         return (new(1700, 560), 140, -30);
     }
 
-    /// <summary>
-    /// The view's height cut down to the rows that this many cells fill, so a short draw sits in the middle in a panel
-    /// of its own size; a draw with more rows than fit keeps the full height and scrolls.
-    /// </summary>
-    public static Vector2 Fitted(Vector2 view, float cell, int n, float rowGap = CellGap)
-    {
-        const float pad = Kit.GridPadding;
-        int columns = Math.Max(1, (int)((view.X - 2 * pad + CellGap) / (cell + CellGap)));
-        int rows = Math.Max(1, (n + columns - 1) / columns);
-        // Under the last row stays the room of its names, if any: the gap beyond the cells' own.
-        return view with { Y = Math.Min(view.Y, rows * (cell + rowGap) - CellGap + 2 * pad) };
-    }
-
     // The view goes back to its place first, then takes the size and cells that suit this many items.
     void LayOut(int n)
     {
         var (size, cell, monY) = Grid(n, cat);
         float rowGap = CellGap + (NamesItems(cat) ? NameRoom : 0);
-        size = Fitted(size, cell, n, rowGap);
         var r = viewTransform.Get<UiRect>()!;
         r.AnchoredPosition = new(0, cat is SummonCategory.Mon or SummonCategory.MonUnique ? monY : 0);
         r.SizeDelta = size;

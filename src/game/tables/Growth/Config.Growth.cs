@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tovrin.Game.Values;
 using Tovrin.Platform.Collections;
 
@@ -147,7 +148,11 @@ public static partial class Config
         regroup(randAttFromPack, randAttInfo, r => r.random_attribute_pack_no);
         stanceFromRandAttPack.Clear();
         foreach (var pack in talentPackInfo.Values)
-            stanceFromRandAttPack.Add(getInfoRandAttPack(pack.rand_att_pack_no), Defines.toStance(pack.char_talent_type));
+        {
+            string row = string.Create(CultureInfo.InvariantCulture, $"char_talent_pack row {pack.no}: random attribute pack {pack.rand_att_pack_no}");
+            if (!randAttPackInfo.TryGetValue(pack.rand_att_pack_no, out var rand)) throw new InvalidDataException(row + " does not exist");
+            if (!stanceFromRandAttPack.TryAdd(rand, Defines.toStance(pack.char_talent_type))) throw new InvalidDataException(row + " is named by an earlier talent pack too");
+        }
     }
 
     public static InfoClassLv getInfoClassLvFromLevel(int level) => classLevelInfoFromLevel[level];

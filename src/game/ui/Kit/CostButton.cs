@@ -24,6 +24,6 @@ public sealed class CostButton(Button button, Label caption, Image icon, Label a
     public void SetAffordable(bool affordable)
     {
         button.LooksDisabled = !affordable;
-        amount.Color = affordable ? UiTheme.Colour(TextStyle.Button) : UiTheme.RedLight;
+        amount.Color = affordable ? UiTheme.Colour(TextStyle.Button) : UiTheme.ShortText;
     }
 }

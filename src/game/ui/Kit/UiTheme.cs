@@ -54,6 +54,8 @@ public static class UiTheme
     public static readonly Color Cream = Hex("#f6ecd6");
     public static readonly Color MutedText = Hex("#b9b2cc");
     public static readonly Color GoodText = Hex("#7be08a");
+    /// <summary>A count or cost the player cannot pay: the game's one "short" red.</summary>
+    public static readonly Color ShortText = Hex("#d00505");
     public static readonly Color CrystalText = Hex("#8fd0ff");
     /// <summary>The full-screen dim behind a window and under the wait layer.</summary>
     public static readonly Color Dim = new(0.04f, 0.02f, 0.08f, 0.62f);

@@ -14,7 +14,7 @@ namespace Tovrin.Services.Server.Chat;
 static class ChatRoutes
 {
     /// <summary>The longest line, as the game's chat entry allows; the profile carries a rank.</summary>
-    public const int MaxLine = 100, MaxName = 12, MaxProfile = 16;
+    public const int MaxLine = 100, MaxProfile = 16;
     public const string MasterKeyHeader = "X-Chat-Master-Key";
 
     public static void Map(WebApplication app, ServerContext s)
@@ -116,7 +116,10 @@ static class ChatRoutes
             switch (op)
             {
                 case "nick":
-                    m.Name = RegisteredName(s, m.UserId) ?? Clean(body.Text("name"), MaxName);
+                    // The name others see is the one the server registered, never one the client makes up: an
+                    // account with none yet speaks with no name until it has one.
+                    _ = body.Text("name");
+                    m.Name = RegisteredName(s, m.UserId) ?? "";
                     return Protocol.Reply(id, Protocol.Ok);
                 case "profile":
                     m.Profile = Clean(body.Text("text"), MaxProfile);

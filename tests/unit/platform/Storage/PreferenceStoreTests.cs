@@ -79,6 +79,28 @@ public class PreferenceStoreTests
         }
     }
 
+    [Fact]
+    public void TheFolderIsFlushedAfterTheRenameSoAPowerCutKeepsTheNewStore()
+    {
+        using var tmp = new TempFolder();
+        var store = new PreferenceStore(tmp.Folder);
+        store.SetString("save", "new");
+        var seen = new List<string>();
+        bool renamedFirst = false;
+        AtomicFile.FolderFlush = dir =>
+        {
+            if (!dir.StartsWith(tmp.Folder.Root, StringComparison.Ordinal)) return;
+            renamedFirst = File.Exists(tmp.Folder.Resolve(PreferenceStore.FileName)) && !File.Exists(tmp.Folder.Resolve(PreferenceStore.FileName + AtomicFile.TempSuffix));
+            Tovrin.Desktop.Host.FolderFlush.Flush(dir);
+            seen.Add(dir);
+        };
+        try { store.Save(); }
+        finally { AtomicFile.FolderFlush = null; }
+        Assert.Equal([tmp.Folder.Root], seen);
+        Assert.True(renamedFirst, "the folder was flushed before the rename");
+        Assert.Throws<IOException>(() => Tovrin.Desktop.Host.FolderFlush.Flush(Path.Combine(tmp.Folder.Root, "gone")));
+    }
+
     static Process StartChild(string mode, DataFolder folder)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false };

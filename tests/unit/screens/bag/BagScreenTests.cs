@@ -111,7 +111,12 @@ public sealed class BagScreenTests
         Assert.Equal(0, Data.Item.findBag(Defines.BagType.Talia)![CommonGroup].level);
 
         var need = Data.Item.findBag(Defines.BagType.Talia)![CommonGroup].reqLst[0];
-        TaliaRun.Give(need.material_item_no, need.material_item_amount);
+        // Owned against needed in plain digits, the owned count red while short.
+        TaliaRun.Give(need.material_item_no, need.material_item_amount - 1 - Data.Item.getCount(need.material_item_no));
+        s.Seconds(0.1f);
+        Assert.Equal($"<color=#d00505>{need.material_item_amount - 1}</color>/{need.material_item_amount}",
+            s.Driver.Find(group)!.FindDeep("ReqGauge")!.Get<Gauge>()!.Text.Text);
+        TaliaRun.Give(need.material_item_no, 1);
         s.Seconds(2.5f);
         s.Driver.Click(group + "/Row/Action/BtnLevelup");
         var state = Data.Item.findBag(Defines.BagType.Talia)![CommonGroup];

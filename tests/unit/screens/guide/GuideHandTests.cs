@@ -90,6 +90,44 @@ public sealed class GuideHandTests
     }
 
     [Fact]
+    public void AStageQuestOfAnotherDifficultyLeadsThroughTheStageScreenAndAtItsDifficultyToGrowth()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var pointer = UIGuideQuest.inst!;
+        var main = Tovrin.Tests.Screens.Stages.StageScreenRun.Main;
+        var firstArea = main.config.tableInfoArea.Values.First();
+        Tovrin.Tests.Screens.Stages.StageScreenRun.Reach(3, firstArea.id, main.config.getInfoStagePack(firstArea)![^1].id);
+        int i = guide.mainQuestLst.FindIndex(q => q is { quest_type: Config.QuestType.clear_stage, value_1: 2 });
+        guide.setQuest(guide.mainQuestLst[i - 1]);
+        guide.change();
+        guide.dataCount!.count = 0;
+        guide.showGuide();
+        string Next(string what)
+        {
+            run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(d.Probe!), 40, what);
+            return pointer.Target!.Name;
+        }
+
+        // At difficulty 3, a quest of difficulty 2 goes by the menu to the stage screen, one step down, and the move.
+        Assert.Equal("BtnMenu", Next("the menu"));
+        d.Click("BtnMenu");
+        Assert.Equal("BtnStageSelect", Next("the stage button"));
+        d.Click("BtnStageSelect");
+        Assert.Equal("BtnLeftDifficult", Next("the lower difficulty"));
+        d.Click("BtnLeftDifficult");
+        run.Host.Step(10);
+        Assert.Equal("BtnMove", Next("the move"));
+        d.Click("BtnMove");
+        run.Host.WaitUntil(() => main.lastDifficult == 2, 10, "the move to difficulty 2");
+        // There the fight does the counting: the hand marks what makes the hero stronger.
+        Assert.Equal("BtnGrowth", Next("the growth button"));
+        run.Close();
+    }
+
+    [Fact]
     public void TheWatchCountsAQuestWhoseHandIsCoveredOrGone()
     {
         using var game = new ScreenRun();

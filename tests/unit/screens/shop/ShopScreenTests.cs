@@ -16,6 +16,10 @@ public sealed class ShopScreenTests
         Assert.True(s.Shows($"Goods{ChainFirst}"));
         // Under the goods: when the daily and weekly limits of the tab come back, each once.
         Assert.Equal("매일 0시 초기화  ·  매주 월요일 0시 초기화", s.Driver.ReadLabel("LblResets"));
+        // Its one row of goods stands in the middle of the well, not along its top.
+        var row = s.Driver.CentreOf(s.Driver.Find($"Goods{ChainFirst}")!)!.Value;
+        var well = s.Driver.CentreOf(s.Driver.Find("GoodsList")!)!.Value;
+        Assert.InRange(row.Y - well.Y, -4, 4);
         Assert.False(s.Shows($"Goods{ChainSecond}"));
         Assert.False(s.Shows($"Goods{ChainLast}"));
 
@@ -95,6 +99,7 @@ public sealed class ShopScreenTests
         var view = PopupManager.getPopup<PopupShop_ViewGoods>()!;
         Assert.Equal((3, 3), (view.maxBuyCnt, view.currBuyCnt));
         Assert.Equal("3개 구매", s.Driver.ReadLabel("LblBuyCount"));
+        Assert.Equal("(<color=#4eff00>600</color>/700)", view.lbItemAmount2.Text);
         s.Driver.Click("BtnLeft");
         s.Driver.Click("BtnLeft");
         Assert.Equal(1, view.currBuyCnt);
@@ -115,8 +120,8 @@ public sealed class ShopScreenTests
         ShopRun.Give(ShopRun.Crystal, new InfiniteNumber("123456789012345678901234567890"));
         s.Buy(Scrolls);
         Assert.Equal(3, view.maxBuyCnt);
-        // The price against the purse is written as every count is, not as the raw digits.
-        Assert.EndsWith("/" + UtilString.toUnitStr(ShopRun.Count(ShopRun.Crystal)) + ")", s.Driver.ReadLabel("LblItemAmount2"));
+        // The price against the purse in plain digits, however large, with no separators or units.
+        Assert.EndsWith("/" + ShopRun.Count(ShopRun.Crystal).ToString() + ")", view.lbItemAmount2.Text);
         s.Driver.Click("BtnBuyCount");
         s.CloseReward();
         Assert.Equal(5, Data.Shop.getBuyCnt(Scrolls));

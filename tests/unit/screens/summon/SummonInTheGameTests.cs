@@ -31,6 +31,11 @@ public sealed class SummonInTheGameTests
         Assert.True(result.itemLst.Count >= 10);
         Assert.Contains(result.itemLst, c => c.imgNew.Node.ActiveSelf);
         Assert.Equal(expBefore + 10, level.exp);
+        // The view takes the fixed size for this many cells, whatever rows they fill.
+        int n = result.itemDataLst.Count;
+        var (size, cell) = n <= 15 ? ((1000f, 630f), 160f) : n <= 29 ? ((1300f, 670f), 120f) : ((1700f, 560f), 140f);
+        Assert.Equal(size, (result.viewTransform.Get<Tovrin.Platform.UI.UiRect>()!.SizeDelta.X, result.viewTransform.Get<Tovrin.Platform.UI.UiRect>()!.SizeDelta.Y));
+        Assert.Equal(cell, result.layout.CellSize.X);
         // The closing upload is due exactly when a heroic or better item came.
         Assert.Equal(result.itemDataLst.Exists(e => Config.getInfoItem(e.itemNo).item_grade_type >= ItemGrade.EPIC), result.saveServer);
         Assert.True(run.Driver.Exists("BtnOk"));

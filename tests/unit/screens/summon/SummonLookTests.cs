@@ -55,10 +55,10 @@ public sealed class SummonLookTests
         run.Host.Step(30);
         SummonRun.Look(run, name + "-result");
         Assert.All(result.itemLst, c => Assert.True(c.icon.icon.Sprite != null, "every drawn item has its picture"));
-        // The grid's well is as tall as its rows: no empty half under a short draw.
+        // The well keeps the fixed frame for its count of cells, and a draw that fits it is not cut off.
         float view = result.viewTransform.Get<Tovrin.Platform.UI.UiRect>()!.Height;
         float rows = result.itemParent.Get<Tovrin.Platform.UI.UiRect>()!.Height;
-        Assert.InRange(view - rows, -1, 1);
+        Assert.True(rows <= view + 1, $"{rows} of cells in a well {view} high");
         run.Driver.Click("BtnOk");
         run.Host.Step(10);
         foreach (var (button, picture) in new[] { ("BtnPercent", "rates"), ("BtnLevelReward", "rewards") })

@@ -49,4 +49,28 @@ public sealed class MemberSet
     {
         foreach (var p in ToList()) yield return p;
     }
+
+    /// <summary>
+    /// The members in set order, walked in place without a copy: for the queries asked every frame, which neither add
+    /// nor remove a member while they walk.
+    /// </summary>
+    public InPlace Live => new(slots);
+
+    public readonly struct InPlace(List<PlayerableObject?> slots)
+    {
+        public Walker GetEnumerator() => new(slots);
+    }
+
+    public struct Walker(List<PlayerableObject?> slots)
+    {
+        int at = -1;
+        public PlayerableObject Current { get; private set; } = null!;
+
+        public bool MoveNext()
+        {
+            while (++at < slots.Count)
+                if (slots[at] is { } p) { Current = p; return true; }
+            return false;
+        }
+    }
 }

@@ -46,14 +46,25 @@ public partial class TeamManager
     public void onStageMoveFinish() { foreach (var p in players.Members()) p.onStageMoveFinish(); }
     public void setAllNone() { foreach (var p in players.Members()) p.setNone(); }
 
-    public bool isAllFinish() => players.Members().All(p => p.combatFinishAble);
-    public int liveCount() => players.Members().Count(p => p.isPlayable);
+    public bool isAllFinish()
+    {
+        foreach (var p in players.Live) if (!p.combatFinishAble) return false;
+        return true;
+    }
+
+    public int liveCount()
+    {
+        int n = 0;
+        foreach (var p in players.Live) if (p.isPlayable) n++;
+        return n;
+    }
+
     public bool isAllClear() => liveCount() <= 0;
 
     public InfiniteNumber getTotalHp()
     {
         InfiniteNumber sum = 0;
-        foreach (var p in players.Members()) if (!p.isDead) sum += p.stat.CurHp;
+        foreach (var p in players.Live) if (!p.isDead) sum += p.stat.CurHp;
         return sum;
     }
 

@@ -48,11 +48,14 @@ public class GrowthScreenTests
         var card = ((PopupPlayerStatGrowth)popup.uiGrowth).items[1];
         Assert.False(card.btnLevelup.interactable);
         Assert.Equal(UtilString.toUnitStr(next), card.cost.Amount.Text);
+        // The cost that cannot be paid turns the game's short red.
+        Assert.Equal(Tovrin.Platform.Graphics.Color.TryParseHtml("#d00505", out var shortRed) ? shortRed : default, card.cost.Amount.Color);
 
         // Gold that arrives while the screen is open lights the button again at once.
         GrowthScreenHost.SetGold(next);
         Assert.True(card.btnLevelup.interactable);
         Assert.False(card.cost.Button.LooksDisabled);
+        Assert.NotEqual(shortRed, card.cost.Amount.Color);
     }
 
     [Fact]

@@ -2,8 +2,8 @@ using Tovrin.Headless;
 
 namespace Tovrin.Tools.Tour;
 
-/// <summary>A locked menu button tapped by a new player: the notice says what opens it.</summary>
-sealed class LockReasonTour : ITourStop
+/// <summary>A menu button locked by difficulty tapped by a new player: the notice says which difficulty opens it.</summary>
+sealed class DifficultyLockTour : ITourStop
 {
     const string Locked = "BtnRank/Lock";
 
@@ -18,7 +18,7 @@ sealed class LockReasonTour : ITourStop
         {
             d.Click(Locked);
             run.Host.Step(20);
-            take("main-display-lock-reason");
+            take("lock-reason-difficulty");
         }
         if (d.Exists("MenuSecondFloor")) d.Click("BtnMenu");
         run.Host.Step(30);

@@ -11,7 +11,8 @@ namespace Tovrin.Tools.Kill;
 /// <summary>
 /// `./dev kill --times N --seed S --display :D [--data DIR]`: starts the real game on a data folder under the X
 /// display and kills it with SIGKILL N times, at random moments, while a save is being written and while a package
-/// is downloading and while one is being uploaded among them (at least a fifth of the kills). After each kill the
+/// is downloading and while one is being uploaded among them (at least a fifth of the kills: the player quits by the
+/// back key and the quit question's OK, which uploads the save, and the kill lands on the upload). After each kill the
 /// stores must read whole and not older than the last save seen complete, the next start must take that save or a
 /// later one, and both copies, the local one and the server's, must hold the last save the server acknowledged: the
 /// very document when the save time is the same, no less progress when it is later. Prints `name: value` lines.
@@ -26,8 +27,8 @@ static class KillCommand
         new CommandLine.Option("--game", CommandLine.Kind.Text, "the game to run (the Release build otherwise)", "Tovrin.dll"));
     const string BundleRecord = "cache/tovrin_bundle/.patch-record.json";
     static readonly (int x, int y) GuestButton = (640, 412), AnyTap = (640, 300);
-    // An upload comes every so many fights: the wait covers them with room to spare.
-    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90), SaveWait = TimeSpan.FromSeconds(20), UploadWait = TimeSpan.FromSeconds(240);
+    static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(90), SaveWait = TimeSpan.FromSeconds(20), UploadWait = TimeSpan.FromSeconds(5);
+    const int QuitAttempts = 4;
     // Longer than the gap in frames that the desktop host takes for a machine that slept.
     static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(6.5);
 
@@ -43,8 +44,8 @@ static class KillCommand
         using var screen = VirtualScreen.Ensure(display);
         var watch = Stopwatch.StartNew();
         string packages = Path.Combine(repoRoot, "out", "packages");
-        Prepare(data, packages);
-        var rounds = new KillRounds(game, data, display, new SeededRandom(seed));
+        var quitOk = Prepare(data, packages);
+        var rounds = new KillRounds(game, data, display, new SeededRandom(seed), quitOk);
         string? fault = null;
         try
         {
@@ -58,7 +59,7 @@ static class KillCommand
         foreach (var l in new[]
         {
             line("kills", rounds.kills), line("kills_while_saving", rounds.whileSaving), line("kills_with_the_store_half_written", rounds.halfWritten), line("kills_while_uploading", rounds.whileUploading),
-            line("kills_while_downloading", rounds.whileDownloading), line("kills_at_random", rounds.atRandom),
+            line("kills_while_downloading", rounds.whileDownloading), line("kills_at_random", rounds.atRandom), line("quits_done_before_the_kill", rounds.quitBeforeTheKill),
             line("saves_seen_complete", rounds.savesSeen), line("restarts_checked", rounds.restartsChecked),
             line("server_saves_acknowledged", rounds.acknowledged), line("copies_compared_with_the_acknowledged_save", rounds.copiesCompared),
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0", CultureInfo.InvariantCulture)),
@@ -71,7 +72,8 @@ static class KillCommand
     /// A played account on the folder, made by the headless game (the opening story and the nickname by clicks), so
     /// that the real game's starts log in by themselves. The real game then downloads its packages on its first start.
     /// </summary>
-    static void Prepare(string data, string packages)
+    /// <returns>Where the quit question's OK stands in the window, found the same way on the headless game's screen.</returns>
+    static (int x, int y) Prepare(string data, string packages)
     {
         Tour.GamePackages.Pack(packages);
         using var run = GameRun.Start(data, packages);
@@ -82,12 +84,19 @@ static class KillCommand
             throw;
         }
         run.Play(30);
+        run.Driver.PressBack();
+        run.Host.Step(30);
+        var ok = Game.UI.PopupSystem.Instance is { isShow: true } question ? run.Driver.CentreOf(question.btnOK.Node) : null;
+        if (ok == null) throw new KillFault("the back key on the main stage did not ask to quit");
+        run.Driver.Click(Game.UI.UiNames.Cancel);
+        run.Host.Step(10);
         run.Close();
+        return ((int)ok.Value.X, (int)ok.Value.Y);
     }
 
-    sealed class KillRounds(string binary, string data, string display, SeededRandom dice)
+    sealed class KillRounds(string binary, string data, string display, SeededRandom dice, (int x, int y) quitOk)
     {
-        public long kills, halfWritten, whileSaving, whileUploading, whileDownloading, atRandom, savesSeen, restartsChecked, acknowledged, copiesCompared;
+        public long kills, halfWritten, whileSaving, whileUploading, whileDownloading, atRandom, savesSeen, restartsChecked, acknowledged, copiesCompared, quitBeforeTheKill;
         DateTime? lastSeen = SaveRecords.LocalCopyTime(data);
 
         public void Round(int i)
@@ -97,7 +106,7 @@ static class KillCommand
             using var process = RealGame.Start(binary, data, display);
             var started = Stopwatch.StartNew();
             var taken = new List<string>();
-            bool inGame = false, killed = false;
+            bool inGame = false, killed = false, quitAsked = false;
             string what = "";
             bool Watch()
             {
@@ -111,7 +120,7 @@ static class KillCommand
                     if (l.Contains("reqSavePlayerData", StringComparison.Ordinal) && what == "upload") return true;
                 }
                 if (SaveRecords.TryLocalCopyTime(data) is { } t && (lastSeen == null || t > lastSeen)) { lastSeen = t; savesSeen++; }
-                if (!killed && process.HasExited) throw new KillFault($"round {i}: the game ended by itself; its log: {Path.Combine(data, RealGame.LogFile)}");
+                if (!killed && !quitAsked && process.HasExited) throw new KillFault($"round {i}: the game ended by itself; its log: {Path.Combine(data, RealGame.LogFile)}");
                 return false;
             }
             switch (kind)
@@ -138,9 +147,22 @@ static class KillCommand
                 case 2:
                     what = "upload";
                     Until(() => { Watch(); return inGame; }, StartLimit, $"round {i}: the game was not entered");
+                    var play = started.Elapsed + TimeSpan.FromSeconds(dice.Range(2f, 12f));
+                    Until(() => { Watch(); return started.Elapsed >= play; }, TimeSpan.FromSeconds(13), null);
+                    // The player quits: the back key asks, OK saves and uploads, and the kill lands on the upload. A
+                    // popup that stood in the way took the back key: the next try finds the question.
                     bool uploading = false;
-                    Until(() => uploading = Watch(), UploadWait, null);
-                    if (uploading) whileUploading++;
+                    for (int attempt = 0; attempt < QuitAttempts && !uploading && !process.HasExited; attempt++)
+                    {
+                        process.Key("Escape");
+                        Until(() => uploading = Watch(), TimeSpan.FromSeconds(0.7), null);
+                        if (uploading) break;
+                        quitAsked = true;
+                        process.Click(quitOk.x, quitOk.y);
+                        Until(() => uploading = Watch(), UploadWait, null);
+                    }
+                    if (uploading && !process.HasExited) whileUploading++;
+                    else if (uploading) quitBeforeTheKill++;
                     else atRandom++;
                     break;
                 default:

@@ -76,6 +76,16 @@ sealed class RealGame : IDisposable
         p?.WaitForExit(5000);
     }
 
+    /// <summary>A key pressed in the window (X key names: "Escape"), which has the pointer and so the focus.</summary>
+    public void Key(string name)
+    {
+        var info = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var a in new[] { "mousemove", "--sync", "640", "40", "key", name }) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = display;
+        using var p = Process.Start(info);
+        p?.WaitForExit(5000);
+    }
+
     /// <summary>
     /// Stops the process for a while and lets it go on, as a machine that slept: the gap in its frames reads as a
     /// pause and a resume, and the pause saves.

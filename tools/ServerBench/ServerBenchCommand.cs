@@ -125,11 +125,63 @@ static class ServerBenchCommand
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"chat_delivered_pct: {delivered:0.0}"));
             if (sorted.Count < sent) failures += (int)(sent - sorted.Count);
         }
+        await Oversized(output, servers.All.Last(s => !s.Process.HasExited), root);
         output.WriteLine($"failures: {failures}");
         return failures == 0 ? 0 : 1;
     }
 
     const int ChatMembers = 20;
+    const long OversizedBytes = 50L * 1024 * 1024;
+
+    /// <summary>
+    /// A 50 MB body to the login: how long until the server refused it, how much of it went out before, and how much
+    /// the server process grew meanwhile.
+    /// </summary>
+    static async Task Oversized(TextWriter output, ServerProcesses.Server server, X509Certificate2 root)
+    {
+        using var handler = new SocketsHttpHandler();
+        handler.SslOptions.RemoteCertificateValidationCallback = (_, cert, _, _) => cert != null && cert.GetCertHashString() == root.Thumbprint;
+        using var client = new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(60) };
+        double before = ServerProcesses.ResidentMb(server.Process);
+        var body = new ZerosContent(OversizedBytes);
+        var watch = Stopwatch.StartNew();
+        string outcome;
+        try
+        {
+            using var answer = await client.PostAsync(server.Url + "/login", body);
+            outcome = ((int)answer.StatusCode).ToString(CultureInfo.InvariantCulture);
+        }
+        catch (HttpRequestException) { outcome = "closed"; }
+        watch.Stop();
+        double after = ServerProcesses.ResidentMb(server.Process);
+        output.WriteLine($"oversized_login_answer: {outcome}");
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"oversized_login_ms: {watch.Elapsed.TotalMilliseconds:0.0}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"oversized_login_sent_mb: {body.Sent / 1048576.0:0.0}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"oversized_login_server_growth_mb: {Math.Max(0, after - before):0.0}"));
+    }
+
+    /// <summary>A body of zeros with its length said, counting what went out.</summary>
+    sealed class ZerosContent(long length) : HttpContent
+    {
+        public long Sent;
+
+        protected override async Task SerializeToStreamAsync(Stream stream, System.Net.TransportContext? context)
+        {
+            var chunk = new byte[64 * 1024];
+            while (Sent < length)
+            {
+                int n = (int)Math.Min(chunk.Length, length - Sent);
+                await stream.WriteAsync(chunk.AsMemory(0, n));
+                Sent += n;
+            }
+        }
+
+        protected override bool TryComputeLength(out long size)
+        {
+            size = length;
+            return true;
+        }
+    }
 
     /// <summary>Latencies in milliseconds, the requests that failed, and how long the whole run took.</summary>
     sealed record Phase(List<double> Latencies, int Failed, double Seconds)

@@ -9,6 +9,12 @@ public static class PatchCodes
     /// <summary>Nothing was published since the saved information of the last download.</summary>
     public const int NothingNew = -8;
     public const int Failed = -1;
+    /// <summary>The device ran out of space during the download; what was half written is gone again.</summary>
+    public const int DiskFull = -28;
+
+    /// <summary>Whether a failed write was the device running out of space (ENOSPC).</summary>
+    public static bool IsDiskFull(Exception e) =>
+        e is IOException { HResult: 28 } || e.Message.Contains("No space", StringComparison.Ordinal) || e.Message.Contains("disk full", StringComparison.OrdinalIgnoreCase);
 }
 
 /// <summary>

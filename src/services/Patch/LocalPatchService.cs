@@ -34,6 +34,8 @@ public sealed class LocalPatchService : IPatchService
     public string? FailNextDownload { get; set; }
     /// <summary>Stops a running download after this many bytes, as a lost connection would.</summary>
     public long? CutAfterBytes { get; set; }
+    /// <summary>Refuses the writes of a running download after this many bytes, as a device that fills up does.</summary>
+    public long? DiskFullAfterBytes { get; set; }
 
     public long DownloadedBytes => Interlocked.Read(ref downloaded);
     public long TotalBytes => Interlocked.Read(ref total);
@@ -72,7 +74,11 @@ public sealed class LocalPatchService : IPatchService
                 if (copy.MoveNext()) { queue.Post(Step); return; }
                 onResult(PatchCodes.DownloadNeeded, "");
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { onResult(PatchCodes.Failed, e.Message); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                copy.Dispose();
+                onResult(PatchCodes.IsDiskFull(e) ? PatchCodes.DiskFull : PatchCodes.Failed, e.Message);
+            }
         }
         queue.Post(Step);
     }
@@ -99,24 +105,39 @@ public sealed class LocalPatchService : IPatchService
             string target = folder.Resolve(relative);
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             string temp = target + AtomicFile.TempSuffix;
-            using (var input = File.OpenRead(Path.Combine(source, relative)))
-            using (var output = new FileStream(temp, FileMode.Create, FileAccess.Write))
+            bool moved = false;
+            // A copy that fails (a lost connection, a full disk) leaves no half-written file to fill the cache.
+            try
             {
-                int n;
-                while ((n = input.Read(buffer, 0, buffer.Length)) > 0)
+                using (var input = File.OpenRead(Path.Combine(source, relative)))
+                using (var output = new FileStream(temp, FileMode.Create, FileAccess.Write))
                 {
-                    if (CutAfterBytes is long cut && DownloadedBytes + n > cut)
+                    int n;
+                    while ((n = input.Read(buffer, 0, buffer.Length)) > 0)
                     {
-                        CutAfterBytes = null;
-                        throw new IOException("the connection was lost during the download");
+                        if (CutAfterBytes is long cut && DownloadedBytes + n > cut)
+                        {
+                            CutAfterBytes = null;
+                            throw new IOException("the connection was lost during the download");
+                        }
+                        if (DiskFullAfterBytes is long full && DownloadedBytes + n > full)
+                        {
+                            DiskFullAfterBytes = null;
+                            throw new IOException("No space left on device", 28);
+                        }
+                        output.Write(buffer, 0, n);
+                        Interlocked.Add(ref downloaded, n);
+                        budget -= n;
+                        if (budget <= 0) { budget = BytesPerFrame; yield return DownloadedBytes; }
                     }
-                    output.Write(buffer, 0, n);
-                    Interlocked.Add(ref downloaded, n);
-                    budget -= n;
-                    if (budget <= 0) { budget = BytesPerFrame; yield return DownloadedBytes; }
                 }
+                File.Move(temp, target, overwrite: true);
+                moved = true;
             }
-            File.Move(temp, target, overwrite: true);
+            finally
+            {
+                if (!moved) RemoveHalf(temp);
+            }
             var info = new FileInfo(target);
             record.Files[relative] = new PatchFile(info.Length, info.LastWriteTimeUtc.Ticks);
             if (record.Files.Count % FilesPerFrame == 0) { budget = BytesPerFrame; yield return DownloadedBytes; }
@@ -125,6 +146,12 @@ public sealed class LocalPatchService : IPatchService
             folder.Delete(stale);
         folder.WriteText(PatchRecord.FileName, record.ToJson());
         Log.Info($"patch: {packageName} copied, {files.Count} files");
+    }
+
+    static void RemoveHalf(string temp)
+    {
+        try { File.Delete(temp); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"patch: the half-written {temp} could not be removed ({e.Message})"); }
     }
 
     string? Published(string packageName)

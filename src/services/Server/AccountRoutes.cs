@@ -18,12 +18,12 @@ static class AccountRoutes
             string session = ServerContext.NewSessionId();
             var now = s.Now;
             // One session per account: signing in again ends the one before.
-            await s.Store.WriteAsync((c, t) => c.ExecAsync(t,
+            await s.Store.WriteOneAsync(
                 """
                 INSERT INTO account_sessions(id,user_id,created,seen) VALUES(@s,@u,@t,@t)
                 ON CONFLICT(user_id) DO UPDATE SET id=excluded.id, created=excluded.created, seen=excluded.seen
                 """,
-                ("@s", ServerContext.StoredSessionId(session)), ("@u", user), ("@t", ServerContext.Iso(now))));
+                ("@s", ServerContext.StoredSessionId(session)), ("@u", user), ("@t", ServerContext.Iso(now)));
             return Requests.Json(new { serverTime = ServerContext.Iso(now), sessionId = session });
         }));
 

@@ -63,13 +63,13 @@ static class BoardRoutes
 
             if (score < 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "a score is never negative");
             var now = s.Now;
-            await s.Store.WriteAsync((c, t) => c.ExecAsync(t,
+            await s.Store.WriteOneAsync(
                 """
                 INSERT INTO scores(board,week,user_id,score,extra,date)
                 VALUES(@b,@w,@u,@s,COALESCE((SELECT nick FROM nicknames WHERE user_id=@u),''),@d)
                 ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date WHERE excluded.score > scores.score
                 """,
-                ("@b", board), ("@w", Weeks.Current(now, s.ResetHour)), ("@u", user), ("@s", score), ("@d", ServerContext.Iso(now))));
+                ("@b", board), ("@w", Weeks.Current(now, s.ResetHour)), ("@u", user), ("@s", score), ("@d", ServerContext.Iso(now)));
             return Requests.Status("ok");
         }));
     }

@@ -20,7 +20,7 @@ static class SaveRoutes
             string data = (await Requests.ReadObject(http)).Text("data", allowEmpty: false);
             var now = s.Now;
             Check(s, data, now);
-            await s.Store.WriteAsync((c, t) => c.ExecAsync(t, StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now))));
+            await s.Store.WriteOneAsync(StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now)));
             return Requests.Status("ok");
         })).WithMetadata(SaveLimit);
 

@@ -76,9 +76,9 @@ public sealed class ServerContext
         string stored = StoredSession(context);
         var found = await Store.ReadAsync(c => c.RowsAsync(null, FindSession, SessionRow, ("@s", stored)));
         var (user, verdict, now) = Judge(found);
-        if (verdict == Verdict.Ended) await Store.WriteAsync((c, t) => c.ExecAsync(t, EndSession, ("@s", stored)));
+        if (verdict == Verdict.Ended) await Store.WriteOneAsync(EndSession, ("@s", stored));
         Admit(user, verdict);
-        if (verdict == Verdict.Touch) await Store.WriteAsync((c, t) => c.ExecAsync(t, TouchSession, ("@n", Iso(now)), ("@s", stored)));
+        if (verdict == Verdict.Touch) await Store.WriteOneAsync(TouchSession, ("@n", Iso(now)), ("@s", stored));
         return user;
     }
 

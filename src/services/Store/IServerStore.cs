@@ -31,4 +31,10 @@ public interface IServerStore : IDisposable
     Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, Task<T>> work);
 
     Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work);
+
+    /// <summary>
+    /// One statement that changes rows and commits by itself, as a write of its own: one trip to PostgreSQL, where a
+    /// transaction around it would take two. The rows changed.
+    /// </summary>
+    Task<int> WriteOneAsync(string sql, params (string name, object? value)[] args);
 }

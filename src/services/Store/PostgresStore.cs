@@ -69,6 +69,16 @@ public sealed class PostgresStore : IServerStore
         }
     }
 
+    public async Task<int> WriteOneAsync(string sql, params (string name, object? value)[] args)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            await using var c = await source.OpenConnectionAsync();
+            try { return await c.ExecAsync(null, sql, args); }
+            catch (PostgresException e) when (attempt < DeadlockTries && IsRetried(e)) { }
+        }
+    }
+
     public async Task<T> ReadAsync<T>(Func<DbConnection, Task<T>> work)
     {
         await using var c = await source.OpenConnectionAsync();

@@ -61,6 +61,9 @@ public sealed class SqliteStore : IServerStore
         finally { writeTurn.Release(); }
     }
 
+    public Task<int> WriteOneAsync(string sql, params (string name, object? value)[] args) =>
+        WriteAsync((c, t) => c.ExecAsync(t, sql, args));
+
     // One turn for the writers of both kinds.
     readonly SemaphoreSlim writeTurn = new(1, 1);
 

@@ -119,6 +119,24 @@ public sealed class FailureTests : WholeGameTests
         run.Close();
     }
 
+    [Fact]
+    public void ADiskThatFillsDuringTheDownloadLeavesNoHalfFileAndIsNamed()
+    {
+        using var run = fx.Start(s => s.Patch.DiskFullAfterBytes = Tovrin.Services.Patch.LocalPatchService.BytesPerFrame * 3);
+        run.WaitForLogin();
+        run.Driver.Click(LoginNames.Guest);
+        run.Host.WaitUntil(() => run.Driver.Exists(LoginNames.Next), 10, "the tap prompt");
+        run.Driver.Click(LoginNames.Next);
+        run.Host.WaitUntil(() => StartupDialog.IsShown, 20, "the download failure");
+        Assert.Equal(Text(StartupTexts.DiskFull), StartupDialog.Text);
+        Assert.Contains("저장 공간", StartupDialog.Text);
+        Assert.Empty(Directory.GetFiles(Path.Combine(run.DataRoot, GameRun.CacheFolder), "*" + Tovrin.Platform.Storage.AtomicFile.TempSuffix, SearchOption.AllDirectories));
+        // With room again, the retry fetches it whole.
+        run.Driver.Click(UiNames.Ok);
+        run.WaitForGame();
+        run.Close();
+    }
+
     [Theory]
     [InlineData(500)]
     [InlineData(0)]

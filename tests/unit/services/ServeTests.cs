@@ -47,8 +47,13 @@ public class ServeTests
             string appKey = server.Context.LaunchingAppKey;
             Assert.True((await http.SendAsync(OutgoingRequest.Get($"{server.BaseUrl}/launching/apps/{appKey}/configurations?section=client.mail"))).IsSuccess);
 
-            string[] logged;
-            lock (lines) logged = [.. lines];
+            // A request's line is written once its answer has gone out, so the last one may come a moment later.
+            string[] logged = [];
+            for (int i = 0; i < 500 && logged.Length < 4; i++)
+            {
+                lock (lines) logged = [.. lines];
+                if (logged.Length < 4) await Task.Delay(10);
+            }
             Assert.Contains(logged, l => l.Contains("GET /secure/objects/download 404", StringComparison.Ordinal));
             Assert.Contains(logged, l => l.Contains("/launching/apps/{appKey}/configurations 200", StringComparison.Ordinal));
             foreach (var secret in new[] { session, token, identity, device, appKey })

@@ -13,6 +13,8 @@ public sealed class CDNController(string localRoot) : IConfigPackageSource
     public string LocalRoot { get; } = localRoot;
     /// <summary>Downloads begun in this process, for the log and the tests: a current cache begins none.</summary>
     public static int downloadsStarted;
+    /// <summary>The last download failed because the device is full: the start-up says so rather than that nothing came.</summary>
+    public static bool diskFull;
     static IPatchService Patch => OutsideServices.RequirePatch();
 
     public long DownloadedBytes => Patch.DownloadedBytes;
@@ -33,6 +35,7 @@ public sealed class CDNController(string localRoot) : IConfigPackageSource
                     onComplete?.Invoke(ResultDownload.Check_OK);
                     patch.Download(cdnName, localPath, (done, why) =>
                     {
+                        diskFull = done == PatchCodes.DiskFull;
                         if (done == 0) Log.Info("CDN download success: " + cdnName);
                         else Log.Warning("CDN download fail: " + why);
                         onComplete?.Invoke(done == 0 ? ResultDownload.OK : ResultDownload.Fail);

@@ -230,20 +230,24 @@ public sealed class UIGuideQuest : Component
     // A button that acts on a press comes before one shown greyed (a claim not yet due, a card not yet affordable).
     static Node? FindTouchable(string name, Func<Node, bool> fits)
     {
+        var (top, scene) = Roots();
         foreach (bool acting in (ReadOnlySpan<bool>)[true, false])
-            foreach (var root in Roots())
-                if (FindIn(root, name, fits, acting) is { } n) return n;
+        {
+            if (top != null && FindIn(top, name, fits, acting) is { } n) return n;
+            if (scene != null && FindIn(scene, name, fits, acting) is { } m) return m;
+        }
         return null;
     }
 
-    // The screens live under the persistent root, the fight's display (the stance button) in the scene's.
-    static IEnumerable<Node> Roots()
+    // The screens live under the persistent root, the fight's display (the stance button) in the scene's. A pair,
+    // not a sequence: the pointer looks several times a second.
+    static (Node? top, Node? scene) Roots()
     {
-        if (inst?.Node.Parent is not { } layer) yield break;
+        if (inst?.Node.Parent is not { } layer) return (null, null);
         var top = layer;
         while (top.Parent != null) top = top.Parent;
-        yield return top;
-        if (Engine.CurrentOrNull?.Scenes.Root is { } scene && scene != top) yield return scene;
+        var scene = Engine.CurrentOrNull?.Scenes.Root;
+        return (top, scene != top ? scene : null);
     }
 
     static Node? FindIn(Node node, string name, Func<Node, bool> fits, bool acting)

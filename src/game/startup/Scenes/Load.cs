@@ -116,7 +116,7 @@ public sealed partial class Load : Component
         Log.Info("resultCode : " + result);
         if (result != Config.LoadResult.OK)
         {
-            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
+            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailure()), () => StartRoutine(coLoadConfig()), App.Quit);
             yield break;
         }
         // Published only once the load succeeded: a failed download leaves no half-read settings behind.
@@ -125,7 +125,7 @@ public sealed partial class Load : Component
         yield return Hurry.Steps(Config.loadConfig(() => Screen.showLoadPercent(0.3f), r => built = r), LoadingStepsPerFrame);
         if (built != Config.LoadResult.OK)
         {
-            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailed), () => StartRoutine(coLoadConfig()), App.Quit);
+            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailure()), () => StartRoutine(coLoadConfig()), App.Quit);
             yield break;
         }
         Config.loadConfigComplete = true;
@@ -142,7 +142,7 @@ public sealed partial class Load : Component
         yield return ArtPackageLoad(r => ok = r);
         if (!ok)
         {
-            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailed), () => StartRoutine(coLoadBundle()), App.Quit);
+            StartupDialog.Show(Strings.getLocal(StartupTexts.DownloadFailure()), () => StartRoutine(coLoadBundle()), App.Quit);
             yield break;
         }
         Screen.showLoadPercent(0.9f);

@@ -7,26 +7,29 @@ public sealed class StanceMap
 {
     static readonly PlayerStance[] Order = [PlayerStance.Melee, PlayerStance.Magic, PlayerStance.All, PlayerStance.None];
 
-    readonly OrderedMap<PlayerStance, OrderedMap<string, InfiniteNumber>> groups = new();
+    // One group per stance in walking order, made when the first key is set there: a unit's stat block holds
+    // dozens of these cells and most never get a contribution, so a fight's new monsters need not build them.
+    readonly OrderedMap<string, InfiniteNumber>?[] groups = new OrderedMap<string, InfiniteNumber>?[Order.Length];
 
-    public StanceMap()
+    public OrderedMap<string, InfiniteNumber> this[PlayerStance stance] => groups[Slot(stance)] ??= new();
+
+    static int Slot(PlayerStance stance)
     {
-        foreach (var s in Order) groups.Add(s, new OrderedMap<string, InfiniteNumber>());
+        int at = Array.IndexOf(Order, stance);
+        return at >= 0 ? at : throw new KeyNotFoundException($"no stance group {stance}");
     }
 
-    public OrderedMap<string, InfiniteNumber> this[PlayerStance stance] => groups[stance];
-
     /// <summary>Sets the key in that stance, replacing an earlier value there.</summary>
-    public void add(string key, InfiniteNumber v, PlayerStance stance) => groups[stance][key] = v;
+    public void add(string key, InfiniteNumber v, PlayerStance stance) => this[stance][key] = v;
 
     public void remove(string key)
     {
-        foreach (var (_, g) in groups) g.Remove(key);
+        foreach (var g in groups) g?.Remove(key);
     }
 
     public void clear()
     {
-        foreach (var (_, g) in groups) g.Clear();
+        foreach (var g in groups) g?.Clear();
     }
 
     /// <summary>A group counts when it is All or the asked stance: None counts All and None, All counts All alone.</summary>
@@ -35,9 +38,9 @@ public sealed class StanceMap
     /// <summary>Every counted contribution, in walking order.</summary>
     public IEnumerable<InfiniteNumber> Counted(PlayerStance asked)
     {
-        foreach (var (stance, g) in groups)
+        for (int i = 0; i < Order.Length; i++)
         {
-            if (!Counts(stance, asked)) continue;
+            if (groups[i] is not { } g || !Counts(Order[i], asked)) continue;
             foreach (var (_, v) in g) yield return v;
         }
     }

@@ -7,9 +7,7 @@ namespace Tovrin.Services.Server;
 /// <summary>
 /// The local server's own certificate: made on the first start, kept in the data folder readable by the owner only,
 /// and made again when it has run out or soon will. It names only the loopback host, and the client trusts it as
-/// its one root, so chain, date and host checks stay on. Its key is a P-256 one; where the platform's cryptography
-/// cannot make elliptic-curve keys, an RSA 3072 one of the same strength takes its place, with the same names, dates
-/// and uses.
+/// its one root, so chain, date and host checks stay on.
 /// </summary>
 public static class ServerCertificate
 {
@@ -27,10 +25,6 @@ public static class ServerCertificate
     /// <summary>The certificate with its private key, loaded or made; <paramref name="now"/> decides renewal.</summary>
     /// <param name="hostName">A further name the certificate must carry, for a server that clients reach by name.</param>
     public static X509Certificate2 LoadOrCreate(string folder, DateTimeOffset now, string? hostName = null)
-        => LoadOrCreate(folder, now, hostName, () => ECDsa.Create(ECCurve.NamedCurves.nistP256));
-
-    /// <param name="ellipticKey">Makes the elliptic-curve key; a platform without such keys throws from it.</param>
-    internal static X509Certificate2 LoadOrCreate(string folder, DateTimeOffset now, string? hostName, Func<ECDsa> ellipticKey)
     {
         string path = Path.Combine(folder, FileName);
         if (File.Exists(path))
@@ -46,7 +40,7 @@ public static class ServerCertificate
             }
             catch (CryptographicException) { /* unreadable: made again below */ }
         }
-        var made = Create(now, hostName, ellipticKey);
+        var made = Create(now, hostName);
         Directory.CreateDirectory(folder);
         WriteOwnerOnly(path, made.ExportPkcs12(Packing, null));
         return made;
@@ -58,23 +52,10 @@ public static class ServerCertificate
     /// <summary>Writes the public part as PEM, for clients elsewhere to trust (their GameServerCertificate setting).</summary>
     public static void WritePublicPart(X509Certificate2 cert, string path) => File.WriteAllText(path, cert.ExportCertificatePem());
 
-    static X509Certificate2 Create(DateTimeOffset now, string? hostName, Func<ECDsa> ellipticKey)
+    static X509Certificate2 Create(DateTimeOffset now, string? hostName)
     {
-        ECDsa? ec = null;
-        try { ec = ellipticKey(); }
-        catch (Exception e) when (e is CryptographicException or PlatformNotSupportedException)
-        {
-            Tovrin.Platform.Log.Warning($"certificate: no elliptic-curve keys here ({e.Message}); making an RSA one");
-        }
-        using var rsa = ec == null ? RSA.Create(3072) : null;
-        using (ec)
-            return ec != null
-                ? Create(now, hostName, new CertificateRequest($"CN={HostName}", ec, HashAlgorithmName.SHA256), rsaKey: false)
-                : Create(now, hostName, new CertificateRequest($"CN={HostName}", rsa!, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1), rsaKey: true);
-    }
-
-    static X509Certificate2 Create(DateTimeOffset now, string? hostName, CertificateRequest request, bool rsaKey)
-    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest($"CN={HostName}", key, HashAlgorithmName.SHA256);
         var names = new SubjectAlternativeNameBuilder();
         names.AddDnsName(HostName);
         if (hostName != null && hostName != HostName)
@@ -86,10 +67,7 @@ public static class ServerCertificate
         names.AddIpAddress(IPAddress.IPv6Loopback);
         request.CertificateExtensions.Add(names.Build());
         request.CertificateExtensions.Add(new X509BasicConstraintsExtension(true, true, 0, true));
-        // An RSA key may also be asked to take the session key, by a TLS stack that offers only such suites.
-        var uses = X509KeyUsageFlags.DigitalSignature | X509KeyUsageFlags.KeyCertSign;
-        if (rsaKey) uses |= X509KeyUsageFlags.KeyEncipherment;
-        request.CertificateExtensions.Add(new X509KeyUsageExtension(uses, true));
+        request.CertificateExtensions.Add(new X509KeyUsageExtension(X509KeyUsageFlags.DigitalSignature | X509KeyUsageFlags.KeyCertSign, true));
         request.CertificateExtensions.Add(new X509EnhancedKeyUsageExtension([new Oid("1.3.6.1.5.5.7.3.1")], false));
         request.CertificateExtensions.Add(new X509SubjectKeyIdentifierExtension(request.PublicKey, false));
         var cert = request.CreateSelfSigned(now.AddMinutes(-5), now.Add(Lifetime));

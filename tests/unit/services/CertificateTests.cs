@@ -1,7 +1,5 @@
-using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using Tovrin.Platform.Services;
-using Tovrin.Services;
 using Tovrin.Services.Server;
 
 namespace Tovrin.Tests.Services;
@@ -49,31 +47,5 @@ public class CertificateTests
             Assert.Equal(renewed.Thumbprint, stored.Thumbprint);
         }
         finally { Directory.Delete(folder, true); }
-    }
-
-    [Fact]
-    public async Task WithoutEllipticCurveKeysAnRsaCertificateIsMadeAndCheckedTheSameWay()
-    {
-        string data = Tovrin.Headless.ScratchFolders.Make("cert");
-        var now = DateTimeOffset.UtcNow;
-        using var made = ServerCertificate.LoadOrCreate(Path.Combine(data, LocalServices.FolderName), now, null,
-            () => throw new CryptographicException("no elliptic curves"));
-        using (var key = made.GetRSAPublicKey())
-            Assert.Equal(3072, key?.KeySize);
-        Assert.True(made.HasPrivateKey);
-        Assert.True(made.MatchesHostname(ServerCertificate.HostName));
-        Assert.InRange(made.NotAfter.ToUniversalTime(), now.AddDays(364).UtcDateTime, now.AddDays(366).UtcDateTime);
-
-        // The services keep it and serve with it; the client trusts it as its one root and nothing else.
-        await using var f = await ServicesFixture.Start(folder: data);
-        Assert.Equal(made.Thumbprint, f.Services.TrustedRoot?.Thumbprint);
-        Assert.True((await f.Get("/timeSync")).IsSuccess);
-        using var systemRoots = new HttpJsonClient();
-        Assert.Equal(HttpFailure.SecureChannel, (await systemRoots.SendAsync(OutgoingRequest.Get(f.Url + "/timeSync"))).Failure);
-        string other = Tovrin.Headless.ScratchFolders.Make("cert");
-        using var stranger = ServerCertificate.PublicPart(ServerCertificate.LoadOrCreate(other, now, null, () => throw new PlatformNotSupportedException()));
-        using var wrongRoot = new HttpJsonClient(stranger);
-        Assert.Equal(HttpFailure.SecureChannel, (await wrongRoot.SendAsync(OutgoingRequest.Get(f.Url + "/timeSync"))).Failure);
-        Directory.Delete(other, true);
     }
 }

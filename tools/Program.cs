@@ -20,6 +20,7 @@ static class Program
         new(Monkey.MonkeyCommand.Spec, (_, a) => Monkey.MonkeyCommand.Run(a)),
         new(Kill.KillCommand.Spec, Kill.KillCommand.Run),
         new(Bench.BenchCommand.Spec, Bench.BenchCommand.Run),
+        new(Release.ReleaseCommand.Spec, Release.ReleaseCommand.Run),
         new(Crowd.CrowdCommand.Spec, (_, a) => Crowd.CrowdCommand.Run(a)),
         new(ServerBench.ServerBenchCommand.Spec, ServerBench.ServerBenchCommand.Run),
     ];
@@ -52,7 +53,7 @@ static class Program
         return s.ToString();
     }
 
-    static int Pack(string root)
+    internal static int Pack(string root)
     {
         var problems = new Problems();
         var packer = new TablePacker(Path.Combine(root, "content"), Path.Combine(root, "out", "packages"));

@@ -59,6 +59,40 @@ public class NoticeLayerTests
         Assert.False(PoolUtil.valid(screen));
     }
 
+    sealed class TapDialog : PopupBase
+    {
+        public override void onOpen() { }
+        public override void onClose() { }
+
+        public static Node Template()
+        {
+            var p = new TapDialog();
+            var root = Kit.Dialog(out _,
+                Kit.Text("계약하시겠습니까? 이 글은 대답에 가려지면 안 됩니다.", TextStyle.Body).Height(160),
+                Kit.Footer(Kit.Button("싫어", () => UiNotice.Show("싫다는 대답"), ButtonKind.Blue, "BtnRefuse")));
+            root.Add(p);
+            return root;
+        }
+    }
+
+    [Fact]
+    public void ANoticeAnsweringADialogStandsClearOfItsPanel()
+    {
+        using var ui = new UiHost();
+        PopupManager.Register(nameof(TapDialog), TapDialog.Template);
+        PopupManager.show<TapDialog>();
+        ui.Seconds(0.5f);
+        ui.Driver.Click("BtnRefuse");
+        ui.Seconds(0.5f);
+        ui.Look("notice-clear-of-dialog");
+        var answer = (PopupNoti)PopupManager.keyObjectMap[""];
+        var bar = answer.Node.FindDeep("Bar")!.Require<UiRect>().CanvasBounds;
+        var panel = ui.Driver.Find("BtnRefuse")!.Parent!.Parent!.Require<UiRect>().CanvasBounds;
+        Assert.True(bar.Y >= panel.YMax || bar.YMax <= panel.Y, $"the answer {bar} lies on the dialog {panel}");
+        Assert.True(Seen(ui, answer), "the answer is hidden");
+        PopupManager.allClose();
+    }
+
     // Whether the notice changes what is drawn where its text stands.
     static bool Seen(UiHost ui, PopupBase notice)
     {

@@ -1,4 +1,5 @@
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.UI;
@@ -21,6 +22,35 @@ public sealed partial class PopupManager
         }
         notice.Node.SetParent(parent);
         notice.Node.SetSiblingIndex(owner.Node.SiblingIndex + 1);
+    }
+
+    /// <summary>
+    /// Moves a notice that answers a tap on a dialog off the dialog's panel, above it or else below it, where the
+    /// screen has room: in the middle it would lie on the dialog's own text. Call it after the notice's play.
+    /// </summary>
+    public static void keepClear(PopupBase notice)
+    {
+        var panel = TappedPanel(EventSystem.Current?.HandlingNode);
+        if (panel == null || notice.Node.FindDeep(NoticeBar)?.Get<UiRect>() is not { } bar) return;
+        RectF p = panel.CanvasBounds, b = bar.CanvasBounds;
+        if (b.XMax <= p.X || b.X >= p.XMax || b.YMax <= p.Y || b.Y >= p.YMax) return;
+        float up = p.YMax + ClearGap - b.Y, down = p.Y - ClearGap - b.YMax;
+        float shift = b.YMax + up <= Screen.CanvasSize.Y ? up : b.Y + down >= 0 ? down : 0;
+        if (shift != 0) notice.Node.LocalPosition += new System.Numerics.Vector3(0, shift, 0);
+    }
+
+    const string NoticeBar = "Bar";
+    const float ClearGap = 12, FullScreen = 0.9f;
+
+    // The outermost box round the tapped node that does not fill the screen: a dialog's panel.
+    static UiRect? TappedPanel(Node? tapped)
+    {
+        UiRect? panel = null;
+        var screen = Screen.CanvasSize;
+        for (var n = tapped; n != null; n = n.Parent)
+            if (n.Get<UiRect>() is { } r && r.CanvasBounds is var box && box.Width < screen.X * FullScreen && box.Height < screen.Y * FullScreen)
+                panel = r;
+        return panel;
     }
 
     static PopupBase? TappedPopup(Node? tapped, PopupBase notice)

@@ -15,6 +15,7 @@ public static class UiNotice
         if (p == null) return null;
         PopupManager.placeNotice(p);
         p.setIcon(icon).play(text, true);
+        PopupManager.keepClear(p);
         return p;
     }
 
@@ -27,6 +28,7 @@ public static class UiNotice
         if (p == null) return null;
         PopupManager.placeNotice(p);
         p.hideIcon().play(text, true);
+        PopupManager.keepClear(p);
         return p;
     }
 

@@ -156,7 +156,7 @@ public static class AutoplayCommand
             line("guide_left", Figures.GuideLeft()),
             line("guide_quests_without_hand", hand.WithoutHand.Count),
             line("guide_quests_without_hand_list", hand.WithoutHand.Count == 0 ? "none" : string.Join(' ', hand.WithoutHand)),
-            line("guide_quests_watched", hand.Watched),
+            line("guide_quests_watched", hand.Watched), line("guide_quests_done_at_once", hand.DoneAtOnce),
             line("dungeon_kinds_cleared", $"{Figures.DungeonKindsCleared()} of {Figures.DungeonKinds()}"),
             line("dungeon_kinds_uncleared", Figures.DungeonKindsUncleared()),
             line("longest_wall_min", (f.longestWall / 60).ToString("0.0", CultureInfo.InvariantCulture)),

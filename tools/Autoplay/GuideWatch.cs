@@ -20,26 +20,37 @@ namespace Tovrin.Tools.Autoplay;
 /// </summary>
 sealed class GuideWatch
 {
-    const int SampleEvery = 10;
+    // Looked at every frame until a quest has had its hand. A quest done within a second of coming (by an action
+    // already under way, such as a stance change the hero was making) asked nothing of the player: it is counted
+    // apart, as done at once, not as one without a hand.
+    const int TraceEvery = 300, GraceFrames = 30;
     readonly SortedSet<int> open = new(), handed = new();
+    readonly Dictionary<int, int> cameAt = new();
     int frame;
 
-    /// <summary>The main guide quests met with their goal still ahead.</summary>
+    /// <summary>The main guide quests met with their goal still ahead for more than a moment, or given their hand.</summary>
     public int Watched => open.Count;
+
+    /// <summary>The main guide quests done within a second of coming, before the player could have looked.</summary>
+    public int DoneAtOnce => cameAt.Keys.Count(no => !open.Contains(no) && !IsCurrentOpen(no));
+
+    static bool IsCurrentOpen(int no) => Data.Quest.dataQuestGuide.currentConfig?.no == no;
 
     /// <summary>Those of them on which the hand never stood.</summary>
     public IReadOnlyCollection<int> WithoutHand => open.Except(handed).ToList();
 
     public void Sample(IUiProbe? probe)
     {
-        if (++frame % SampleEvery != 0 || probe == null) return;
+        frame++;
+        if (probe == null) return;
         var guide = Data.Quest.dataQuestGuide;
         if (guide.currentConfig is not { quest_category_type: Config.QuestCat.Main } q || (guide.dataCount?.count ?? 0) >= q.quest_count) return;
-        open.Add(q.no);
+        if (!cameAt.TryGetValue(q.no, out int came)) cameAt[q.no] = came = frame;
+        if (frame - came >= GraceFrames) open.Add(q.no);
         if (handed.Contains(q.no)) return;
         string? why = WhyNot(probe);
-        if (why == null) handed.Add(q.no);
-        else if (frame % (SampleEvery * 30) == 0) Hands.Trace?.WriteLine($"guide quest {q.no}: no hand, {why}");
+        if (why == null) { handed.Add(q.no); open.Add(q.no); }
+        else if (frame % TraceEvery == 0) Hands.Trace?.WriteLine($"guide quest {q.no}: no hand, {why}");
     }
 
     /// <summary>True when the hand is shown on screen and a touch where it stands reaches the button it points at.</summary>

@@ -160,8 +160,8 @@ static class ServerBenchCommand
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"oversized_login_server_growth_mb: {Math.Max(0, after - before):0.0}"));
     }
 
-    /// <summary>A body of zeros with its length said, counting what went out.</summary>
-    sealed class ZerosContent(long length) : HttpContent
+    /// <summary>A body of zeros, its length said or left for chunks, counting what went out (the bench and the tests).</summary>
+    internal sealed class ZerosContent(long length, bool sayLength = true) : HttpContent
     {
         public long Sent;
 
@@ -179,7 +179,7 @@ static class ServerBenchCommand
         protected override bool TryComputeLength(out long size)
         {
             size = length;
-            return true;
+            return sayLength;
         }
     }
 

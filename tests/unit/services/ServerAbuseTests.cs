@@ -122,7 +122,7 @@ public class ServerAbuseTests
         using var http = RawClient(f);
         foreach (bool sayLength in new[] { true, false })
         {
-            var body = new CountingContent(50 * 1024 * 1024, sayLength);
+            var body = new Tovrin.Tools.ServerBench.ServerBenchCommand.ZerosContent(50 * 1024 * 1024, sayLength);
             HttpStatusCode? status = null;
             try
             {
@@ -159,28 +159,5 @@ public class ServerAbuseTests
         var handler = new SocketsHttpHandler();
         handler.SslOptions.RemoteCertificateValidationCallback = (_, cert, _, _) => cert != null && cert.GetCertHashString() == root;
         return new HttpClient(handler) { Timeout = TimeSpan.FromSeconds(60) };
-    }
-
-    /// <summary>A body of zeros that counts what the server let through; with or without a Content-Length.</summary>
-    sealed class CountingContent(long length, bool sayLength) : HttpContent
-    {
-        public long Sent;
-
-        protected override async Task SerializeToStreamAsync(Stream stream, TransportContext? context)
-        {
-            var chunk = new byte[64 * 1024];
-            while (Sent < length)
-            {
-                int n = (int)Math.Min(chunk.Length, length - Sent);
-                await stream.WriteAsync(chunk.AsMemory(0, n));
-                Sent += n;
-            }
-        }
-
-        protected override bool TryComputeLength(out long size)
-        {
-            size = length;
-            return sayLength;
-        }
     }
 }

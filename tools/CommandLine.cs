@@ -24,9 +24,9 @@ public sealed class CommandLine
     public sealed record Operand(string Name, string Help, bool Optional = false);
 
     /// <summary>A command's name, what it does in a line, its options and operands.</summary>
-    public sealed record Spec(string Name, string Summary, Option[] Options, Operand[] Operands)
+    public sealed record Syntax(string Name, string Summary, Option[] Options, Operand[] Operands)
     {
-        public Spec(string name, string summary, params Option[] options) : this(name, summary, options, []) { }
+        public Syntax(string name, string summary, params Option[] options) : this(name, summary, options, []) { }
 
         /// <summary>The one-line form: `./dev art DIR [--samples] ...`.</summary>
         public string Synopsis
@@ -67,7 +67,7 @@ public sealed class CommandLine
     }
 
     /// <summary>What a command was given, by option name and by operand name.</summary>
-    public sealed class Parsed(Spec spec)
+    public sealed class Parsed(Syntax syntax)
     {
         internal const string HelpAsked = "--help";
         readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
@@ -80,7 +80,7 @@ public sealed class CommandLine
 
         public bool Flag(string name) => values.ContainsKey(Known(name).Name);
         public string? Text(string name) => values.GetValueOrDefault(Known(name).Name);
-        public string? Operand(string name) => operands.GetValueOrDefault(spec.Operands.Single(o => o.Name == name).Name);
+        public string? Operand(string name) => operands.GetValueOrDefault(syntax.Operands.Single(o => o.Name == name).Name);
         public ulong Whole(string name, ulong otherwise = 0) =>
             Text(name) is string v ? ulong.Parse(v, NumberStyles.None, CultureInfo.InvariantCulture) : otherwise;
         public double Number(string name, double otherwise = 0) =>
@@ -92,12 +92,12 @@ public sealed class CommandLine
         /// </summary>
         public int Refuse(string why)
         {
-            errors.WriteLine($"./dev {spec.Name}: {why}");
-            errors.Write(spec.Usage());
+            errors.WriteLine($"./dev {syntax.Name}: {why}");
+            errors.Write(syntax.Usage());
             return Exit = 2;
         }
 
-        Option Known(string name) => spec.Options.Single(o => o.Name == name);
+        Option Known(string name) => syntax.Options.Single(o => o.Name == name);
 
         internal string? Read(IReadOnlyList<string> args)
         {
@@ -110,7 +110,7 @@ public sealed class CommandLine
                 if (!optionsEnd && a == "--") { optionsEnd = true; continue; }
                 if (!optionsEnd && a.Length > 1 && a[0] == '-')
                 {
-                    var o = spec.Options.FirstOrDefault(o => o.Name == a);
+                    var o = syntax.Options.FirstOrDefault(o => o.Name == a);
                     if (o == null) return $"unknown option {a}";
                     if (values.ContainsKey(o.Name)) return $"{o.Name} given twice";
                     if (o.Kind == Kind.Flag) { values[o.Name] = ""; continue; }
@@ -120,12 +120,12 @@ public sealed class CommandLine
                     values[o.Name] = v;
                     continue;
                 }
-                if (next >= spec.Operands.Length) return $"unexpected {a}";
-                operands[spec.Operands[next++].Name] = a;
+                if (next >= syntax.Operands.Length) return $"unexpected {a}";
+                operands[syntax.Operands[next++].Name] = a;
             }
-            foreach (var o in spec.Options)
+            foreach (var o in syntax.Options)
                 if (o.Required && !values.ContainsKey(o.Name)) return $"{o.Name} is needed";
-            foreach (var o in spec.Operands.Skip(next))
+            foreach (var o in syntax.Operands.Skip(next))
                 if (!o.Optional) return $"{o.Name} is needed";
             return null;
         }

@@ -7,25 +7,25 @@ namespace Tovrin.Tools;
 static class Program
 {
     /// <summary>A workbench command: how it reads its arguments, and what it does with them in the repository.</summary>
-    internal sealed record Command(CommandLine.Spec Spec, Func<string, CommandLine.Parsed, int> Run);
+    internal sealed record Command(CommandLine.Syntax Syntax, Func<string, CommandLine.Parsed, int> Run);
 
     /// <summary>Every command `./dev` answers, in the order its usage lists them.</summary>
     internal static readonly Command[] Commands =
     [
-        new(ContentCheck.Spec, (root, _) => ContentCheck.Run(root)),
-        new(PackSpec, (root, _) => Pack(root)),
-        new(ArtSheet.ArtSheetCommand.Spec, ArtSheet.ArtSheetCommand.Run),
-        new(Tour.TourCommand.Spec, (_, a) => Tour.TourCommand.Run(a)),
-        new(Autoplay.AutoplayCommand.Spec, (_, a) => Autoplay.AutoplayCommand.Run(a)),
-        new(Monkey.MonkeyCommand.Spec, (_, a) => Monkey.MonkeyCommand.Run(a)),
-        new(Kill.KillCommand.Spec, Kill.KillCommand.Run),
-        new(Bench.BenchCommand.Spec, Bench.BenchCommand.Run),
-        new(Release.ReleaseCommand.Spec, Release.ReleaseCommand.Run),
-        new(Crowd.CrowdCommand.Spec, (_, a) => Crowd.CrowdCommand.Run(a)),
-        new(ServerBench.ServerBenchCommand.Spec, ServerBench.ServerBenchCommand.Run),
+        new(ContentCheck.Syntax, (root, _) => ContentCheck.Run(root)),
+        new(PackSyntax, (root, _) => Pack(root)),
+        new(ArtSheet.ArtSheetCommand.Syntax, ArtSheet.ArtSheetCommand.Run),
+        new(Tour.TourCommand.Syntax, (_, a) => Tour.TourCommand.Run(a)),
+        new(Autoplay.AutoplayCommand.Syntax, (_, a) => Autoplay.AutoplayCommand.Run(a)),
+        new(Monkey.MonkeyCommand.Syntax, (_, a) => Monkey.MonkeyCommand.Run(a)),
+        new(Kill.KillCommand.Syntax, Kill.KillCommand.Run),
+        new(Bench.BenchCommand.Syntax, Bench.BenchCommand.Run),
+        new(Release.ReleaseCommand.Syntax, Release.ReleaseCommand.Run),
+        new(Crowd.CrowdCommand.Syntax, (_, a) => Crowd.CrowdCommand.Run(a)),
+        new(ServerBench.ServerBenchCommand.Syntax, ServerBench.ServerBenchCommand.Run),
     ];
 
-    static CommandLine.Spec PackSpec => new("pack", "pack content/ into the two download packages in out/packages/");
+    static CommandLine.Syntax PackSyntax => new("pack", "pack content/ into the two download packages in out/packages/");
 
     static int Main(string[] args) => Dispatch(args, RepoRoot, Console.Out, Console.Error);
 
@@ -38,17 +38,17 @@ static class Program
         if (args.Length == 3 && args[0] == Crowd.CrowdCommand.PartCommand) return Crowd.CrowdCommand.RunPart(args[1], args[2]);
         if (args.Length == 0) { errors.Write(Usage()); return 2; }
         if (args[0] is "--help" or "-h" or "help") { output.Write(Usage()); return 0; }
-        var command = Commands.FirstOrDefault(c => c.Spec.Name == args[0]);
+        var command = Commands.FirstOrDefault(c => c.Syntax.Name == args[0]);
         if (command == null) { errors.WriteLine($"./dev: no command {args[0]}"); errors.Write(Usage()); return 2; }
-        if (!command.Spec.TryParse(args[1..], out var parsed, output, errors)) return parsed.Exit;
+        if (!command.Syntax.TryParse(args[1..], out var parsed, output, errors)) return parsed.Exit;
         return command.Run(root(), parsed);
     }
 
     static string Usage()
     {
         var s = new System.Text.StringBuilder("usage: ./dev COMMAND [--help]\n\n");
-        int width = Commands.Max(c => c.Spec.Name.Length);
-        foreach (var c in Commands) s.Append("  ").Append(c.Spec.Name.PadRight(width)).Append("  ").Append(c.Spec.Summary).Append('\n');
+        int width = Commands.Max(c => c.Syntax.Name.Length);
+        foreach (var c in Commands) s.Append("  ").Append(c.Syntax.Name.PadRight(width)).Append("  ").Append(c.Syntax.Summary).Append('\n');
         s.Append("\n`./dev COMMAND --help` tells what a command takes.\n");
         return s.ToString();
     }

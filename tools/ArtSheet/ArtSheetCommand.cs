@@ -16,7 +16,7 @@ namespace Tovrin.Tools.ArtSheet;
 /// </summary>
 public static class ArtSheetCommand
 {
-    public static readonly CommandLine.Spec Spec = new("art", "contact sheets of the pictures, rig clips, effects and sounds, and each music track's length and loop",
+    public static readonly CommandLine.Syntax Syntax = new("art", "contact sheets of the pictures, rig clips, effects and sounds, and each music track's length and loop",
         [
             new("--samples", CommandLine.Kind.Flag, "the packer's own samples instead of the shipped art"),
             new("--content", CommandLine.Kind.Text, "the sources of another content folder", "FOLDER"),

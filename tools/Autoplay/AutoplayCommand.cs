@@ -21,7 +21,7 @@ public static class AutoplayCommand
     // Play starts of an evening; each night ends the next morning, so that a new day's attendance is due.
     static readonly TimeSpan FirstEvening = TimeSpan.FromHours(20), Morning = TimeSpan.FromHours(7);
 
-    public static CommandLine.Spec Spec => AutoplayOptions.Spec;
+    public static CommandLine.Syntax Syntax => AutoplayOptions.Syntax;
 
     public static int Run(CommandLine.Parsed a)
     {

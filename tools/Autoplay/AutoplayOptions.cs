@@ -3,7 +3,7 @@ namespace Tovrin.Tools.Autoplay;
 /// <summary>What `./dev autoplay` was asked: hours of play, the seed, the data folder, a player who never spends, a trace.</summary>
 public sealed record AutoplayOptions(float hours, long seed, string? data = null, bool frugal = false, bool trace = false)
 {
-    public static readonly CommandLine.Spec Spec = new("autoplay", "a scripted player plays a new account without a window, by real clicks",
+    public static readonly CommandLine.Syntax Syntax = new("autoplay", "a scripted player plays a new account without a window, by real clicks",
         new CommandLine.Option("--hours", CommandLine.Kind.Number, "hours of play", "H", Required: true),
         new CommandLine.Option("--seed", CommandLine.Kind.Whole, "the random source's seed", "S", Required: true),
         new CommandLine.Option("--data", CommandLine.Kind.Text, "the data folder, whose save stays for `./play --data DIR` (a new scratch folder otherwise)", "DIR"),

@@ -9,7 +9,7 @@ static class BenchCommand
 {
     static readonly string[] Parts = ["start", "ranking", "battle", "advanced", "window"];
 
-    public static readonly CommandLine.Spec Spec = new("bench", "performance figures as `name: value` lines",
+    public static readonly CommandLine.Syntax Syntax = new("bench", "performance figures as `name: value` lines",
         [new("--only", CommandLine.Kind.Choice, "run one part alone", Choices: Parts)],
         [new("PNG", "where to keep a picture of the busiest fight", Optional: true)]);
 

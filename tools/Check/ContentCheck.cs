@@ -12,7 +12,7 @@ namespace Tovrin.Tools.Check;
 /// </summary>
 public static class ContentCheck
 {
-    public static readonly CommandLine.Spec Spec = new("check", "load all content with the game's own loaders and list every broken rule");
+    public static readonly CommandLine.Syntax Syntax = new("check", "load all content with the game's own loaders and list every broken rule");
 
     public static int Run(string repoRoot, TextWriter? output = null)
     {

@@ -16,7 +16,7 @@ public static class CrowdCommand
 {
     public const string PartCommand = "crowd-part";
 
-    public static readonly CommandLine.Spec Spec = new("crowd", "many copies of the game against one server on loopback, with what they saw of each other",
+    public static readonly CommandLine.Syntax Syntax = new("crowd", "many copies of the game against one server on loopback, with what they saw of each other",
         new CommandLine.Option("--clients", CommandLine.Kind.Count, "how many copies, each with its own data folder", "N", Required: true),
         new CommandLine.Option("--minutes", CommandLine.Kind.Number, "how long they play, in minutes of the wall clock", "M", Required: true),
         new CommandLine.Option("--server", CommandLine.Kind.Text, "a running server's address (one is started otherwise)", "URL"),

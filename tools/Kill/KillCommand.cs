@@ -19,7 +19,7 @@ namespace Tovrin.Tools.Kill;
 /// </summary>
 static class KillCommand
 {
-    public static readonly CommandLine.Spec Spec = new("kill", "the real game killed at random moments, then started again",
+    public static readonly CommandLine.Syntax Syntax = new("kill", "the real game killed at random moments, then started again",
         new CommandLine.Option("--times", CommandLine.Kind.Count, "how many kills", "N", Required: true),
         new CommandLine.Option("--seed", CommandLine.Kind.Whole, "the random source's seed", "S", Required: true),
         new CommandLine.Option("--display", CommandLine.Kind.Text, "the X display to run the game on (started when it is not running)", ":D", Required: true),

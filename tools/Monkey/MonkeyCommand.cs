@@ -9,7 +9,7 @@ namespace Tovrin.Tools.Monkey;
 /// </summary>
 static class MonkeyCommand
 {
-    public static readonly CommandLine.Spec Spec = new("monkey", "random input, clock jumps and lost connections on the whole game without a window",
+    public static readonly CommandLine.Syntax Syntax = new("monkey", "random input, clock jumps and lost connections on the whole game without a window",
         new CommandLine.Option("--actions", CommandLine.Kind.Count, "how many random actions", "N", Required: true),
         new CommandLine.Option("--seed", CommandLine.Kind.Whole, "the random source's seed", "S", Required: true),
         new CommandLine.Option("--save", CommandLine.Kind.Choice, "start from a new account (the default) or an advanced save", Choices: ["new", "advanced"]),

@@ -15,7 +15,7 @@ static class ReleaseCommand
 {
     internal static readonly string[] Runtimes = ["linux-x64", "win-x64", "osx-x64", "osx-arm64"];
 
-    public static readonly CommandLine.Spec Spec = new("release", "write a self-contained archive of the game and of the server for each runtime",
+    public static readonly CommandLine.Syntax Syntax = new("release", "write a self-contained archive of the game and of the server for each runtime",
         [
             new("--runtime", CommandLine.Kind.Choice, "only this runtime", Choices: Runtimes),
             new("--only", CommandLine.Kind.Choice, "only the game's or the server's archives", Choices: ["tovrin", "tovrin-server"]),

@@ -16,7 +16,7 @@ namespace Tovrin.Tools.ServerBench;
 /// </summary>
 static class ServerBenchCommand
 {
-    public static readonly CommandLine.Spec Spec = new("serverbench", "the game server's requests a second and latency on loopback",
+    public static readonly CommandLine.Syntax Syntax = new("serverbench", "the game server's requests a second and latency on loopback",
         new CommandLine.Option("--db", CommandLine.Kind.Text, "a PostgreSQL database (SQLite in a folder of its own otherwise)", "CONNECTION"),
         new CommandLine.Option("--processes", CommandLine.Kind.Count, "server processes on the one store (1)", "K"),
         new CommandLine.Option("--players", CommandLine.Kind.Count, "accounts sending the load (200)", "N"),

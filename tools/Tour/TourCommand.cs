@@ -13,7 +13,7 @@ static class TourCommand
 {
     const float Settle = 0.5f;
 
-    public static readonly CommandLine.Spec Spec = new("tour", "open every screen by real clicks without a display and write a PNG of each",
+    public static readonly CommandLine.Syntax Syntax = new("tour", "open every screen by real clicks without a display and write a PNG of each",
         [], [new("DIR", "the folder the pictures are written to")]);
 
     public static int Run(CommandLine.Parsed a)

@@ -16,7 +16,7 @@ public sealed class CommandLineTests
         return (exit, output.ToString(), errors.ToString(), ran);
     }
 
-    public static TheoryData<string> Commands() => new(Program.Commands.Select(c => c.Spec.Name));
+    public static TheoryData<string> Commands() => new(Program.Commands.Select(c => c.Syntax.Name));
 
     [Theory]
     [MemberData(nameof(Commands))]
@@ -61,7 +61,7 @@ public sealed class CommandLineTests
     {
         var help = Dispatch("--help");
         Assert.Equal(0, help.exit);
-        foreach (var c in Program.Commands) Assert.Contains($"  {c.Spec.Name} ", help.output, StringComparison.Ordinal);
+        foreach (var c in Program.Commands) Assert.Contains($"  {c.Syntax.Name} ", help.output, StringComparison.Ordinal);
         var none = Dispatch();
         Assert.Equal(2, none.exit);
         Assert.Equal(help.output, none.errors);
@@ -70,7 +70,7 @@ public sealed class CommandLineTests
     [Fact]
     public void ValuesFlagsAndOperandsAreReadByName()
     {
-        var spec = new CommandLine.Spec("x", "a test command",
+        var syntax = new CommandLine.Syntax("x", "a test command",
             [
                 new("--seed", CommandLine.Kind.Whole, "", "S", Required: true),
                 new("--hours", CommandLine.Kind.Number, "", "H"),
@@ -78,14 +78,14 @@ public sealed class CommandLineTests
                 new("--data", CommandLine.Kind.Text, "", "DIR"),
             ],
             [new("IN", ""), new("OUT", "", Optional: true)]);
-        Assert.True(spec.TryParse(["--seed", "7", "in", "--fast", "--", "-out"], out var a));
+        Assert.True(syntax.TryParse(["--seed", "7", "in", "--fast", "--", "-out"], out var a));
         Assert.Equal(7UL, a.Whole("--seed"));
         Assert.Equal(1.5, a.Number("--hours", 1.5));
         Assert.True(a.Flag("--fast"));
         Assert.Null(a.Text("--data"));
         Assert.Equal(("in", "-out"), (a.Operand("IN"), a.Operand("OUT")));
         // After "--", even --help is an operand.
-        Assert.True(spec.TryParse(["--seed", "0", "--", "--help"], out var b));
+        Assert.True(syntax.TryParse(["--seed", "0", "--", "--help"], out var b));
         Assert.Equal("--help", b.Operand("IN"));
         Assert.Null(b.Operand("OUT"));
     }

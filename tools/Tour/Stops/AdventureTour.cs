@@ -52,7 +52,7 @@ sealed class AdventureTour : ITourStop
             take("adventure-handed-in");
         }
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupAdventure>() is null or { IsActiveAndEnabled: false }, 5, "the adventure to close");
+        run.WaitGone<PopupAdventure>(5, "the adventure to close");
         if (d.Exists("MenuSecondFloor")) d.Click("BtnMenu");
         run.Host.Step(30);
     }

@@ -27,7 +27,7 @@ sealed class AnthillTour : ITourStop
         Data.Item.addCount(Defines.ItemNo.crystal, TourCrystals);
         run.Host.Step(10);
         d.Click("BtnDungeon");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupDungeonAnt>() is { IsActiveAndEnabled: true }, 5, "the anthill screen");
+        run.WaitShown<PopupDungeonAnt>(5, "the anthill screen");
         run.Host.Step(30);
         take("anthill-list");
         for (int kind = 1; kind <= 7; kind++)
@@ -41,7 +41,7 @@ sealed class AnthillTour : ITourStop
             run.Host.Step(20);
         }
         d.PressBack();
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupDungeonAnt>() is null or { IsActiveAndEnabled: false }, 5, "the anthill screen to close");
+        run.WaitGone<PopupDungeonAnt>(5, "the anthill screen to close");
         run.Host.Step(30);
     }
 

@@ -25,7 +25,7 @@ sealed class BagTour : ITourStop
             run.Host.Step(30);
         }
         d.Click("BtnBag");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupBag>() is { IsActiveAndEnabled: true }, 5, "the bag");
+        run.WaitShown<PopupBag>(5, "the bag");
         run.Host.Step(40);
         take("bag-delivery");
         d.Click("BtnFood");

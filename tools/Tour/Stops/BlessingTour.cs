@@ -13,7 +13,7 @@ sealed class BlessingTour : ITourStop
     {
         var d = run.Driver;
         d.Click("BtnBlessing");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupBlessing>() is { IsActiveAndEnabled: true }, 5, "the blessing screen");
+        run.WaitShown<PopupBlessing>(5, "the blessing screen");
         run.Host.Step(30);
         take("blessing");
         var free = Data.SysBuff.buffBlessing.Values.FirstOrDefault(b => b.config.one_time_free && !b.usedFree && !b.active);
@@ -24,7 +24,7 @@ sealed class BlessingTour : ITourStop
             take("blessing-on");
         }
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupBlessing>() is null or { IsActiveAndEnabled: false }, 5, "the blessing screen to close");
+        run.WaitGone<PopupBlessing>(5, "the blessing screen to close");
         run.Host.Step(30);
     }
 }

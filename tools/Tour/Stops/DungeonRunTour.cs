@@ -27,7 +27,7 @@ sealed class DungeonRunTour : ITourStop
         run.Host.WaitUntil(() => Data.Dungeon.playData.killMonsters.Count > 0, FightSeconds, "a kill in the first anthill");
         run.Host.Step(30);
         take("dungeon-run-anthill-1");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupDungeonAntResult>() is { IsActiveAndEnabled: true }, ResultSeconds, "the first anthill's result");
+        run.WaitShown<PopupDungeonAntResult>(ResultSeconds, "the first anthill's result");
         run.Host.Step(40);
         take("dungeon-run-anthill-1-result");
         d.Click(UiNames.Ok);
@@ -70,7 +70,7 @@ sealed class DungeonRunTour : ITourStop
         // Back on the main stages a fight's dialogue may have begun, as between the stops.
         run.Host.WaitUntil(() => !run.PassStory(), 60, "the story on the way to the anthills");
         d.Click("BtnDungeon");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupDungeonAnt>() is { IsActiveAndEnabled: true }, 5, "the anthill screen");
+        run.WaitShown<PopupDungeonAnt>(5, "the anthill screen");
         run.Host.Step(20);
         d.Click("Ant" + kind.ToString(System.Globalization.CultureInfo.InvariantCulture));
         run.Host.WaitUntil(() => d.Exists("BtnEntrance"), 5, "the kind's panel");

@@ -33,6 +33,6 @@ sealed class EquipmentTour : ITourStop
         d.Click("Costume1");
         take("equipment-costume-detail");
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupItem>() is null or { IsActiveAndEnabled: false }, 5, "the equipment screen to close");
+        run.WaitGone<PopupItem>(5, "the equipment screen to close");
     }
 }

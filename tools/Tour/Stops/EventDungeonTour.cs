@@ -51,7 +51,7 @@ sealed class EventDungeonTour : ITourStop
         run.Host.Step(30);
         take("events-climb");
         d.Click("BtnClear");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupReward>() is { IsActiveAndEnabled: true }, 5, "the sweep's rewards");
+        run.WaitShown<PopupReward>(5, "the sweep's rewards");
         run.Host.Step(60);
         take("events-swept");
         d.Click(UiNames.Ok);

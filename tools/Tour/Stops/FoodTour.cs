@@ -16,7 +16,7 @@ sealed class FoodTour : ITourStop
     {
         var d = run.Driver;
         d.Click("BtnFood");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupFood>() is { IsActiveAndEnabled: true }, 5, "the food screen");
+        run.WaitShown<PopupFood>(5, "the food screen");
         run.Host.Step(30);
         take("food");
         var food = Data.SysBuff.buffFood.Values.First();
@@ -26,7 +26,7 @@ sealed class FoodTour : ITourStop
         run.Host.Step(90);
         take("food-cooking");
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupFood>() is null or { IsActiveAndEnabled: false }, 5, "the food screen to close");
+        run.WaitGone<PopupFood>(5, "the food screen to close");
         run.Host.Step(30);
     }
 }

@@ -18,7 +18,7 @@ sealed class ForumTour : ITourStop
             run.Host.Step(30);
         }
         d.Click("BtnNotice");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupForum>() is { IsActiveAndEnabled: true }, 5, "the forum window");
+        run.WaitShown<PopupForum>(5, "the forum window");
         run.Host.Step(30);
         take("forum-board");
         d.Click("Post0");

@@ -33,7 +33,7 @@ sealed class GrowthTour : ITourStop
         take("growth-stat-sheet");
         d.Click("BtnDetailClose");
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
+        run.WaitGone<PopupPlayerState>(5, "the growth screen to close");
     }
 
     static void Talents(GameRun run, Action<string> take)

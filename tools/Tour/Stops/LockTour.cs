@@ -12,9 +12,9 @@ sealed class LockTour : ITourStop
     {
         var d = run.Driver;
         d.Click("BtnAdventure/Lock");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupNoti>() is { IsActiveAndEnabled: true }, 5, "the lock's message");
+        run.WaitShown<PopupNoti>(5, "the lock's message");
         run.Host.Step(20);
         take("lock-reason");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupNoti>() is null or { IsActiveAndEnabled: false }, 10, "the lock's message to go");
+        run.WaitGone<PopupNoti>(10, "the lock's message to go");
     }
 }

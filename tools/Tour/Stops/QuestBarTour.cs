@@ -28,7 +28,7 @@ sealed class QuestBarTour : ITourStop
         // The card the hand marks: the growth line of the hero's stance.
         d.Hold(Game.Screens.Guide.UIGuideQuest.inst?.Target?.Name ?? "BtnGrow1", 3);
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is null or { IsActiveAndEnabled: false }, 5, "the growth screen to close");
+        run.WaitGone<PopupPlayerState>(5, "the growth screen to close");
         take("quest-bar-reached");
         d.Click("RewardParent/" + UIRewardItem.TemplateName);
         run.Host.Step(60);

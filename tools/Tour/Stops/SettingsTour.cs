@@ -44,7 +44,7 @@ sealed class SettingsTour : ITourStop
         if (d.Exists("BtnCustomer"))
         {
             d.Click("BtnCustomer");
-            run.Host.WaitUntil(() => PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true }, 5, "the customer centre");
+            run.WaitShown<PopupNoti_OK>(5, "the customer centre");
             run.Host.Step(30);
             take("settings-customer");
             d.Click(UiNames.Ok);

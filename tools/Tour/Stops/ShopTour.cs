@@ -50,7 +50,7 @@ sealed class ShopTour : ITourStop
         d.Click("BtnCancel");
         run.Host.Step(30);
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupShop>() is null or { IsActiveAndEnabled: false }, 5, "the shop to close");
+        run.WaitGone<PopupShop>(5, "the shop to close");
         if (d.Exists("MenuSecondFloor")) d.Click("BtnMenu");
         run.Host.Step(30);
     }

@@ -42,7 +42,7 @@ sealed class SkillTour : ITourStop
         d.Click(UiNames.Close);
         take("skills-ask-save");
         d.Click(UiNames.Ok);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupSkillSlot>() is null or { IsActiveAndEnabled: false }, 5, "the skill screen to close");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupNoti>() is null or { IsActiveAndEnabled: false }, 10, "the saved notice to go");
+        run.WaitGone<PopupSkillSlot>(5, "the skill screen to close");
+        run.WaitGone<PopupNoti>(10, "the saved notice to go");
     }
 }

@@ -25,7 +25,7 @@ sealed class StageSelectTour : ITourStop
         run.Host.Step(30);
         take("stages");
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupStageSelect>() is null or { IsActiveAndEnabled: false }, 5, "the stage screen to close");
+        run.WaitGone<PopupStageSelect>(5, "the stage screen to close");
 
         // The loop toggle beside the stage title, and the sign it raises while the hero keeps to one stage pack.
         d.Click("BtnLoop");
@@ -43,9 +43,9 @@ sealed class StageSelectTour : ITourStop
         run.Host.Step(30);
         take("bosses-toggled");
         d.Click(was ? PopupBossSelect_Detail.BossToggleOff : PopupBossSelect_Detail.BossToggleOn);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupNoti>() is null or { IsActiveAndEnabled: false }, 10, "the notice to go");
+        run.WaitGone<PopupNoti>(10, "the notice to go");
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupBossSelect>() is null or { IsActiveAndEnabled: false }, 5, "the boss screen to close");
+        run.WaitGone<PopupBossSelect>(5, "the boss screen to close");
     }
 
     // The selectors sit on the menu's second floor, which a touch elsewhere folds away.

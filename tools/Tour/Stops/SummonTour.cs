@@ -50,6 +50,6 @@ sealed class SummonTour : ITourStop
         d.Click(SummonCategoryBar.CloseName);
         run.Host.Step(10);
         d.Click(UiNames.Close);
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupSummonWas>() is null or { IsActiveAndEnabled: false }, 5, "the summon screen to close");
+        run.WaitGone<PopupSummonWas>(5, "the summon screen to close");
     }
 }

@@ -22,7 +22,7 @@ sealed class TaliaTour : ITourStop
         foreach (int slot in new[] { 2, 3, 7 }) Data.Item.addCount(40000 + slot * 10 + 3, 1);
         run.Host.Step(10);
         d.Click("BtnTalia");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupTalia>() is { IsActiveAndEnabled: true }, 5, "the workshop");
+        run.WaitShown<PopupTalia>(5, "the workshop");
         run.Host.Step(40);
         take("talia");
         d.Click("BtnTabEquip");
@@ -50,7 +50,7 @@ sealed class TaliaTour : ITourStop
         d.Click(UiNames.Ok);
         run.Host.WaitUntil(() => PopupManager.getPopup<PopupReward>() is not { IsActiveAndEnabled: true }, 5, "the reward popup to close");
         d.Click("BtnPotion");
-        run.Host.WaitUntil(() => PopupManager.getPopup<PopupTaliaPotion>() is { IsActiveAndEnabled: true }, 5, "the potion screen");
+        run.WaitShown<PopupTaliaPotion>(5, "the potion screen");
         d.Click("BtnUse");
         run.Host.Step(60);
         take("talia-potion");

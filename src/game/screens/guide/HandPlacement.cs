@@ -8,10 +8,11 @@ using Tovrin.Platform.UI;
 namespace Tovrin.Game.Screens.Guide;
 
 /// <summary>
-/// Which way the guide's hand reaches in to its button: from the lower right as drawn, or mirrored to come from the
-/// left, from above, or both. Of the four, the one that hides the least of the other captions on the button's screen,
-/// and leaves the least of itself outside the window, is taken: the hand marks its button without covering the word
-/// on the button beside it.
+/// Which way the guide's hand reaches in to its button, and where on the button its fingertip rests: from the lower
+/// right as drawn, or mirrored to come from the left, from above, or both; at the button's middle, or towards one of
+/// its ends where a tap still reaches it. The choice that hides the least of the other captions on the button's
+/// screen is taken, as long as enough of the hand shows inside the window: the hand marks its button without
+/// covering the word on the button beside it.
 /// </summary>
 static class HandPlacement
 {

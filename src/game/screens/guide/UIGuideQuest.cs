@@ -162,7 +162,8 @@ public sealed class UIGuideQuest : Component
         if (target != null)
         {
             var centre = CentreOf(target);
-            if (target != aimedAt || Vector2.DistanceSquared(centre, aimedPos) >= 1) Aim(effect, target, centre);
+            // A button that moves (a list scrolling) is aimed at again a few times a second, not every frame.
+            if (target != aimedAt || (--framesToAim <= 0 && Vector2.DistanceSquared(centre, aimedPos) >= 1)) Aim(effect, target, centre);
             savedPos = centre + aimOffset;
         }
         if (effect.Node.Get<UiRect>() is { } r) r.AnchoredPosition = savedPos;
@@ -178,6 +179,7 @@ public sealed class UIGuideQuest : Component
     {
         aimedAt = target;
         aimedPos = centre;
+        framesToAim = ResolveEvery;
         var layer = Node.Get<UiRect>()!;
         var area = layer.LocalRect;
         bool fromLeft = centre.X > area.X + area.Width - MirrorMargin;
@@ -188,6 +190,7 @@ public sealed class UIGuideQuest : Component
 
     const float MirrorMargin = 320;
     Node? aimedAt;
+    int framesToAim;
     Vector2 aimedPos, aimOffset, aimWay = Vector2.One;
 
     Vector2 CentreOf(Node target)

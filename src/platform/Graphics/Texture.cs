@@ -17,6 +17,56 @@ public sealed class Texture
         if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
     }
 
+    Texture(int width, int height, string name)
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Width = width; Height = height; Name = name;
+        pixels = [];
+        patches = new();
+        ClearPending = true;
+    }
+
+    /// <summary>
+    /// A texture whose whole picture only the device keeps (a glyph page where the renderer has its own copy): what
+    /// is written to it waits as patches until the device takes them, and no page-sized copy is held here.
+    /// </summary>
+    public static Texture DeviceOnly(int width, int height, string name) => new(width, height, name);
+
+    /// <summary>A piece of a device-only texture not sent yet: <paramref name="Rgba"/> holds its rows, <c>W * 4</c> bytes each.</summary>
+    public readonly record struct Patch(int X, int Y, int W, int H, byte[] Rgba);
+
+    readonly List<Patch>? patches;
+
+    /// <summary>Its pixels are the device's alone (<see cref="DeviceOnly"/>).</summary>
+    public bool IsDeviceOnly => patches != null;
+    /// <summary>The device is to clear its copy before it applies the patches (a new page, or one started over).</summary>
+    public bool ClearPending { get; private set; }
+    /// <summary>The pieces written since the device last took them, oldest first.</summary>
+    public IReadOnlyList<Patch> Patches => (IReadOnlyList<Patch>?)patches ?? [];
+
+    /// <summary>Writes a rectangle of pixels: into <see cref="Pixels"/>, or as a patch of a device-only texture.</summary>
+    public void Write(int x, int y, int w, int h, byte[] rgba)
+    {
+        if (patches != null) { patches.Add(new Patch(x, y, w, h, rgba)); return; }
+        for (int row = 0; row < h; row++) Buffer.BlockCopy(rgba, row * w * 4, pixels, ((y + row) * Width + x) * 4, w * 4);
+        MarkDirty(y, y + h - 1);
+    }
+
+    /// <summary>Clears every pixel to transparent.</summary>
+    public void Clear()
+    {
+        if (patches != null) { patches.Clear(); ClearPending = true; return; }
+        Array.Clear(pixels);
+        MarkAllDirty();
+    }
+
+    /// <summary>The device has cleared its copy (when asked) and applied every patch.</summary>
+    public void PatchesTaken()
+    {
+        patches?.Clear();
+        ClearPending = false;
+    }
+
     byte[] pixels;
     Action<Texture>? refill;
     bool released;

@@ -54,7 +54,8 @@ public static class WavFile
         return AudioClip.Compressed(name, rate, channels, frames, d[..(ImaAdpcm.Blocks(frames) * align)].ToArray());
     }
 
-    // 16-bit samples stay 16-bit (half the memory of floats; the mixer scales each as it plays); float ones stay floats.
+    // 16-bit samples stay 16-bit (half the memory of floats; the mixer scales each as it plays), and one channel when
+    // both are the same throughout, which the mixer plays on both sides alike; float ones stay floats.
     static AudioClip ReadSamples(ReadOnlySpan<byte> d, short format, int bits, int channels, int rate, string name)
     {
         if (!(format == FormatPcm && bits == 16 || format == FormatFloat && bits == 32))
@@ -63,8 +64,16 @@ public static class WavFile
         if (format == FormatPcm)
         {
             var pcm = new short[count];
-            for (int i = 0; i < count; i++) pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(d[(i * 2)..]);
-            return AudioClip.FromPcm16(name, rate, channels, pcm);
+            bool same = channels == 2;
+            for (int i = 0; i < count; i++)
+            {
+                pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(d[(i * 2)..]);
+                if (same && (i & 1) == 1 && pcm[i] != pcm[i - 1]) same = false;
+            }
+            if (!same) return AudioClip.FromPcm16(name, rate, channels, pcm);
+            var mono = new short[count / 2];
+            for (int f = 0; f < mono.Length; f++) mono[f] = pcm[f * 2];
+            return AudioClip.FromPcm16(name, rate, 1, mono);
         }
         var s = new float[count];
         for (int i = 0; i < count; i++) s[i] = BinaryPrimitives.ReadSingleLittleEndian(d[(i * 4)..]);

@@ -166,17 +166,20 @@ public class MixerTests
     }
 
     [Theory]
-    [InlineData(1, 22050)]
-    [InlineData(2, 48000)]
-    [InlineData(2, 44100)]
-    public void ASixteenBitWaveIsHeldAsItCameAndMixesExactlyAsItsFloatsWould(int channels, int rate)
+    [InlineData(1, 22050, false, 1)]
+    [InlineData(2, 48000, false, 2)]
+    [InlineData(2, 44100, false, 2)]
+    [InlineData(2, 48000, true, 1)]
+    public void ASixteenBitWaveIsHeldAsItCameAndMixesExactlyAsItsFloatsWould(int channels, int rate, bool bothSidesAlike, int held)
     {
         // A rough wave over the whole 16-bit range, beyond it at its peaks (clipped when packed).
         var floats = new float[channels * 3000];
-        for (int i = 0; i < floats.Length; i++) floats[i] = 1.1f * MathF.Sin(i * 0.37f) * MathF.Cos(i * 0.011f);
+        for (int i = 0; i < floats.Length; i++)
+            floats[i] = 1.1f * MathF.Sin((bothSidesAlike ? i / 2 : i) * 0.37f) * MathF.Cos(i * 0.011f);
+        if (bothSidesAlike) for (int i = 1; i < floats.Length; i += 2) floats[i] = floats[i - 1];
         var packed = WavFile.Decode(WavFile.Encode(new AudioClip("w", rate, channels, floats)), "w");
         Assert.True(packed.IsPcm16);
-        Assert.Equal((rate, channels, 3000), (packed.SampleRate, packed.Channels, packed.Frames));
+        Assert.Equal((rate, held, 3000), (packed.SampleRate, packed.Channels, packed.Frames));
         Assert.Throws<InvalidOperationException>(() => packed.Samples);
 
         float[] Mixed(AudioClip clip)
@@ -188,7 +191,10 @@ public class MixerTests
             return buf;
         }
         var heard = Mixed(packed);
-        Assert.Equal(Mixed(new AudioClip("f", rate, channels, packed.Decoded())), heard);
+        var asPacked = WavFile.Encode(new AudioClip("w", rate, channels, floats));
+        var floatsAsPacked = new float[channels * 3000];
+        for (int i = 0; i < floatsAsPacked.Length; i++) floatsAsPacked[i] = BitConverter.ToInt16(asPacked, 44 + i * 2) / 32768f;
+        Assert.Equal(Mixed(new AudioClip("f", rate, channels, floatsAsPacked)), heard);
         Assert.Contains(heard, v => MathF.Abs(v) > 0.3f);
     }
 

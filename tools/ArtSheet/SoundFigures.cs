@@ -23,8 +23,9 @@ public sealed class SoundFigures
     public static SoundFigures Of(AudioClip clip)
     {
         var mono = new float[clip.Frames];
+        var samples = clip.Decoded();
         for (int f = 0; f < mono.Length; f++)
-            mono[f] = clip.Channels == 1 ? clip.Samples[f] : (clip.Samples[f * 2] + clip.Samples[f * 2 + 1]) / 2;
+            mono[f] = clip.Channels == 1 ? samples[f] : (samples[f * 2] + samples[f * 2 + 1]) / 2;
         var envelope = Rms(mono, (int)(EnvelopeSeconds * clip.SampleRate));
         var power = Spectrum(mono);
         double binHz = (double)clip.SampleRate / Window, weighted = 0, total = 0, logSum = 0;

@@ -30,8 +30,8 @@ static class SoundSheet
         var lines = new List<string>();
         foreach (var (key, packed) in lib.Sounds)
         {
-            // Music is kept compressed; the sheet reads what a player hears, decoded.
-            var clip = packed.IsCompressed ? new AudioClip(packed.Name, packed.SampleRate, packed.Channels, packed.Decoded()) : packed;
+            // Music is kept compressed and effects as 16-bit samples; the sheet reads what a player hears, decoded.
+            var clip = packed.IsCompressed || packed.IsPcm16 ? new AudioClip(packed.Name, packed.SampleRate, packed.Channels, packed.Decoded()) : packed;
             var figures = SoundFigures.Of(clip);
             float peak = clip.Samples.Length == 0 ? 0 : clip.Samples.Max(Math.Abs);
             SheetPainter.Text(canvas, key, Margin, y + 20, Head - 8, 15);
@@ -67,8 +67,8 @@ static class SoundSheet
     // after its whole length.
     static string MusicLine(string key, AudioClip clip)
     {
-        double mb = clip.IsCompressed ? clip.Blocks.Length / 1e6 : clip.Frames * clip.Channels * (double)sizeof(float) / 1e6;
-        string kept = clip.IsCompressed ? "IMA ADPCM" : "float samples";
+        double mb = clip.IsCompressed ? clip.Blocks.Length / 1e6 : clip.Frames * clip.Channels * (double)(clip.IsPcm16 ? sizeof(short) : sizeof(float)) / 1e6;
+        string kept = clip.IsCompressed ? "IMA ADPCM" : clip.IsPcm16 ? "16-bit samples" : "float samples";
         return string.Create(CultureInfo.InvariantCulture,
             $"music {key[MusicPrefix.Length..]}: {clip.Length:0.00} s, loops at its end back to 0.00 s (repeats after {clip.Length:0.0} s); {kept}, {mb:0.0} MB held while it plays");
     }

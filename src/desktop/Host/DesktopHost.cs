@@ -41,6 +41,8 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         UpdateSize();
         // The window is where the resident size counts: loading pauses compact the heap and give back what it freed.
         Memory.CompactAtLoadingPauses = true;
+        // The renderer keeps the glyph pages: a second page-sized copy here would only be written and never read.
+        if (GlyphAtlas.Shared is { } glyphs) glyphs.PagesOnDeviceOnly = device.KeepsCopies;
         audio = SdlAudioOutput.Open(Mixer.Shared);
         Mixer.Shared.DeviceAttached = audio != null;
         // The system's text input (and its input method window) is on only while a text box has the keyboard.

@@ -59,6 +59,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     public void Present() => SDL_RenderPresent(window.Renderer);
 
     public void Release(Texture texture) => textures.Release(texture);
+    public bool KeepsCopies => true;
 
     void SetClip(PixelRect clip)
     {

@@ -35,8 +35,33 @@ sealed unsafe class SdlTextures(SDL_Renderer* renderer)
             SDL_SetTextureScaleMode(tex, t.Linear ? SDL_ScaleMode.SDL_SCALEMODE_LINEAR : SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
             h.Linear = t.Linear;
         }
-        if (t.DirtyMinY <= t.DirtyMaxY) Upload(tex, t);
+        if (t.IsDeviceOnly) { if (t.ClearPending || t.Patches.Count > 0) ApplyPatches(tex, t); }
+        else if (t.DirtyMinY <= t.DirtyMaxY) Upload(tex, t);
         return tex;
+    }
+
+    const int ClearBand = 64;
+    byte[]? clearRows;
+
+    // A device-only texture (a glyph page) is cleared in bands from one small buffer of zeros, then takes its patches.
+    void ApplyPatches(SDL_Texture* tex, Texture t)
+    {
+        if (t.ClearPending)
+        {
+            if (clearRows == null || clearRows.Length < t.Width * ClearBand * 4) clearRows = new byte[t.Width * ClearBand * 4];
+            for (int y = 0; y < t.Height; y += ClearBand)
+                Update(tex, t, new SDL_Rect { x = 0, y = y, w = t.Width, h = Math.Min(ClearBand, t.Height - y) }, clearRows);
+        }
+        foreach (var p in t.Patches) Update(tex, t, new SDL_Rect { x = p.X, y = p.Y, w = p.W, h = p.H }, p.Rgba);
+        t.PatchesTaken();
+        t.ClearDirty();
+    }
+
+    static void Update(SDL_Texture* tex, Texture t, SDL_Rect rect, byte[] rows)
+    {
+        fixed (byte* p = rows)
+            if (!SDL_UpdateTexture(tex, &rect, (IntPtr)p, rect.w * 4))
+                Log.Warning($"texture {t.Name} upload failed: {SDL_GetError()}");
     }
 
     static void Upload(SDL_Texture* tex, Texture t)

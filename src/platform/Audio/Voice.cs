@@ -52,7 +52,19 @@ internal sealed class Voice
             int b = a + 1 < total ? a + 1 : Loop ? 0 : a;
             float g = gain * Volume * (fadeStart + (fadeEnd - fadeStart) * i / frames);
             float l, r;
-            if (!clip.IsCompressed)
+            if (clip.IsPcm16)
+            {
+                var s = clip.Pcm16;
+                float la = s[a * ch] * AudioClip.Pcm16Scale, lb = s[b * ch] * AudioClip.Pcm16Scale;
+                l = la + (lb - la) * t;
+                if (ch == 2)
+                {
+                    float ra = s[a * 2 + 1] * AudioClip.Pcm16Scale, rb = s[b * 2 + 1] * AudioClip.Pcm16Scale;
+                    r = ra + (rb - ra) * t;
+                }
+                else r = l;
+            }
+            else if (!clip.IsCompressed)
             {
                 var s = clip.Samples;
                 l = s[a * ch] + (s[b * ch] - s[a * ch]) * t;

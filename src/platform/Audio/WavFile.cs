@@ -37,7 +37,7 @@ public static class WavFile
             {
                 if (rate <= 0 || channels is not (1 or 2)) throw new InvalidDataException($"{name}: data before a valid format");
                 if (format == FormatImaAdpcm) return Blocks(data.Slice(body, size), name, rate, channels, align, perBlock, frames);
-                return new AudioClip(name, rate, channels, ReadSamples(data.Slice(body, size), format, bits, channels, name));
+                return ReadSamples(data.Slice(body, size), format, bits, channels, rate, name);
             }
             pos = body + size + (size & 1);
         }
@@ -54,24 +54,36 @@ public static class WavFile
         return AudioClip.Compressed(name, rate, channels, frames, d[..(ImaAdpcm.Blocks(frames) * align)].ToArray());
     }
 
-    static float[] ReadSamples(ReadOnlySpan<byte> d, short format, int bits, int channels, string name)
+    // 16-bit samples stay 16-bit (half the memory of floats; the mixer scales each as it plays), and one channel when
+    // both are the same throughout, which the mixer plays on both sides alike; float ones stay floats.
+    static AudioClip ReadSamples(ReadOnlySpan<byte> d, short format, int bits, int channels, int rate, string name)
     {
-        int width = bits / 8;
         if (!(format == FormatPcm && bits == 16 || format == FormatFloat && bits == 32))
             throw new InvalidDataException($"{name}: only 16-bit or float samples are read");
-        int count = d.Length / width / channels * channels;
+        int count = d.Length / (bits / 8) / channels * channels;
+        if (format == FormatPcm)
+        {
+            var pcm = new short[count];
+            bool same = channels == 2;
+            for (int i = 0; i < count; i++)
+            {
+                pcm[i] = BinaryPrimitives.ReadInt16LittleEndian(d[(i * 2)..]);
+                if (same && (i & 1) == 1 && pcm[i] != pcm[i - 1]) same = false;
+            }
+            if (!same) return AudioClip.FromPcm16(name, rate, channels, pcm);
+            var mono = new short[count / 2];
+            for (int f = 0; f < mono.Length; f++) mono[f] = pcm[f * 2];
+            return AudioClip.FromPcm16(name, rate, 1, mono);
+        }
         var s = new float[count];
-        for (int i = 0; i < count; i++)
-            s[i] = format == FormatPcm
-                ? BinaryPrimitives.ReadInt16LittleEndian(d[(i * 2)..]) / 32768f
-                : BinaryPrimitives.ReadSingleLittleEndian(d[(i * 4)..]);
-        return s;
+        for (int i = 0; i < count; i++) s[i] = BinaryPrimitives.ReadSingleLittleEndian(d[(i * 4)..]);
+        return new AudioClip(name, rate, channels, s);
     }
 
     /// <summary>IMA ADPCM blocks (a compressed clip's own, or its samples coded), with the frame count in a fact chunk.</summary>
     public static byte[] EncodeCompressed(AudioClip clip)
     {
-        byte[] blocks = clip.IsCompressed ? clip.Blocks.ToArray() : ImaAdpcm.Encode(clip.Samples, clip.Channels);
+        byte[] blocks = clip.IsCompressed ? clip.Blocks.ToArray() : ImaAdpcm.Encode(clip.Decoded(), clip.Channels);
         int align = ImaAdpcm.BlockAlign(clip.Channels);
         var b = new byte[60 + blocks.Length];
         Encoding.ASCII.GetBytes("RIFF").CopyTo(b, 0);

@@ -205,4 +205,9 @@ public interface IGraphicsDevice
     void Render(DrawList list, Color clear);
     /// <summary>Frees the device copy of a texture that is no longer used.</summary>
     void Release(Texture texture);
+    /// <summary>
+    /// The device keeps its own copy of each texture it draws (a window's renderer), so a fixed page needs its
+    /// pixels only until its upload, and one not drawn yet may wait without them.
+    /// </summary>
+    bool KeepsCopies => false;
 }

@@ -3,7 +3,7 @@ namespace Tovrin.Platform.Graphics;
 /// <summary>
 /// An RGBA picture that the device draws from (an atlas page, the glyph atlas). Its pixels stay in memory so
 /// that the headless host can draw frames to PNG and regions can be re-uploaded; a <see cref="Fixed"/> one's may go
-/// once a device holds its own copy.
+/// once a device holds its own copy, and a fixed page that can be decoded again may let them go before it is drawn.
 /// </summary>
 public sealed class Texture
 {
@@ -13,16 +13,85 @@ public sealed class Texture
     {
         Id = Interlocked.Increment(ref nextId);
         Width = width; Height = height; Name = name;
-        Pixels = rgba ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
+        pixels = rgba ?? new byte[width * height * 4];
+        if (pixels.Length != width * height * 4) throw new ArgumentException("pixel buffer does not match the size");
     }
+
+    Texture(int width, int height, string name)
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Width = width; Height = height; Name = name;
+        pixels = [];
+        patches = new();
+        ClearPending = true;
+    }
+
+    /// <summary>
+    /// A texture whose whole picture only the device keeps (a glyph page where the renderer has its own copy): what
+    /// is written to it waits as patches until the device takes them, and no page-sized copy is held here.
+    /// </summary>
+    public static Texture DeviceOnly(int width, int height, string name) => new(width, height, name);
+
+    /// <summary>A piece of a device-only texture not sent yet: <paramref name="Rgba"/> holds its rows, <c>W * 4</c> bytes each.</summary>
+    public readonly record struct Patch(int X, int Y, int W, int H, byte[] Rgba);
+
+    readonly List<Patch>? patches;
+
+    /// <summary>Its pixels are the device's alone (<see cref="DeviceOnly"/>).</summary>
+    public bool IsDeviceOnly => patches != null;
+    /// <summary>The device is to clear its copy before it applies the patches (a new page, or one started over).</summary>
+    public bool ClearPending { get; private set; }
+    /// <summary>The pieces written since the device last took them, oldest first.</summary>
+    public IReadOnlyList<Patch> Patches => (IReadOnlyList<Patch>?)patches ?? [];
+
+    /// <summary>Writes a rectangle of pixels: into <see cref="Pixels"/>, or as a patch of a device-only texture.</summary>
+    public void Write(int x, int y, int w, int h, byte[] rgba)
+    {
+        if (patches != null) { patches.Add(new Patch(x, y, w, h, rgba)); return; }
+        for (int row = 0; row < h; row++) Buffer.BlockCopy(rgba, row * w * 4, pixels, ((y + row) * Width + x) * 4, w * 4);
+        MarkDirty(y, y + h - 1);
+    }
+
+    /// <summary>Clears every pixel to transparent.</summary>
+    public void Clear()
+    {
+        if (patches != null) { patches.Clear(); ClearPending = true; return; }
+        Array.Clear(pixels);
+        MarkAllDirty();
+    }
+
+    /// <summary>The device has cleared its copy (when asked) and applied every patch.</summary>
+    public void PatchesTaken()
+    {
+        patches?.Clear();
+        ClearPending = false;
+    }
+
+    byte[] pixels;
+    Action<Texture>? refill;
+    bool released;
 
     public int Id { get; }
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    /// <summary>Straight alpha, bytes R, G, B, A, rows top to bottom.</summary>
-    public byte[] Pixels { get; private set; }
+    /// <summary>Straight alpha, bytes R, G, B, A, rows top to bottom; a page that let them go decodes them again here.</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            if (released)
+            {
+                released = false;
+                pixels = new byte[Width * Height * 4];
+                refill!(this);
+            }
+            return pixels;
+        }
+    }
+
+    /// <summary>The page's pixels are let go until they are next asked for.</summary>
+    public bool PixelsReleased => released;
     /// <summary>Its pixels never change once filled (an atlas page), so a device that keeps its own copy may let them go.</summary>
     public bool Fixed { get; set; }
     /// <summary>The pixels were let go: the device's copy is the only one.</summary>
@@ -43,11 +112,28 @@ public sealed class Texture
 
     public void MarkAllDirty() => MarkDirty(0, Height - 1);
 
+    /// <summary>How a fixed page's pixels are made again (its picture decoded into them), should it let them go.</summary>
+    public void RefillWith(Action<Texture> fill) => refill = fill;
+
+    /// <summary>
+    /// Lets the pixels of a fixed page that can be decoded again go while no device has it; the next use of
+    /// <see cref="Pixels"/> decodes them again. False when the page keeps them.
+    /// </summary>
+    public bool ReleaseUndrawn()
+    {
+        if (!Fixed || refill == null || DeviceHandle != null || PixelsDropped || released) return false;
+        pixels = [];
+        released = true;
+        return true;
+    }
+
     /// <summary>Lets the pixels of a fixed texture go, once the device has the whole picture.</summary>
     public void DropPixels()
     {
         if (!Fixed || PixelsDropped) return;
-        Pixels = [];
+        pixels = [];
+        released = false;
+        refill = null;
         PixelsDropped = true;
     }
     public void ClearDirty() { DirtyMinY = 0; DirtyMaxY = -1; }

@@ -36,6 +36,12 @@ public sealed class GlyphAtlas
     }
 
     public IReadOnlyList<Texture> Pages => pages;
+
+    /// <summary>
+    /// Set by a host whose renderer keeps its own copy of each texture: pages made from then on keep no pixels here,
+    /// and each glyph goes to the renderer as a patch of its own size.
+    /// </summary>
+    public bool PagesOnDeviceOnly { get; set; }
     public int Generation { get; private set; }
     public int GlyphCount => glyphs.Count;
 
@@ -112,7 +118,8 @@ public sealed class GlyphAtlas
         if (pages.Count == 0 || y + h > pageSize)
         {
             if (pages.Count > 0 && pages.Count >= maxPages) { shelf = null!; x = 0; return false; }
-            pages.Add(new Texture(pageSize, pageSize, null, "glyphs" + pages.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            string name = "glyphs" + pages.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            pages.Add(PagesOnDeviceOnly ? Texture.DeviceOnly(pageSize, pageSize, name) : new Texture(pageSize, pageSize, null, name));
             page = pages.Count - 1; y = Padding;
         }
         shelf = new Shelf { Page = page, Y = y, Height = h, X = Padding + w };
@@ -123,17 +130,29 @@ public sealed class GlyphAtlas
 
     static void Blit(GlyphBitmap bitmap, Texture page, int x, int y, int w, int h)
     {
-        var px = page.Pixels;
+        if (page.IsDeviceOnly)
+        {
+            var patch = new byte[w * h * 4];
+            Fill(bitmap, patch, w, 0, w, h);
+            page.Write(x, y, w, h, patch);
+            return;
+        }
+        Fill(bitmap, page.Pixels, page.Width, (y * page.Width + x) * 4, w, h);
+        page.MarkDirty(y, y + h - 1);
+    }
+
+    // White pixels with the glyph's coverage as their alpha, rows of `stride` pixels from `at`.
+    static void Fill(GlyphBitmap bitmap, byte[] px, int stride, int at, int w, int h)
+    {
         for (int row = 0; row < h; row++)
         {
-            int src = row * bitmap.Width, dst = ((y + row) * page.Width + x) * 4;
+            int src = row * bitmap.Width, dst = at + row * stride * 4;
             for (int col = 0; col < w; col++, dst += 4)
             {
                 px[dst] = px[dst + 1] = px[dst + 2] = 255;
                 px[dst + 3] = bitmap.Coverage[src + col];
             }
         }
-        page.MarkDirty(y, y + h - 1);
     }
 
     /// <summary>Forgets every glyph and clears the pages (kept, so the device textures stay valid).</summary>
@@ -141,7 +160,7 @@ public sealed class GlyphAtlas
     {
         glyphs.Clear();
         shelves.Clear();
-        foreach (var p in pages) { Array.Clear(p.Pixels); p.MarkAllDirty(); }
+        foreach (var p in pages) p.Clear();
         Generation++;
     }
 }

@@ -20,7 +20,7 @@ public static class TitleArt
         var atlas = new ArtPage(1024, 512, "title");
         atlas.Add(Backdrop, Paint());
         atlas.Add(Glow, GlowSpot());
-        return atlas;
+        return atlas.Finish();
     }
 
     static Painter Paint()

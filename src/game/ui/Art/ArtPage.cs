@@ -9,13 +9,11 @@ namespace Tovrin.Game.UI.Art;
 public sealed class ArtPage
 {
     const int Gutter = 2;
-    readonly byte[] pixels;
     int shelfX = Gutter, shelfY = Gutter, shelfHeight;
 
     public ArtPage(int width, int height, string name)
     {
-        pixels = new byte[width * height * 4];
-        Texture = new Texture(width, height, pixels, name);
+        Texture = new Texture(width, height, null, name);
         Sprites = new SpriteAtlas(name);
     }
 
@@ -28,7 +26,9 @@ public sealed class ArtPage
         int w = picture.Width, h = picture.Height;
         if (shelfX + w + Gutter > Texture.Width) { shelfX = Gutter; shelfY += shelfHeight + Gutter; shelfHeight = 0; }
         if (shelfY + h + Gutter > Texture.Height) throw new InvalidOperationException($"the art page {Texture.Name} is full at '{key}'");
+        if (Texture.Fixed) throw new InvalidOperationException($"the art page {Texture.Name} is finished; '{key}' comes too late");
         var src = picture.ToBytes();
+        var pixels = Texture.Pixels;
         for (int row = 0; row < h; row++)
             Array.Copy(src, row * w * 4, pixels, ((shelfY + row) * Texture.Width + shelfX) * 4, w * 4);
         float tw = Texture.Width, th = Texture.Height;
@@ -38,5 +38,12 @@ public sealed class ArtPage
         shelfHeight = Math.Max(shelfHeight, h);
         Texture.MarkAllDirty();
         return sprite;
+    }
+
+    /// <summary>Takes no more pictures: a renderer that keeps its own copy may let the pixels go once it has them.</summary>
+    public ArtPage Finish()
+    {
+        Texture.Fixed = true;
+        return this;
     }
 }

@@ -57,7 +57,7 @@ public static partial class KitArt
         AddIcons(p);
         AddNoticeIcons(p);
         AddMenuIcons(p);
-        return p;
+        return p.Finish();
     }
 
     static Border4 Slice(float s) => new(s, s, s, s);

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using Tovrin.Platform;
 using Tovrin.Platform.Assets;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Services;
@@ -27,14 +28,16 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
 
     public Texture Decode(ReadOnlySpan<byte> png, string name)
     {
+        var bytes = png.ToArray();
         if (!Parallel || !TryReadSize(png, out int width, out int height))
         {
             var now = inner.Decode(png, name);
             now.Fixed = true;
+            now.RefillWith(t => Refill(bytes, t));
             return now;
         }
         var texture = new Texture(width, height, null, name) { Fixed = true };
-        var bytes = png.ToArray();
+        texture.RefillWith(t => Refill(bytes, t));
         // The headless host waits for this work between frames, so a run takes the same frames however fast it goes.
         var queue = MainThreadQueue.Shared;
         queue.Begin();
@@ -56,6 +59,30 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
             }
         });
         return texture;
+    }
+
+    // A page that let its pixels go before it was drawn decodes them again from the bytes it was read from, which
+    // decoded once already; should they fail now, the page stays empty rather than stop the frame.
+    void Refill(byte[] png, Texture page)
+    {
+        try { inner.DecodeInto(png, page); }
+        catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException)
+        {
+            Log.Error($"asset page failed to load again: {page.Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Lets the pixels of the pages not drawn yet go, to be decoded again when they first are (only where the device
+    /// keeps its own copies); nothing while a page is still being decoded. Returns how many let them go.
+    /// </summary>
+    public int ReleaseUndrawn(IEnumerable<Texture> pages)
+    {
+        if (Busy) return 0;
+        int released = 0;
+        foreach (var page in pages)
+            if (page.ReleaseUndrawn()) released++;
+        return released;
     }
 
     /// <summary>What failed since the last call, one line each.</summary>

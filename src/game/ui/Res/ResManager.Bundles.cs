@@ -35,6 +35,12 @@ public static partial class ResManager
 
     static DataFolder Bundles => bundles ??= Folders.Cache.Sub(BundleFolder);
 
+    // Pages no screen has drawn yet (most screens' own, until the player opens them) wait as the bytes they came from.
+    static ResManager() => Memory.Releasing += () =>
+    {
+        if (Engine.CurrentOrNull?.Graphics is { KeepsCopies: true }) pageDecodes.ReleaseUndrawn(decoders.Pages.Values);
+    };
+
     /// <summary>
     /// Reads the manifest package and hands the list of package paths to <paramref name="onComplete"/>; a missing or
     /// unreadable manifest, or a name that would leave the download folder, hands null (the loading sequence's failure).

@@ -165,13 +165,46 @@ public class MixerTests
         Assert.Equal(0, mixer.VoiceCount);
     }
 
+    [Theory]
+    [InlineData(1, 22050, false, 1)]
+    [InlineData(2, 48000, false, 2)]
+    [InlineData(2, 44100, false, 2)]
+    [InlineData(2, 48000, true, 1)]
+    public void ASixteenBitWaveIsHeldAsItCameAndMixesExactlyAsItsFloatsWould(int channels, int rate, bool bothSidesAlike, int held)
+    {
+        // A rough wave over the whole 16-bit range, beyond it at its peaks (clipped when packed).
+        var floats = new float[channels * 3000];
+        for (int i = 0; i < floats.Length; i++)
+            floats[i] = 1.1f * MathF.Sin((bothSidesAlike ? i / 2 : i) * 0.37f) * MathF.Cos(i * 0.011f);
+        if (bothSidesAlike) for (int i = 1; i < floats.Length; i += 2) floats[i] = floats[i - 1];
+        var packed = WavFile.Decode(WavFile.Encode(new AudioClip("w", rate, channels, floats)), "w");
+        Assert.True(packed.IsPcm16);
+        Assert.Equal((rate, held, 3000), (packed.SampleRate, packed.Channels, packed.Frames));
+        Assert.Throws<InvalidOperationException>(() => packed.Samples);
+
+        float[] Mixed(AudioClip clip)
+        {
+            var mixer = new Mixer { DeviceAttached = true, MasterVolume = 0.7f };
+            mixer.PlayOneShot(clip, 0.8f);
+            var buf = new float[2 * 9000];
+            mixer.Mix(buf);
+            return buf;
+        }
+        var heard = Mixed(packed);
+        var asPacked = WavFile.Encode(new AudioClip("w", rate, channels, floats));
+        var floatsAsPacked = new float[channels * 3000];
+        for (int i = 0; i < floatsAsPacked.Length; i++) floatsAsPacked[i] = BitConverter.ToInt16(asPacked, 44 + i * 2) / 32768f;
+        Assert.Equal(Mixed(new AudioClip("f", rate, channels, floatsAsPacked)), heard);
+        Assert.Contains(heard, v => MathF.Abs(v) > 0.3f);
+    }
+
     [Fact]
     public void WaveFilesRoundTrip()
     {
         var clip = new AudioClip("w", 22050, 2, [0f, 0.5f, -0.5f, 1f, -1f, 0.25f]);
         var back = WavFile.Decode(WavFile.Encode(clip), "w");
         Assert.Equal((22050, 2, 3), (back.SampleRate, back.Channels, back.Frames));
-        for (int i = 0; i < clip.Samples.Length; i++) Assert.Equal(clip.Samples[i], back.Samples[i], 3);
+        for (int i = 0; i < clip.Samples.Length; i++) Assert.Equal(clip.Samples[i], back.Decoded()[i], 3);
         Assert.Throws<InvalidDataException>(() => WavFile.Decode(WavFile.Encode(clip)[..30], "w"));
     }
 }

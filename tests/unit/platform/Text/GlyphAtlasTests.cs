@@ -1,3 +1,4 @@
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Text;
 
 namespace Tovrin.Tests.Platform.Text;
@@ -44,5 +45,44 @@ public class GlyphAtlasTests
         Assert.True(layout.Update("가나", s));
         Assert.True(atlas.TryGet('가', 20, 0, out var again));
         Assert.Contains(layout.Quads, q => q.U0 == again.U0 && q.V0 == again.V0);
+    }
+
+    [Fact]
+    public void PagesOnTheDeviceOnlyHoldNoPixelsAndTheirPatchesPaintThePageAKeptOneHolds()
+    {
+        var kept = new GlyphAtlas(new BoxGlyphs(), 128, maxPages: 2);
+        var onDevice = new GlyphAtlas(new BoxGlyphs(), 128, maxPages: 2) { PagesOnDeviceOnly = true };
+        byte[]? painted = null;
+        void Take(Texture page)
+        {
+            if (page.ClearPending) painted = new byte[128 * 128 * 4];
+            foreach (var p in page.Patches)
+                for (int row = 0; row < p.H; row++)
+                    Buffer.BlockCopy(p.Rgba, row * p.W * 4, painted!, ((p.Y + row) * 128 + p.X) * 4, p.W * 4);
+            page.PatchesTaken();
+        }
+        void Both(int size, int outline)
+        {
+            for (int cp = 'a'; cp <= 'p'; cp++) { kept.TryGet(cp, size, outline, out _); onDevice.TryGet(cp, size, outline, out _); }
+        }
+
+        Both(14, 0);
+        Take(onDevice.Pages[0]);
+        Both(9, 2);
+        var page = Assert.Single(onDevice.Pages);
+        Assert.True(page.IsDeviceOnly);
+        Assert.Empty(page.Pixels);
+        Take(page);
+        Assert.Equal(kept.Pages[0].Pixels, painted);
+        Assert.Empty(page.Patches);
+
+        // Started over, the device clears its copy before the new glyphs land.
+        kept.Reset();
+        onDevice.Reset();
+        Assert.True(page.ClearPending);
+        Assert.Empty(page.Patches);
+        Both(20, 1);
+        Take(page);
+        Assert.Equal(kept.Pages[0].Pixels, painted);
     }
 }

@@ -47,7 +47,7 @@ public sealed class SoundTests : IDisposable
         using var effects = fixture.Open(packer, "sound/effect");
         var blip = Assert.IsType<AudioClip>(new ArtDecoders(null).Decode(effects, effects.Find("sound/effect/blip")!));
         Assert.Equal("blip", blip.Name);
-        Assert.InRange(Mixdown.RmsDb(blip.Samples), Mixdown.TargetDb - 0.5, Mixdown.TargetDb + 0.5);
+        Assert.InRange(Mixdown.RmsDb(blip.Decoded()), Mixdown.TargetDb - 0.5, Mixdown.TargetDb + 0.5);
         Assert.True(blip.Length < 0.3f, $"the blip lasts {blip.Length} s; the silence after it is trimmed");
     }
 

@@ -10,9 +10,11 @@ namespace Tovrin.Tools.ServerBench;
 /// <summary>
 /// `./dev serverbench [--db CONNECTION] [--processes K] [--players N] [--rate R] [--seconds S] [--kill]`: K server
 /// processes on loopback, and N accounts that log in, upload saves and post scores, each kind for S seconds at R
-/// requests a second in all; then 20 of them send chat lines at a tenth of that rate, each line reaching all 20. Each request is timed from the moment it was due, so a server that falls behind
-/// shows in the latency and is not hidden by a load that waits for it. Prints `name: value` lines. With --kill
-/// the first process is killed half way through the uploads; every save it acknowledged must still be there.
+/// requests a second in all; then 40 of them send chat lines at a tenth of that rate, each line reaching all 40
+/// (at the default rate each member sends half the lines a second the server lets an account send). Each request
+/// is timed from the moment it was due, so a server that falls behind shows in the latency and is not hidden by a
+/// load that waits for it. Prints `name: value` lines. With --kill the first process is killed half way through
+/// the uploads; every save it acknowledged must still be there.
 /// </summary>
 static class ServerBenchCommand
 {
@@ -130,7 +132,7 @@ static class ServerBenchCommand
         return failures == 0 ? 0 : 1;
     }
 
-    const int ChatMembers = 20;
+    const int ChatMembers = 40;
     const long OversizedBytes = 50L * 1024 * 1024;
 
     /// <summary>

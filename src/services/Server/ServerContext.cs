@@ -34,6 +34,12 @@ public sealed class ServerContext
     public string ChatMasterKey { get; init; } = "";
     public string ChatMasterId { get; init; } = "tovrin_gm";
     public string ChatMasterName { get; init; } = "운영자";
+    /// <summary>
+    /// Chat lines each account may send through this process. A player types a line every few seconds at most and
+    /// an item of note announces itself now and then, a few at once after a summon; the limit sits far above both.
+    /// </summary>
+    public RateLimit ChatLines { get; init; } = new(perSecond: 10, burst: 50);
+
     /// <summary>This process's chat; lines pass between processes through its relay.</summary>
     public Chat.ChatHub Chat { get; init; } = new(new Chat.LocalChatRelay());
 

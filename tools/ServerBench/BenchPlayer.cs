@@ -48,7 +48,10 @@ sealed class BenchPlayer(int index, IHttpClient http, List<string> urls)
     async Task<bool> Nickname() =>
         (await Send("/secure/nickname/register", JsonSerializer.Serialize(new { nickname = string.Create(CultureInfo.InvariantCulture, $"bench{Index}") }))).IsSuccess;
 
-    public Task<HttpResult> Upload(string save) => Send("/secure/objects/upload", JsonSerializer.Serialize(new { data = save }));
+    /// <summary>The body of an upload of <paramref name="save"/>, made before the clock starts, as the save is.</summary>
+    public static string UploadBody(string save) => JsonSerializer.Serialize(new { data = save });
+
+    public Task<HttpResult> Upload(string body) => Send("/secure/objects/upload", body);
 
     public Task<HttpResult> Score(double score) => Send("/secure/leaderboard/factors/20/score", JsonSerializer.Serialize(new { score, extra = "" }));
 

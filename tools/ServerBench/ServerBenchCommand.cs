@@ -10,9 +10,11 @@ namespace Tovrin.Tools.ServerBench;
 /// <summary>
 /// `./dev serverbench [--db CONNECTION] [--processes K] [--players N] [--rate R] [--seconds S] [--kill]`: K server
 /// processes on loopback, and N accounts that log in, upload saves and post scores, each kind for S seconds at R
-/// requests a second in all; then 20 of them send chat lines at a tenth of that rate, each line reaching all 20. Each request is timed from the moment it was due, so a server that falls behind
-/// shows in the latency and is not hidden by a load that waits for it. Prints `name: value` lines. With --kill
-/// the first process is killed half way through the uploads; every save it acknowledged must still be there.
+/// requests a second in all; then 40 of them send chat lines at a tenth of that rate, each line reaching all 40
+/// (at the default rate each member sends half the lines a second the server lets an account send). Each request
+/// is timed from the moment it was due, so a server that falls behind shows in the latency and is not hidden by a
+/// load that waits for it. Prints `name: value` lines. With --kill the first process is killed half way through
+/// the uploads; every save it acknowledged must still be there.
 /// </summary>
 static class ServerBenchCommand
 {
@@ -65,7 +67,7 @@ static class ServerBenchCommand
         // The saves are made before the clock starts: making them is the client's work, not the server's.
         int perPlayer = (int)Math.Ceiling(rate * length.TotalSeconds / count) + 1;
         var saves = new string[count][];
-        Parallel.For(0, count, i => saves[i] = Enumerable.Range(0, perPlayer).Select(n => BenchSave.Make(i, n, key)).ToArray());
+        Parallel.For(0, count, i => saves[i] = Enumerable.Range(0, perPlayer).Select(n => BenchPlayer.UploadBody(BenchSave.Make(i, n, key))).ToArray());
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"upload_body_bytes: {saves[0][0].Length}"));
         long killAt = kill ? 0 : long.MaxValue, served = 0, killedAt = 0;
         var upload = await Paced(servers, players, rate, length, async (p, n) =>
@@ -130,7 +132,7 @@ static class ServerBenchCommand
         return failures == 0 ? 0 : 1;
     }
 
-    const int ChatMembers = 20;
+    const int ChatMembers = 40;
     const long OversizedBytes = 50L * 1024 * 1024;
 
     /// <summary>
@@ -188,6 +190,8 @@ static class ServerBenchCommand
     {
         /// <summary>Processor time the server processes spent in the phase, in milliseconds.</summary>
         public double CpuMs { get; init; }
+        /// <summary>Collections in the bench's own process while the phase was timed.</summary>
+        public int BenchCollections { get; init; }
     }
 
 
@@ -201,6 +205,7 @@ static class ServerBenchCommand
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}_p50_ms: {Pct(0.50):0.0}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}_p99_ms: {Pct(0.99):0.0}"));
         output.WriteLine($"{name}_failed: {p.Failed}");
+        output.WriteLine($"{name}_bench_collections: {p.BenchCollections}");
         return p.Failed;
     }
 
@@ -216,9 +221,32 @@ static class ServerBenchCommand
     {
         await Run(players, rate, Warmup, (p, n) => send(p, -1 - n));
         var before = servers.Cpu();
-        var phase = await Run(players, rate, length, send);
-        return phase with { CpuMs = (servers.Cpu() - before).TotalMilliseconds };
+        var (phase, collections) = await WithoutCollections(() => Run(players, rate, length, send));
+        return phase with { CpuMs = (servers.Cpu() - before).TotalMilliseconds, BenchCollections = collections };
     }
+
+    /// <summary>
+    /// Runs a timed pass with this process's collector held off, so that the load's own pauses (which stop every
+    /// player at once) are not counted against the servers. The count of collections that came all the same is
+    /// told (-1 when it could not be held): a pass that outgrows the room gets them back.
+    /// </summary>
+    static async Task<(T result, int collections)> WithoutCollections<T>(Func<Task<T>> pass)
+    {
+        bool held;
+        try { held = GC.TryStartNoGCRegion(HeldBytes); }
+        catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException) { held = false; }
+        // Counted after the collection that clears the room.
+        int before = GC.CollectionCount(0);
+        T result;
+        try { result = await pass(); }
+        finally
+        {
+            if (held && System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.NoGCRegion) GC.EndNoGCRegion();
+        }
+        return (result, held ? GC.CollectionCount(0) - before : -1);
+    }
+
+    const long HeldBytes = 768L * 1024 * 1024;
 
     static readonly TimeSpan Warmup = TimeSpan.FromSeconds(2);
 

@@ -27,7 +27,15 @@ sealed class ServerProcesses : IDisposable
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in new[] { dll, "--data", Folder, "--port", FreePort().ToString(CultureInfo.InvariantCulture), "--quiet" }) info.ArgumentList.Add(a);
-        if (database != null) { info.ArgumentList.Add("--db"); info.ArgumentList.Add(database); }
+        if (database != null)
+        {
+            // The password goes in the environment, which only this user may read, not on the command line, which
+            // every user of the machine sees.
+            var b = new Npgsql.NpgsqlConnectionStringBuilder(database);
+            if (!string.IsNullOrEmpty(b.Password)) { info.Environment["PGPASSWORD"] = b.Password; b.Password = null; }
+            info.ArgumentList.Add("--db");
+            info.ArgumentList.Add(b.ConnectionString);
+        }
         var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, e) => { if (e.Data != null) Console.Error.WriteLine($"server {p.Id}: {e.Data}"); };
         p.BeginErrorReadLine();

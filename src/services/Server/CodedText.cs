@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -24,27 +25,96 @@ public static class CodedText
     /// <summary>The JSON text, or null when the text is not coded with this key or unpacks past <paramref name="maxBytes"/>.</summary>
     public static byte[]? Decode(string text, byte[] key, int maxBytes)
     {
-        byte[] packed;
+        using var json = Unpack(text, key, maxBytes);
+        return json?.Bytes.ToArray();
+    }
+
+    /// <summary>
+    /// <see cref="Decode"/> into a buffer borrowed from the shared pool, which disposing gives back: the server reads
+    /// every upload this way, and a busy one would otherwise make several copies of each for the collector.
+    /// </summary>
+    public static Unpacked? Unpack(ReadOnlySpan<char> text, byte[] key, int maxBytes)
+    {
+        byte[] coded = ArrayPool<byte>.Shared.Rent(text.Length / 4 * 3 + 3);
+        byte[]? packed = null;
         try
         {
-            using var des = Cipher(key);
-            packed = des.DecryptCbc(Convert.FromBase64String(text), key, PaddingMode.PKCS7);
+            if (!Convert.TryFromBase64Chars(text, coded, out int codedLength)) return null;
+            packed = ArrayPool<byte>.Shared.Rent(Math.Max(codedLength, 8));
+            int packedLength;
+            try { packedLength = ThreadCipher(key).DecryptCbc(coded.AsSpan(0, codedLength), key, packed, PaddingMode.PKCS7); }
+            catch (CryptographicException) { return null; }
+            return Inflate(packed, packedLength, maxBytes);
         }
-        catch (Exception e) when (e is FormatException or CryptographicException) { return null; }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(coded);
+            if (packed != null) ArrayPool<byte>.Shared.Return(packed);
+        }
+    }
+
+    static Unpacked? Inflate(byte[] packed, int length, int maxBytes)
+    {
+        var json = new Unpacked(Math.Max(16, Math.Min(maxBytes, Math.Max(1024, length * 4))));
         try
         {
-            using var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
-            using var json = new MemoryStream();
-            var chunk = new byte[16 * 1024];
+            using var gzip = new GZipStream(new MemoryStream(packed, 0, length, writable: false), CompressionMode.Decompress);
             int n;
-            while ((n = gzip.Read(chunk)) > 0)
+            while ((n = gzip.Read(json.Room())) > 0)
             {
-                if (json.Length + n > maxBytes) return null;
-                json.Write(chunk, 0, n);
+                if (json.Length + n > maxBytes) { json.Dispose(); return null; }
+                json.Length += n;
             }
-            return json.ToArray();
+            return json;
         }
-        catch (InvalidDataException) { return null; }
+        catch (InvalidDataException) { json.Dispose(); return null; }
+    }
+
+    /// <summary>Bytes in a pooled buffer, given back on dispose.</summary>
+    public sealed class Unpacked : IDisposable
+    {
+        byte[] buffer;
+        internal int Length;
+
+        internal Unpacked(int capacity) => buffer = ArrayPool<byte>.Shared.Rent(capacity);
+
+        public ReadOnlyMemory<byte> Bytes => buffer.AsMemory(0, Length);
+
+        // The free part of the buffer, doubled first when it is full.
+        internal Span<byte> Room()
+        {
+            if (Length == buffer.Length)
+            {
+                var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                buffer.AsSpan(0, Length).CopyTo(larger);
+                ArrayPool<byte>.Shared.Return(buffer);
+                buffer = larger;
+            }
+            return buffer.AsSpan(Length);
+        }
+
+        public void Dispose()
+        {
+            if (buffer.Length == 0) return;
+            ArrayPool<byte>.Shared.Return(buffer);
+            buffer = [];
+            Length = 0;
+        }
+    }
+
+    // Making a cipher costs more than using it on a save; each thread keeps one for the last key it used.
+    [ThreadStatic] static DES? threadCipher;
+    [ThreadStatic] static byte[]? threadKey;
+
+    static DES ThreadCipher(byte[] key)
+    {
+        if (threadCipher == null || threadKey == null || !threadKey.AsSpan().SequenceEqual(key))
+        {
+            threadCipher?.Dispose();
+            threadCipher = Cipher(key);
+            threadKey = (byte[])key.Clone();
+        }
+        return threadCipher;
     }
 
     static DES Cipher(byte[] key)

@@ -4,7 +4,7 @@ using System.Diagnostics;
 namespace Tovrin.Services.Server;
 
 /// <summary>
-/// Requests a second each account may send to one server process, as a bucket that refills at
+/// Requests (or chat lines) a second each account may send to one server process, as a bucket that refills at
 /// <see cref="PerSecond"/> and holds <see cref="Burst"/>. A playing client sends one request at a time, a few a
 /// minute while it fights and a few a second at most while its player clicks through screens, so the defaults sit
 /// far above it. The buckets are this process's own: they guard the process, and matter to no other.

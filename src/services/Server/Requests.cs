@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -37,16 +38,50 @@ static class Requests
         await next(http);
     }
 
-    public static async Task<JsonElement> ReadObject(HttpContext context)
+    public static Task<JsonElement> ReadObject(HttpContext context) => ReadObject(context, body => body.Clone());
+
+    /// <summary>
+    /// Reads the body as one JSON object and hands it to <paramref name="read"/>, which takes what it needs: the body
+    /// lies in a pooled buffer that is given back afterwards, so nothing of it outlives the call.
+    /// </summary>
+    public static async Task<T> ReadObject<T>(HttpContext context, Func<JsonElement, T> read)
     {
-        using var buffer = new MemoryStream();
         // Bounded by the route's limit (Limit above): a longer body throws a 413 from the server.
-        await context.Request.Body.CopyToAsync(buffer, context.RequestAborted);
+        var body = context.Request.BodyReader;
+        byte[] buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(context.Request.ContentLength ?? 0, 256, SaveBodyBytes));
+        int length = 0;
         try
         {
-            using var doc = JsonDocument.Parse(buffer.GetBuffer().AsMemory(0, (int)buffer.Length));
+            while (true)
+            {
+                var got = await body.ReadAsync(context.RequestAborted);
+                foreach (var part in got.Buffer)
+                {
+                    if (length + part.Length > buffer.Length)
+                    {
+                        var larger = ArrayPool<byte>.Shared.Rent(Math.Max(buffer.Length * 2, length + part.Length));
+                        buffer.AsSpan(0, length).CopyTo(larger);
+                        ArrayPool<byte>.Shared.Return(buffer);
+                        buffer = larger;
+                    }
+                    part.Span.CopyTo(buffer.AsSpan(length));
+                    length += part.Length;
+                }
+                body.AdvanceTo(got.Buffer.End);
+                if (got.IsCompleted) break;
+            }
+            return Parse(buffer.AsMemory(0, length), read);
+        }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
+    }
+
+    static T Parse<T>(ReadOnlyMemory<byte> bytes, Func<JsonElement, T> read)
+    {
+        try
+        {
+            using var doc = JsonDocument.Parse(bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new Refused(StatusCodes.Status400BadRequest, "not an object");
-            return doc.RootElement.Clone();
+            return read(doc.RootElement);
         }
         catch (JsonException) { throw new Refused(StatusCodes.Status400BadRequest, "not JSON"); }
     }
@@ -83,7 +118,8 @@ static class Requests
     static readonly JsonSerializerOptions Out = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 
     public static IResult Json(object value) => Results.Text(JsonSerializer.Serialize(value, Out), "application/json; charset=utf-8");
-    public static IResult Status(string status) => Json(new { status });
+    public static IResult Status(string status) => status == "ok" ? Ok : Json(new { status });
+    static readonly IResult Ok = Json(new { status = "ok" });
 }
 
 /// <summary>A route's body limit, when it takes more than <see cref="Requests.DefaultBodyBytes"/>.</summary>

@@ -23,11 +23,11 @@ public static class SaveDocument
     /// <summary>Why <paramref name="text"/> is no save to keep, or null when it is one.</summary>
     public static string? Refusal(string text, byte[] key, DateTimeOffset now)
     {
-        var json = CodedText.Decode(text, key, MaxJsonBytes);
+        using var json = CodedText.Unpack(text, key, MaxJsonBytes);
         if (json == null) return "not a save: it does not decode";
         try
         {
-            using var doc = JsonDocument.Parse(json);
+            using var doc = JsonDocument.Parse(json.Bytes);
             var root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "not a save: not an object";
             if (!Is(root, "ready_delete", JsonValueKind.True, JsonValueKind.False)) return "not a save: ready_delete";

@@ -16,11 +16,28 @@ static class SaveRoutes
 
         app.MapPost("/secure/objects/upload", ServerContext.Handle(async http =>
         {
-            string user = await s.SessionUserAsync(http);
-            string data = (await Requests.ReadObject(http)).Text("data", allowEmpty: false);
-            var now = s.Now;
-            Check(s, data, now);
-            await s.Store.WriteOneAsync(StoreSql, ("@u", user), ("@d", data), ("@t", ServerContext.Iso(now)));
+            // One trip to the store for a session this process knows: the write itself checks the session.
+            var session = await s.SessionAsync(http);
+            string data;
+            DateTimeOffset now;
+            try
+            {
+                data = await Requests.ReadObject(http, body => body.Text("data", allowEmpty: false));
+                now = s.Now;
+                Check(s, data, now);
+            }
+            catch (Exception e) when (e is Requests.Refused or BadHttpRequestException)
+            {
+                await session.ConfirmAsync();
+                throw;
+            }
+            var args = session.Args(now, ("@d", data), ("@t", ServerContext.Iso(now)));
+            if (await s.Store.WriteOneAsync(StoreForSession, args) == 0)
+            {
+                // The session ended since this process last saw it, or just now.
+                await session.ConfirmAsync();
+                if (await s.Store.WriteOneAsync(StoreForSession, args) == 0) throw new Requests.Refused(StatusCodes.Status401Unauthorized, "session ended");
+            }
             return Requests.Status("ok");
         })).WithMetadata(SaveLimit);
 
@@ -78,6 +95,12 @@ static class SaveRoutes
         var data = s.Store.Read(c => c.Scalar(null, "SELECT data FROM saves WHERE user_id=@u", ("@u", user)) as string);
         return data == null ? Results.NotFound() : Results.Text(data, "text/plain; charset=utf-8");
     }
+
+    // The save of the session's account, if the session stands (@after is the oldest last-seen time that does).
+    const string StoreForSession = """
+        INSERT INTO saves(user_id,data,saved) SELECT user_id,@d,@t FROM account_sessions WHERE id=@s AND seen>=@after
+        ON CONFLICT(user_id) DO UPDATE SET data=excluded.data, saved=excluded.saved
+        """;
 
     const string StoreSql = "INSERT INTO saves(user_id,data,saved) VALUES(@u,@d,@t) ON CONFLICT(user_id) DO UPDATE SET data=excluded.data, saved=excluded.saved";
 

@@ -34,6 +34,12 @@ public sealed class ServerContext
     public string ChatMasterKey { get; init; } = "";
     public string ChatMasterId { get; init; } = "tovrin_gm";
     public string ChatMasterName { get; init; } = "운영자";
+    /// <summary>
+    /// Chat lines each account may send through this process. A player types a line every few seconds at most and
+    /// an item of note announces itself now and then, a few at once after a summon; the limit sits far above both.
+    /// </summary>
+    public RateLimit ChatLines { get; init; } = new(perSecond: 10, burst: 50);
+
     /// <summary>This process's chat; lines pass between processes through its relay.</summary>
     public Chat.ChatHub Chat { get; init; } = new(new Chat.LocalChatRelay());
 
@@ -76,11 +82,33 @@ public sealed class ServerContext
         string stored = StoredSession(context);
         var found = await Store.ReadAsync(c => c.RowsAsync(null, FindSession, SessionRow, ("@s", stored)));
         var (user, verdict, now) = Judge(found);
-        if (verdict == Verdict.Ended) await Store.WriteOneAsync(EndSession, ("@s", stored));
+        if (verdict == Verdict.Ended) { recent.Forget(stored); await Store.WriteOneAsync(EndSession, ("@s", stored)); }
         Admit(user, verdict);
         if (verdict == Verdict.Touch) await Store.WriteOneAsync(TouchSession, ("@n", Iso(now)), ("@s", stored));
+        recent.Note(stored, user, verdict == Verdict.Touch ? now : Seen(found));
         return user;
     }
+
+    /// <summary>
+    /// The session of a route whose one statement checks it in the store: a session this process confirmed lately
+    /// is taken from its notes with no trip to the store (its rate still counts); any other is read as
+    /// <see cref="SessionUserAsync"/> reads it.
+    /// </summary>
+    public async Task<RequestSession> SessionAsync(HttpContext context)
+    {
+        string stored = StoredSession(context);
+        if (recent.UserOf(stored, Now - SeenStep) is { } user)
+        {
+            Admit(user, Verdict.Good);
+            return new RequestSession(this, context, stored, user, confirmed: false);
+        }
+        return new RequestSession(this, context, stored, await SessionUserAsync(context), confirmed: true);
+    }
+
+    readonly RecentSessions recent = new();
+
+    static DateTimeOffset Seen(List<(string user, string seen)> found) =>
+        DateTimeOffset.Parse(found[0].seen, System.Globalization.CultureInfo.InvariantCulture);
 
     const string FindSession = "SELECT user_id, seen FROM account_sessions WHERE id=@s";
     const string EndSession = "DELETE FROM account_sessions WHERE id=@s";

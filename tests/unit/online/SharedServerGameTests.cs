@@ -2,6 +2,7 @@ using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
 using Tovrin.Headless;
 using Tovrin.Services;
+using Tovrin.Services.Server;
 using Tovrin.Tests.Services;
 using ItemNo = Tovrin.Game.Tables.Defines.ItemNo;
 
@@ -43,6 +44,43 @@ public sealed class SharedServerGameTests : WholeGameTests
         run.Play(5);
         // The chat connects again with the server.
         run.Host.WaitUntil(() => DataChat.isReady && run.Services.ChatService.IsConnected, 20, "the chat");
+        run.Close();
+    }
+
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task AClientWhoseSessionEndedSignsInAgainAndItsUploadLandsWithNoFailureShown(string store)
+    {
+        await using var f = await SharedServerFixture.Start(store, published: GameFixture.Packages, sessionIdle: ServerContext.DefaultSessionIdle);
+        using var run = GameRun.Start(f.ClientFolder("player"));
+        run.Nickname = "잠든기기";
+        run.EnterGame();
+        var db = f.Servers[0].Context.Store;
+        string user = NetworkManager.user_id;
+        string Saved() => db.Read(c => (string)c.Scalar(null, "SELECT saved FROM saves WHERE user_id=@u", ("@u", user))!);
+
+        // First the machine slept two days: the game server's session idled out, the platform's login stands.
+        // Then the platform's login went too: the device signs in again with the identity it keeps.
+        var endings = new (string what, string sql)[]
+        {
+            ("idle", "UPDATE account_sessions SET seen=@old WHERE user_id=@u"),
+            ("idle, and the platform's login gone", "UPDATE account_sessions SET seen=@old WHERE user_id=@u; DELETE FROM platform_logins WHERE user_id=@u"),
+        };
+        foreach (var (what, sql) in endings)
+        {
+            string before = SingleServer.sessionID, savedBefore = Saved();
+            db.Write((c, t) => c.Exec(t, sql, ("@old", ServerContext.Iso(DateTimeOffset.UtcNow.AddDays(-2))), ("@u", user)));
+            ResultSavePlayerData? answer = null;
+            NetworkManager.reqSavePlayerData(NetworkManager.savePlayerDataLocal(true), r => answer = r);
+            run.Host.WaitUntil(() => answer != null, 20, $"{what}: the upload's answer");
+            Assert.Equal(ResultSavePlayerData.OK, answer);
+            Assert.NotEqual(before, SingleServer.sessionID);
+            Assert.NotEqual(savedBefore, Saved());
+            Assert.Equal(user, NetworkManager.user_id);
+            Assert.False(GameRun.NoticeShown, what);
+            Assert.True(run.InScene(GameScenes.Game), what);
+        }
+        run.Play(3);
+        Assert.False(GameRun.NoticeShown);
         run.Close();
     }
 }

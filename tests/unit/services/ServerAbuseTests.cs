@@ -79,6 +79,23 @@ public class ServerAbuseTests
     }
 
     [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task AnUploadOnASessionThatEndedIsRefusedThoughTheServerSawItJustBefore(string store)
+    {
+        await using var f = await Start(store: store);
+        Task<HttpResult> Upload(string session, string data) => f.Post("/secure/objects/upload", Json(new { data }), session);
+        string first = await f.Login();
+        Assert.Equal(200, (await Upload(first, f.Save("one"))).Status);
+        // Signing in again ends the first session; so does logging out.
+        string second = await f.Login();
+        Assert.Equal(401, (await Upload(first, f.Save("two"))).Status);
+        Assert.Equal(401, (await Upload(first, "no save at all")).Status);
+        Assert.Equal(200, (await Upload(second, f.Save("three"))).Status);
+        Assert.Equal(200, (await f.Post("/logout", "{}", second)).Status);
+        Assert.Equal(401, (await Upload(second, f.Save("four"))).Status);
+        Assert.Equal("three", f.NickOf((await f.Get("/secure/objects/download", await f.Login())).Body));
+    }
+
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
     public async Task AnUploadMustBeASaveNotAheadOfTheServersClock(string store)
     {
         await using var f = await Start(store: store);

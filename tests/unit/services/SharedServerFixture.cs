@@ -25,7 +25,8 @@ public sealed class SharedServerFixture : IAsyncDisposable
     public string CertificateFile => Path.Combine(folder, "server.pem");
 
     /// <summary>Starts the servers; they publish <paramref name="published"/>, else an empty folder of the fixture's.</summary>
-    public static async Task<SharedServerFixture> Start(string store, int processes = 1, string? published = null)
+    /// <remarks>With <paramref name="sessionIdle"/> sessions end after that long without a request, as on <c>./serve</c>.</remarks>
+    public static async Task<SharedServerFixture> Start(string store, int processes = 1, string? published = null, TimeSpan? sessionIdle = null)
     {
         var f = new SharedServerFixture();
         f.Published = published ?? Path.Combine(f.folder, "published");
@@ -51,6 +52,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
                 PublishedPackages = f.Published,
                 ChatMasterKey = MasterKey,
                 Chat = new ChatHub(ChatRelays.For(f.database)),
+                SessionIdle = sessionIdle,
             }, cert);
             await server.StartAsync();
             f.Servers.Add(server);

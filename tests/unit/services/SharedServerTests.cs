@@ -134,6 +134,36 @@ public class SharedServerTests
         await Task.WhenAll(clients.Select((c, i) => c.Frames(() => ears[i].Texts.Contains("돌아왔다"))));
     }
 
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task ChatLinesPastAMembersRateAreRefusedAndTheMemberStaysConnected(string store)
+    {
+        await using var f = await SharedServerFixture.Start(store);
+        var flooder = await f.Connect();
+        var other = await f.Connect();
+        await flooder.SignIn();
+        await other.SignIn();
+        var ear = new Listener(other.Chat);
+        await Join(flooder, "넘침");
+        await Join(other, "보통");
+        string channel = Tovrin.Services.Server.Chat.ChatHub.DefaultChannels[0].Id;
+
+        // Far more lines than anyone types, one after another: the first ones go, the rest get the refusal's answer.
+        var answers = new List<ServiceError?>();
+        for (int i = 0; i < 150; i++) answers.Add(await flooder.Answer<ServiceError?>(h => flooder.Chat.Send(channel, $"줄{i}", h)));
+        int passed = answers.Count(e => e == null);
+        Assert.InRange(passed, 50, answers.Count - 1);
+        Assert.All(answers.Where(e => e != null), e => Assert.Equal(429, e!.Code));
+        await other.Frames(() => ear.Count >= passed);
+
+        // Neither member was closed: the other speaks as before, and the flooder again once its rate allows.
+        Assert.True(flooder.Chat.IsConnected);
+        Assert.Null(await other.Answer<ServiceError?>(h => other.Chat.Send(channel, "안녕", h)));
+        await Task.Delay(300);
+        Assert.Null(await flooder.Answer<ServiceError?>(h => flooder.Chat.Send(channel, "이제 됐다", h)));
+        await other.Frames(() => ear.Texts.Contains("이제 됐다"));
+        Assert.Equal(passed + 2, ear.Count);
+    }
+
     [Fact]
     public async Task AChatMemberMustBeTheSignedInAccount()
     {

@@ -46,7 +46,7 @@ public static partial class NetworkManager
     public static void reqLogout()
     {
         Log.Warning("reqLogout");
-        SingleServer.httpCall("POST", "/logout");
+        SingleServer.httpCall("POST", SingleServer.LogoutPath);
     }
 
     /// <summary>Collects the state into the live document and codes it; written locally when asked. "" before the state is loaded.</summary>

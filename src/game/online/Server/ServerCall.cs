@@ -14,7 +14,10 @@ sealed class ServerCall(string method, string subUrl, string body, string sessio
     public string Method { get; } = method;
     public string SubUrl { get; } = subUrl;
     public string Body { get; } = body;
-    public string Session { get; } = session;
+    /// <summary>The session it goes under: the one it was asked with, or the same account's next one once the server ended that.</summary>
+    public string Session { get; set; } = session;
+    /// <summary>Whether it was sent again after the client signed in anew: a second 401 then stands.</summary>
+    public bool Renewed { get; set; }
     public Action<string>? OnText { get; init; }
     public Action<int, string>? OnCode { get; init; }
 

@@ -37,6 +37,7 @@ public static partial class SingleServer
             }
             serverTime = answer["serverTime"].AsString();
             sessionID = answer["sessionId"].AsString();
+            loginUser = user_id;
             actionResult(true);
         });
     }

@@ -42,6 +42,11 @@ public static partial class SingleServer
     static void StartNext()
     {
         if (!waiting.TryDequeue(out var call)) return;
+        Send(call);
+    }
+
+    static void Send(ServerCall call)
+    {
         inFlight = call;
         var outgoing = new OutgoingRequest(call.Method, serverUrl + call.SubUrl)
         {
@@ -54,6 +59,11 @@ public static partial class SingleServer
 
     static void Deliver(ServerCall call, HttpResult r)
     {
+        if (r.Failure == HttpFailure.HttpStatus && r.Status == 401 && CanRenew(call))
+        {
+            Renew(call, r);
+            return;
+        }
         call.Take(r);
         inFlight = null;
         try
@@ -84,6 +94,6 @@ public static partial class SingleServer
     {
         waiting.Clear();
         inFlight = null;
-        sessionID = serverTime = "";
+        sessionID = serverTime = loginUser = "";
     }
 }

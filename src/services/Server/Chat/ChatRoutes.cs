@@ -136,6 +136,8 @@ static class ChatRoutes
                     string to = body.Text("channel"), text = body.Text("text", allowEmpty: false);
                     if (!m.IsSubscribed(to)) return Protocol.Reply(id, Protocol.Forbidden, "not subscribed");
                     if (text.Length > MaxLine) return Protocol.Reply(id, Protocol.TooLong, "too long");
+                    // Refused like any other line it may not send; the connection stays, and so do its lines to come.
+                    if (!s.ChatLines.Take(m.UserId)) return Protocol.Reply(id, Protocol.TooMany, "too many lines");
                     try { await s.Chat.Publish(new ChatLine(to, m.UserId, m.Name, m.Profile, text)); }
                     catch (Exception e) when (e is not OperationCanceledException)
                     {

@@ -14,7 +14,7 @@ public static class Protocol
     /// <summary>The largest frame either side reads; a line is far smaller.</summary>
     public const int MaxFrameBytes = 16 * 1024;
 
-    public const int Ok = 0, BadRequest = 400, Unauthorized = 401, Forbidden = 403, NotFound = 404, TooLong = 413, Unavailable = 503;
+    public const int Ok = 0, BadRequest = 400, Unauthorized = 401, Forbidden = 403, NotFound = 404, TooLong = 413, TooMany = 429, Unavailable = 503;
 
     static readonly JsonSerializerOptions Out = new() { Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 

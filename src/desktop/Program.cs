@@ -25,6 +25,7 @@ static class Program
         Thread.CurrentThread.CurrentCulture = CultureInfo.InvariantCulture;
         Thread.CurrentThread.CurrentUICulture = CultureInfo.InvariantCulture;
 
+        StartTrace.Mark("main");
         FolderFlush.Install();
         var options = Options.Parse(args, out var argError);
         if (options == null) return Say(argError!, BadArguments);
@@ -40,14 +41,17 @@ static class Program
         using var log = new FileLogSink(folder.Resolve(LogFile));
         Log.AddSink(log);
         Log.Info($"start: data {folder.Root}{(options.Smoke ? ", smoke run" : "")}");
+        StartTrace.Mark("data folder checked");
 
         if (GlyphSetup.InstallShared() is { } fontProblem) return Say(fontProblem);
+        StartTrace.Mark("font found");
         Prefs.Store = new PreferenceStore(folder);
         if (!SdlWindow.InitVideo())
         {
             Log.Error($"video did not start: {SDL_GetError()}");
             return Say("no display found; start it under a virtual screen with: xvfb-run ./play");
         }
+        StartTrace.Mark("video started");
         try
         {
             return Run(options, folder.Root);
@@ -69,17 +73,27 @@ static class Program
         var begun = GameServices.BeginStart(dataRoot);
         using var window = SdlWindow.Open(out var problem);
         if (window == null) return Say(problem!);
+        StartTrace.Mark("window open");
         var clock = new HostClock();
         DeviceClock.Source = clock;
         Rand.Source = new SeededRandom(options.Seed ?? (ulong)clock.UtcNow.Ticks);
 
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
+        StartTrace.Mark("host started");
         using var services = GameServices.Start(engine, host, window, dataRoot, begun);
+        StartTrace.Mark("services joined");
         StartScene.Open(engine, services.Settings);
-        if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
-        if (options.Bench) return WindowBench.Run(host, engine, window) ? 0 : Failed;
+        StartTrace.Mark("start scene loaded");
+        if (options.Smoke || options.Bench)
+        {
+            bool passed = options.Smoke ? SmokeRun.Run(host, engine) : WindowBench.Run(host, engine, window);
+            services.ThrowIfServerFailed();
+            return passed ? 0 : Failed;
+        }
         host.Run();
+        // The server starts behind the login screen: when it cannot, the game stops as it would before the window.
+        services.ThrowIfServerFailed();
         // After the quit listeners, which may still set preferences. The file on disk stays whole if this fails.
         try { Prefs.Save(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

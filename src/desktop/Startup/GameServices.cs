@@ -28,10 +28,19 @@ sealed class GameServices : IDisposable
 
     /// <summary>
     /// Starts the services and paints the start-up's pictures on other threads, so that both overlap the opening of
-    /// the window.
+    /// the window. The game server goes on starting behind the login screen, which needs only the local stores; a
+    /// request sent before it serves waits for it.
     /// </summary>
     public static (Task<LocalServices> Services, Task Painting) BeginStart(string dataRoot) =>
-        (Task.Run(() => LocalServices.StartAsync(dataRoot)), StartupUi.PaintAhead());
+        (Task.Run(() => LocalServices.StartAsync(dataRoot, new LocalServicesOptions { ServeLater = true })), StartupUi.PaintAhead());
+
+    volatile Exception? serverFailure;
+
+    /// <summary>Throws what stopped the game server's start, if it failed (the host has then been told to quit).</summary>
+    public void ThrowIfServerFailed()
+    {
+        if (serverFailure != null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(serverFailure);
+    }
 
     public static GameServices Start(Engine engine, DesktopHost host, SdlWindow window, string dataRoot,
         (Task<LocalServices> Services, Task Painting) begun)
@@ -44,13 +53,21 @@ sealed class GameServices : IDisposable
         MainThreadQueue.Shared.Install(engine);
         Game.UI.ResManager.ImageDecoder = new Glyphs.SkiaImageDecoder();
         var local = begun.Services.GetAwaiter().GetResult();
+        StartTrace.Mark("services waited for");
         begun.Painting.GetAwaiter().GetResult();
-        return new GameServices(local, new StartupSettings
+        StartTrace.Mark("painting waited for");
+        var services = new GameServices(local, new StartupSettings
         {
             CodecKey = StartupSettings.ReadCodecKey(dataRoot),
             CacheRoot = cache,
             DevMode = StartupSettings.ReadDevMode(dataRoot),
         });
+        local.ServerStarted.ContinueWith(t =>
+        {
+            services.serverFailure = t.Exception!.GetBaseException();
+            host.RequestQuit();
+        }, TaskContinuationOptions.OnlyOnFaulted);
+        return services;
     }
 
     public void Dispose() => services.Dispose();

@@ -1,6 +1,9 @@
+using System.Net.Sockets;
 using System.Text.Json;
 using Tovrin.Platform.Services;
 using Tovrin.Services;
+using Tovrin.Services.Server;
+using Tovrin.Services.Server.Chat;
 
 namespace Tovrin.Tests.Services;
 
@@ -45,4 +48,52 @@ public class LocalServicesTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    // The game's start takes the server's port first and lets the server come up behind the login screen.
+    [Fact]
+    public async Task ARequestSentBeforeTheServerServesWaitsForItAndOneThatCannotStartRefusesIt()
+    {
+        string folder = Tovrin.Headless.ScratchFolders.Make("serve-later");
+        try
+        {
+            var cert = ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow);
+            using var http = new HttpJsonClient(ServerCertificate.PublicPart(cert));
+            using var store = Stores.Open(null, Path.Combine(folder, "server.db"), ServerSchema.Sql);
+            await using (var server = new GameServer(Context(store), cert))
+            {
+                server.ReservePort();
+                var early = http.SendAsync(OutgoingRequest.Get(server.BaseUrl + "/timeSync"));
+                await Task.Delay(300);
+                Assert.False(early.IsCompleted);
+                await server.StartAsync();
+                var answer = await early.WaitAsync(TimeSpan.FromSeconds(30));
+                Assert.True(answer.IsSuccess, answer.Message);
+                Assert.Contains("serverTime", answer.Body);
+            }
+
+            // Without its private key the certificate cannot serve: the start fails, and what waited is refused, not left hanging.
+            await using var broken = new GameServer(Context(store), ServerCertificate.PublicPart(cert));
+            broken.ReservePort();
+            var waiting = http.SendAsync(OutgoingRequest.Get(broken.BaseUrl + "/timeSync"));
+            await Assert.ThrowsAnyAsync<Exception>(broken.StartAsync);
+            var refused = await waiting.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.False(refused.IsSuccess);
+            Assert.Throws<SocketException>(() => new TcpClient().Connect("127.0.0.1", broken.Port));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    static ServerContext Context(IServerStore store) => new()
+    {
+        Store = store,
+        Faults = new ServerFaults(),
+        Clock = () => DateTimeOffset.UtcNow,
+        ResetHour = 0,
+        Coupons = new CouponBook([]),
+        BlockedWords = new WordList([]),
+        MailNoticesJson = "{}",
+        LaunchingAppKey = "",
+        CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
+        Chat = new ChatHub(ChatRelays.For(null)),
+    };
 }

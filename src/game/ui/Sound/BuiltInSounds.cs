@@ -26,7 +26,9 @@ public static class BuiltInSounds
     {
         var score = ScoreReader.Read(BuiltIn.Read(name + ".score"), (line, what) => Log.Error($"built-in music {name}:{line}: {what}"));
         // Kept compressed, as downloaded music is: the title's minutes would otherwise stay in memory as samples.
-        return score == null ? null : Mixdown.Render(score, name).Compress();
+        var clip = score == null ? null : Mixdown.Render(score, name).Compress();
+        StartTrace.Mark($"music {name} rendered");
+        return clip;
     }
 
     const float Seconds = 0.05f, Pitch = 1400, Drop = 600, Decay = 70, Gain = 0.35f;

@@ -34,7 +34,7 @@ static class Program
         if (folder == null)
         {
             Say(folderProblem!);
-            if (!options.Smoke && !options.Bench) RefusalWindow.Show(folderProblem!);
+            if (!options.Smoke && !options.Bench && !options.BenchLogin) RefusalWindow.Show(folderProblem!);
             return Failed;
         }
         using var folderLock = hold;
@@ -85,9 +85,10 @@ static class Program
         StartTrace.Mark("services joined");
         StartScene.Open(engine, services.Settings);
         StartTrace.Mark("start scene loaded");
-        if (options.Smoke || options.Bench)
+        if (options.Smoke || options.Bench || options.BenchLogin)
         {
-            bool passed = options.Smoke ? SmokeRun.Run(host, engine) : WindowBench.Run(host, engine, window);
+            bool passed = options.Smoke ? SmokeRun.Run(host, engine)
+                : options.Bench ? WindowBench.Run(host, engine, window) : LoginBench.Run(host, engine);
             services.ThrowIfServerFailed();
             return passed ? 0 : Failed;
         }

@@ -38,8 +38,7 @@ static class WindowFigures
         {
             Directory.CreateDirectory(data);
             if (Prepare(data, packages) is { } failed) { Console.Error.WriteLine(failed); return 1; }
-            string rid = new DirectoryInfo(AppContext.BaseDirectory).Name;
-            string game = Path.Combine(repoRoot, "src", "desktop", "bin", "Release", "net10.0", rid, "Tovrin.dll");
+            string game = StartupBench.GameProgram(repoRoot);
             var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
             foreach (var a in new[] { game, "--data", data, "--bench" }) start.ArgumentList.Add(a);
             using var p = Process.Start(start)!;

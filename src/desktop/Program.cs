@@ -81,7 +81,7 @@ static class Program
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
         StartTrace.Mark("host started");
-        using var services = GameServices.Start(engine, host, window, dataRoot, begun);
+        using var services = GameServices.Start(engine, host, window, begun);
         StartTrace.Mark("services joined");
         StartScene.Open(engine, services.Settings);
         StartTrace.Mark("start scene loaded");

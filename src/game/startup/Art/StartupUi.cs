@@ -16,7 +16,7 @@ public static class StartupUi
 
     /// <summary>One of the title's pictures (<see cref="TitleArt"/>'s keys).</summary>
     internal static Sprite Title(string key) =>
-        (title ??= TitleArt.Build()).Sprites.TryGetSprite(key, out var sprite) ? sprite : throw new KeyNotFoundException($"no title picture '{key}'");
+        (title ??= ArtPage.Kept("title", TitleArt.Build)).Sprites.TryGetSprite(key, out var sprite) ? sprite : throw new KeyNotFoundException($"no title picture '{key}'");
 
     /// <summary>
     /// Paints the title and the kit's pictures and reads the built-in texts ahead, off the main thread, while the
@@ -27,7 +27,7 @@ public static class StartupUi
     {
         _ = UI.BuiltInSounds.RenderAhead(UI.BuiltInSounds.TitleMusic);
         return Task.WhenAll(
-            Task.Run(() => { title ??= TitleArt.Build(); StartTrace.Mark("title painted"); }),
+            Task.Run(() => { title ??= ArtPage.Kept("title", TitleArt.Build); StartTrace.Mark("title painted"); }),
             Task.Run(() => { _ = UI.Art.KitArt.Page; StartTrace.Mark("kit painted"); }),
             Task.Run(() => { StartupTexts.BuiltIn(); StartTrace.Mark("texts read"); }));
     }

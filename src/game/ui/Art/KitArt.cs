@@ -13,7 +13,7 @@ public static partial class KitArt
 {
     const float Line = 3;
     // Painted by whichever thread asks first (the start-up asks on a worker); the others wait for it.
-    static readonly Lazy<ArtPage> page = new(Paint);
+    static readonly Lazy<ArtPage> page = new(() => ArtPage.Kept("kit", Paint));
 
     /// <summary>The built-in pictures, painted on first use.</summary>
     public static ISpriteSource Source => Page.Sprites;

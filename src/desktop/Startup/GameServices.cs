@@ -17,6 +17,7 @@ namespace Tovrin.Desktop.Startup;
 sealed class GameServices : IDisposable
 {
     public const string CacheFolder = "cache";
+    const string JitProfile = "start.jit";
     readonly LocalServices services;
 
     GameServices(LocalServices services, StartupSettings settings)
@@ -41,6 +42,11 @@ sealed class GameServices : IDisposable
         Folders.Data = new DataFolder(dataRoot);
         Folders.Cache = new DataFolder(cache);
         BuildCache.Store = Folders.Cache;
+        // The runtime compiles ahead, on a thread of its own, what the last start had to compile as it went (generic
+        // code over our own types, which ahead-of-time compilation cannot hold), and keeps this start's list for the
+        // next; a list from another build is passed over for what no longer matches.
+        System.Runtime.ProfileOptimization.SetProfileRoot(cache);
+        System.Runtime.ProfileOptimization.StartProfile(JitProfile);
         return new Begun(
             Task.Run(() => LocalServices.StartAsync(dataRoot, new LocalServicesOptions { ServeLater = true })),
             StartupUi.PaintAhead(),

@@ -6,7 +6,7 @@ namespace Tovrin.Platform;
 /// <summary>
 /// Where the start-up's time goes: with <see cref="Variable"/> set, each stage prints one line on the error stream,
 /// the seconds since the process began, the thread it ran on, and how many methods the JIT has compiled so far, and
-/// in what time, on that thread and in the whole process. Off, a mark costs one test of a flag.
+/// in what time, on that thread and in the whole process, and the collector's runs by generation and pauses so far. Off, a mark costs one test of a flag.
 /// </summary>
 public static class StartTrace
 {
@@ -25,6 +25,6 @@ public static class StartTrace
         double seconds = (DateTime.UtcNow - began).TotalSeconds;
 #pragma warning restore RS0030
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix}{seconds:0.000} s {stage} (thread {Environment.CurrentManagedThreadId}; jit {System.Runtime.JitInfo.GetCompiledMethodCount(true)} in {System.Runtime.JitInfo.GetCompilationTime(true).TotalSeconds:0.000} s here, {System.Runtime.JitInfo.GetCompiledMethodCount()} in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:0.000} s in all)"));
+            $"{Prefix}{seconds:0.000} s {stage} (thread {Environment.CurrentManagedThreadId}; jit {System.Runtime.JitInfo.GetCompiledMethodCount(true)} in {System.Runtime.JitInfo.GetCompilationTime(true).TotalSeconds:0.000} s here, {System.Runtime.JitInfo.GetCompiledMethodCount()} in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:0.000} s in all; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalSeconds:0.000} s)"));
     }
 }

@@ -9,7 +9,8 @@ namespace Tovrin.Tools.Bench;
 
 /// <summary>
 /// The start-up's figures on a data folder that has logged in before: process start to the login screen in the real
-/// window (three starts, their median; then one more with the start trace on, whose stages are printed), the same
+/// window (after one untimed start that keeps what the window's first start keeps for the next, three starts and
+/// their median; then one more with the start trace on, whose stages are printed), the same
 /// on the headless host in a new process, and the tap to the "Game" scene with a warm cache. Each start is timed from
 /// its own process's start, so the runtime's own start counts and the workbench's build and packing do not. On the
 /// headless host the fixed waits of the loading (a second before the login, the screen's fade) cost no wall time, so
@@ -62,6 +63,7 @@ static class StartupBench
             output.WriteLine($"{LoginLine}: n/a (no display)");
             return;
         }
+        WindowStart(repoRoot, data, trace: false);
         var times = new List<double>();
         for (int i = 0; i < WindowStarts; i++)
         {

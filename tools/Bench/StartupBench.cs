@@ -78,23 +78,33 @@ static class StartupBench
         foreach (var stage in stages) output.WriteLine($"login_stage: {stage}");
     }
 
-    // One start of the real window on the data folder, to its login screen: the seconds it printed, and the trace's stages.
-    static (double? Seconds, List<string> Stages) WindowStart(string repoRoot, string data, bool trace)
+    /// <summary>
+    /// Runs the game program on <paramref name="data"/> with one of its bench switches: what it printed (nothing
+    /// when it ran past <paramref name="seconds"/> and was stopped), its error stream and its exit code.
+    /// </summary>
+    public static (string Lines, string Errors, int Exit) RunGame(string repoRoot, string data, string bench, int seconds, bool trace = false)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { GameProgram(repoRoot), "--data", data, "--bench-login" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { GameProgram(repoRoot), "--data", data, bench }) start.ArgumentList.Add(a);
         if (trace) start.Environment[StartTrace.Variable] = "1";
         using var p = Process.Start(start)!;
         var errors = p.StandardError.ReadToEndAsync();
         string lines;
-        try { lines = p.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(WindowSeconds)).GetAwaiter().GetResult(); }
+        try { lines = p.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(seconds)).GetAwaiter().GetResult(); }
         catch (TimeoutException)
         {
             p.Kill(entireProcessTree: true);
             lines = "";
         }
         p.WaitForExit();
-        var stages = errors.GetAwaiter().GetResult().Split('\n')
+        return (lines, errors.GetAwaiter().GetResult(), p.ExitCode);
+    }
+
+    // One start of the real window on the data folder, to its login screen: the seconds it printed, and the trace's stages.
+    static (double? Seconds, List<string> Stages) WindowStart(string repoRoot, string data, bool trace)
+    {
+        var (lines, errors, _) = RunGame(repoRoot, data, "--bench-login", WindowSeconds, trace);
+        var stages = errors.Split('\n')
             .Where(l => l.StartsWith(StartTrace.Prefix, StringComparison.Ordinal)).Select(l => l[StartTrace.Prefix.Length..].TrimEnd()).ToList();
         string? line = lines.Split('\n').FirstOrDefault(l => l.StartsWith(LoginLine + ":", StringComparison.Ordinal));
         double? seconds = line != null && double.TryParse(line[(LoginLine.Length + 1)..], NumberStyles.Float, CultureInfo.InvariantCulture, out double s) ? s : null;

@@ -3,7 +3,6 @@ using System.Text.Json;
 using Tovrin.Platform.Services;
 using Tovrin.Services;
 using Tovrin.Services.Server;
-using Tovrin.Services.Server.Chat;
 
 namespace Tovrin.Tests.Services;
 
@@ -59,7 +58,7 @@ public class LocalServicesTests
             var cert = ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow);
             using var http = new HttpJsonClient(ServerCertificate.PublicPart(cert));
             using var store = Stores.Open(null, Path.Combine(folder, "server.db"), ServerSchema.Sql);
-            await using (var server = new GameServer(Context(store), cert))
+            await using (var server = new GameServer(SharedServerFixture.Context(store, null), cert))
             {
                 server.ReservePort();
                 var early = http.SendAsync(OutgoingRequest.Get(server.BaseUrl + "/timeSync"));
@@ -72,7 +71,7 @@ public class LocalServicesTests
             }
 
             // Without its private key the certificate cannot serve: the start fails, and what waited is refused, not left hanging.
-            await using var broken = new GameServer(Context(store), ServerCertificate.PublicPart(cert));
+            await using var broken = new GameServer(SharedServerFixture.Context(store, null), ServerCertificate.PublicPart(cert));
             broken.ReservePort();
             var waiting = http.SendAsync(OutgoingRequest.Get(broken.BaseUrl + "/timeSync"));
             await Assert.ThrowsAnyAsync<Exception>(broken.StartAsync);
@@ -82,18 +81,4 @@ public class LocalServicesTests
         }
         finally { Directory.Delete(folder, true); }
     }
-
-    static ServerContext Context(IServerStore store) => new()
-    {
-        Store = store,
-        Faults = new ServerFaults(),
-        Clock = () => DateTimeOffset.UtcNow,
-        ResetHour = 0,
-        Coupons = new CouponBook([]),
-        BlockedWords = new WordList([]),
-        MailNoticesJson = "{}",
-        LaunchingAppKey = "",
-        CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
-        Chat = new ChatHub(ChatRelays.For(null)),
-    };
 }

@@ -75,6 +75,8 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             ? Task.Run(() => (CouponBook.Read(DataFile("coupons.json")), WordList.Read(DataFile("blocked_words.txt")), File.ReadAllText(DataFile("mail_notices.json"))))
             : null;
         if (serverUrl.Length > 0) return StartRemote(settings, serverUrl, folder, dataFolder, queue, options);
+        // The game server's store opens beside the platform's.
+        var serverStore = Task.Run(() => Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql));
         StartTrace.Mark("services: settings read");
         var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, PlatformStore), PlatformAccounts.Schema), queue);
         GameServer? server = null;
@@ -86,7 +88,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             var (coupons, words, notices) = await files;
             var context = new ServerContext
             {
-                Store = Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql),
+                Store = await serverStore,
                 Chat = new Tovrin.Services.Server.Chat.ChatHub(Tovrin.Services.Server.Chat.ChatRelays.For(options.Database)),
                 Accounts = platform,
                 Faults = new ServerFaults(),

@@ -81,4 +81,24 @@ public class LocalServicesTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Theory]
+    [InlineData("{\"ResetHour\": 5, \"ChatRegion\": \"jp\"}", 5, "jp")]
+    [InlineData("{\"ChatRegion\": null, // a comment\n \"ResetHour\": 3,}", 3, null)]
+    [InlineData("{\"ResetHour\": 5.5}", 0, "kr")]
+    [InlineData("{\"ResetHour\": 2147483648}", 0, "kr")]
+    [InlineData("{\"ResetHour\": \"5\"}", 0, "kr")]
+    [InlineData("{\"ChatRegion\": 7}", 0, "kr")]
+    public void A_settings_member_of_the_wrong_kind_is_not_taken(string json, int resetHour, string? region)
+    {
+        string folder = Tovrin.Headless.ScratchFolders.Make("settings");
+        try
+        {
+            string path = Path.Combine(folder, ServiceSettings.FileName);
+            File.WriteAllText(path, json);
+            var s = ServiceSettings.Load(path, null);
+            Assert.Equal((resetHour, region), (s.ResetHour, s.ChatRegion));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }

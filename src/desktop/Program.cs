@@ -25,32 +25,66 @@ static class Program
         Thread.CurrentThread.CurrentCulture = CultureInfo.InvariantCulture;
         Thread.CurrentThread.CurrentUICulture = CultureInfo.InvariantCulture;
 
+        StartTrace.Mark("main");
         FolderFlush.Install();
         var options = Options.Parse(args, out var argError);
         if (options == null) return Say(argError!, BadArguments);
+        var early = new HeldLog();
+        Log.AddSink(early);
+        try { return Start(options, early); }
+        finally { Log.RemoveSink(early); }
+    }
 
-        var (folder, hold, folderProblem) = DataFolderCheck.Open(options.DataDir);
+    // The data folder is checked, the font looked for and, once the folder is ours, the services started on workers,
+    // while this thread opens the window, hidden until the folder is known to be ours. A refusal, a missing font and a
+    // missing display are told in that order, as when each waited for the one before.
+    static int Start(Options options, HeldLog early)
+    {
+        var opening = Task.Run(() =>
+        {
+            var opened = DataFolderCheck.Open(options.DataDir);
+            StartTrace.Mark("data folder checked");
+            if (opened.folder is not { } ours) return (opened, (GameServices.Begun?)null);
+            Prefs.Store = new PreferenceStore(ours);
+            return (opened, GameServices.BeginStart(ours.Root));
+        });
+        var font = Task.Run(() =>
+        {
+            var problem = GlyphSetup.InstallShared();
+            StartTrace.Mark("font found");
+            return problem;
+        });
+        bool video = SdlWindow.InitVideo();
+        string videoError = video ? "" : SDL_GetError() ?? "";
+        string? windowProblem = null;
+        var window = video ? SdlWindow.Open(out windowProblem, hidden: true) : null;
+        StartTrace.Mark("window open");
+        var ((folder, hold, folderProblem), begun) = opening.GetAwaiter().GetResult();
+        string? fontProblem = font.GetAwaiter().GetResult();
         if (folder == null)
         {
+            window?.Dispose();
+            SDL_Quit();
             Say(folderProblem!);
-            if (!options.Smoke && !options.Bench) RefusalWindow.Show(folderProblem!);
+            if (!options.Smoke && !options.Bench && !options.BenchLogin) RefusalWindow.Show(folderProblem!);
             return Failed;
         }
         using var folderLock = hold;
         using var log = new FileLogSink(folder.Resolve(LogFile));
-        Log.AddSink(log);
-        Log.Info($"start: data {folder.Root}{(options.Smoke ? ", smoke run" : "")}");
-
-        if (GlyphSetup.InstallShared() is { } fontProblem) return Say(fontProblem);
-        Prefs.Store = new PreferenceStore(folder);
-        if (!SdlWindow.InitVideo())
-        {
-            Log.Error($"video did not start: {SDL_GetError()}");
-            return Say("no display found; start it under a virtual screen with: xvfb-run ./play");
-        }
+        log.Write(LogLevel.Info, $"start: data {folder.Root}{(options.Smoke ? ", smoke run" : "")}");
+        early.Open(log);
         try
         {
-            return Run(options, folder.Root);
+            using var shown = window;
+            if (fontProblem != null) return Say(fontProblem);
+            if (!video)
+            {
+                Log.Error($"video did not start: {videoError}");
+                return Say("no display found; start it under a virtual screen with: xvfb-run ./play");
+            }
+            if (window == null) return Say(windowProblem!);
+            window.Show();
+            return Run(options, window, begun!);
         }
         catch (Exception e)
         {
@@ -60,26 +94,33 @@ static class Program
         finally
         {
             SDL_Quit();
-            Log.RemoveSink(log);
+            early.Close();
         }
     }
 
-    static int Run(Options options, string dataRoot)
+    static int Run(Options options, SdlWindow window, GameServices.Begun begun)
     {
-        var begun = GameServices.BeginStart(dataRoot);
-        using var window = SdlWindow.Open(out var problem);
-        if (window == null) return Say(problem!);
         var clock = new HostClock();
         DeviceClock.Source = clock;
         Rand.Source = new SeededRandom(options.Seed ?? (ulong)clock.UtcNow.Ticks);
 
         using var host = new DesktopHost(window, clock);
         var engine = host.Start();
-        using var services = GameServices.Start(engine, host, window, dataRoot, begun);
+        StartTrace.Mark("host started");
+        using var services = GameServices.Start(engine, host, window, begun);
+        StartTrace.Mark("services joined");
         StartScene.Open(engine, services.Settings);
-        if (options.Smoke) return SmokeRun.Run(host, engine) ? 0 : Failed;
-        if (options.Bench) return WindowBench.Run(host, engine, window) ? 0 : Failed;
+        StartTrace.Mark("start scene loaded");
+        if (options.Smoke || options.Bench || options.BenchLogin)
+        {
+            bool passed = options.Smoke ? SmokeRun.Run(host, engine)
+                : options.Bench ? WindowBench.Run(host, engine, window) : LoginBench.Run(host, engine);
+            services.ThrowIfServerFailed();
+            return passed ? 0 : Failed;
+        }
         host.Run();
+        // The server starts behind the login screen: when it cannot, the game stops as it would before the window.
+        services.ThrowIfServerFailed();
         // After the quit listeners, which may still set preferences. The file on disk stays whole if this fails.
         try { Prefs.Save(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -24,16 +24,18 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
     static readonly string[] StoreFiles = [PlatformStore, ServerStore];
 
     LocalServices(ServiceSettings settings, ServiceAddresses addresses, GameServer? server, IPlatformSdk platform, IPatchService patch,
-        IChatService chat, LocalAdsService ads, IForumService forum, HttpJsonClient http, X509Certificate2? trustedRoot)
+        IChatService chat, LocalAdsService ads, IForumService forum, HttpJsonClient http, X509Certificate2? trustedRoot, Task serverStarted)
     {
         Settings = settings; Addresses = addresses; Server = server; PlatformService = platform; PatchService = patch;
-        ChatService = chat; Ads = ads; ForumService = forum; Http = http; TrustedRoot = trustedRoot;
+        ChatService = chat; Ads = ads; ForumService = forum; Http = http; TrustedRoot = trustedRoot; ServerStarted = serverStarted;
     }
 
     public ServiceSettings Settings { get; }
     public ServiceAddresses Addresses { get; }
     /// <summary>The in-process game server; null when the settings name another one.</summary>
     public GameServer? Server { get; }
+    /// <summary>Done when the in-process game server serves (at once without one, or unless it was started to serve later).</summary>
+    public Task ServerStarted { get; }
     /// <summary>Whether the services are those of a server elsewhere (the settings name its address).</summary>
     public bool IsRemote => Server == null;
     public IPlatformSdk PlatformService { get; }
@@ -68,20 +70,25 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         string serverUrl = settings.GameServerUrl.TrimEnd('/');
         // The certificate's load and the server's own files are read on workers while the stores open.
         // Dated by the machine clock: the client checks the dates against it, whatever the server clock says.
-        var certificate = serverUrl.Length == 0 ? Task.Run(() => ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow)) : null;
+        var certificate = serverUrl.Length == 0 ? Task.Run(() => { var c = ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow); StartTrace.Mark("certificate loaded"); return c; }) : null;
         var files = serverUrl.Length == 0
             ? Task.Run(() => (CouponBook.Read(DataFile("coupons.json")), WordList.Read(DataFile("blocked_words.txt")), File.ReadAllText(DataFile("mail_notices.json"))))
             : null;
         if (serverUrl.Length > 0) return StartRemote(settings, serverUrl, folder, dataFolder, queue, options);
+        // The game server's store opens beside the platform's.
+        var serverStore = Task.Run(() => Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql));
+        StartTrace.Mark("services: settings read");
         var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, PlatformStore), PlatformAccounts.Schema), queue);
         GameServer? server = null;
         X509Certificate2? root = null;
+        var started = Task.CompletedTask;
         if (certificate != null && files != null)
         {
+            StartTrace.Mark("platform store open");
             var (coupons, words, notices) = await files;
             var context = new ServerContext
             {
-                Store = Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql),
+                Store = await serverStore,
                 Chat = new Tovrin.Services.Server.Chat.ChatHub(Tovrin.Services.Server.Chat.ChatRelays.For(options.Database)),
                 Accounts = platform,
                 Faults = new ServerFaults(),
@@ -95,16 +102,24 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
                 RateLimit = options.RateLimit,
                 SessionIdle = options.SessionIdle,
             };
+            StartTrace.Mark("server store open");
             var cert = await certificate;
             root = ServerCertificate.PublicPart(cert);
             server = new GameServer(context, cert);
-            await server.StartAsync();
+            server.ReservePort();
+            var serving = server;
+            started = Task.Run(async () =>
+            {
+                await serving.StartAsync();
+                StartTrace.Mark("game server serving");
+            });
+            if (!options.ServeLater) await started;
             serverUrl = server.BaseUrl;
         }
         var services = new LocalServices(settings, AddressesOf(settings, serverUrl), server, platform,
             new LocalPatchService(options.PackagesPath ?? DefaultPackagesPath(), queue),
             new LocalChatService(queue), new LocalAdsService(queue, options.RealTime ?? (() => Time.RealSinceStart)),
-            new LocalForumService(queue), new HttpJsonClient(root), root);
+            new LocalForumService(queue), new HttpJsonClient(root), root, started);
         if (options.Install) services.Install();
         Log.Info($"services: started{(server != null ? " with the local game server" : "")}");
         return services;
@@ -126,7 +141,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         var services = new LocalServices(settings, AddressesOf(settings, serverUrl), null, platform,
             new RemotePatchService(Or(settings.PatchUrl), http.Inner, queue), chat,
             new LocalAdsService(queue, options.RealTime ?? (() => Time.RealSinceStart)),
-            new RemoteForumService(Or(settings.ForumUrl), http, queue), http, root);
+            new RemoteForumService(Or(settings.ForumUrl), http, queue), http, root, Task.CompletedTask);
         if (options.Install) services.Install();
         Log.Info("services: started for a server elsewhere");
         return services;
@@ -179,6 +194,9 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         if (OutsideServices.Http == Http) OutsideServices.Clear();
         if (Server != null)
         {
+            // A start still going on finishes first, so that nothing serves once the stores have closed.
+            try { await ServerStarted; }
+            catch (Exception e) when (e is not OutOfMemoryException) { }
             await Server.DisposeAsync();
             Server.Context.Store.Dispose();
         }

@@ -26,6 +26,11 @@ public sealed class LocalServicesOptions
     /// does not sign in again after its machine slept, so the server inside it keeps its one player's session.
     /// </summary>
     public TimeSpan? SessionIdle { get; init; }
+    /// <summary>
+    /// Return once the game server's port is taken, before it serves: requests made meanwhile wait for it, and
+    /// <see cref="LocalServices.ServerStarted"/> tells when it serves or why it could not (off by default).
+    /// </summary>
+    public bool ServeLater { get; init; }
     /// <summary>Install the services as the game's outside services (on by default).</summary>
     public bool Install { get; init; } = true;
 }

@@ -53,6 +53,16 @@ public sealed class ServiceSettings
 
     static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
+    // Texts and whole numbers are read straight from the document, as the serializer would read them, without the
+    // serializer's first-use cost, which falls on every start.
+    static object? Value(JsonElement v, Type type)
+    {
+        if (type == typeof(string) && v.ValueKind is JsonValueKind.String or JsonValueKind.Null) return v.GetString();
+        if (type == typeof(int) && v.ValueKind == JsonValueKind.Number)
+            return v.TryGetInt32(out int n) ? n : throw new JsonException("not a whole number");
+        return v.Deserialize(type, Options);
+    }
+
     /// <summary>The shipped file, then the data folder's copy over it. A file that cannot be read is logged and skipped.</summary>
     public static ServiceSettings Load(string shippedPath, string? overridePath)
     {
@@ -71,7 +81,7 @@ public sealed class ServiceSettings
             foreach (var p in typeof(ServiceSettings).GetProperties())
             {
                 if (!doc.RootElement.TryGetProperty(p.Name, out var v)) continue;
-                p.SetValue(into, v.Deserialize(p.PropertyType, Options));
+                p.SetValue(into, Value(v, p.PropertyType));
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or IOException)

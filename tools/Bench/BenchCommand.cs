@@ -20,7 +20,7 @@ static class BenchCommand
         bool runs(string part) => only == null || only == part;
         Console.Out.WriteLine($"machine: {Environment.ProcessorCount} cores, {ProcessorModel()}");
         int worst = 0;
-        if (runs("start")) StartupBench.Run(Console.Out);
+        if (runs("start")) StartupBench.Run(repoRoot, Console.Out);
         if (runs("ranking")) worst = Math.Max(worst, RankingBench.Run(Console.Out));
         if (runs("battle")) worst = Math.Max(worst, BattleBench.Run(repoRoot, Console.Out, pngPath == null ? null : Path.ChangeExtension(pngPath, null) + "-battle.png"));
         if (runs("advanced")) worst = Math.Max(worst, AdvancedSaveBench.Run(Console.Out));

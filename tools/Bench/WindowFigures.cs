@@ -38,22 +38,11 @@ static class WindowFigures
         {
             Directory.CreateDirectory(data);
             if (Prepare(data, packages) is { } failed) { Console.Error.WriteLine(failed); return 1; }
-            string rid = new DirectoryInfo(AppContext.BaseDirectory).Name;
-            string game = Path.Combine(repoRoot, "src", "desktop", "bin", "Release", "net10.0", rid, "Tovrin.dll");
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var a in new[] { game, "--data", data, "--bench" }) start.ArgumentList.Add(a);
-            using var p = Process.Start(start)!;
-            string lines;
-            try { lines = p.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(WindowSeconds)).GetAwaiter().GetResult(); }
-            catch (TimeoutException)
-            {
-                p.Kill(entireProcessTree: true);
-                lines = "";
-            }
-            p.WaitForExit();
+            var (lines, errors, exit) = StartupBench.RunGame(repoRoot, data, "--bench", WindowSeconds);
+            Console.Error.Write(errors);
             output.Write(lines);
-            foreach (var n in Names.Where(n => !lines.Contains(n + ":", StringComparison.Ordinal))) output.WriteLine($"{n}: n/a (the window run failed, exit {p.ExitCode})");
-            return p.ExitCode == 0 ? 0 : 1;
+            foreach (var n in Names.Where(n => !lines.Contains(n + ":", StringComparison.Ordinal))) output.WriteLine($"{n}: n/a (the window run failed, exit {exit})");
+            return exit == 0 ? 0 : 1;
         }
         finally
         {

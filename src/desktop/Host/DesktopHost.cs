@@ -78,6 +78,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
                 engine.Draw();
                 afterDraw?.Invoke(frame);
                 device.Present();
+                if (frame == 0) StartTrace.Mark("first frame shown");
             }
             LastFrameSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds;
             FrameEnded?.Invoke(frame);

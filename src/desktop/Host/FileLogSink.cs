@@ -21,11 +21,16 @@ sealed class FileLogSink : ILogSink, IDisposable
     StreamWriter Open() =>
         new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
 
-    public void Write(LogLevel level, string message)
+    public static DateTime Now => DateTime.UtcNow;
+
+    public void Write(LogLevel level, string message) => Write(Now, level, message);
+
+    /// <summary>A line written at <paramref name="at"/> (UTC), for one that was held until the file opened.</summary>
+    public void Write(DateTime at, LogLevel level, string message)
     {
         lock (gate)
         {
-            var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+            var stamp = at.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
             writer.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{stamp} {level} {message}"));
             if (writer.BaseStream.Length < MaxBytes) return;
             writer.Dispose();

@@ -149,7 +149,7 @@ static class WindowBench
         return sorted[sorted.Count / 2];
     }
 
-    static bool Shows(Engine engine, string name) =>
+    internal static bool Shows(Engine engine, string name) =>
         engine.Scenes.Root?.FindDeep(name) is { ActiveInHierarchy: true } || engine.PersistentRoot.FindDeep(name) is { ActiveInHierarchy: true };
 
     /// <summary>Half a tap in the middle of the window (the login's "tap to start"): pressed, or let go a frame later.</summary>

@@ -25,6 +25,8 @@ sealed unsafe class SdlWindow : IDisposable
 
     public bool Minimized => (SDL_GetWindowFlags(Window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    public void Show() => SDL_ShowWindow(Window);
+
     /// <summary>Asks the window manager to minimise the window (one may not be there to do it).</summary>
     public void Minimize() => SDL_MinimizeWindow(Window);
 
@@ -38,12 +40,15 @@ sealed unsafe class SdlWindow : IDisposable
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    /// <summary>The window, or null with <paramref name="problem"/> when neither renderer starts.</summary>
-    public static SdlWindow? Open(out string? problem)
+    /// <summary>
+    /// The window, or null with <paramref name="problem"/> when neither renderer starts; a <paramref name="hidden"/>
+    /// one waits for <see cref="Show"/>.
+    /// </summary>
+    public static SdlWindow? Open(out string? problem, bool hidden = false)
     {
         problem = null;
         var window = SDL_CreateWindow(Title, StartWidth, StartHeight,
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | (hidden ? SDL_WindowFlags.SDL_WINDOW_HIDDEN : 0));
         if (window == null) { problem = $"the window could not be opened: {SDL_GetError()}"; return null; }
         SDL_SetWindowMinimumSize(window, MinWidth, MinHeight);
         foreach (var name in RendererChoices)

@@ -4,18 +4,19 @@ namespace Tovrin.Desktop.Startup;
 
 /// <summary>
 /// What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, and the workbench's
-/// <c>--bench</c> (the window's performance figures, printed as lines).
+/// <c>--bench</c> (the window's performance figures, printed as lines) and <c>--bench-login</c> (the time to the
+/// login screen alone).
 /// </summary>
-sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false)
+sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false, bool BenchLogin = false)
 {
-    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--bench]";
+    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login]";
 
     /// <summary>The options, or null with <paramref name="error"/> set when the line cannot be read.</summary>
     public static Options? Parse(string[] args, out string? error)
     {
         string? data = null;
         ulong? seed = null;
-        bool smoke = false, bench = false;
+        bool smoke = false, bench = false, benchLogin = false;
         error = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -23,6 +24,7 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
             {
                 case "--smoke": smoke = true; break;
                 case "--bench": bench = true; break;
+                case "--bench-login": benchLogin = true; break;
                 case "--data" when i + 1 < args.Length: data = args[++i]; break;
                 case "--seed" when i + 1 < args.Length:
                     if (!ulong.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out ulong s))
@@ -37,6 +39,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
                     return null;
             }
         }
-        return new Options(data, seed, smoke, bench);
+        return new Options(data, seed, smoke, bench, benchLogin);
     }
 }

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography.X509Certificates;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 
@@ -48,13 +50,43 @@ public sealed class GameServer : IAsyncDisposable
     ];
 
     bool chatStarted;
+    Socket? reserved;
+
+    /// <summary>
+    /// Takes the port now and listens on it, so that the address is known and a client's connections wait in the
+    /// system's queue while <see cref="StartAsync"/> builds the rest; the start then serves that same socket.
+    /// </summary>
+    public void ReservePort()
+    {
+        if (app != null || reserved != null) return;
+        var socket = SocketTransportOptions.CreateDefaultBoundListenSocket(new IPEndPoint(listenOn, Port));
+        socket.Listen();
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        reserved = socket;
+    }
 
     public async Task StartAsync()
     {
         if (app != null) return;
+        var taken = reserved;
+        reserved = null;
+        try { await Start(taken); }
+        catch
+        {
+            // Connections waiting on a port that will not be served are refused rather than left hanging.
+            taken?.Dispose();
+            throw;
+        }
+    }
+
+    async Task Start(Socket? taken)
+    {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Logging.ClearProviders();
         builder.Services.AddRoutingCore();
+        if (taken != null)
+            builder.WebHost.UseSockets(o => o.CreateBoundListenSocket = endPoint =>
+                endPoint is IPEndPoint { Port: var port } && port == Port ? taken : SocketTransportOptions.CreateDefaultBoundListenSocket(endPoint));
         builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().ConfigureKestrel(k =>
         {
             k.AddServerHeader = false;
@@ -135,6 +167,8 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        reserved?.Dispose();
+        reserved = null;
         await StopAsync();
         await context.Chat.DisposeAsync();
     }

@@ -83,4 +83,33 @@ public class StartupTests
         }
         finally { Directory.Delete(root, recursive: true); }
     }
+
+    // The window and the services start beside the folder's check: what they log before the file opens is kept.
+    [Fact]
+    public void Lines_logged_before_the_file_opens_reach_it_in_order_with_their_own_times()
+    {
+        var root = Tovrin.Headless.ScratchFolders.Make("temp");
+        var path = Path.Combine(root, "log.txt");
+        try
+        {
+            var held = new HeldLog();
+            held.Write(LogLevel.Info, "renderer: early");
+            held.Write(LogLevel.Warning, "sound: early");
+            Thread.Sleep(30);
+            using (var sink = new FileLogSink(path))
+            {
+                sink.Write(LogLevel.Info, "start: data");
+                held.Open(sink);
+                held.Write(LogLevel.Info, "scene: later");
+                held.Close();
+                held.Write(LogLevel.Info, "after the close");
+            }
+            var lines = File.ReadAllLines(path);
+            Assert.Equal(["start: data", "renderer: early", "sound: early", "scene: later"], lines.Select(l => l[(l.IndexOf(' ', 11) + 1)..]).Select(l => l[(l.IndexOf(' ') + 1)..]));
+            Assert.Contains(" Warning sound: early", lines[2]);
+            // The held lines keep the time they were written, before the file's first line.
+            Assert.True(string.CompareOrdinal(lines[1][..23], lines[0][..23]) < 0, string.Join("\n", lines));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
 }

@@ -1,6 +1,8 @@
+using System.Net.Sockets;
 using System.Text.Json;
 using Tovrin.Platform.Services;
 using Tovrin.Services;
+using Tovrin.Services.Server;
 
 namespace Tovrin.Tests.Services;
 
@@ -42,6 +44,60 @@ public class LocalServicesTests
             await using var remote = await LocalServices.StartAsync(folder, new LocalServicesOptions { SettingsPath = ServicesFixture.SettingsPath, Install = false });
             Assert.Null(remote.Server);
             Assert.Equal("https://127.0.0.1:9", remote.Addresses.GameServerUrl);
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    // The game's start takes the server's port first and lets the server come up behind the login screen.
+    [Fact]
+    public async Task ARequestSentBeforeTheServerServesWaitsForItAndOneThatCannotStartRefusesIt()
+    {
+        string folder = Tovrin.Headless.ScratchFolders.Make("serve-later");
+        try
+        {
+            var cert = ServerCertificate.LoadOrCreate(folder, DateTimeOffset.UtcNow);
+            using var http = new HttpJsonClient(ServerCertificate.PublicPart(cert));
+            using var store = Stores.Open(null, Path.Combine(folder, "server.db"), ServerSchema.Sql);
+            await using (var server = new GameServer(SharedServerFixture.Context(store, null), cert))
+            {
+                server.ReservePort();
+                var early = http.SendAsync(OutgoingRequest.Get(server.BaseUrl + "/timeSync"));
+                await Task.Delay(300);
+                Assert.False(early.IsCompleted);
+                await server.StartAsync();
+                var answer = await early.WaitAsync(TimeSpan.FromSeconds(30));
+                Assert.True(answer.IsSuccess, answer.Message);
+                Assert.Contains("serverTime", answer.Body);
+            }
+
+            // Without its private key the certificate cannot serve: the start fails, and what waited is refused, not left hanging.
+            await using var broken = new GameServer(SharedServerFixture.Context(store, null), ServerCertificate.PublicPart(cert));
+            broken.ReservePort();
+            var waiting = http.SendAsync(OutgoingRequest.Get(broken.BaseUrl + "/timeSync"));
+            await Assert.ThrowsAnyAsync<Exception>(broken.StartAsync);
+            var refused = await waiting.WaitAsync(TimeSpan.FromSeconds(10));
+            Assert.False(refused.IsSuccess);
+            Assert.Throws<SocketException>(() => new TcpClient().Connect("127.0.0.1", broken.Port));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
+
+    [Theory]
+    [InlineData("{\"ResetHour\": 5, \"ChatRegion\": \"jp\"}", 5, "jp")]
+    [InlineData("{\"ChatRegion\": null, // a comment\n \"ResetHour\": 3,}", 3, null)]
+    [InlineData("{\"ResetHour\": 5.5}", 0, "kr")]
+    [InlineData("{\"ResetHour\": 2147483648}", 0, "kr")]
+    [InlineData("{\"ResetHour\": \"5\"}", 0, "kr")]
+    [InlineData("{\"ChatRegion\": 7}", 0, "kr")]
+    public void A_settings_member_of_the_wrong_kind_is_not_taken(string json, int resetHour, string? region)
+    {
+        string folder = Tovrin.Headless.ScratchFolders.Make("settings");
+        try
+        {
+            string path = Path.Combine(folder, ServiceSettings.FileName);
+            File.WriteAllText(path, json);
+            var s = ServiceSettings.Load(path, null);
+            Assert.Equal((resetHour, region), (s.ResetHour, s.ChatRegion));
         }
         finally { Directory.Delete(folder, true); }
     }

@@ -38,27 +38,30 @@ public sealed class SharedServerFixture : IAsyncDisposable
         {
             var s = Stores.Open(f.database, Path.Combine(f.folder, "server.db"), ServerSchema.Sql);
             f.stores.Add(s);
-            var server = new GameServer(new ServerContext
-            {
-                Store = s,
-                Faults = new ServerFaults(),
-                Clock = () => DateTimeOffset.UtcNow,
-                ResetHour = 0,
-                Coupons = new CouponBook([]),
-                BlockedWords = new WordList([]),
-                MailNoticesJson = "{}",
-                LaunchingAppKey = "",
-                CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
-                PublishedPackages = f.Published,
-                ChatMasterKey = MasterKey,
-                Chat = new ChatHub(ChatRelays.For(f.database)),
-                SessionIdle = sessionIdle,
-            }, cert);
+            var server = new GameServer(Context(s, f.database, f.Published, MasterKey, sessionIdle), cert);
             await server.StartAsync();
             f.Servers.Add(server);
         }
         return f;
     }
+
+    /// <summary>A server's context on <paramref name="store"/> with no coupons, words or notices, on the machine's clock.</summary>
+    public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null) => new()
+    {
+        Store = store,
+        Faults = new ServerFaults(),
+        Clock = () => DateTimeOffset.UtcNow,
+        ResetHour = 0,
+        Coupons = new CouponBook([]),
+        BlockedWords = new WordList([]),
+        MailNoticesJson = "{}",
+        LaunchingAppKey = "",
+        CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
+        PublishedPackages = published,
+        ChatMasterKey = masterKey,
+        Chat = new ChatHub(ChatRelays.For(database)),
+        SessionIdle = sessionIdle,
+    };
 
     /// <summary>A player on another machine: its own data folder, pointed at one of the servers.</summary>
     public sealed class Client(LocalServices services, MainThreadQueue queue, string url)

@@ -16,17 +16,20 @@ public static class StartupUi
 
     /// <summary>One of the title's pictures (<see cref="TitleArt"/>'s keys).</summary>
     internal static Sprite Title(string key) =>
-        (title ??= TitleArt.Build()).Sprites.TryGetSprite(key, out var sprite) ? sprite : throw new KeyNotFoundException($"no title picture '{key}'");
+        (title ??= ArtPage.Kept("title", TitleArt.Build)).Sprites.TryGetSprite(key, out var sprite) ? sprite : throw new KeyNotFoundException($"no title picture '{key}'");
 
     /// <summary>
-    /// Paints the title and reads the built-in texts ahead, off the main thread, while the host starts the services;
-    /// join before the start scene. The title's music starts rendering too, but is not waited for: a minute of music
-    /// takes longer than the rest, and it starts playing when it is ready.
+    /// Paints the title and the kit's pictures and reads the built-in texts ahead, off the main thread, while the
+    /// host starts the services; join before the start scene. The title's music starts rendering too, but is not
+    /// waited for: a minute of music takes longer than the rest, and it starts playing when it is ready.
     /// </summary>
     public static Task PaintAhead()
     {
         _ = UI.BuiltInSounds.RenderAhead(UI.BuiltInSounds.TitleMusic);
-        return Task.WhenAll(Task.Run(() => title ??= TitleArt.Build()), Task.Run(StartupTexts.BuiltIn));
+        return Task.WhenAll(
+            Task.Run(() => { title ??= ArtPage.Kept("title", TitleArt.Build); StartTrace.Mark("title painted"); }),
+            Task.Run(() => { _ = UI.Art.KitArt.Page; StartTrace.Mark("kit painted"); }),
+            Task.Run(() => { StartupTexts.BuiltIn(); StartTrace.Mark("texts read"); }));
     }
 
     /// <summary>A node over the whole of its parent, for a screen's tree.</summary>

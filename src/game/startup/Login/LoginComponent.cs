@@ -169,6 +169,7 @@ public sealed partial class LoginComponent : Component
         lbNext.Color = lbNext.Color.WithAlpha(1);
         blink = lbNext.FadeTo(0, BlinkSeconds).From(1).SetLoops(-1);
         Log.Info("login: tap to continue");
+        StartTrace.Mark("login screen: tap to start");
     }
 
     void onBtnLoginGuest() => loginManual(Platform.Services.LoginProvider.Guest);

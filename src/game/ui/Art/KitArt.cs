@@ -12,12 +12,13 @@ namespace Tovrin.Game.UI.Art;
 public static partial class KitArt
 {
     const float Line = 3;
-    static ArtPage? page;
+    // Painted by whichever thread asks first (the start-up asks on a worker); the others wait for it.
+    static readonly Lazy<ArtPage> page = new(() => ArtPage.Kept("kit", Paint));
 
     /// <summary>The built-in pictures, painted on first use.</summary>
     public static ISpriteSource Source => Page.Sprites;
 
-    internal static ArtPage Page => page ??= Paint();
+    internal static ArtPage Page => page.Value;
 
     /// <summary>Registers the built-in pictures as the last place sprites are looked for.</summary>
     public static void Install()

@@ -22,11 +22,36 @@ public static class BuiltInSounds
     /// <summary>Starts rendering a score on a worker, so that its first use finds it done (or joins it).</summary>
     public static Task RenderAhead(string name) => Task.Run(() => Music(name));
 
+    // Kept compressed, as downloaded music is: the title's minutes would otherwise stay in memory as samples. The
+    // render is kept in the build cache too, so that a second start plays it at once.
     static AudioClip? Render(string name)
     {
-        var score = ScoreReader.Read(BuiltIn.Read(name + ".score"), (line, what) => Log.Error($"built-in music {name}:{line}: {what}"));
-        // Kept compressed, as downloaded music is: the title's minutes would otherwise stay in memory as samples.
-        return score == null ? null : Mixdown.Render(score, name).Compress();
+        string text = BuiltIn.Read(name + ".score");
+        var clip = BuildCache.GetOrMake(name + ".music", System.Text.Encoding.UTF8.GetBytes(text), () =>
+        {
+            var score = ScoreReader.Read(text, (line, what) => Log.Error($"built-in music {name}:{line}: {what}"));
+            return score == null ? null : Mixdown.Render(score, name).Compress();
+        }, Write, r => Read(r, name));
+        StartTrace.Mark($"music {name} ready");
+        return clip;
+    }
+
+    internal static void Write(AudioClip clip, BinaryWriter w)
+    {
+        w.Write(clip.SampleRate);
+        w.Write(clip.Channels);
+        w.Write(clip.Frames);
+        w.Write(clip.Blocks.Length);
+        w.Write(clip.Blocks);
+    }
+
+    internal static AudioClip Read(BinaryReader r, string name)
+    {
+        int rate = r.ReadInt32(), channels = r.ReadInt32(), frames = r.ReadInt32(), length = r.ReadInt32();
+        if (rate <= 0 || channels is < 1 or > 2 || frames < 0 || length < 0) throw new InvalidDataException("the clip's header is out of range");
+        var blocks = new byte[length];
+        r.BaseStream.ReadExactly(blocks);
+        return AudioClip.Compressed(name, rate, channels, frames, blocks);
     }
 
     const float Seconds = 0.05f, Pitch = 1400, Drop = 600, Decay = 70, Gain = 0.35f;

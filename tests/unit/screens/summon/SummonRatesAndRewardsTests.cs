@@ -27,6 +27,7 @@ public sealed class SummonRatesAndRewardsTests
         Assert.Equal("60%", PopupSummonPercent.percent(600000));
         Assert.Equal("2.5%", PopupSummonPercent.percent(25000));
         Assert.False(rates.btnLeft.Interactable);
+        ItemsMakeTheWholeGrade(rates);
 
         run.Driver.Click("BtnRight");
         Assert.Equal(1, rates.currentLevel);
@@ -42,13 +43,26 @@ public sealed class SummonRatesAndRewardsTests
         Assert.False(rates.btnLeft.Interactable);
         Assert.False(rates.btnRight.Interactable);
         Assert.False(rates.lbEmpty.Node.ActiveSelf);
+        ItemsMakeTheWholeGrade(rates);
         run.Driver.Click("BtnCat2");
         Assert.Equal(SummonCategory.Armor, rates.currentCat);
         Assert.True(rates.gradeLst[0].Node.ActiveSelf);
+        ItemsMakeTheWholeGrade(rates);
         rates.close();
         run.Host.Step(5);
         Assert.Equal(-1, rates.currentLevel);
         run.Close();
+    }
+
+    // Each item's chance is its share of its grade: the shares of a grade read as a whole, not 80 % or 120 % of it.
+    static void ItemsMakeTheWholeGrade(PopupSummonPercent rates)
+    {
+        foreach (var grade in rates.gradeLst.Where(g => g.Node.ActiveSelf))
+        {
+            double sum = grade.itemLst.Where(l => l.row.ActiveSelf)
+                .Sum(l => double.Parse(l.ratio.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(Math.Abs(sum - 100) < 0.01, $"{rates.lbTitle.Text} {grade.lbGrade.Text}: its items' chances add up to {sum}%");
+        }
     }
 
     [Fact]

@@ -127,6 +127,34 @@ public sealed class GuideHandTests
         run.Close();
     }
 
+    // After a lost fight the stage repeats and the boss never comes back by itself: the boss quest's hand marks the
+    // repeat switch, and once the hero moves on again, what makes him stronger.
+    [Fact]
+    public void ABossQuestWhileTheStageRepeatsMarksTheRepeatSwitchThenGrowth()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var d = run.Driver;
+        var guide = Data.Quest.dataQuestGuide;
+        var pointer = UIGuideQuest.inst!;
+        int i = guide.mainQuestLst.FindIndex(q => q.quest_type == Config.QuestType.mon_hunting_area_boss);
+        guide.setQuest(guide.mainQuestLst[i - 1]);
+        guide.change();
+        guide.dataCount!.count = 0;
+        Data.Stage.isLoop = true;
+        guide.showGuide();
+        string Next(string what)
+        {
+            run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(d.Probe!), 40, what);
+            return pointer.Target!.Name;
+        }
+        Assert.Equal(UIManager.LoopButtonName, Next("the repeat switch"));
+        d.Click(UIManager.LoopButtonName);
+        Assert.False(Data.Stage.isLoop);
+        Assert.Equal("BtnGrowth", Next("the growth button"));
+        run.Close();
+    }
+
     [Fact]
     public void TheWatchCountsAQuestWhoseHandIsCoveredOrGone()
     {

@@ -28,6 +28,11 @@ public sealed class SummonRatesAndRewardsTests
         Assert.Equal("2.5%", PopupSummonPercent.percent(25000));
         Assert.False(rates.btnLeft.Interactable);
         ItemsMakeTheWholeGrade(rates);
+        // The grades run on below the list's foot, and the arrow says so until the wheel brings the last one up.
+        Assert.True(run.Driver.Exists("RateList/ScrollHint/Arrow"));
+        for (int i = 0; i < 30; i++) run.Driver.Wheel("RateList", -1);
+        run.Host.Step(30);
+        Assert.False(run.Driver.Exists("RateList/ScrollHint/Arrow"));
 
         run.Driver.Click("BtnRight");
         Assert.Equal(1, rates.currentLevel);

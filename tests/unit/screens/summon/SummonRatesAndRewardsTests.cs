@@ -30,6 +30,11 @@ public sealed class SummonRatesAndRewardsTests
         ItemsMakeTheWholeGrade(rates);
         // The grades run on below the list's foot, and the arrow says so until the wheel brings the last one up.
         Assert.True(run.Driver.Exists("RateList/ScrollHint/Arrow"));
+        var probe = run.Driver.Probe!;
+        var hint = probe.ScreenRect(run.Driver.Find("RateList/ScrollHint")!)!.Value;
+        Assert.DoesNotContain(rates.gradeLst.Where(g => g.Node.ActiveInHierarchy).Select(g => g.lbRatio.Node)
+            .Concat(rates.gradeLst.SelectMany(g => g.itemLst).Where(l => l.row.ActiveInHierarchy).Select(l => l.ratio.Node)),
+            n => probe.ScreenRect(n) is { } r && r.IntersectsWith(hint));
         for (int i = 0; i < 30; i++) run.Driver.Wheel("RateList", -1);
         run.Host.Step(30);
         Assert.False(run.Driver.Exists("RateList/ScrollHint/Arrow"));

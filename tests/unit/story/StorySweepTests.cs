@@ -73,7 +73,7 @@ public sealed class StorySweepTests : WholeGameTests
                 lastStep = StoryDriver.Step;
                 seen.Add(lastStep);
                 run.Host.Step(2);
-                CheckStep(packNo, SC_StateMachine.inst!.currState!.info);
+                CheckStep(run, packNo, SC_StateMachine.inst!.currState!.info);
             }
             if (s.D.Exists(SC_PopupSelect.ChoicePrefix + 1) && s.D.Find(SC_PopupSelect.ChoicePrefix + 1)!.WorldScale().Y > 0.99f)
             {
@@ -93,10 +93,24 @@ public sealed class StorySweepTests : WholeGameTests
     }
 
     // What a step names must be there on the stage by the time it plays.
-    static void CheckStep(int packNo, InfoEventScena row)
+    static void CheckStep(GameRun run, int packNo, InfoEventScena row)
     {
         var stage = EventScenario.inst!;
         string at = $"pack {packNo} step {row.no}";
+        // A line without a speaker's picture starts at the bar's edge, not beside the room an absent picture leaves.
+        var bar = stage.textbar;
+        if (bar.lbDesc.Node.ActiveInHierarchy && bar.Node.ActiveInHierarchy)
+        {
+            var probe = run.Driver.Probe!;
+            var box = probe.ScreenRect(bar.Node)!.Value;
+            float inset = probe.ScreenRect(bar.lbDesc.Node)!.Value.Left - box.Left;
+            if (bar.img.Node.ActiveSelf)
+            {
+                float picture = probe.ScreenRect(bar.img.Node)!.Value.Right - box.Left;
+                Assert.True(inset >= picture, $"{at}: the line starts at {inset}, over the picture that ends at {picture}");
+            }
+            else Assert.True(inset < box.Width * 0.05f, $"{at}: a line with no picture starts {inset} of {box.Width} in, beside an empty room");
+        }
         foreach (var a in stage.actorMap.Values)
         {
             string name = a.data.actor_prefabs_name;

@@ -63,7 +63,7 @@ public sealed class UISkillSlotStance : Component, iUISkillSlot
 
     public void onCooltimeFinish()
     {
-        btn.Interactable = true;
+        btn.Interactable = !stageMoving;
         imgEffect.FillAmount = 0;
     }
 
@@ -74,6 +74,17 @@ public sealed class UISkillSlotStance : Component, iUISkillSlot
         imgEffect.FillAmount = 0;
     }
 
-    public void stageMoveStart() => stageMoving = true;
-    public void stageMoveEnd() => stageMoving = false;
+    // A tap while the field scrolls to the next wave does nothing: the button shows it greyed, as during its
+    // cooldown, instead of staying lit and ignoring the tap.
+    public void stageMoveStart()
+    {
+        stageMoving = true;
+        btn.Interactable = false;
+    }
+
+    public void stageMoveEnd()
+    {
+        stageMoving = false;
+        btn.Interactable = timer.isComplete();
+    }
 }

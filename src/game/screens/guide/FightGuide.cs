@@ -9,15 +9,24 @@ namespace Tovrin.Game.Screens.Guide;
 /// The way of the quests that the fight itself counts (stages cleared, bosses and monsters beaten): nothing is there
 /// to press but what makes the hero stronger, so the hand marks the growth card of the hero's attack. A quest that
 /// counts stages of another difficulty than the one fought at (and already reached) first leads to the stage screen,
-/// its difficulty arrows and its move button.
+/// its difficulty arrows and its move button. A quest that needs the hero to move on (a boss, a new difficulty) while
+/// the stage repeats marks the repeat switch first.
 /// </summary>
 static class FightGuide
 {
     static readonly string[] ToStageScreen = ["BtnMenu", "BtnStageSelect"];
+    static readonly string[] ToRepeatSwitch = [UIManager.LoopButtonName];
     const string Move = "BtnMove";
 
     /// <summary>The path of names the hand follows now.</summary>
-    public static string[] Path(InfoQuestGuide? quest) => Difficulty(quest) > 0 ? ToStageScreen : GuideAnchors.AttackGrowth;
+    public static string[] Path(InfoQuestGuide? quest) =>
+        HeldByRepeat(quest) ? ToRepeatSwitch : Difficulty(quest) > 0 ? ToStageScreen : GuideAnchors.AttackGrowth;
+
+    // A lost fight sets the stage repeating, and then the boss or the next difficulty never comes however strong the
+    // hero grows: only the repeat switch moves him on.
+    static bool HeldByRepeat(InfoQuestGuide? quest) =>
+        quest is { quest_type: Config.QuestType.mon_hunting_area_boss or Config.QuestType.clear_difficulty }
+        && Data.Stage.isLoop && Data.Stage.mainContent is { } main && Data.Stage.currentContent == main;
 
     /// <summary>On the stage screen, the arrow towards the quest's difficulty, or the move button once it is chosen.</summary>
     public static Node? Target(InfoQuestGuide? quest, Func<Node, bool> touchable)

@@ -23,6 +23,8 @@ public sealed partial class PopupShop
             Kit.Strip(Kit.Text(out p.lbResets, "", TextStyle.Muted, Tovrin.Platform.Text.HAlign.Center, "LblResets").Fill()).Named("Resets").Height(ResetsHeight));
         p.catParent = root.FindDeep("Categories")!;
         p.goodsView.Node.Add(new ShortGoodsCentre { view = p.goodsView });
+        // A second row of goods starts below the view's foot: the arrow says there is more to scroll to.
+        p.goodsView.Node.AddChild(Kit.ScrollHint(p.goodsView));
         var hud = Hud_UI.Bar(out p.targetUI).Width(HudWidth).Place(new(1, 1), new(HudRight, HudTop), new(1, 0.5f));
         hud.Get<RowLayout>()!.ChildAlignment = Alignment.MiddleRight;
         root.AddChild(hud);

@@ -27,6 +27,8 @@ public sealed partial class PopupSkillSlot
                     Slots(p),
                     Kit.Grid(out p.listView, out p.iconParent, CellSize, CellGap, "SkillList").Grow()).Width(LeftWidth),
                 PopupSkillSlot_Detail.Build(p.detail).Grow()).Grow());
+        // The skills run on in rows below the list's foot: the arrow says so.
+        p.listView.Node.AddChild(Kit.ScrollHint(p.listView));
         root.Add(p);
         return root;
     }

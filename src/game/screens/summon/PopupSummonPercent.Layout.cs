@@ -23,6 +23,8 @@ public sealed partial class PopupSummonPercent
                 Kit.List(out p.scroll, out p.itemParent, Kit.Gap, "RateList").Fill(),
                 Kit.Text(out p.lbEmpty, Tables.Strings.get(SummonTexts.NotOffered), TextStyle.Muted, HAlign.Center, "LblEmpty").Fill().Hidden()).Grow());
         p.lbTitle.Rich = true;
+        // The grades run on below the list's foot: the arrow says so, in the middle, where no chance stands.
+        p.scroll.Node.AddChild(Kit.ScrollHint(p.scroll).Place(new(0.5f, 0), new(0, Kit.Gap / 2), new(0.5f, 0)));
         root.Add(p);
         return root;
     }

@@ -39,6 +39,20 @@ public sealed partial class PopupSummonResult
         r.SizeDelta = size;
         layout.CellSize = new(cell, cell);
         layout.Spacing = new(CellGap, rowGap);
+        layout.Padding = new Padding(Kit.GridPadding, Kit.GridPadding, RowsTop(n, size, cell, rowGap), Kit.GridPadding);
+    }
+
+    /// <summary>
+    /// Where the first row starts: rows that fit the frame stand in its middle, not against its top with the frame
+    /// half empty below them; rows that need scrolling start at the top.
+    /// </summary>
+    static float RowsTop(int n, Vector2 view, float cell, float rowGap)
+    {
+        if (n <= 0) return Kit.GridPadding;
+        int cols = Math.Max(1, (int)MathF.Floor((view.X - 2 * Kit.GridPadding + CellGap + 0.001f) / (cell + CellGap)));
+        int rows = (n + cols - 1) / cols;
+        float height = rows * cell + (rows - 1) * rowGap;
+        return MathF.Max(Kit.GridPadding, (view.Y - height) / 2);
     }
 
     /// <summary>Relics have no step to tell them apart: their cells show the item's name under them.</summary>

@@ -17,6 +17,7 @@ public sealed partial class UIScenario
     public const int CanvasOrder = 40;
     public const string NodeName = "UIScenario", TapName = "ScenarioTap", SkipName = "BtnScenarioSkip", AutoName = "TgScenarioAuto", DescName = "LblScenarioDesc";
     const float BarWidth = 1600, BarHeight = 230, Speaker = 200;
+    const float SpeakerRoomWidth = Speaker + 30;
     static readonly Vector2 Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1);
 
     public static UIScenario Build(Node parent)

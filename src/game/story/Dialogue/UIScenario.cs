@@ -44,6 +44,7 @@ public sealed partial class UIScenario : Component
     public Routine? coText, coScenario;
     public Tween? twEffectText;
     Routine? fades;
+    SpeakerRoom? room;
 
     /// <summary>Auto-advance, a device setting the toggle writes.</summary>
     public static bool useEventAutoFlow
@@ -123,6 +124,8 @@ public sealed partial class UIScenario : Component
         var sprite = icon.Length > 0 ? ResManager.ScenarioImage(icon) : null;
         if (sprite != null) img.Sprite = sprite;
         img.Node.SetActive(sprite != null);
+        room ??= new SpeakerRoom(SpeakerRoomWidth, lbTitle, lbDesc, lbSys);
+        room.Fit(sprite != null);
         lbTitle.Node.SetActive(line.title_text_no > 0);
         if (line.title_text_no == NicknameTitle)
         {

@@ -17,6 +17,8 @@ public sealed partial class EventScenario
     public const string SkipName = "BtnStorySkip", TouchName = "StoryTouch", TextbarName = "StoryTextbar", MainTextName = "StoryMainText";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1);
     const float BarWidth = 1700, BarHeight = 250, Speaker = 210;
+    /// <summary>How far the bar's texts stand right of the bar's edge to leave the speaker's picture its room.</summary>
+    public const float SpeakerRoomWidth = Speaker + 30;
 
     void Layout()
     {

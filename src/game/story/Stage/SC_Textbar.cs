@@ -14,6 +14,7 @@ public sealed class SC_Textbar : SC_MainText
     public Image img = null!;
     public Label lbTitle = null!, lbSys = null!;
     System.Numerics.Vector2? sysHome;
+    SpeakerRoom? room;
 
     public override void play(InfoEventScena row, Action onComplete)
     {
@@ -21,6 +22,13 @@ public sealed class SC_Textbar : SC_MainText
         var sprite = row.icon_image.Length > 0 ? ResManager.ScenarioImage(row.icon_image) : null;
         if (sprite != null) img.Sprite = sprite;
         img.Node.SetActive(sprite != null);
+        FitRoom();
+    }
+
+    void FitRoom()
+    {
+        room ??= new SpeakerRoom(EventScenario.SpeakerRoomWidth, lbTitle, lbDesc, lbSys);
+        room.Fit(img.Node.ActiveSelf);
     }
 
     protected override IEnumerator coPlayScenario()
@@ -32,6 +40,7 @@ public sealed class SC_Textbar : SC_MainText
         var sysRect = lbSys.Node.Get<UiRect>()!;
         sysHome ??= sysRect.AnchoredPosition;
         sysRect.AnchoredPosition = row.description_text_no > 0 ? sysHome.Value : lbDesc.Node.Get<UiRect>()!.AnchoredPosition;
+        FitRoom();
         var texts = new List<(Label, string)>();
         foreach (var (label, no) in new[] { (lbDesc, row.description_text_no), (lbSys, row.sys_text_no) })
         {

@@ -85,7 +85,7 @@ public sealed partial class UIManager
 
     Node LoopButton()
     {
-        var n = Kit.Picture(KitSprites.Notice, "BtnLoop").Size(84, 84);
+        var n = Kit.Picture(KitSprites.Notice, LoopButtonName).Size(84, 84);
         btnLoop = n.Add(new UILoopButton());
         btnLoop.objOn = Kit.Text("↻", TextStyle.Heading, HAlign.Center, "On").Fill();
         btnLoop.objOff = Kit.Text("→", TextStyle.Heading, HAlign.Center, "Off").Fill();

@@ -16,6 +16,8 @@ public sealed partial class UIManager : Component
 {
     public const int StageTextNo = 6016, GuideFinishedTextNo = 9904;
     public const string NodeName = "UIManager";
+    /// <summary>The stage-loop switch under the stage title ("↻" while the stage repeats, "→" while the hero moves on).</summary>
+    public const string LoopButtonName = "BtnLoop";
 
     /// <summary>Builds the main display on the persistent root (once; later calls give the one there is).</summary>
     public static UIManager Create(Engine engine) =>

@@ -53,6 +53,22 @@ public sealed class SkillBarTests : IDisposable
         run.until(() => !hero.skillGlobalCool, FlowSettings.get.SkillGlobalCoolSec + 1, "the global cooldown's end");
     }
 
+    // The stance button ignores taps while the field scrolls to the next wave; it shows that greyed, and lit
+    // again once the scroll ends, when a tap switches the stance.
+    [Fact]
+    public void The_stance_button_is_greyed_while_the_field_scrolls_and_switches_after()
+    {
+        var stanceButton = bar.slotStance;
+        bool pressable() => run.host.Driver.Find(SkillBarLayout.StanceName)!.Get<Tovrin.Platform.UI.Selectable>()!.IsInteractable();
+        run.until(() => stanceButton.stageMoving, 60, "the field to scroll to the next wave");
+        Assert.False(pressable(), "lit while a tap does nothing");
+        run.until(() => !stanceButton.stageMoving && stanceButton.timer.isComplete() && run.state is StateCombat, 60, "the next wave's fight");
+        Assert.True(pressable(), "greyed after the scroll");
+        var stance = hero.stat.currStance;
+        run.host.Driver.Click(SkillBarLayout.StanceName);
+        run.until(() => hero.stat.currStance != stance, 5, "the stance to switch");
+    }
+
     [Fact]
     public void Without_mana_a_tap_casts_nothing_and_says_so()
     {

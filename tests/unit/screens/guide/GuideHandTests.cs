@@ -193,21 +193,11 @@ public sealed class GuideHandTests
         using var game = new ScreenRun();
         var run = game.Run;
         var d = run.Driver;
-        var guide = Data.Quest.dataQuestGuide;
-        var pointer = UIGuideQuest.inst!;
         var main = Tovrin.Tests.Screens.Stages.StageScreenRun.Main;
         var firstArea = main.config.tableInfoArea.Values.First();
         Tovrin.Tests.Screens.Stages.StageScreenRun.Reach(3, firstArea.id, main.config.getInfoStagePack(firstArea)![^1].id);
-        int i = guide.mainQuestLst.FindIndex(q => q is { quest_type: Config.QuestType.clear_stage, value_1: 2 });
-        guide.setQuest(guide.mainQuestLst[i - 1]);
-        guide.change();
-        guide.dataCount!.count = 0;
-        guide.showGuide();
-        string Next(string what)
-        {
-            run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(d.Probe!), 40, what);
-            return pointer.Target!.Name;
-        }
+        Begin(q => q is { quest_type: Config.QuestType.clear_stage, value_1: 2 });
+        string Next(string what) => HandTarget(run, what);
 
         // At difficulty 3, a quest of difficulty 2 goes by the menu to the stage screen, one step down, and the move.
         Assert.Equal("BtnMenu", Next("the menu"));
@@ -223,6 +213,41 @@ public sealed class GuideHandTests
         // There the fight does the counting: the hand marks what makes the hero stronger.
         Assert.Equal("BtnGrowth", Next("the growth button"));
         run.Close();
+    }
+
+    // After a lost fight the stage repeats and the boss never comes back by itself: the boss quest's hand marks the
+    // repeat switch, and once the hero moves on again, what makes him stronger.
+    [Fact]
+    public void ABossQuestWhileTheStageRepeatsMarksTheRepeatSwitchThenGrowth()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        Data.Stage.isLoop = true;
+        Begin(q => q.quest_type == Config.QuestType.mon_hunting_area_boss);
+        Assert.Equal(UIManager.LoopButtonName, HandTarget(run, "the repeat switch"));
+        run.Driver.Click(UIManager.LoopButtonName);
+        Assert.False(Data.Stage.isLoop);
+        Assert.Equal("BtnGrowth", HandTarget(run, "the growth button"));
+        run.Close();
+    }
+
+    // The first main quest the test wants, made the current one from its start, with the hand shown for it.
+    static void Begin(Predicate<InfoQuestGuide> which)
+    {
+        var guide = Data.Quest.dataQuestGuide;
+        int i = guide.mainQuestLst.FindIndex(which);
+        guide.setQuest(guide.mainQuestLst[i - 1]);
+        guide.change();
+        guide.dataCount!.count = 0;
+        guide.showGuide();
+    }
+
+    // The name of what the hand marks, once it stands on something a tap reaches.
+    static string HandTarget(Tovrin.Headless.GameRun run, string what)
+    {
+        var pointer = UIGuideQuest.inst!;
+        run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(run.Driver.Probe!), 40, what);
+        return pointer.Target!.Name;
     }
 
     [Fact]

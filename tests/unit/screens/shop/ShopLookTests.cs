@@ -19,6 +19,16 @@ public sealed class ShopLookTests
             s.Category(cat);
             s.Look($"shop-new-{(int)cat}");
         }
+        // The packages' second row starts under the view's foot: the arrow says so until the wheel brings it up.
+        s.Category(Defines.ShopCategory.Event);
+        s.Seconds(0.5f);
+        Assert.False(s.Driver.Exists("GoodsList/ScrollHint/Arrow"), "one row of goods, and an arrow to scroll");
+        s.Category(Defines.ShopCategory.Package);
+        s.Seconds(0.5f);
+        Assert.True(s.Driver.Exists("GoodsList/ScrollHint/Arrow"), "goods below the view's foot, and no sign of them");
+        for (int i = 0; i < 20; i++) s.Driver.Wheel("GoodsList", -1);
+        s.Seconds(0.5f);
+        Assert.False(s.Driver.Exists("GoodsList/ScrollHint/Arrow"));
         s.Category(Defines.ShopCategory.Goods);
         s.Buy(301);
         Assert.True(ShopRun.Showing<PopupShop_ViewGoods>());

@@ -15,6 +15,8 @@ public sealed class SkillScreenLookTests
         s.Open();
         s.Look("skills-new");
         Assert.True(s.Driver.Exists("DetailEmpty"));
+        // The skills' rows run on below the list's foot, and the arrow says so.
+        Assert.True(s.Driver.Exists("SkillList/ScrollHint/Arrow"));
         s.Pick("Skill101");
         s.Seconds(0.5f);
         s.Look("skills-new-selected");

@@ -59,6 +59,12 @@ public sealed class SummonLookTests
         float view = result.viewTransform.Get<Tovrin.Platform.UI.UiRect>()!.Height;
         float rows = result.itemParent.Get<Tovrin.Platform.UI.UiRect>()!.Height;
         Assert.True(rows <= view + 1, $"{rows} of cells in a well {view} high");
+        // Rows that fit stand in the middle of the well, not against its top with the well half empty below.
+        var probe = run.Driver.Probe!;
+        var well = probe.ScreenRect(result.viewTransform)!.Value;
+        var cells = result.itemLst.Where(c => c.Node.ActiveInHierarchy).Select(c => probe.ScreenRect(c.Node)!.Value).ToList();
+        float above = cells.Min(c => c.Top) - well.Top, below = well.Bottom - cells.Max(c => c.Bottom);
+        Assert.True(Math.Abs(above - below) <= 4, $"{above} above the cells and {below} below them");
         run.Driver.Click("BtnOk");
         run.Host.Step(10);
         foreach (var (button, picture) in new[] { ("BtnPercent", "rates"), ("BtnLevelReward", "rewards") })

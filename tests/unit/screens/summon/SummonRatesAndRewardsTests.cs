@@ -27,6 +27,17 @@ public sealed class SummonRatesAndRewardsTests
         Assert.Equal("60%", PopupSummonPercent.percent(600000));
         Assert.Equal("2.5%", PopupSummonPercent.percent(25000));
         Assert.False(rates.btnLeft.Interactable);
+        ItemsMakeTheWholeGrade(rates);
+        // The grades run on below the list's foot, and the arrow says so until the wheel brings the last one up.
+        Assert.True(run.Driver.Exists("RateList/ScrollHint/Arrow"));
+        var probe = run.Driver.Probe!;
+        var hint = probe.ScreenRect(run.Driver.Find("RateList/ScrollHint")!)!.Value;
+        Assert.DoesNotContain(rates.gradeLst.Where(g => g.Node.ActiveInHierarchy).Select(g => g.lbRatio.Node)
+            .Concat(rates.gradeLst.SelectMany(g => g.itemLst).Where(l => l.row.ActiveInHierarchy).Select(l => l.ratio.Node)),
+            n => probe.ScreenRect(n) is { } r && r.IntersectsWith(hint));
+        for (int i = 0; i < 30; i++) run.Driver.Wheel("RateList", -1);
+        run.Host.Step(30);
+        Assert.False(run.Driver.Exists("RateList/ScrollHint/Arrow"));
 
         run.Driver.Click("BtnRight");
         Assert.Equal(1, rates.currentLevel);
@@ -42,13 +53,26 @@ public sealed class SummonRatesAndRewardsTests
         Assert.False(rates.btnLeft.Interactable);
         Assert.False(rates.btnRight.Interactable);
         Assert.False(rates.lbEmpty.Node.ActiveSelf);
+        ItemsMakeTheWholeGrade(rates);
         run.Driver.Click("BtnCat2");
         Assert.Equal(SummonCategory.Armor, rates.currentCat);
         Assert.True(rates.gradeLst[0].Node.ActiveSelf);
+        ItemsMakeTheWholeGrade(rates);
         rates.close();
         run.Host.Step(5);
         Assert.Equal(-1, rates.currentLevel);
         run.Close();
+    }
+
+    // Each item's chance is its share of its grade: the shares of a grade read as a whole, not 80 % or 120 % of it.
+    static void ItemsMakeTheWholeGrade(PopupSummonPercent rates)
+    {
+        foreach (var grade in rates.gradeLst.Where(g => g.Node.ActiveSelf))
+        {
+            double sum = grade.itemLst.Where(l => l.row.ActiveSelf)
+                .Sum(l => double.Parse(l.ratio.Text.TrimEnd('%'), System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(Math.Abs(sum - 100) < 0.01, $"{rates.lbTitle.Text} {grade.lbGrade.Text}: its items' chances add up to {sum}%");
+        }
     }
 
     [Fact]

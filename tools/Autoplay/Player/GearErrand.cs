@@ -2,13 +2,14 @@ using System.Globalization;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
 using QT = Tovrin.Game.Tables.Config.QuestType;
 
 namespace Tovrin.Tools.Autoplay.Player;
 
 /// <summary>
 /// The equipment screen: merges copies upward, wears the best weapon it owns of each kind and raises it, then the
-/// armour's and the sub-equipment's combines and the better pieces.
+/// other weapons it owns, then the armour's and the sub-equipment's combines and the better pieces.
 /// </summary>
 sealed class GearErrand : Errand
 {
@@ -38,12 +39,42 @@ sealed class GearErrand : Errand
     {
         if (!h.Tap(tab)) return;
         if (h.Tap("BtnMerge")) { h.Wait(0.8f); h.TakeReward(); GrowthErrand.Confirm(h); }
-        var best = Data.Equip.weaponMapFromType.TryGetValue(type, out var all) ? all.Values.LastOrDefault(w => w.activate) : null;
-        if (best == null) return;
-        string cell = "Wp" + best.config.no.ToString(CultureInfo.InvariantCulture);
-        if (h.Tap(cell)) h.Wait(0.4f);
-        if (h.Tap("BtnEquip")) h.Wait(0.3f);
+        var owned = Owned(type);
+        if (owned.Count == 0) return;
+        if (Select(h, owned[0]) && h.Tap("BtnEquip")) h.Wait(0.3f);
         h.Hold("BtnLvUp", 2.5f);
         GrowthErrand.Confirm(h);
+        // Every weapon owned counts its passive at its own level: the others are raised too, the higher first, out of
+        // the purse's small change, so that the growth cards still get the gold they wait for.
+        foreach (var w in owned.Skip(1))
+        {
+            if (w.currLevelInfo == null || ToTop(w) * SmallChange > Data.Item.getCount(Defines.ItemNo.gold)) continue;
+            if (!Select(h, w) || !h.Hold("BtnLvUp", OthersHold)) break;
+            GrowthErrand.Confirm(h);
+        }
+    }
+
+    // A weapon other than the worn one is raised when its climb to the top costs at most this share of the gold held.
+    const int SmallChange = 10;
+    const float OthersHold = 5;
+
+    /// <summary>The gold that the weapon's levels from its own to the top cost.</summary>
+    public static InfiniteNumber ToTop(DataWeapon w)
+    {
+        InfiniteNumber sum = 0;
+        for (int l = w.level; Config.getEnchant(w.config.enchant_material_pack_no, l) is { } row; l++) sum += row.enchant_material_amount;
+        return sum;
+    }
+
+    /// <summary>The weapons of a kind the hero owns, the highest step first.</summary>
+    public static List<DataWeapon> Owned(Defines.WeaponType type) =>
+        Data.Equip.weaponMapFromType.TryGetValue(type, out var all) ? all.Values.Where(w => w.activate).Reverse().ToList() : [];
+
+    // The weapon's cell in the list, brought into view and tapped, so the detail shows it.
+    static bool Select(Hands h, DataWeapon w)
+    {
+        if (h.Driver.Find("Wp" + w.config.no.ToString(CultureInfo.InvariantCulture)) is not { } cell || !h.TapNode(cell)) return false;
+        h.Wait(0.4f);
+        return true;
     }
 }

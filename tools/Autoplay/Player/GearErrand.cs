@@ -44,27 +44,17 @@ sealed class GearErrand : Errand
         if (Select(h, owned[0]) && h.Tap("BtnEquip")) h.Wait(0.3f);
         h.Hold("BtnLvUp", 2.5f);
         GrowthErrand.Confirm(h);
-        // Every weapon owned counts its passive at its own level: the others are raised too, the higher first, out of
-        // the purse's small change, so that the growth cards still get the gold they wait for.
-        foreach (var w in owned.Skip(1))
+        // Every weapon owned counts its passive at its own level: the others are raised too, the higher first, as
+        // long as the gold pays for a level.
+        foreach (var w in owned.Skip(1).Where(w => w.level < w.maxLevel))
         {
-            if (w.currLevelInfo == null || ToTop(w) * SmallChange > Data.Item.getCount(Defines.ItemNo.gold)) continue;
-            if (!Select(h, w) || !h.Hold("BtnLvUp", OthersHold)) break;
+            if (!Select(h, w)) continue;
+            if (!h.Hold("BtnLvUp", OthersHold)) break;
             GrowthErrand.Confirm(h);
         }
     }
 
-    // A weapon other than the worn one is raised when its climb to the top costs at most this share of the gold held.
-    const int SmallChange = 10;
     const float OthersHold = 5;
-
-    /// <summary>The gold that the weapon's levels from its own to the top cost.</summary>
-    public static InfiniteNumber ToTop(DataWeapon w)
-    {
-        InfiniteNumber sum = 0;
-        for (int l = w.level; Config.getEnchant(w.config.enchant_material_pack_no, l) is { } row; l++) sum += row.enchant_material_amount;
-        return sum;
-    }
 
     /// <summary>The weapons of a kind the hero owns, the highest step first.</summary>
     public static List<DataWeapon> Owned(Defines.WeaponType type) =>

@@ -2,13 +2,14 @@ using System.Globalization;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
+using Tovrin.Game.Values;
 using QT = Tovrin.Game.Tables.Config.QuestType;
 
 namespace Tovrin.Tools.Autoplay.Player;
 
 /// <summary>
 /// The equipment screen: merges copies upward, wears the best weapon it owns of each kind and raises it, then the
-/// armour's and the sub-equipment's combines and the better pieces.
+/// other weapons it owns, then the armour's and the sub-equipment's combines and the better pieces.
 /// </summary>
 sealed class GearErrand : Errand
 {
@@ -38,12 +39,32 @@ sealed class GearErrand : Errand
     {
         if (!h.Tap(tab)) return;
         if (h.Tap("BtnMerge")) { h.Wait(0.8f); h.TakeReward(); GrowthErrand.Confirm(h); }
-        var best = Data.Equip.weaponMapFromType.TryGetValue(type, out var all) ? all.Values.LastOrDefault(w => w.activate) : null;
-        if (best == null) return;
-        string cell = "Wp" + best.config.no.ToString(CultureInfo.InvariantCulture);
-        if (h.Tap(cell)) h.Wait(0.4f);
-        if (h.Tap("BtnEquip")) h.Wait(0.3f);
+        var owned = Owned(type);
+        if (owned.Count == 0) return;
+        if (Select(h, owned[0]) && h.Tap("BtnEquip")) h.Wait(0.3f);
         h.Hold("BtnLvUp", 2.5f);
         GrowthErrand.Confirm(h);
+        // Every weapon owned counts its passive at its own level: the others are raised too, the higher first, as
+        // long as the gold pays for a level.
+        foreach (var w in owned.Skip(1).Where(w => w.level < w.maxLevel))
+        {
+            if (!Select(h, w)) continue;
+            if (!h.Hold("BtnLvUp", OthersHold)) break;
+            GrowthErrand.Confirm(h);
+        }
+    }
+
+    const float OthersHold = 5;
+
+    /// <summary>The weapons of a kind the hero owns, the highest step first.</summary>
+    public static List<DataWeapon> Owned(Defines.WeaponType type) =>
+        Data.Equip.weaponMapFromType.TryGetValue(type, out var all) ? all.Values.Where(w => w.activate).Reverse().ToList() : [];
+
+    // The weapon's cell in the list, brought into view and tapped, so the detail shows it.
+    static bool Select(Hands h, DataWeapon w)
+    {
+        if (h.Driver.Find("Wp" + w.config.no.ToString(CultureInfo.InvariantCulture)) is not { } cell || !h.TapNode(cell)) return false;
+        h.Wait(0.4f);
+        return true;
     }
 }

@@ -84,9 +84,12 @@ public sealed partial class PopupSetting : PopupBase
         else UiNotice.Show(Screens.Settings.SettingsTexts.CouponLocked, UiNotice.SystemIcon);
     }
 
+    /// <summary>The error line a customer centre that the platform fails to open writes, with the error's code after it.</summary>
+    public const string CustomerCentreFailedLog = "RequestContactURL err : ";
+
     public void onBtnCustomer() => Sdk?.OpenCustomerCentre(e =>
     {
-        if (e != null) Log.Error("RequestContactURL err : " + e.Code);
+        if (e != null) Log.Error(CustomerCentreFailedLog + e.Code);
     });
 
     public void onBtnForum() => UiHooks.openForumBoard?.Invoke(Config.settings?.ForumBoardIDInSetting ?? 0);

@@ -81,6 +81,13 @@ public sealed class SettingsScreenTests
         s.Driver.Click(UiNames.Ok);
         s.Seconds(0.5f);
         Assert.False(PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true });
+        // A platform that cannot open it shows no page and writes its routine error line, which fails no run.
+        s.Run.Services.Platform.FailNext(PlatformCall.CustomerCentre, new PlatformError(500, "the platform is away"));
+        s.Driver.Click("BtnCustomer");
+        s.Seconds(0.5f);
+        Assert.False(PopupManager.getPopup<PopupNoti_OK>() is { IsActiveAndEnabled: true });
+        Assert.Contains("Error: " + PopupSetting.CustomerCentreFailedLog + "500", s.Run.Host.LogSink.Lines);
+        Assert.Empty(s.Run.Host.LogSink.Failures);
         // Closed, the settings no longer answer pages that the platform opens.
         s.Driver.Click(UiNames.Close);
         s.Seconds(0.5f);

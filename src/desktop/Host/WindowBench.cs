@@ -34,6 +34,7 @@ static class WindowBench
         var frames = new List<double>(MeasuredFrames);
         var bareFrames = new List<double>(MeasuredFrames);
         TimeSpan cpu0 = default;
+        ThreadTimes? threads0 = null;
         var wall = new Stopwatch();
         double fights0 = 0;
         bool ok = true, loginShown = false;
@@ -98,6 +99,7 @@ static class WindowBench
                 case Phase.Minimise:
                     if (window.Minimized)
                     {
+                        threads0 = ThreadTimes.Now();
                         me.Refresh();
                         cpu0 = me.TotalProcessorTime;
                         fights0 = (double)Game.State.Data.Stage.combatCnt;
@@ -115,6 +117,7 @@ static class WindowBench
                     me.Refresh();
                     double share = (me.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
                     output.WriteLine(string.Create(c, $"minimised_cpu_pct: {share:0.0}"));
+                    output.WriteLine($"minimised_threads_pct: {ThreadTimes.Now().SharesSince(threads0!, wall.Elapsed.TotalSeconds)}");
                     output.WriteLine(string.Create(c, $"minimised_fights: {(double)Game.State.Data.Stage.combatCnt - fights0:0}"));
                     phase = Phase.Done;
                     break;

@@ -17,6 +17,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     readonly FrameClock frameClock = new(clock);
     readonly UnseenFrames unseen = new((float)FramePacer.TargetSeconds);
     SdlAudioOutput? audio;
+    bool soundPaused;
     SdlInput? input;
     volatile bool quit;
     readonly List<PosixSignalRegistration> signals = new();
@@ -68,6 +69,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             float step = frameClock.Step(pacer.Next());
             bool minimized = window.Minimized;
             Screen.Shown = !minimized;
+            SetSoundPaused(minimized);
             if (!minimized) engine.Frame(step + unseen.TakeRest());
             else
                 for (int due = unseen.Due(step); due > 0; due--) engine.Frame(unseen.FrameSeconds);
@@ -87,6 +89,17 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         if (!quit) return;
         Log.Info("quit");
         AppEvents.RaiseQuit();
+    }
+
+    // Minimised, the game is silent: the device closes and the mixer's frame clock moves the voices on instead, so
+    // music and sounds are where they would have been when the window comes back.
+    void SetSoundPaused(bool paused)
+    {
+        if (audio == null || paused == soundPaused) return;
+        soundPaused = paused;
+        if (paused) audio.Pause();
+        else audio.Resume();
+        Mixer.Shared.DeviceAttached = !audio.Paused;
     }
 
     /// <summary>Takes every waiting window event, as a frame does first.</summary>

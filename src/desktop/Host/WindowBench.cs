@@ -14,16 +14,17 @@ namespace Tovrin.Desktop.Host;
 /// The window's figures, on a data folder that has logged in before: the time from the process's start to the login
 /// screen; then, past the login and into the fight, whole frames (events, update, draw list, drawing, present) timed
 /// in turns with a bare loop of events, drawing and present that replays the frame's draw list in the same window;
-/// the memory in use; and the processor's share with the window minimised while the fight goes on. Vsync is off
+/// the memory in use; and the processor's share with the window minimised while the fight goes on, its first seconds
+/// apart from the steady share after them. Vsync is off
 /// while frames are timed, so both loops show their own work.
 /// </summary>
 static class WindowBench
 {
     const int Block = 60, TapEvery = 30, SettleFrames = 300, MeasuredFrames = 600, MinimiseWaitFrames = 180, GameWaitFrames = 60 * 90;
-    const double MinimisedSeconds = 10;
+    const double MinimisedSettleSeconds = 5, MinimisedSeconds = 10;
     const string GameScene = "Game";
 
-    enum Phase { Login, Settle, Measure, Minimise, Minimised, Done }
+    enum Phase { Login, Settle, Measure, Minimise, MinimisedSettle, Minimised, Done }
 
     public static bool Run(DesktopHost host, Engine engine, SdlWindow window)
     {
@@ -34,10 +35,20 @@ static class WindowBench
         var frames = new List<double>(MeasuredFrames);
         var bareFrames = new List<double>(MeasuredFrames);
         TimeSpan cpu0 = default;
+        ThreadTimes? threads0 = null;
         var wall = new Stopwatch();
         double fights0 = 0;
-        bool ok = true, loginShown = false;
+        bool ok = true, loginShown = false, fighting = false;
         var me = Process.GetCurrentProcess();
+
+        void StartCount()
+        {
+            threads0 = ThreadTimes.Now();
+            me.Refresh();
+            cpu0 = me.TotalProcessorTime;
+            fights0 = (double)Game.State.Data.Stage.combatCnt;
+            wall.Restart();
+        }
 
         host.FrameEnded = frame =>
         {
@@ -61,12 +72,15 @@ static class WindowBench
                 case Phase.Settle:
                     // The start's notices and offers stand over the fight: they are put away.
                     PopupManager.allClose();
-                    if (GameStateMachine.inst?.currState is not StateCombat)
+                    // An area's story may stand before the fight, holding it in the fight's state: taps move it on.
+                    // The settling counts from the first fight under way, as the waves between pass through other states.
+                    var state = GameStateMachine.inst?.currState;
+                    bool story = state is StateCombat { StoryShowing: true };
+                    if (!fighting && state is StateCombat && !story) { fighting = true; phaseStart = frame; }
+                    if (!fighting || story)
                     {
                         if (frame > GameWaitFrames) { Console.Error.WriteLine("tovrin: the bench never reached a fight"); ok = false; phase = Phase.Done; }
-                        // An area's story may stand before the fight: taps move it on.
                         else if (frame % TapEvery <= 1) Tap(engine, down: frame % TapEvery == 0);
-                        phaseStart = frame;
                     }
                     else if (frame - phaseStart >= SettleFrames)
                     {
@@ -98,11 +112,8 @@ static class WindowBench
                 case Phase.Minimise:
                     if (window.Minimized)
                     {
-                        me.Refresh();
-                        cpu0 = me.TotalProcessorTime;
-                        fights0 = (double)Game.State.Data.Stage.combatCnt;
-                        wall.Restart();
-                        phase = Phase.Minimised;
+                        StartCount();
+                        phase = Phase.MinimisedSettle;
                     }
                     else if (frame - phaseStart > MinimiseWaitFrames)
                     {
@@ -110,11 +121,20 @@ static class WindowBench
                         phase = Phase.Done;
                     }
                     break;
+                case Phase.MinimisedSettle:
+                    // The first seconds minimised still meet the compiler finishing the fight's code: shown apart.
+                    if (wall.Elapsed.TotalSeconds < MinimisedSettleSeconds) break;
+                    me.Refresh();
+                    output.WriteLine(string.Create(c, $"minimised_first_cpu_pct: {(me.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds * 100:0.0}"));
+                    StartCount();
+                    phase = Phase.Minimised;
+                    break;
                 case Phase.Minimised:
                     if (wall.Elapsed.TotalSeconds < MinimisedSeconds) break;
                     me.Refresh();
                     double share = (me.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
                     output.WriteLine(string.Create(c, $"minimised_cpu_pct: {share:0.0}"));
+                    output.WriteLine($"minimised_threads_pct: {ThreadTimes.Now().SharesSince(threads0!, wall.Elapsed.TotalSeconds)}");
                     output.WriteLine(string.Create(c, $"minimised_fights: {(double)Game.State.Data.Stage.combatCnt - fights0:0}"));
                     phase = Phase.Done;
                     break;

@@ -139,6 +139,7 @@ public sealed class Engine
 
     void RunStarts()
     {
+        if (starting.Count == 0) return;
         // Starts may create more objects; they start in this same pass.
         for (int i = 0; i < starting.Count; i++)
         {
@@ -147,7 +148,9 @@ public sealed class Engine
             c.started = true;
             Guard(c.OnStart, c, "OnStart");
         }
-        starting.RemoveAll(c => c.started || c.IsDestroyed);
+        // One put away before it started waits outside the list: activated again, it comes back through Track.
+        // Kept, every pooled object that never ran would be walked twice a frame for as long as it lies in its pool.
+        starting.RemoveAll(c => c.started || !c.live);
     }
 
     void RunSystems(FramePhase phase)

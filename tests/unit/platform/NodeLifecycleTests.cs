@@ -82,6 +82,28 @@ public class NodeLifecycleTests
     }
 
     [Fact]
+    public void AnObjectPutAwayBeforeItsStartStartsOnceWhenShownAgain()
+    {
+        var engine = MakeEngine();
+        var log = new List<string>();
+        // A pooled object: made, then put away in the same frame, before it could start.
+        var pooled = Build(log, "pooled");
+        engine.Scenes.Root!.AddChild(pooled);
+        pooled.SetActive(false);
+        for (int i = 0; i < 3; i++) engine.Frame(0.016f);
+        Assert.DoesNotContain("pooled:start", log);
+
+        log.Clear();
+        pooled.SetActive(true);
+        engine.Frame(0.016f);
+        pooled.SetActive(false);
+        pooled.SetActive(true);
+        engine.Frame(0.016f);
+        Assert.Equal(new[] { "pooled:enable", "pooled:start", "pooled:disable", "pooled:enable" }, log);
+        engine.Shutdown();
+    }
+
+    [Fact]
     public void DestroyTakesEffectAtFrameEndAndLeavesATestableState()
     {
         var engine = MakeEngine();

@@ -30,6 +30,9 @@ public sealed partial class EnemyBaseController : PlayerableObject
 
     public EnemyBaseController() { }
 
+    /// <summary>A monster on the stat block of one that left the fight, reset.</summary>
+    public EnemyBaseController(StatBase stat) : base(stat) { }
+
     /// <summary>A monster as the kill count reads it, without a scene (tests of the kill bookkeeping).</summary>
     public EnemyBaseController(InfoMonster infoMonster, bool isAreaBoss)
     {
@@ -94,7 +97,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         fillBreak();
         showWeak();
         showName();
-        if (anim != null && Node.Find(nameof(GroundShadow)) == null) GroundShadow.detach(anim);
+        if (anim != null) GroundShadow.detach(anim);
     }
 
     public void SetAbility(InfiniteNumber maxHp, InfiniteNumber damage, InfiniteNumber goldValue)

@@ -22,6 +22,8 @@ public partial class EnemyManager : TeamManager
     public readonly float[] spawnFormationRadius = Enumerable.Repeat(1f, FormationCount).ToArray();
     public Tables.StageStat currStat = new();
     public int zIdx;
+    /// <summary>The bodies of monsters gone from the fight, worn again by the next ones of their kind; none builds every monster anew.</summary>
+    public MonsterBodies? bodies = new();
 
     public EnemyManager(Node root)
     {
@@ -70,8 +72,8 @@ public partial class EnemyManager : TeamManager
     /// <summary>A monster of a table row, placed and in the team, without stats.</summary>
     public EnemyBaseController makeEnemy(InfoMonster mi, int posIdx, Vector3 pos, float addPosX, bool isAreaBoss)
     {
-        var node = root.AddChild(new Node(mi.prefabName.Length > 0 ? mi.prefabName : $"mon_{mi.id}"));
-        var mon = node.Add(new EnemyBaseController());
+        string kind = mi.prefabName.Length > 0 ? mi.prefabName : $"mon_{mi.id}";
+        var mon = bodies?.take(root, kind) ?? root.AddChild(new Node(kind)).Add(new EnemyBaseController());
         mon.positionIdx = posIdx;
         mon.setPos(pos, new Vector3(addPosX, 0, (posIdx + zIdx) * DepthStep));
         mon.init(this, teamOther ?? this, removeObject, mi, isAreaBoss);

@@ -1,4 +1,5 @@
 using Tovrin.Game.Battle;
+using Tovrin.Game.Tables;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.World;
 using Tovrin.Platform.Tweens;
@@ -91,6 +92,32 @@ public class MonsterBodyTests
         Assert.Equal(Bar(fresh), Bar(worn));
         kit.Host.Step(30);
         Assert.Equal(fresh.Node.LocalPosition, worn.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void Bodies_built_ahead_are_worn_as_new_by_the_first_wave_and_those_of_another_area_go()
+    {
+        using var kit = new BattleKit();
+        var bodies = kit.Enemy.bodies!;
+        string boss = EnemyManager.kindOf(Config.getInfoMonster(Boss)), plain = EnemyManager.kindOf(Config.getInfoMonster(Plain));
+        var kinds = new List<string> { boss, plain };
+        int built = 0;
+        while (bodies.buildOneAhead(kinds, 2)) built++;
+        Assert.Equal(4, built);
+        kit.Hero.state = UnitState.None;
+        var worn = kit.Spawn(0, 1000, 5, Boss, Boss);
+        Assert.Equal(2, bodies.Worn);
+        Assert.False(bodies.buildOneAhead(kinds, 2), "with two of the kind fighting none is short");
+        var fresh = kit.Spawn(0, 1000, 5, Boss)[0];
+        Assert.Equal(2, bodies.Worn);
+        kit.Host.Step();
+        Assert.Empty(FieldsAlike.Differences(fresh, worn[0]));
+        Assert.Empty(FieldsAlike.Differences(fresh.anim, worn[0].anim));
+
+        bodies.keepOnly([boss]);
+        Assert.Equal(0, bodies.IdleCount(plain));
+        foreach (var m in worn) m.forceKill();
+        kit.Host.WaitUntil(() => bodies.IdleCount(boss) == 2, 5, "the release");
     }
 
     static (float, float, float, float)? Bar(EnemyBaseController m) =>

@@ -50,7 +50,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         }
         template = t;
         frontDir = t.frontDir;
-        var r = Node.Get<SkeletonRenderer>() ?? Node.Add(new SkeletonRenderer { SortingLayer = "Char" });
+        var r = Node.Get<SkeletonRenderer>() ?? Node.Add(new SkeletonRenderer { SortingLayer = MonsterBodies.SkeletonLayer });
         if (r.Data == null) r.Initialize(RigLibrary.find(t.rig));
         anim = r;
     }

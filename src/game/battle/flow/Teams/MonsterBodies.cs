@@ -15,14 +15,19 @@ namespace Tovrin.Game.Battle;
 public sealed class MonsterBodies
 {
     readonly Dictionary<string, Stack<(Node node, StatBase stat)>> idle = new(StringComparer.Ordinal);
+    /// <summary>The drawing layer of every monster's figure.</summary>
+    public const string SkeletonLayer = "Char";
+    readonly Dictionary<string, int> fighting = new(StringComparer.Ordinal);
 
     public int IdleCount(string kind) => idle.TryGetValue(kind, out var s) ? s.Count : 0;
+    int FightingCount(string kind) => fighting.GetValueOrDefault(kind);
     /// <summary>How many monsters were made on a kept body.</summary>
     public int Worn { get; private set; }
 
     /// <summary>A monster of the kind under <paramref name="parent"/>: on a kept body when there is one, else on a new node.</summary>
     public EnemyBaseController take(Node parent, string kind)
     {
+        fighting[kind] = FightingCount(kind) + 1;
         if (idle.TryGetValue(kind, out var kept))
             while (kept.Count > 0)
             {
@@ -52,6 +57,7 @@ public sealed class MonsterBodies
     {
         var node = mon.Node;
         if (node == null || node.IsDestroyed) return;
+        fighting[node.Name] = Math.Max(0, FightingCount(node.Name) - 1);
         node.KillTweens();
         node.Remove(mon);
         if (node.Get<SkeletonColor>() is { } color) node.Remove(color);
@@ -62,5 +68,37 @@ public sealed class MonsterBodies
         node.SetParent(PoolRoots.Idle);
         if (!idle.TryGetValue(node.Name, out var kept)) idle[node.Name] = kept = new();
         kept.Push((node, mon.stat));
+    }
+
+    /// <summary>
+    /// Builds one body ahead for the first of <paramref name="kinds"/> that has fewer than <paramref name="most"/> kept
+    /// and fighting, so that the first waves of an area wear bodies too instead of building whole monsters in the frame
+    /// they come. False when none is short.
+    /// </summary>
+    public bool buildOneAhead(IReadOnlyList<string> kinds, int most)
+    {
+        foreach (var kind in kinds)
+        {
+            if (IdleCount(kind) + FightingCount(kind) >= most || BattleTemplates.findMonster(kind) is not { } t) continue;
+            // Off and out of the scene until worn: its components start as a new monster's do.
+            var node = new Node(kind);
+            node.SetActive(false);
+            node.Add(new SkeletonRenderer { SortingLayer = SkeletonLayer }).Initialize(RigLibrary.find(t.rig));
+            node.SetParent(PoolRoots.Idle);
+            if (!idle.TryGetValue(kind, out var kept)) idle[kind] = kept = new();
+            kept.Push((node, new PlayerableStat()));
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Destroys the kept bodies of every kind but <paramref name="kinds"/> (a new area's), so that they do not pile up.</summary>
+    public void keepOnly(IReadOnlyList<string> kinds)
+    {
+        foreach (var kind in idle.Keys.Where(k => !kinds.Contains(k)).ToList())
+        {
+            foreach (var (node, _) in idle[kind]) if (!node.IsDestroyed) node.Destroy();
+            idle.Remove(kind);
+        }
     }
 }

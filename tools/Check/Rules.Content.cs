@@ -213,6 +213,26 @@ public static partial class Rules
         }
     }
 
+    // A monster, a shared stage drop, an anthill step or a summon level's repeat reward names the drop pack it draws
+    // from; a pack no row of drop_item_pack holds draws nothing, and the lookup fails when the drop comes. The event
+    // dungeons' drop packs are rows of their own sheet, checked with the event rules.
+    public static void DropPackLinks(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
+    {
+        if (!sheets.ContainsKey("drop_item_pack")) return;
+        var packs = Numbers(sheets, "drop_item_pack");
+        foreach (var sheet in sheets.Values)
+        {
+            if (sheet.Name is "drop_item_pack" or "event_dungeon_drop") continue;
+            foreach (var column in sheet.Columns.Keys)
+            {
+                if (!column.EndsWith("drop_item_pack_no", StringComparison.Ordinal)) continue;
+                for (int row = 0; row < sheet.Rows; row++)
+                    if (Cell(sheet, column, row) is int pack and > 0 && !packs.Contains(pack))
+                        problems.Add(sheet.File, row + 1, $"{column}: drop pack {pack} is missing");
+            }
+        }
+    }
+
     // Every kill pays by the monster's gold rule and shows at least one coin look.
     public static void MonsterGold(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
     {

@@ -53,6 +53,7 @@ public static partial class Rules
         GuideMergeAfterCopies(byName, errors);
         QuestCounting(byName, errors);
         DropChances(byName, errors);
+        DropPackLinks(byName, errors);
         MonsterGold(byName, errors);
         Areas(byName, errors);
         EnchantLevels(byName, errors);

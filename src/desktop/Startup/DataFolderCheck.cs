@@ -13,6 +13,10 @@ static class DataFolderCheck
     const string AppFolder = "tovrin";
     const string ProbeFile = ".write-probe";
 
+    // A path, a name in Latin letters or an option cannot be counted on to end in a vowel or a consonant when read
+    // aloud, so no particle follows one: each stands after its noun, in parentheses or before a noun of its own.
+    const string ChooseOption = "--data DIR";
+
     public static string DefaultRoot() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), AppFolder);
 
@@ -32,7 +36,7 @@ static class DataFolderCheck
             // A full disk makes the probe but refuses its byte: it goes again.
             try { File.Delete(Path.Combine(Path.GetFullPath(root), ProbeFile)); }
             catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
-            return (null, null, $"데이터 폴더 {root}에 쓸 수 없습니다: {Why(e)} ({e.Message}). {Remedy(e)}쓸 수 있는 폴더를 --data DIR 로 고르세요");
+            return (null, null, $"데이터 폴더에 쓸 수 없습니다 ({root}): {Why(e)} ({e.Message}). {Remedy(e)}쓸 수 있는 폴더를 {ChooseOption} 옵션으로 고르세요");
         }
         DataFolderLock hold;
         bool hadLock = folder.Exists(DataFolderLock.FileName);
@@ -42,7 +46,7 @@ static class DataFolderCheck
         }
         catch (DataFolderInUseException)
         {
-            return (null, null, $"데이터 폴더 {folder.Root}를 다른 Tovrin이 쓰고 있습니다. 그 게임을 닫거나 --data DIR 로 다른 폴더를 고르세요");
+            return (null, null, $"데이터 폴더를 다른 Tovrin 게임이 쓰고 있습니다 ({folder.Root}). 그 게임을 닫거나 {ChooseOption} 옵션으로 다른 폴더를 고르세요");
         }
         if (DamagedStore(folder.Root) is { } damaged)
         {
@@ -73,6 +77,6 @@ static class DataFolderCheck
 
     /// <summary>The line for the first store of the folder that cannot be opened, or null when all are sound.</summary>
     static string? DamagedStore(string root) => LocalServices.DamagedStores(root) is [var (path, why), ..]
-        ? $"게임 기록 파일 {path}이 손상되어 열 수 없습니다 ({why}). 파일은 그대로 두었습니다: 다른 곳으로 옮기면 새 기록으로 시작합니다"
+        ? $"게임 기록 파일이 손상되어 열 수 없습니다 ({path}: {why}). 파일은 그대로 두었습니다: 다른 곳으로 옮기면 새 기록으로 시작합니다"
         : null;
 }

@@ -61,6 +61,30 @@ public class Label : UiGraphic, ILayoutSize
         Block.Refresh(size.X, size.Y, TextBlock.PixelsPerUnit(CanvasPixels.Of(Node)));
     }
 
+    /// <summary>
+    /// Where the printed glyphs stand, outline included, in window pixels (y down): what a picture laid over the label
+    /// would hide. None when nothing is printed.
+    /// </summary>
+    public RectF? InkBounds()
+    {
+        if (Node == null) return null;
+        Refresh();
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (ref readonly var q in Block.Layout.QuadSpan)
+        {
+            if (q.Layer == QuadLayer.Shadow) continue;
+            x0 = Math.Min(x0, Math.Min(q.X0, q.X1));
+            x1 = Math.Max(x1, Math.Max(q.X0, q.X1));
+            y0 = Math.Min(y0, Math.Min(q.Y0, q.Y1));
+            y1 = Math.Max(y1, Math.Max(q.Y0, q.Y1));
+        }
+        if (x0 > x1) return null;
+        var toPixels = CanvasPixels.Of(Node);
+        var origin = Rect.LocalRect.Min;
+        var b = CanvasPixels.Bounds(toPixels, origin + new Vector2(x0, y0), new Vector2(x1 - x0, y1 - y0));
+        return new RectF(b.X, b.Y, b.Width, b.Height);
+    }
+
     protected override void AddQuads(DrawList list, uint color)
     {
         Refresh();

@@ -44,12 +44,17 @@ public sealed class DataFolderStartTests : IDisposable
         .Where(f => withLock || Path.GetFileName(f) != DataFolderLock.FileName)
         .ToDictionary(f => Path.GetRelativePath(root, f), f => Convert.ToHexString(File.ReadAllBytes(f)));
 
-    static void AssertOneLine(string error, string says)
+    // The line names the path; no Korean particle follows it, since a path is not read aloud alike by everyone.
+    static void AssertOneLine(string error, string says, string path)
     {
         var lines = error.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.True(lines.Length == 1, $"one line, not: {error}");
         Assert.StartsWith("tovrin: ", lines[0]);
         Assert.Contains(says, lines[0]);
+        int at = lines[0].IndexOf(path, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"the line names {path}: {lines[0]}");
+        string after = lines[0][(at + path.Length)..];
+        Assert.True(after.Length == 0 || after[0] is ')' or ':', $"a particle or word straight after {path}: {lines[0]}");
     }
 
     [Theory]
@@ -77,7 +82,7 @@ public sealed class DataFolderStartTests : IDisposable
         var before = Files(withLock: true);
         var (code, error) = Start(root);
         Assert.NotEqual(0, code);
-        AssertOneLine(error, $"게임 기록 파일 {path}이 손상되어 열 수 없습니다");
+        AssertOneLine(error, "게임 기록 파일이 손상되어 열 수 없습니다", path);
         // Not a file more: no lock, no -wal or -shm beside the store.
         Assert.Equal(before, Files(withLock: true));
     }
@@ -91,7 +96,7 @@ public sealed class DataFolderStartTests : IDisposable
         var before = Files();
         var (code, error) = Start(root);
         Assert.NotEqual(0, code);
-        AssertOneLine(error, "다른 Tovrin이 쓰고 있습니다");
+        AssertOneLine(error, "데이터 폴더를 다른 Tovrin 게임이 쓰고 있습니다", root);
         Assert.Equal(before, Files());
     }
 
@@ -107,7 +112,7 @@ public sealed class DataFolderStartTests : IDisposable
         var before = Files();
         var (code, error) = Start(data);
         Assert.NotEqual(0, code);
-        AssertOneLine(error, $"데이터 폴더 {data}에 쓸 수 없습니다");
+        AssertOneLine(error, "데이터 폴더에 쓸 수 없습니다", data);
         Assert.Equal(before, Files());
     }
 

@@ -40,7 +40,7 @@ public class StartupTests
             {
                 var second = DataFolderCheck.Open(root);
                 Assert.Null(second.folder);
-                Assert.Contains("다른 Tovrin이 쓰고 있습니다", second.problem);
+                Assert.Contains("다른 Tovrin 게임이 쓰고 있습니다", second.problem);
             }
             var (_, again, _) = DataFolderCheck.Open(root);
             Assert.NotNull(again);

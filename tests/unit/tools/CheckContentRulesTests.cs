@@ -217,6 +217,22 @@ public partial class CheckRulesTests
     }
 
     [Fact]
+    public void ARowNamingADropPackNoTableHoldsIsNamed()
+    {
+        var lines = Only(Rules.DropPackLinks,
+            S("drop_item_pack", "no,ratio", "11,3000", "12,10000"),
+            S("mon", "no,drop_item_pack_no", "1011,11", "1012,0", "1013,13"),
+            S("stage_global_drop_pack", "no,drop_item_pack_no", "1,12", "2,601"),
+            S("summon_lv_reward_pack", "no,repeat_reward_drop_item_pack_no", "1,901"),
+            // The event dungeons number their drop packs in a sheet of their own.
+            S("event_dungeon_drop", "no,drop_item_pack_no", "1,77"));
+        Assert.Equal([
+            "mon.csv:3: drop_item_pack_no: drop pack 13 is missing",
+            "stage_global_drop_pack.csv:2: drop_item_pack_no: drop pack 601 is missing",
+            "summon_lv_reward_pack.csv:1: repeat_reward_drop_item_pack_no: drop pack 901 is missing"], lines);
+    }
+
+    [Fact]
     public void EveryTimedAnthillStepDropsAndScoresCountUp()
     {
         var lines = Only(Rules.Anthills,

@@ -6,8 +6,8 @@ using Tovrin.Headless;
 namespace Tovrin.Tools.Tour;
 
 /// <summary>
-/// The growth screen: a card held to level up, the class tab, a talent pack learned with its detail (a talent learned,
-/// raised and its attributes rolled), relics combined with a first reward, and the stat sheet.
+/// The growth screen: a card held to level up, the class tab (shut, then open), a talent pack learned with its detail
+/// (a talent learned, raised and its attributes rolled), relics combined with a first reward, and the stat sheet.
 /// </summary>
 sealed class GrowthTour : ITourStop
 {
@@ -24,8 +24,7 @@ sealed class GrowthTour : ITourStop
         take("growth");
         d.Hold("BtnGrow1", 2);
         take("growth-held");
-        d.Click("Tab1");
-        take("growth-tab1");
+        Classes(run, take);
         Talents(run, take);
         Relics(run, take);
         d.Click("Tab0");
@@ -34,6 +33,22 @@ sealed class GrowthTour : ITourStop
         d.Click("BtnDetailClose");
         d.Click(UiNames.Close);
         run.WaitGone<PopupPlayerState>(5, "the growth screen to close");
+    }
+
+    // A new account meets the classes shut as well, until the guide quest before them is done.
+    static void Classes(GameRun run, Action<string> take)
+    {
+        var d = run.Driver;
+        if (!Data.OpenCondition.isUseable(Defines.ContentOpenCondType.char_grow_class_btn))
+        {
+            d.Click("Tab1");
+            run.Host.Step(20);
+            take("growth-class-locked");
+            Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_class_btn);
+            run.Host.Step(200);
+        }
+        d.Click("Tab1");
+        take("growth-tab1");
     }
 
     static void Talents(GameRun run, Action<string> take)

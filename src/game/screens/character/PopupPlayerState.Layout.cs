@@ -43,7 +43,8 @@ public sealed partial class PopupPlayerState
         p.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(-12);
         p.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
         p.tabs.Tab(0).Node.AddChild(p.selectBtnEffect);
-        // The relics stay shut, summon and combining alike, until their opening is announced.
+        // The classes and the relics (summon and combining alike) stay shut until their opening is announced.
+        p.tabs.Tab((int)Type.Class).Node.AddChild(Kit.LockCover(Tables.Defines.ContentOpenCondType.char_grow_class_btn, "ClassLock"));
         p.tabs.Tab((int)Type.Holy).Node.AddChild(Kit.LockCover(Tables.Defines.ContentOpenCondType.char_grow_holyrelic_btn, "HolyLock"));
         root.AddChild(Kit.Purse(UICurrencyList.Gold));
         root.AddChild(Sheet(p));

@@ -109,6 +109,8 @@ public sealed class UIGuideQuest : Component
         info = quest;
         anchor = at;
         framesToResolve = 0;
+        aimedAt = null;
+        aimOffset = Vector2.Zero;
         if (Resolve(at) is { } target) savedPos = CentreOf(target);
         var effect = UIEffects.getObj<UIEffectQuestGuide>(EffectFolder + quest.indicate_prefab_name, Node);
         if (effect == null) return;
@@ -157,16 +159,36 @@ public sealed class UIGuideQuest : Component
             framesToResolve = ResolveEvery;
             target = lastTarget = info == null ? null : Resolve(anchor);
         }
-        if (target != null) savedPos = CentreOf(target);
+        if (target != null)
+        {
+            var centre = CentreOf(target);
+            if (target != aimedAt || Vector2.DistanceSquared(centre, aimedPos) >= 1) Aim(effect, target, centre);
+            savedPos = centre + aimOffset;
+        }
         if (effect.Node.Get<UiRect>() is { } r) r.AnchoredPosition = savedPos;
         if (effect.Node.Find(GuidePointer.VisualName) is not { } visual) return;
         visual.SetActive(target != null);
-        // The hand reaches in from the lower right; by the right edge (the tray's last buttons) it comes from the left.
-        var area = Node.Get<UiRect>()!.LocalRect;
-        visual.LocalScale = visual.LocalScale with { X = savedPos.X > area.X + area.Width - MirrorMargin ? -1 : 1 };
+        if (target != null) visual.LocalScale = new Vector3(aimWay.X, aimWay.Y, visual.LocalScale.Z);
+    }
+
+    // The hand reaches in from the lower right, by the right edge (the tray's last buttons) from the left, unless
+    // another way, or another spot on the button, hides less of the captions around it. Chosen again only when the
+    // button or its place changes.
+    void Aim(UIEffectQuestGuide effect, Node target, Vector2 centre)
+    {
+        aimedAt = target;
+        aimedPos = centre;
+        var layer = Node.Get<UiRect>()!;
+        var area = layer.LocalRect;
+        bool fromLeft = centre.X > area.X + area.Width - MirrorMargin;
+        var (way, tip) = HandPlacement.Choose(target, Node, layer.LocalToCanvas(centre), effect.anim.UnitsPerRigUnit, fromLeft);
+        aimWay = way;
+        aimOffset = layer.CanvasToLocal(tip) - centre;
     }
 
     const float MirrorMargin = 320;
+    Node? aimedAt;
+    Vector2 aimedPos, aimOffset, aimWay = Vector2.One;
 
     Vector2 CentreOf(Node target)
     {

@@ -12,7 +12,7 @@ namespace Tovrin.Game.Screens.Skills;
 // then the awakening gauge with its button (or the exchange of spare books) and the held level-up at the foot.
 public sealed partial class PopupSkillSlot_Detail
 {
-    const float HeadHeight = 170, HeadIcon = 160, StanceMark = 40, ActionHeight = Kit.ButtonHeight, WakeButton = 210, ChangeIcon = 64;
+    const float HeadHeight = 170, HeadIcon = 160, StanceMark = 40, ActionHeight = Kit.ButtonHeight, WakeButton = 210, LearnButton = 170, ChangeIcon = 64;
 
     internal static Node Build(PopupSkillSlot_Detail d)
     {
@@ -97,9 +97,9 @@ public sealed partial class PopupSkillSlot_Detail
     // Where a learned skill's level-up stands: how a skill not learned yet is learned.
     static Node Learn(PopupSkillSlot_Detail d)
     {
+        // One line beside the button: the short word on the button leaves the hint the room.
         var hint = Kit.Text(out d.lbLearn, "", TextStyle.Small, HAlign.Left, "LblLearn").Grow();
-        d.lbLearn.Wrap = true;
-        var button = Kit.Button(out d.btnLearn, Strings.get(SkillTexts.Learn), d.onBtnLearn, ButtonKind.Gold, "BtnLearn").Size(WakeButton, ActionHeight);
+        var button = Kit.Button(out d.btnLearn, Strings.get(SkillTexts.Learn), d.onBtnLearn, ButtonKind.Gold, "BtnLearn").Size(LearnButton, ActionHeight);
         d.objLearn = Kit.Row(Kit.Gap, hint, button).Named("Learn").Fill().Hidden();
         return d.objLearn;
     }

@@ -6,9 +6,19 @@ using Tovrin.Platform.UI;
 namespace Tovrin.Game.UI;
 
 // The short notice's tree: a dark bar with a gold-rimmed edge, the icon on the left, the message centred beside it.
+// The bar widens for a long message, up to nearly the screen's width, so that a sentence or two read on one line.
 public partial class PopupNoti
 {
-    const float BarWidth = 1100, IconSize = 72;
+    const float BarWidth = 1100, MaxBarWidth = 1760, IconSize = 72;
+    UiRect? barRect;
+
+    // The message's own width on one line, with the icon and the margins beside it.
+    void fitBar()
+    {
+        if (barRect == null) return;
+        float needed = lbTitle.PreferredWidth + 2 * Kit.Margin + (icon is { Node.ActiveSelf: true } ? IconSize + Kit.Gap : 0);
+        barRect.SizeDelta = barRect.SizeDelta with { X = Math.Clamp(needed, BarWidth, MaxBarWidth) };
+    }
 
     /// <summary>The bar shared by the plain notice templates; it takes no touches, so play goes on beneath it.</summary>
     internal static Node Template(string name)
@@ -33,6 +43,7 @@ public partial class PopupNoti
         bar.Get<Image>()!.RaycastTarget = false;
         bar.AddChild(row.Fill());
         p.scaleEffectTarget.Add(bar);
+        p.barRect = bar.Get<UiRect>();
         p.render.Add(p.lbTitle);
         var root = Kit.Box(name).Fill().With(bar.Size(BarWidth, 120).Place(new(0.5f, 0.5f)));
         root.Add(p);

@@ -42,6 +42,7 @@ public partial class PopupNoti : PopupBase
         // The message first: the stretches lay the panel out for it before they squash it.
         lbTitle.Text = str;
         msg = str;
+        fitBar();
         if (layout != null) LayoutRebuilder.ForceRebuild(layout.Node);
         if (useSimpleEffect)
         {

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Guide;
+using Tovrin.Platform;
 using Tovrin.Tools.Autoplay;
 
 namespace Tovrin.Tests.Screens.Guide;
@@ -37,6 +38,95 @@ public sealed class GuideHandTests
         run.Close();
     }
 
+    // The hand hides no other caption of the screen its button is on: for every main quest of the chain, the frame is
+    // drawn with the hand and without it, over the tap clip, and every caption's printed glyphs must come out alike.
+    [Fact]
+    public void TheHandCoversNoCaptionBesideTheButtonItMarks()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var probe = run.Driver.Probe!;
+        var guide = Data.Quest.dataQuestGuide;
+        Data.Item.addCount(Defines.ItemNo.gold, new InfiniteNumber(1_000_000));
+        var covered = new SortedSet<string>();
+        for (int i = 0; i < guide.mainQuestLst.Count; i++)
+        {
+            var q = guide.mainQuestLst[i];
+            if (i == 0) { guide.setQuest(q); guide.showGuide(); }
+            else { guide.setQuest(guide.mainQuestLst[i - 1]); guide.change(); }
+            if ((guide.dataCount?.count ?? 0) >= q.quest_count) continue;
+            bool shown = false;
+            for (int f = 0; f < 8 * 60 && !shown; f += 10)
+            {
+                run.Host.Step(10);
+                shown = GuideWatch.HandOnTarget(probe);
+            }
+            if (!shown) continue;
+            for (int sample = 0; sample < 4; sample++)
+            {
+                run.Host.Step(15);
+                foreach (var label in HiddenCaptions(run.Host))
+                    covered.Add($"quest {q.no} on {UIGuideQuest.inst!.Target?.Name}: \"{label}\"");
+            }
+        }
+        Assert.True(covered.Count == 0, "the hand hides: " + string.Join("; ", covered));
+        run.Close();
+    }
+
+    // The pointer rig's slot and picture of the hand.
+    const string HandSlot = "hand";
+
+    // The captions of the marked button's screen whose printed pixels change when the hand is drawn over them.
+    static List<string> HiddenCaptions(Tovrin.Headless.HeadlessHost host)
+    {
+        var pointer = UIGuideQuest.inst!;
+        var hidden = new List<string>();
+        if (pointer.Target is not { } target || pointer.currentEffect?.Node.Find(GuidePointer.VisualName) is not { ActiveInHierarchy: true } visual)
+            return hidden;
+        var with = (byte[])host.Render().Clone();
+        // The hand alone is taken away: the ring that pulses under it stays in both frames.
+        var skeleton = pointer.currentEffect.anim.Skeleton;
+        if (skeleton != null) skeleton.SetAttachment(HandSlot, null);
+        else visual.SetActive(false);
+        var without = host.Render();
+        if (skeleton != null) skeleton.SetAttachment(HandSlot, HandSlot);
+        else visual.SetActive(true);
+        int width = host.Device.PixelWidth, height = host.Device.PixelHeight;
+        var screen = HandPlacement.ScreenOf(target);
+        var labels = Captions(screen ?? Root(pointer.Node), target, pointer.Node, screen != null);
+        if (screen == null && Engine.CurrentOrNull?.Scenes.Root is { } scene) labels = labels.Concat(Captions(scene, target, pointer.Node, false));
+        foreach (var label in labels)
+        {
+            if (label.InkBounds() is not { } ink) continue;
+            int changed = 0;
+            for (int y = Math.Max(0, (int)ink.Y); y < Math.Min(height, (int)ink.YMax); y++)
+                for (int x = Math.Max(0, (int)ink.X); x < Math.Min(width, (int)ink.XMax); x++)
+                {
+                    int at = (y * width + x) * 4;
+                    if (Math.Abs(with[at] - without[at]) + Math.Abs(with[at + 1] - without[at + 1]) + Math.Abs(with[at + 2] - without[at + 2]) > 24) changed++;
+                }
+            if (changed > 0) hidden.Add($"{label.Text} ({changed} px)");
+        }
+        // TOVRIN_LOOK names a folder for the frames that show a fault.
+        if (hidden.Count > 0 && Environment.GetEnvironmentVariable("TOVRIN_LOOK") is { Length: > 0 } look)
+            Tovrin.Headless.Rendering.PngWriter.Save(Path.Combine(look, $"hand-{target.Name}-{host.Frames}.png"), with, width, height);
+        return hidden;
+    }
+
+    static Node Root(Node node)
+    {
+        while (node.Parent != null) node = node.Parent;
+        return node;
+    }
+
+    static IEnumerable<Tovrin.Platform.Text.Label> Captions(Node node, Node target, Node pointer, bool inPopup)
+    {
+        if (!node.ActiveSelf || node == target || node == pointer || (!inPopup && node.Get<PopupBase>() != null)) yield break;
+        if (node.Get<Tovrin.Platform.Text.Label>() is { Enabled: true } label && label.Text.Length > 0) yield return label;
+        foreach (var child in node.Children)
+            foreach (var l in Captions(child, target, pointer, inPopup)) yield return l;
+    }
+
     // Followed tap by tap, the hand walks into the screen the quest needs, down to the button that does it.
     static readonly (Config.QuestType type, string[] way)[] Ways =
     [
@@ -50,7 +140,7 @@ public sealed class GuideHandTests
     ];
 
     [Fact]
-    public void FollowedTapByTapTheHandLeadsIntoTheScreenTheQuestNeeds()
+    public void FollowedTapByTapTheHandLeadsIntoTheScreenTheQuestNeedsAndHidesNoCaption()
     {
         using var game = new ScreenRun();
         var run = game.Run;
@@ -59,6 +149,7 @@ public sealed class GuideHandTests
         // A greyed button is no step a tap takes: the growth cards want gold, the relic summon crystals.
         Data.Item.addCount(Defines.ItemNo.gold, new InfiniteNumber(1_000_000));
         Data.Item.addCount(Defines.ItemNo.crystal, new InfiniteNumber(100_000));
+        var covered = new SortedSet<string>();
         foreach (var (type, way) in Ways)
         {
             int i = guide.mainQuestLst.FindIndex(q => q.quest_type == type);
@@ -71,6 +162,12 @@ public sealed class GuideHandTests
             for (int tap = 0; tap < way.Length && pointer.Target is { } target; tap++)
             {
                 seen.Add(target.Name);
+                // On each screen of the way the hand leaves the other captions readable.
+                for (int sample = 0; sample < 3; sample++)
+                {
+                    run.Host.Step(20);
+                    foreach (var label in HiddenCaptions(run.Host)) covered.Add($"{type} on {target.Name}: \"{label}\"");
+                }
                 if (tap == way.Length - 1) break;
                 run.Driver.Click(run.Driver.NameOf(target) ?? target.Name);
                 run.Host.WaitUntil(() => pointer.Target is { } next && next != target && GuideWatch.HandOnTarget(run.Driver.Probe!), 5, $"the next step after {target.Name}");
@@ -86,6 +183,7 @@ public sealed class GuideHandTests
             run.Host.WaitUntil(() => !ScreenOpen() && !PopupManager.popups.Exists(p => PoolUtil.valid(p) && p is PopupOpenContent), 30, "the main display without banners");
             if (run.Driver.Exists("MenuSecondFloor")) { run.Driver.Click("BtnMenu"); run.Host.Step(20); }
         }
+        Assert.True(covered.Count == 0, "the hand hides: " + string.Join("; ", covered));
         run.Close();
     }
 

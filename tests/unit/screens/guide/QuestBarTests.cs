@@ -36,7 +36,7 @@ public sealed class QuestBarTests
         run.Host.Step();
         Assert.Equal(PlayerStance.Magic, Data.Player.playerStat!.currStance);
         Assert.Equal("BtnGrow2", pointer.Target?.Name);
-        d.Click("Tab1");
+        d.Click("Tab2");
         run.Host.Step();
         Assert.Equal("Tab0", pointer.Target?.Name);
         d.Click("Tab0");

@@ -92,6 +92,8 @@ public sealed class SkillScreenTests
         Assert.False(s.Driver.Exists("Skill101/Icon/Deactive/LearnMark"));
         Assert.Equal(Strings.get(SkillTexts.LearnMissing), s.Driver.ReadLabel("LblLearn"));
         Assert.False(s.Driver.Exists("BtnLearn"));
+        var hint = s.Driver.Find("LblLearn")!.Get<Tovrin.Platform.Text.Label>()!;
+        Tovrin.Tests.UI.OneLine.Check(hint);
 
         // The book arrives while the screen is open: the cell says it can be learned, and the detail offers it.
         SkillScreenRun.Give(SkillScreenRun.FirstMagicBook, 1);
@@ -99,6 +101,7 @@ public sealed class SkillScreenTests
         Assert.True(s.Driver.Exists("Skill101/Icon/Deactive/LearnMark"));
         Assert.False(s.Driver.Exists("Skill101/Icon/Deactive/Padlock"));
         Assert.Equal(Strings.get(SkillTexts.LearnOwned), s.Driver.ReadLabel("LblLearn"));
+        Tovrin.Tests.UI.OneLine.Check(hint);
         s.Driver.Click("BtnLearn");
         Assert.True(main.activate);
         Assert.Equal(0, SkillStock.count(main.config.item_no));

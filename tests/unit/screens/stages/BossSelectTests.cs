@@ -152,5 +152,12 @@ public sealed class BossChallengeTests
         Assert.Equal("보스\n끔", s.Driver.ReadLabel("BtnBossMode/Off"));
         Assert.False(s.Driver.Exists("BtnBossMode/On"));
         Assert.Equal(Strings.get(StageTexts.ChallengeOff), PopupManager.getPopup<PopupNoti>()?.lbTitle.Text);
+        // Each way, the notice says it in one line.
+        s.Run.Host.Step(30);
+        Tovrin.Tests.UI.OneLine.Check(PopupManager.getPopup<PopupNoti>()!.lbTitle);
+        s.Driver.Click("BtnBossMode");
+        s.Run.Host.Step(30);
+        Assert.Equal(Strings.get(StageTexts.ChallengeOn), PopupManager.getPopup<PopupNoti>()?.lbTitle.Text);
+        Tovrin.Tests.UI.OneLine.Check(PopupManager.getPopup<PopupNoti>()!.lbTitle);
     }
 }

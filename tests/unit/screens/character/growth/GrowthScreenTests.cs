@@ -62,6 +62,7 @@ public class GrowthScreenTests
     public void ASecondOpeningIsAsCleanAsTheFirstAndClosingLeavesNoListener()
     {
         using var host = new GrowthScreenHost();
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_class_btn);
         GrowthScreenHost.SetGold(1_000_000);
         var baseline = Listeners(host);
 
@@ -150,6 +151,7 @@ public class GrowthScreenTests
     public void ClassLevelsFollowTheClassStatsAndTheTopLevelShowsNoStaleGauge()
     {
         using var host = new GrowthScreenHost();
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_class_btn);
         GrowthScreenHost.SetGold(0);
         var popup = host.Open();
         var dot = popup.tabs.Tab(1).Node.FindDeep("RedDot")!.Get<UIContentNoti>()!;
@@ -189,6 +191,7 @@ public class GrowthScreenTests
     public void ClassLevelsUnlockTheCardsThatWaitForThemAndTheyMoveAheadOfTheLockedOnes()
     {
         using var host = new GrowthScreenHost();
+        Data.OpenCondition.setUseable(Defines.ContentOpenCondType.char_grow_class_btn);
         // Three lines made to wait: two for class levels, one for a stage far ahead.
         int level = Data.Player.classLevel;
         Lock(4, GrowthLock.ByClassLevel, level + 1, 0);

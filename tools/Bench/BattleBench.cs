@@ -17,7 +17,7 @@ namespace Tovrin.Tools.Bench;
 /// </summary>
 static class BattleBench
 {
-    const int WarmupFrames = 600, MeasuredFrames = 1800, HeadlessFrames = 30 * 600;
+    const int WarmupFrames = 600, MeasuredFrames = 1800, HeadlessFrames = 30 * 600, SampledFrames = 3 * MeasuredFrames;
     const float GameFrame = 1f / 30;
     const int StoryFrames = 60 * 60;
     // The last area, open from the second difficulty: its waves stand in the six-place formation.
@@ -67,6 +67,7 @@ static class BattleBench
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battle_frames: {MeasuredFrames}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battle_frame_ms_mean: {stats.Mean:0.000}"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"battle_alloc_bytes_per_frame_max: {stats.MaxBytes}"));
+        stats.PrintHeaviest(output, "battle_");
         var byTexture = host.Engine.DrawList.Commands.GroupBy(c => c.Texture.Name).Select(g => $"{g.Key} x{g.Count()}");
         output.WriteLine($"battle_draw_calls_by_texture: {string.Join(", ", byTexture)}");
         // The calls in drawing order, so a page that comes back needlessly shows where.
@@ -84,9 +85,24 @@ static class BattleBench
         output.WriteLine(line("battle_stage", Data.Stage.mainContent!.currStage.id));
         output.WriteLine(line("battle_enemies_most", enemiesMost));
         output.WriteLine(line("battle_fights_undrawn", Data.Stage.combatCnt - fights0));
+        SampleAllocations(host, output);
         int failures = host.LogSink.Failures.Count;
         foreach (var f in host.LogSink.Failures) Console.Error.WriteLine(f);
         run.Close();
         return failures > 0 ? 1 : 0;
+    }
+
+    // After the timed stretches, so the sampler slows none of them; long enough to see several new waves.
+    static void SampleAllocations(HeadlessHost host, TextWriter output)
+    {
+        using var sampler = new AllocationSampler();
+        for (int i = 0; i < SampledFrames; i++)
+        {
+            sampler.FrameStart();
+            host.Engine.Frame(HeadlessHost.DefaultDelta);
+            host.Engine.Draw(present: false);
+            sampler.FrameEnd();
+        }
+        sampler.Print(output, "battle_alloc_heavy", FrameStats.AllocLimit);
     }
 }

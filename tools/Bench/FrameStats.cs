@@ -11,6 +11,9 @@ sealed class FrameStats(int capacity)
     readonly int[] calls = new int[capacity];
     int count;
 
+    /// <summary>The most a single frame should allocate.</summary>
+    public const long AllocLimit = 64 * 1024;
+
     public void Add(long ticks, long allocated, int drawCalls)
     {
         millis[count] = ticks * 1000.0 / Stopwatch.Frequency;
@@ -35,6 +38,9 @@ sealed class FrameStats(int capacity)
     }
 
     public long MaxBytes => bytes.AsSpan(0, count).ToArray().Max();
+    /// <summary>The frame, counted from the first measured one, that allocated the most.</summary>
+    public int MaxBytesFrame => bytes.AsSpan(0, count).IndexOf(MaxBytes);
+    public int FramesOver(long limit) => bytes.AsSpan(0, count).ToArray().Count(b => b > limit);
     public double MeanBytes => bytes.AsSpan(0, count).ToArray().Average();
     public int MaxDrawCalls => calls.AsSpan(0, count).ToArray().Max();
 
@@ -58,5 +64,14 @@ sealed class FrameStats(int capacity)
         to.WriteLine(string.Create(c, $"{prefix}draw_calls: {MaxDrawCalls}"));
         to.WriteLine(string.Create(c, $"{prefix}alloc_bytes_per_frame_mean: {MeanBytes:0.0}"));
         to.WriteLine(string.Create(c, $"{prefix}alloc_bytes_per_frame_max: {MaxBytes}"));
+        PrintHeaviest(to, prefix);
+    }
+
+    /// <summary>Which frame allocated the most, and how many went over the limit the game is held to.</summary>
+    public void PrintHeaviest(TextWriter to, string prefix)
+    {
+        var c = CultureInfo.InvariantCulture;
+        to.WriteLine(string.Create(c, $"{prefix}alloc_heaviest_frame: {MaxBytesFrame}"));
+        to.WriteLine(string.Create(c, $"{prefix}alloc_frames_over_{AllocLimit / 1024}kb: {FramesOver(AllocLimit)}"));
     }
 }

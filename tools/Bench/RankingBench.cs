@@ -36,13 +36,7 @@ static class RankingBench
         float direction = -1;
         for (int i = 0; i < MeasuredFrames; i++)
         {
-            if (i % FramesPerNotch == 0)
-            {
-                if (board.listView.VerticalNormalizedPosition <= 0.001f) direction = 1;
-                else if (board.listView.VerticalNormalizedPosition >= 0.999f) direction = -1;
-                // The notch's own frame is not timed; the list's motion over the next frames is.
-                run.Driver.Wheel("RankList", direction * Notch);
-            }
+            TurnWheel(run, board, i, ref direction);
             long bytes0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             host.Engine.Frame(HeadlessHost.DefaultDelta);
@@ -50,11 +44,34 @@ static class RankingBench
             long t1 = Stopwatch.GetTimestamp();
             stats.Add(t1 - t0, GC.GetAllocatedBytesForCurrentThread() - bytes0, list.Commands.Count);
         }
+        // The same flinging again with the allocation sampler on, untimed.
+        using (var sampler = new AllocationSampler())
+        {
+            for (int i = 0; i < MeasuredFrames; i++)
+            {
+                TurnWheel(run, board, i, ref direction);
+                sampler.FrameStart();
+                host.Engine.Frame(HeadlessHost.DefaultDelta);
+                host.Engine.Draw(present: false);
+                sampler.FrameEnd();
+            }
+            sampler.Print(output, "ranking_scroll_alloc_heavy", FrameStats.AllocLimit);
+        }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ranking_rows: {shown}"));
         stats.Print(output, "ranking_scroll_");
         run.Close();
         if (host.LogSink.Failures.Count == 0) return 0;
         foreach (var f in host.LogSink.Failures) Console.Error.WriteLine(f);
         return 1;
+    }
+
+    // Every few frames a turn of the wheel, down to the bottom and back up.
+    static void TurnWheel(GameRun run, PopupRanking board, int frame, ref float direction)
+    {
+        if (frame % FramesPerNotch != 0) return;
+        if (board.listView.VerticalNormalizedPosition <= 0.001f) direction = 1;
+        else if (board.listView.VerticalNormalizedPosition >= 0.999f) direction = -1;
+        // The notch's own frame is not timed; the list's motion over the next frames is.
+        run.Driver.Wheel("RankList", direction * Notch);
     }
 }

@@ -60,6 +60,8 @@ public sealed class OrderedMap<TKey, TValue> : IEnumerable<KeyValuePair<TKey, TV
     public IEnumerable<TKey> Keys => order.Select(p => p.Key);
     public IEnumerable<TValue> Values => order.Select(p => p.Value);
 
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => order.GetEnumerator();
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
+    /// <summary>The pairs in order; <c>foreach</c> walks them without making an enumerator object.</summary>
+    public LinkedList<KeyValuePair<TKey, TValue>>.Enumerator GetEnumerator() => order.GetEnumerator();
+    IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => order.GetEnumerator();
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => order.GetEnumerator();
 }

@@ -13,6 +13,19 @@ public sealed partial class Node
         return component;
     }
 
+    /// <summary>
+    /// Adds a component ahead of the node's others, so that it is activated and updated before them: the new behaviour
+    /// of a kept node takes the place that a newly built node of its kind gives it.
+    /// </summary>
+    public T AddFirst<T>(T component) where T : Component
+    {
+        if (component.Node != null) throw new InvalidOperationException("a component belongs to one node");
+        component.Node = this;
+        components.Insert(0, component);
+        if (activeInHierarchy) Activate(component);
+        return component;
+    }
+
     public T? Get<T>() where T : class
     {
         foreach (var c in components) if (c is T t) return t;

@@ -19,9 +19,17 @@ public sealed class GroundShadow : Component
     SpriteRenderer picture = null!;
     Color tint = Color.White;
 
+    /// <summary>Takes the figure's shadow into a child of its own; a body worn again keeps its child and takes the shadow anew.</summary>
     public static GroundShadow? detach(SkeletonRenderer body)
     {
         if (body.Skeleton?.FindSlot(SlotName) == null) return null;
+        if (body.Node.Find(nameof(GroundShadow))?.Get<GroundShadow>() is { } kept)
+        {
+            // Last among the figure's children, where a new one is made.
+            kept.Node.SetAsLastSibling();
+            kept.take();
+            return kept;
+        }
         var n = body.Node.AddChild(new Node("GroundShadow"));
         var g = n.Add<GroundShadow>();
         g.body = body;

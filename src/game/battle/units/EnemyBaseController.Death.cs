@@ -136,6 +136,8 @@ public sealed partial class EnemyBaseController
     }
 
     bool released;
+    /// <summary>Where the body goes when the monster leaves the fight, to be worn by a later one; none destroys it.</summary>
+    public MonsterBodies? bodies;
 
     public override void release()
     {
@@ -154,7 +156,8 @@ public sealed partial class EnemyBaseController
         suicideEffect = effEscape = null;
         onRemove?.Invoke(this);
         clearBuff();
-        Node.Destroy();
+        if (bodies != null) bodies.put(this);
+        else Node.Destroy();
         onRemove = null;
     }
 }

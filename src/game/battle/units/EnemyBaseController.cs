@@ -30,6 +30,9 @@ public sealed partial class EnemyBaseController : PlayerableObject
 
     public EnemyBaseController() { }
 
+    /// <summary>A monster on the stat block of one that left the fight, reset.</summary>
+    public EnemyBaseController(StatBase stat) : base(stat) { }
+
     /// <summary>A monster as the kill count reads it, without a scene (tests of the kill bookkeeping).</summary>
     public EnemyBaseController(InfoMonster infoMonster, bool isAreaBoss)
     {
@@ -47,7 +50,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         }
         template = t;
         frontDir = t.frontDir;
-        var r = Node.Get<SkeletonRenderer>() ?? Node.Add(new SkeletonRenderer { SortingLayer = "Char" });
+        var r = Node.Get<SkeletonRenderer>() ?? Node.Add(new SkeletonRenderer { SortingLayer = MonsterBodies.SkeletonLayer });
         if (r.Data == null) r.Initialize(RigLibrary.find(t.rig));
         anim = r;
     }
@@ -94,7 +97,7 @@ public sealed partial class EnemyBaseController : PlayerableObject
         fillBreak();
         showWeak();
         showName();
-        if (anim != null && Node.Find(nameof(GroundShadow)) == null) GroundShadow.detach(anim);
+        if (anim != null) GroundShadow.detach(anim);
     }
 
     public void SetAbility(InfiniteNumber maxHp, InfiniteNumber damage, InfiniteNumber goldValue)

@@ -17,7 +17,7 @@ public abstract partial class PlayerableObject : Component
     public TeamManager teamTarget = null!, teamMy = null!;
     public bool isPlayer;
     public UnitState state = UnitState.None;
-    public StatBase stat = new PlayerableStat();
+    public StatBase stat;
     public int positionIdx;
     public SkeletonRenderer? anim;
     public readonly Dictionary<string, SkeletonAniWarp> skeletonAniMap = new(StringComparer.Ordinal);
@@ -36,6 +36,11 @@ public abstract partial class PlayerableObject : Component
     public Vector3 frontDir = new(-1, 0, 0);
     public AbsorbInfo? absorbInfo;
     Routine? pushCo;
+
+    protected PlayerableObject() : this(new PlayerableStat()) { }
+
+    /// <summary>A unit on a stat block it is given (a kept one, reset).</summary>
+    protected PlayerableObject(StatBase stat) => this.stat = stat;
 
     public bool Exists => !IsDestroyed;
     public float X => Node.WorldPosition.X;

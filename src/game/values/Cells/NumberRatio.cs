@@ -37,6 +37,15 @@ public abstract class NumberRatio
     }
 
     public void clear() => mulMap.clear();
+
+    /// <summary>As new: no contribution, no listener, zero results.</summary>
+    public void reset()
+    {
+        mulMap.clear();
+        result = default;
+        resultRatio = 0;
+        onChange = null;
+    }
 }
 
 /// <summary>Positive contributions add up, negative ones add up, and the two factors multiply.</summary>

@@ -33,4 +33,12 @@ public sealed class NumberSum
     public float getResultValue() => (float)InfiniteUtil.devide(result, StandardValue);
 
     public void clear() => sumMap.clear();
+
+    /// <summary>As new: no contribution, no listener, a zero result.</summary>
+    public void reset()
+    {
+        sumMap.clear();
+        result = default;
+        onChange = null;
+    }
 }

@@ -69,6 +69,15 @@ public abstract class NumberWarp<T> where T : struct
         ratio.clear();
     }
 
+    /// <summary>As new: both sides reset, the base and result zero, no listener.</summary>
+    public void reset()
+    {
+        sum.reset();
+        ratio.reset();
+        baseValue = result = default;
+        onChange = null;
+    }
+
     protected bool MultipliesFirst => calcType == CalcType.SumMul_Sum;
 
     /// <summary>R rounded to single precision, raised to min and then lowered to max (so min above max gives max).</summary>

@@ -35,13 +35,29 @@ public sealed class StanceMap
     /// <summary>A group counts when it is All or the asked stance: None counts All and None, All counts All alone.</summary>
     public static bool Counts(PlayerStance group, PlayerStance asked) => group == PlayerStance.All || group == asked;
 
-    /// <summary>Every counted contribution, in walking order.</summary>
-    public IEnumerable<InfiniteNumber> Counted(PlayerStance asked)
+    /// <summary>Every counted contribution, in walking order; a refresh walks them without making an enumerator object.</summary>
+    public Contributions Counted(PlayerStance asked) => new(groups, asked);
+
+    /// <summary>The walk of <see cref="Counted"/>, for <c>foreach</c>.</summary>
+    public struct Contributions(OrderedMap<string, InfiniteNumber>?[] groups, PlayerStance asked)
     {
-        for (int i = 0; i < Order.Length; i++)
+        int group = -1;
+        bool inGroup;
+        LinkedList<KeyValuePair<string, InfiniteNumber>>.Enumerator inner;
+
+        public InfiniteNumber Current { get; private set; }
+
+        public readonly Contributions GetEnumerator() => this;
+
+        public bool MoveNext()
         {
-            if (groups[i] is not { } g || !Counts(Order[i], asked)) continue;
-            foreach (var (_, v) in g) yield return v;
+            while (true)
+            {
+                if (inGroup && inner.MoveNext()) { Current = inner.Current.Value; return true; }
+                inGroup = false;
+                if (++group >= Order.Length) return false;
+                if (groups[group] is { } g && Counts(Order[group], asked)) { inner = g.GetEnumerator(); inGroup = true; }
+            }
         }
     }
 }

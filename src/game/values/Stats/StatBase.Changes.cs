@@ -89,7 +89,7 @@ public partial class StatBase
         }
     }
 
-    void Invoke(params Action<StatBase>?[] callbacks)
+    void Invoke(params ReadOnlySpan<Action<StatBase>?> callbacks)
     {
         foreach (var c in callbacks) c?.Invoke(this);
     }

@@ -89,6 +89,14 @@ public sealed class Skeleton
 
     public void SetToSetupPose() { SetBonesToSetupPose(); SetSlotsToSetupPose(); }
 
+    /// <summary>As a new skeleton of the rig: the initial skin and the set-up pose, in the same bones and slots.</summary>
+    public void Restart()
+    {
+        Skin = Data.FindSkin(Data.InitialSkinName) ?? Data.DefaultSkin;
+        SetToSetupPose();
+        UpdateWorld();
+    }
+
     public void SetBonesToSetupPose() { foreach (var b in Bones) b.SetToSetupPose(); }
 
     /// <summary>Set-up attachments, colours and draw order, looked up in the current skin.</summary>

@@ -45,6 +45,21 @@ public sealed class SkeletonPlayer
         posedVersion = -1;
     }
 
+    /// <summary>
+    /// As newly made on the same rig: a restarted skeleton (its bones kept), an empty animation state whose old entries
+    /// can raise nothing more, the default speed and colours.
+    /// </summary>
+    public void Restart()
+    {
+        timeScale = 1;
+        Color = Color.White;
+        Black = Color.Black;
+        UnscaledTime = false;
+        Skeleton?.Restart();
+        State = data == null ? null : new AnimationState(data);
+        posedVersion = -1;
+    }
+
     /// <summary>Wears a skin by name and puts the slots back to set-up, so its attachments show.</summary>
     public bool SetSkin(string name)
     {

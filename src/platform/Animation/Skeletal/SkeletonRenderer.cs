@@ -20,6 +20,14 @@ public sealed class SkeletonRenderer : Component, IWorldDrawable
     public TrackEntry? AddAnimation(int track, string name, bool loop, float delay = 0) => Player.AddAnimation(track, name, loop, delay);
     public bool SetSkin(string name) => Player.SetSkin(name);
 
+    /// <summary>As a new renderer of the same rig and layer: see <see cref="SkeletonPlayer.Restart"/>; the order and switch back to their defaults.</summary>
+    public void Restart()
+    {
+        Player.Restart();
+        SortingOrder = 0;
+        RendererEnabled = true;
+    }
+
     public string SortingLayer { get; set; } = "Default";
     public int SortingOrder { get; set; }
     public float SortZ => Node.WorldPosition.Z;

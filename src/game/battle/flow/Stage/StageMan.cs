@@ -1,6 +1,8 @@
 using System.Collections;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
+using Tovrin.Game.UI;
+using Tovrin.Game.Values;
 using Tovrin.Platform;
 
 namespace Tovrin.Game.Battle;
@@ -62,6 +64,27 @@ public sealed partial class StageMan : Component
         var area = Data.Stage.currentContent!.currArea;
         cam.setBG(makeBackground(area));
         player.onEnterArea();
+        buildBodiesAhead(Data.Stage.currentContent, area);
+    }
+
+    Routine? buildingAhead;
+
+    // The bodies of the area's monsters are built ahead, one a frame from the next on; those of other areas go.
+    void buildBodiesAhead(DataContent content, InfoArea area)
+    {
+        StopRoutine(buildingAhead);
+        if (teamEnemy.bodies is not { } bodies) return;
+        var kinds = new List<string>();
+        foreach (int no in ResManager.getMonstersInContent(content, area))
+            if (EnemyManager.kindOf(Config.getInfoMonster(no)) is var kind && !kinds.Contains(kind)) kinds.Add(kind);
+        bodies.keepOnly(kinds);
+        buildingAhead = StartRoutine(coBuildAhead(bodies, kinds, teamEnemy.mostInWave()));
+    }
+
+    static IEnumerator coBuildAhead(MonsterBodies bodies, List<string> kinds, int most)
+    {
+        do yield return null;
+        while (bodies.buildOneAhead(kinds, most));
     }
 
     /// <summary>Spawns the next wave ahead and starts the scroll to it; returns the scroll's time.</summary>

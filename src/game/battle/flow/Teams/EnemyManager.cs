@@ -22,6 +22,8 @@ public partial class EnemyManager : TeamManager
     public readonly float[] spawnFormationRadius = Enumerable.Repeat(1f, FormationCount).ToArray();
     public Tables.StageStat currStat = new();
     public int zIdx;
+    /// <summary>The bodies of monsters gone from the fight, worn again by the next ones of their kind; none builds every monster anew.</summary>
+    public MonsterBodies? bodies = new();
 
     public EnemyManager(Node root)
     {
@@ -70,13 +72,24 @@ public partial class EnemyManager : TeamManager
     /// <summary>A monster of a table row, placed and in the team, without stats.</summary>
     public EnemyBaseController makeEnemy(InfoMonster mi, int posIdx, Vector3 pos, float addPosX, bool isAreaBoss)
     {
-        var node = root.AddChild(new Node(mi.prefabName.Length > 0 ? mi.prefabName : $"mon_{mi.id}"));
-        var mon = node.Add(new EnemyBaseController());
+        string kind = kindOf(mi);
+        var mon = bodies?.take(root, kind) ?? root.AddChild(new Node(kind)).Add(new EnemyBaseController());
         mon.positionIdx = posIdx;
         mon.setPos(pos, new Vector3(addPosX, 0, (posIdx + zIdx) * DepthStep));
         mon.init(this, teamOther ?? this, removeObject, mi, isAreaBoss);
         monsterMade?.Invoke(mon);
         return mon;
+    }
+
+    /// <summary>The name of a monster's node, which is also the kind of body it wears.</summary>
+    public static string kindOf(InfoMonster mi) => mi.prefabName.Length > 0 ? mi.prefabName : $"mon_{mi.id}";
+
+    /// <summary>The most monsters a wave can hold: the slots of the largest formation.</summary>
+    public int mostInWave()
+    {
+        int most = 0;
+        for (int f = 0; f < FormationCount; f++) most = Math.Max(most, GetSpawnFormationCount(f));
+        return most;
     }
 
     /// <summary>Told of every monster made, so the scene can dress it (its look is the units' templates).</summary>

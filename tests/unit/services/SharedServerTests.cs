@@ -134,6 +134,26 @@ public class SharedServerTests
         await Task.WhenAll(clients.Select((c, i) => c.Frames(() => ears[i].Texts.Contains("돌아왔다"))));
     }
 
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task ANameRegisteredWhileConnectedIsTheNameOfTheNextLine(string store)
+    {
+        await using var f = await SharedServerFixture.Start(store);
+        var speaker = await f.Connect();
+        var hearer = await f.Connect();
+        string session = await speaker.SignIn();
+        await hearer.SignIn();
+        var ear = new Listener(hearer.Chat);
+        await Join(speaker, "");
+        await Join(hearer, "듣는이");
+        string channel = Tovrin.Services.Server.Chat.ChatHub.DefaultChannels[0].Id;
+        speaker.Chat.Send(channel, "이름 없이");
+        await hearer.Frames(() => ear.Count >= 1);
+        Assert.True((await speaker.Post("/secure/nickname/register", new { nickname = "새이름" }, session)).IsSuccess);
+        speaker.Chat.Send(channel, "이름 짓고");
+        await hearer.Frames(() => ear.Count >= 2);
+        Assert.Equal([("이름 없이", ""), ("이름 짓고", "새이름")], ear.Got.Select(m => (m.Text, m.SenderName)));
+    }
+
     [Fact]
     public async Task AChatMemberMustBeTheSignedInAccount()
     {

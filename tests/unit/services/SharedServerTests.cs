@@ -135,7 +135,7 @@ public class SharedServerTests
     }
 
     [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
-    public async Task ANameRegisteredWhileConnectedIsTheNameOfTheNextLine(string store)
+    public async Task ANameRegisteredWhileConnectedIsTheNameOfTheNextLineAndNoControlCharacterPasses(string store)
     {
         await using var f = await SharedServerFixture.Start(store);
         var speaker = await f.Connect();
@@ -149,7 +149,8 @@ public class SharedServerTests
         speaker.Chat.Send(channel, "이름 없이");
         await hearer.Frames(() => ear.Count >= 1);
         Assert.True((await speaker.Post("/secure/nickname/register", new { nickname = "새이름" }, session)).IsSuccess);
-        speaker.Chat.Send(channel, "이름 짓고");
+        // Control and direction characters are left out of what the others see.
+        speaker.Chat.Send(channel, "이름\u202e 짓고\n\0");
         await hearer.Frames(() => ear.Count >= 2);
         Assert.Equal([("이름 없이", ""), ("이름 짓고", "새이름")], ear.Got.Select(m => (m.Text, m.SenderName)));
     }

@@ -136,6 +136,8 @@ static class ChatRoutes
                     string to = body.Text("channel"), text = body.Text("text", allowEmpty: false);
                     if (!m.IsSubscribed(to)) return Protocol.Reply(id, Protocol.Forbidden, "not subscribed");
                     if (text.Length > MaxLine) return Protocol.Reply(id, Protocol.TooLong, "too long");
+                    text = Clean(text, MaxLine);
+                    if (text.Length == 0) return Protocol.Reply(id, Protocol.BadRequest, "nothing to show");
                     // A new player connects before choosing a name and tells the chat nothing when it is taken.
                     if (m.Name.Length == 0) m.Name = RegisteredName(s, m.UserId) ?? "";
                     try { await s.Chat.Publish(new ChatLine(to, m.UserId, m.Name, m.Profile, text)); }

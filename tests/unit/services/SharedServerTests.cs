@@ -164,6 +164,27 @@ public class SharedServerTests
         Assert.Equal(passed + 2, ear.Count);
     }
 
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task ANameRegisteredWhileConnectedIsTheNameOfTheNextLineAndNoControlCharacterPasses(string store)
+    {
+        await using var f = await SharedServerFixture.Start(store);
+        var speaker = await f.Connect();
+        var hearer = await f.Connect();
+        string session = await speaker.SignIn();
+        await hearer.SignIn();
+        var ear = new Listener(hearer.Chat);
+        await Join(speaker, "");
+        await Join(hearer, "듣는이");
+        string channel = Tovrin.Services.Server.Chat.ChatHub.DefaultChannels[0].Id;
+        speaker.Chat.Send(channel, "이름 없이");
+        await hearer.Frames(() => ear.Count >= 1);
+        Assert.True((await speaker.Post("/secure/nickname/register", new { nickname = "새이름" }, session)).IsSuccess);
+        // Control and direction characters are left out of what the others see.
+        speaker.Chat.Send(channel, "이름\u202e 짓고\n\0");
+        await hearer.Frames(() => ear.Count >= 2);
+        Assert.Equal([("이름 없이", ""), ("이름 짓고", "새이름")], ear.Got.Select(m => (m.Text, m.SenderName)));
+    }
+
     [Fact]
     public async Task AChatMemberMustBeTheSignedInAccount()
     {

@@ -138,6 +138,10 @@ static class ChatRoutes
                     if (text.Length > MaxLine) return Protocol.Reply(id, Protocol.TooLong, "too long");
                     // Refused like any other line it may not send; the connection stays, and so do its lines to come.
                     if (!s.ChatLines.Take(m.UserId)) return Protocol.Reply(id, Protocol.TooMany, "too many lines");
+                    text = Clean(text, MaxLine);
+                    if (text.Length == 0) return Protocol.Reply(id, Protocol.BadRequest, "nothing to show");
+                    // A new player connects before choosing a name and tells the chat nothing when it is taken.
+                    if (m.Name.Length == 0) m.Name = RegisteredName(s, m.UserId) ?? "";
                     try { await s.Chat.Publish(new ChatLine(to, m.UserId, m.Name, m.Profile, text)); }
                     catch (Exception e) when (e is not OperationCanceledException)
                     {

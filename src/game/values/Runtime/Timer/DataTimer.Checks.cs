@@ -14,9 +14,16 @@ public partial class DataTimer
 
     static readonly LeaderBoardType[] Boards = { LeaderBoardType.Stage, LeaderBoardType.Boss, LeaderBoardType.Hunt };
 
-    /// <summary>Week 1 holds 1 January; every later week starts on a Monday.</summary>
-    public static int weekOfYear(DateTime t) =>
-        CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(t, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
+    /// <summary>
+    /// The number of the Monday-to-Sunday week that holds <paramref name="t"/>: week 1 holds 1 January, and a week
+    /// that runs into a new year keeps the number it started with, so the settlement and the rank quests see one
+    /// week change a week, never a second one on 1 January.
+    /// </summary>
+    public static int weekOfYear(DateTime t)
+    {
+        var monday = t.Date.AddDays(-(((int)t.DayOfWeek + 6) % 7));
+        return CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(monday, CalendarWeekRule.FirstDay, DayOfWeek.Monday);
+    }
 
     /// <summary>
     /// The rank-reward requests of one 30-minute check. A new week settles every board; the retries of boards

@@ -231,15 +231,30 @@ public class DataTimerTests
             scope.Now = new DateTime(2026, 1, 12, 12, 0, 0);
             timer.step();
             Assert.Equal(8, seen.Count); // the next week number settles again
+            // A week that runs into a new year: it settles on its Monday and not again on 1 January.
+            scope.Now = new DateTime(2026, 12, 28, 12, 0, 0);
+            timer.step();
+            Assert.Equal(12, seen.Count);
+            scope.Now = new DateTime(2027, 1, 1, 12, 0, 0);
+            timer.step();
+            Assert.Equal(12, seen.Count);
+            scope.Now = new DateTime(2027, 1, 4, 12, 0, 0);
+            timer.step();
+            Assert.Equal(16, seen.Count);
         }
         finally { GlobalEvent.onCalcLeaderboard -= OnCalc; }
     }
 
+    // A week that runs into the new year keeps its number: the boards' period, which the settlement pays for,
+    // changes on Mondays only, and a second change on 1 January paid the same period twice.
     [Theory]
-    [InlineData("2026-01-01", 1)]
-    [InlineData("2026-01-04", 1)]   // Sunday: still the week of 1 January
-    [InlineData("2026-01-05", 2)]   // Monday starts week 2
+    [InlineData("2025-12-29", 53)]
+    [InlineData("2026-01-01", 53)]  // Thursday: still the week that began on 29 December
+    [InlineData("2026-01-04", 53)]
+    [InlineData("2026-01-05", 2)]   // Monday starts the next week
     [InlineData("2026-12-31", 53)]
-    public void WeekNumbersStartWithTheWeekOfTheFirstOfJanuary(string day, int week) =>
+    [InlineData("2029-01-01", 1)]   // a year that begins on a Monday begins with week 1
+    [InlineData("2029-01-07", 1)]
+    public void WeekNumbersChangeOnMondaysOnly(string day, int week) =>
         Assert.Equal(week, DataTimer.weekOfYear(DateTime.ParseExact(day, "yyyy-MM-dd", CultureInfo.InvariantCulture)));
 }

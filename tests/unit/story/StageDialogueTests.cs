@@ -102,4 +102,31 @@ public sealed class StageDialogueTests : WholeGameTests
         Assert.False(Panel.Node.ActiveInHierarchy);
         run.Close();
     }
+
+    // An idle player with auto-advance on: a pack that is not one-time comes back at every fight of its wave,
+    // and each time it reads itself through and closes, so the fight goes on with no tap.
+    [Fact]
+    public void WithAutoAdvanceARepeatingDialogueClosesByItselfAtEachFight()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        const int Pack = 3;
+        Config.getInfoScenarioPack(Pack).one_time = false;
+        UIScenario.useEventAutoFlow = true;
+        var machine = GameStateMachine.inst!;
+        run.Host.WaitUntil(() => machine.currState is StateCombat, 30, "a fight");
+        EveryWaveBrings(Pack);
+        for (int pass = 1; pass <= 2; pass++)
+        {
+            WaitForPanel(run);
+            Assert.IsType<StateCombat>(machine.currState);
+            run.Host.WaitUntil(() => !Panel.Node.ActiveInHierarchy, 60, $"dialogue {pass} to close by itself");
+            Assert.Equal(Config.getInfoScenario(Pack).Count, Panel.currIdx);
+            var enemies = StageMan.inst!.teamEnemy;
+            run.Host.WaitUntil(() => machine.currState is not StateCombat || enemies.getCount() == 0, 60, $"fight {pass} to go on");
+        }
+        Assert.True(Data.Stage.isShown(Pack));
+        UIScenario.useEventAutoFlow = false;
+        run.Close();
+    }
 }

@@ -12,17 +12,19 @@ sealed class SkiaImageDecoder : IImageDecoder
         using var data = SKData.CreateCopy(png);
         using var codec = Open(data, name);
         var texture = new Texture(codec.Info.Width, codec.Info.Height, null, name);
-        Fill(codec, texture);
+        Fill(codec, texture.Pixels, name);
         return texture;
     }
 
-    // Straight into the page's own pixels: a page is large, and a second buffer of its size would only be thrown away.
-    public void DecodeInto(ReadOnlySpan<byte> png, Texture target)
+    // Straight into the page's own pixels or the renderer's upload buffer: a page is large, and a second buffer of its
+    // size would only be thrown away.
+    public void DecodeInto(ReadOnlySpan<byte> png, Span<byte> rgba, int width, int height, string name)
     {
         using var data = SKData.CreateCopy(png);
-        using var codec = Open(data, target.Name);
-        IImageDecoder.CheckSize(target, codec.Info.Width, codec.Info.Height);
-        Fill(codec, target);
+        using var codec = Open(data, name);
+        IImageDecoder.CheckSize(name, width, height, codec.Info.Width, codec.Info.Height);
+        if (rgba.Length != width * height * 4) throw new ArgumentException($"{name}: the buffer does not match the size");
+        Fill(codec, rgba, name);
     }
 
     static SKCodec Open(SKData data, string name)
@@ -37,14 +39,14 @@ sealed class SkiaImageDecoder : IImageDecoder
         return codec;
     }
 
-    static unsafe void Fill(SKCodec codec, Texture target)
+    static unsafe void Fill(SKCodec codec, Span<byte> rgba, string name)
     {
-        var info = new SKImageInfo(target.Width, target.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (byte* p = target.Pixels)
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* p = rgba)
         {
             var result = codec.GetPixels(info, (IntPtr)p);
             if (result is not (SKCodecResult.Success or SKCodecResult.IncompleteInput))
-                throw new InvalidDataException($"{target.Name}: {result}");
+                throw new InvalidDataException($"{name}: {result}");
         }
     }
 }

@@ -42,6 +42,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         UpdateSize();
         // The window is where the resident size counts: loading pauses compact the heap and give back what it freed.
         Memory.CompactAtLoadingPauses = true;
+        Memory.Releasing += NativeHeap.GiveBack;
         // The renderer keeps the glyph pages: a second page-sized copy here would only be written and never read.
         if (GlyphAtlas.Shared is { } glyphs) glyphs.PagesOnDeviceOnly = device.KeepsCopies;
         audio = SdlAudioOutput.Open(Mixer.Shared);
@@ -137,6 +138,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     public void Dispose()
     {
         TextInputFocus.Changed -= window.SetTextInput;
+        Memory.Releasing -= NativeHeap.GiveBack;
         foreach (var s in signals) s.Dispose();
         Engine?.Shutdown();
         Mixer.Shared.DeviceAttached = false;

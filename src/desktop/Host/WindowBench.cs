@@ -105,6 +105,8 @@ static class WindowBench
                     output.WriteLine(string.Create(c, $"rss_mb: {me.WorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"rss_peak_mb: {me.PeakWorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"managed_heap_mb: {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024):0}"));
+                    // For a developer looking into the resident size: what holds it, on the error stream.
+                    if (MemoryMap.Wanted) MemoryMap.Write(Console.Error, host.Device.Textures);
                     window.Minimize();
                     phase = Phase.Minimise;
                     phaseStart = frame;

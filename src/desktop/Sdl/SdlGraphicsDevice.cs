@@ -15,11 +15,15 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     readonly SdlTextures textures;
     SDL_Vertex[] vertices = new SDL_Vertex[4096];
 
-    public SdlGraphicsDevice(SdlWindow window)
+    /// <param name="clock">Stopwatch ticks, which tell how long a texture has gone undrawn; the stopwatch itself by default.</param>
+    public SdlGraphicsDevice(SdlWindow window, Func<long>? clock = null)
     {
         this.window = window;
-        textures = new SdlTextures(window.Renderer);
+        textures = new SdlTextures(window.Renderer, clock ?? System.Diagnostics.Stopwatch.GetTimestamp);
     }
+
+    /// <summary>The renderer's copies of our textures.</summary>
+    public SdlTextures Textures => textures;
 
     public int PixelWidth { get; private set; } = SdlWindow.StartWidth;
     public int PixelHeight { get; private set; } = SdlWindow.StartHeight;
@@ -33,6 +37,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     public void Render(ReadOnlySpan<Vertex> listVertices, ReadOnlySpan<int> indices, IReadOnlyList<DrawCommand> commands, Color clear)
     {
         var r = window.Renderer;
+        textures.BeginFrame();
         SDL_SetRenderClipRect(r, null);
         SDL_SetRenderDrawColor(r, ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), 255);
         SDL_RenderClear(r);
@@ -53,6 +58,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
             }
         }
         SDL_SetRenderClipRect(r, null);
+        textures.EndFrame();
         LastDrawCalls = calls;
     }
 

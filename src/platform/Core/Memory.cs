@@ -9,6 +9,7 @@ namespace Tovrin.Platform;
 public static class Memory
 {
     static bool requested, compact;
+    static int pauseIn = -1;
 
     /// <summary>Caches (art, sounds) let go of what is no longer referenced.</summary>
     public static event Action? Releasing;
@@ -26,20 +27,32 @@ public static class Memory
     /// </summary>
     public static bool CompactAtLoadingPauses { get; set; }
 
-    public static void RequestReclaim() => requested = true;
+    /// <summary>A reclaim at the end of this frame; one asked for while a loading pause's waits joins that one.</summary>
+    public static void RequestReclaim()
+    {
+        if (pauseIn < 0) requested = true;
+    }
 
     /// <summary>
     /// A reclaim at a pause the player waits through anyway (an area's art has just been read): with the host's
-    /// leave, the collector compacts everything, the large objects included, and returns what it freed.
+    /// leave, the collector compacts everything, the large objects included, and returns what it freed. With
+    /// <paramref name="framesLater"/>, it waits that many frames more, so that what a new scene draws first has been
+    /// drawn (its pages sent to the device) before the pages still undrawn are let go.
     /// </summary>
-    public static void RequestReclaimAtLoadingPause()
+    public static void RequestReclaimAtLoadingPause(int framesLater = 0)
     {
+        if (framesLater > 0)
+        {
+            pauseIn = pauseIn < 0 ? framesLater : Math.Min(pauseIn, framesLater);
+            return;
+        }
         requested = true;
         compact |= CompactAtLoadingPauses;
     }
 
     internal static void ReclaimIfRequested()
     {
+        if (pauseIn >= 0 && pauseIn-- == 0) RequestReclaimAtLoadingPause();
         if (!requested) return;
         requested = false;
         ReclaimCount++;

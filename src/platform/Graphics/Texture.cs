@@ -3,7 +3,8 @@ namespace Tovrin.Platform.Graphics;
 /// <summary>
 /// An RGBA picture that the device draws from (an atlas page, the glyph atlas). Its pixels stay in memory so
 /// that the headless host can draw frames to PNG and regions can be re-uploaded; a <see cref="Fixed"/> one's may go
-/// once a device holds its own copy, and a fixed page that can be decoded again may let them go before it is drawn.
+/// once a device holds its own copy, and a fixed page that can be decoded again may let them go before it is drawn,
+/// or after, in which case a device may let its own copy go too and ask for the picture again.
 /// </summary>
 public sealed class Texture
 {
@@ -24,6 +25,26 @@ public sealed class Texture
         pixels = [];
         patches = new();
         ClearPending = true;
+    }
+
+    /// <summary>
+    /// A fixed page not decoded yet: its pixels are made by <paramref name="fill"/> when first asked for, or straight
+    /// into a device's upload buffer (<see cref="CopyPixelsTo"/>), so a page a device keeps never needs a copy here.
+    /// </summary>
+    public static Texture Undecoded(int width, int height, string name, PixelSource fill)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentException("a page needs a size");
+        return new Texture(width, height, name, fill);
+    }
+
+    Texture(int width, int height, string name, PixelSource fill)
+    {
+        Id = Interlocked.Increment(ref nextId);
+        Width = width; Height = height; Name = name;
+        pixels = [];
+        refill = fill;
+        released = true;
+        Fixed = true;
     }
 
     /// <summary>
@@ -68,8 +89,11 @@ public sealed class Texture
     }
 
     byte[] pixels;
-    Action<Texture>? refill;
+    PixelSource? refill;
     bool released;
+
+    /// <summary>Makes a fixed page's pixels again into <paramref name="rgba"/>, <c>Width * Height * 4</c> bytes.</summary>
+    public delegate void PixelSource(Texture page, Span<byte> rgba);
 
     public int Id { get; }
     public string Name { get; }
@@ -84,7 +108,7 @@ public sealed class Texture
             {
                 released = false;
                 pixels = new byte[Width * Height * 4];
-                refill!(this);
+                refill!(this, pixels);
             }
             return pixels;
         }
@@ -113,7 +137,18 @@ public sealed class Texture
     public void MarkAllDirty() => MarkDirty(0, Height - 1);
 
     /// <summary>How a fixed page's pixels are made again (its picture decoded into them), should it let them go.</summary>
-    public void RefillWith(Action<Texture> fill) => refill = fill;
+    public void RefillWith(PixelSource fill) => refill = fill;
+
+    /// <summary>
+    /// Writes the whole picture into <paramref name="rgba"/> (<c>Width * Height * 4</c> bytes) without keeping it here:
+    /// a page that let its pixels go decodes them straight into the caller's buffer (a device's upload staging).
+    /// </summary>
+    public void CopyPixelsTo(Span<byte> rgba)
+    {
+        if (rgba.Length != Width * Height * 4) throw new ArgumentException("the buffer does not match the size");
+        if (released) refill!(this, rgba);
+        else pixels.CopyTo(rgba);
+    }
 
     /// <summary>
     /// Lets the pixels of a fixed page that can be decoded again go while no device has it; the next use of
@@ -127,14 +162,16 @@ public sealed class Texture
         return true;
     }
 
-    /// <summary>Lets the pixels of a fixed texture go, once the device has the whole picture.</summary>
+    /// <summary>
+    /// Lets the pixels of a fixed texture go, once the device has the whole picture. A page that can be decoded again
+    /// keeps that way back (<see cref="PixelsReleased"/>); one that cannot leaves the device's copy the only one.
+    /// </summary>
     public void DropPixels()
     {
         if (!Fixed || PixelsDropped) return;
         pixels = [];
-        released = false;
-        refill = null;
-        PixelsDropped = true;
+        released = refill != null;
+        PixelsDropped = !released;
     }
     public void ClearDirty() { DirtyMinY = 0; DirtyMaxY = -1; }
 }

@@ -215,7 +215,7 @@ public class RoutineTests
         try
         {
             int before = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
-            probe.Invoke(Memory.RequestReclaimAtLoadingPause, 0);
+            probe.Invoke(() => Memory.RequestReclaimAtLoadingPause(), 0);
             engine.Frame(0.016f);
             engine.Frame(0.016f);
             // The next plain reclaim does not compact.
@@ -224,6 +224,29 @@ public class RoutineTests
             engine.Frame(0.016f);
             Assert.Equal(reclaims + 2, Memory.ReclaimCount);
             Assert.Equal(before + compactions, Memory.CompactionCount);
+        }
+        finally { Memory.CompactAtLoadingPauses = was; }
+        engine.Shutdown();
+    }
+
+    // The login's pause waits for the game's first frame to be drawn; a plain reclaim asked meanwhile waits with it,
+    // so the pages that frame draws are not let go before it.
+    [Fact]
+    public void ALoadingPauseAFrameLaterTakesThePlainReclaimAskedMeanwhile()
+    {
+        var (engine, probe) = Make();
+        bool was = Memory.CompactAtLoadingPauses;
+        Memory.CompactAtLoadingPauses = true;
+        try
+        {
+            int compactions = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
+            probe.Invoke(() => { Memory.RequestReclaimAtLoadingPause(framesLater: 1); Memory.RequestReclaim(); }, 0);
+            engine.Frame(0.016f);
+            Assert.Equal(reclaims, Memory.ReclaimCount);
+            engine.Frame(0.016f);
+            Assert.Equal((reclaims + 1, compactions + 1), (Memory.ReclaimCount, Memory.CompactionCount));
+            engine.Frame(0.016f);
+            Assert.Equal(reclaims + 1, Memory.ReclaimCount);
         }
         finally { Memory.CompactAtLoadingPauses = was; }
         engine.Shutdown();

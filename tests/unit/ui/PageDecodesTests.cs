@@ -8,7 +8,8 @@ namespace Tovrin.Tests.UI;
 /// <summary>
 /// An atlas page nobody has drawn yet may let its pixels go where the device keeps its own copies, and decodes the same
 /// pixels again from its picture when it is first used; a page the device has, or whose pixels went after its upload,
-/// and a page that changes (the glyphs) keep what they have.
+/// and a page that changes (the glyphs) keep what they have. A page loaded once the bulk load is over may wait
+/// undecoded, and gives the same pixels, into its own buffer or a device's.
 /// </summary>
 public class PageDecodesTests
 {
@@ -39,6 +40,23 @@ public class PageDecodesTests
     }
 
     [Fact]
+    public void ALaterPageWaitsUndecodedAndGivesItsPixelsWhereAsked()
+    {
+        var rgba = Picture();
+        var decodes = new PageDecodes(new PngDecoder()) { Parallel = false, LaterPagesUndecoded = true };
+        var page = decodes.Decode(PngWriter.Encode(rgba, W, H), "atlas/bg_atlas_0");
+
+        Assert.True(page.PixelsReleased);
+        Assert.Equal((W, H), (page.Width, page.Height));
+        var staging = new byte[W * H * 4];
+        page.CopyPixelsTo(staging);
+        Assert.Equal(rgba, staging);
+        Assert.True(page.PixelsReleased);
+        Assert.Equal(rgba, page.Pixels);
+        Assert.Throws<ArgumentException>(() => page.CopyPixelsTo(new byte[4]));
+    }
+
+    [Fact]
     public void PagesThatAreDrawnOrChangeKeepTheirPixels()
     {
         var rgba = Picture();
@@ -46,13 +64,20 @@ public class PageDecodesTests
         var onDevice = decodes.Decode(PngWriter.Encode(rgba, W, H), "a");
         onDevice.DeviceHandle = new object();
         var uploaded = decodes.Decode(PngWriter.Encode(rgba, W, H), "b");
+        uploaded.DeviceHandle = new object();
         uploaded.DropPixels();
+        var painted = new Texture(W, H, (byte[])rgba.Clone(), "kit") { Fixed = true };
+        painted.DropPixels();
         var glyphs = new Texture(W, H, (byte[])rgba.Clone(), "glyphs0");
-        glyphs.RefillWith(_ => Assert.Fail("a page that changes is never decoded again"));
+        glyphs.RefillWith((_, _) => Assert.Fail("a page that changes is never decoded again"));
 
-        Assert.Equal(0, decodes.ReleaseUndrawn([onDevice, uploaded, glyphs]));
+        Assert.Equal(0, decodes.ReleaseUndrawn([onDevice, uploaded, painted, glyphs]));
         Assert.Equal(rgba, onDevice.Pixels);
-        Assert.Empty(uploaded.Pixels);
+        // A page that can be decoded again keeps that way back after its upload; a painted one has only the device's copy.
+        Assert.True(uploaded.PixelsReleased);
+        Assert.Equal(rgba, uploaded.Pixels);
+        Assert.True(painted.PixelsDropped);
+        Assert.Empty(painted.Pixels);
         Assert.Equal(rgba, glyphs.Pixels);
     }
 }

@@ -26,18 +26,26 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
     /// <summary>Some page is still being decoded.</summary>
     public bool Busy => Volatile.Read(ref pending) > 0;
 
+    /// <summary>
+    /// Pages loaded once the bulk load has ended wait undecoded until first drawn (where the device keeps its own
+    /// copies, which then take the pixels straight from the decoder and no page-sized buffer is made here).
+    /// </summary>
+    public bool LaterPagesUndecoded { get; set; }
+
     public Texture Decode(ReadOnlySpan<byte> png, string name)
     {
         var bytes = png.ToArray();
-        if (!Parallel || !TryReadSize(png, out int width, out int height))
+        bool sized = TryReadSize(png, out int width, out int height);
+        if (!Parallel && sized && LaterPagesUndecoded) return Texture.Undecoded(width, height, name, (t, rgba) => Refill(bytes, t, rgba));
+        if (!Parallel || !sized)
         {
             var now = inner.Decode(png, name);
             now.Fixed = true;
-            now.RefillWith(t => Refill(bytes, t));
+            now.RefillWith((t, rgba) => Refill(bytes, t, rgba));
             return now;
         }
         var texture = new Texture(width, height, null, name) { Fixed = true };
-        texture.RefillWith(t => Refill(bytes, t));
+        texture.RefillWith((t, rgba) => Refill(bytes, t, rgba));
         // The headless host waits for this work between frames, so a run takes the same frames however fast it goes.
         var queue = MainThreadQueue.Shared;
         queue.Begin();
@@ -61,11 +69,12 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
         return texture;
     }
 
-    // A page that let its pixels go before it was drawn decodes them again from the bytes it was read from, which
-    // decoded once already; should they fail now, the page stays empty rather than stop the frame.
-    void Refill(byte[] png, Texture page)
+    // A page that let its pixels go decodes them again from the bytes it was read from, which decoded once already
+    // (or, for a page loaded undecoded, whose header read); should they fail now, the page stays empty rather than
+    // stop the frame.
+    void Refill(byte[] png, Texture page, Span<byte> rgba)
     {
-        try { inner.DecodeInto(png, page); }
+        try { inner.DecodeInto(png, rgba, page.Width, page.Height, page.Name); }
         catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException)
         {
             Log.Error($"asset page failed to load again: {page.Name}: {e.Message}");

@@ -88,7 +88,8 @@ public static partial class ResManager
         assetMap.Clear();
         rigArt.Clear();
         bundleAtlas.Clear();
-        pageDecodes = new PageDecodes(ImageDecoder);
+        // Where the device keeps its own copies, the pages loaded once this load has ended wait undecoded until drawn.
+        pageDecodes = new PageDecodes(ImageDecoder) { LaterPagesUndecoded = Engine.CurrentOrNull?.Graphics is { KeepsCopies: true } };
         decoders = new ArtDecoders(pageDecodes);
         long sliceStart = sliceClock();
         for (int i = 0; i < kept.Count; i++)

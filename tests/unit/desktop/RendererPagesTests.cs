@@ -98,6 +98,28 @@ public sealed class RendererPagesTests : IDisposable
         Assert.Equal(1, device.Textures.Held.Count);
     }
 
+    // A glyph page that starts over is cleared in the renderer before the glyphs written since go on it.
+    [Fact]
+    public void AGlyphPageStartedOverShowsOnlyWhatCameAfter()
+    {
+        var page = Texture.DeviceOnly(Side, Side, "glyphs0");
+        var first = Picture(5).AsSpan(0, 2 * 2 * 4).ToArray();
+        page.Write(0, 0, 2, 2, first);
+        var seen = Draw(page);
+        Assert.Equal(first.AsSpan(0, 8).ToArray(), seen.AsSpan(0, 8).ToArray());
+        Assert.Equal(first.AsSpan(8, 8).ToArray(), seen.AsSpan(Side * 4, 8).ToArray());
+
+        page.Clear();
+        var second = Picture(6).AsSpan(0, 2 * 2 * 4).ToArray();
+        page.Write(2, 2, 2, 2, second);
+        seen = Draw(page);
+        var expected = new byte[Side * Side * 4];
+        for (int i = 0; i < Side * Side; i++) expected[i * 4 + 3] = 255; // the black behind, where the page is clear
+        second.AsSpan(0, 8).CopyTo(expected.AsSpan((2 * Side + 2) * 4));
+        second.AsSpan(8, 8).CopyTo(expected.AsSpan((3 * Side + 2) * 4));
+        Assert.Equal(expected, seen);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     void DrawAndForget() => Draw(new Texture(Side, Side, Picture(4), "forgotten"));
 }

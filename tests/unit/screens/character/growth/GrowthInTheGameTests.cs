@@ -53,4 +53,29 @@ public sealed class GrowthInTheGameTests : WholeGameTests
         Assert.True(d.Exists("BtnClass1"));
         run.Close();
     }
+
+    // A shut tab shows no dot for what waits behind it: relics to combine, a class to raise. Opened, it does.
+    [Fact]
+    public void AShutTabShowsNoDotUntilItOpens()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var relic = Data.Equip.holyMap.Values.First().config;
+        Data.Item.addCount(relic.item_no, relic.req_combine_amount * 3);
+        Data.Item.addCount(Defines.ItemNo.gold, 100_000);
+        foreach (var c in Data.Player.tableClass.Values) ContentNoti.check_class_levelup(c);
+        d.Click("BtnGrowth");
+        run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen");
+        bool Dot(PopupPlayerState.Type tab) => d.Find("Tab" + (int)tab)!.FindDeep("RedDot")!.Get<Tovrin.Platform.UI.Image>()!.Enabled;
+        foreach (var (tab, open) in new[] { (PopupPlayerState.Type.Holy, Defines.ContentOpenCondType.char_grow_holyrelic_btn), (PopupPlayerState.Type.Class, Defines.ContentOpenCondType.char_grow_class_btn) })
+        {
+            Assert.False(Data.OpenCondition.isUseable(open));
+            Assert.False(Dot(tab), $"the shut {tab} tab shows a dot");
+            Data.OpenCondition.setUseable(open);
+            run.Host.Step(5);
+            Assert.True(Dot(tab), $"the opened {tab} tab shows no dot");
+        }
+        run.Close();
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -19,7 +20,11 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     public SdlGraphicsDevice(SdlWindow window, Func<long>? clock = null)
     {
         this.window = window;
-        textures = new SdlTextures(window.Renderer, clock ?? System.Diagnostics.Stopwatch.GetTimestamp);
+        textures = new SdlTextures(window.Renderer, clock ?? Stopwatch.GetTimestamp);
+        // Every picture is drawn from inside its texture, edges clamped, as the headless host draws it. Left to choose,
+        // the renderer looks through every vertex passed at each call to see whether any wants wrapping.
+        if (!SDL_SetRenderTextureAddressMode(window.Renderer, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP))
+            Log.Warning($"texture clamping not set: {SDL_GetError()}");
     }
 
     /// <summary>The renderer's copies of our textures.</summary>
@@ -28,6 +33,8 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     public int PixelWidth { get; private set; } = SdlWindow.StartWidth;
     public int PixelHeight { get; private set; } = SdlWindow.StartHeight;
     public int LastDrawCalls { get; private set; }
+    /// <summary>Seconds the last <see cref="Render"/> took, from its clear to its last call.</summary>
+    public double LastRenderSeconds { get; private set; }
 
     public void Resize(int width, int height) { PixelWidth = width; PixelHeight = height; }
 
@@ -37,6 +44,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     public void Render(ReadOnlySpan<Vertex> listVertices, ReadOnlySpan<int> indices, IReadOnlyList<DrawCommand> commands, Color clear)
     {
         var r = window.Renderer;
+        long began = Stopwatch.GetTimestamp();
         textures.BeginFrame();
         SDL_SetRenderClipRect(r, null);
         SDL_SetRenderDrawColor(r, ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), 255);
@@ -60,6 +68,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
         SDL_SetRenderClipRect(r, null);
         textures.EndFrame();
         LastDrawCalls = calls;
+        LastRenderSeconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
     }
 
     public void Present() => SDL_RenderPresent(window.Renderer);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Tovrin.Game.Battle;
 using Tovrin.Game.Online;
 using Tovrin.Game.State;
+using Tovrin.Game.Tables;
 using Tovrin.Headless;
 using Tovrin.Tools.Packer;
 using Tovrin.Tools.Packer.Art;
@@ -17,7 +18,7 @@ namespace Tovrin.Tools.Bench;
 static class WindowFigures
 {
     static readonly string[] Names = ["frame_vs_bare", "minimised_cpu_pct", "rss_mb"];
-    const int WindowSeconds = 240, StoryFrames = 60 * 60;
+    const int WindowSeconds = 330, StoryFrames = 60 * 60;
 
     public static int Run(string repoRoot, TextWriter output)
     {
@@ -58,6 +59,10 @@ static class WindowFigures
         var machine = GameStateMachine.inst!;
         run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
         AdvancedSave.Make();
+        // Its stories and dialogues are read: one not yet seen stands before a fight until tapped, and a lost fight may
+        // fall back into an area with one, which would leave the minimised count measuring a story instead of the fight.
+        foreach (int pack in Config.evtScenaPack.Keys) Data.Stage.shownEvtScenarioPackNo.Add(pack);
+        foreach (int pack in Config.tableScenarioPack.Keys) Data.Stage.shownScenarioPackNo.Add(pack);
         Data.Stage.isLoop = true;
         Data.Stage.mainContent!.select(BattleBench.BusiestDifficulty, BattleBench.BusiestStagePack, -1);
         machine.moveState<StateMoveStage>();

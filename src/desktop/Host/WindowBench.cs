@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime;
 using Tovrin.Desktop.Sdl;
 using Tovrin.Game.Battle;
 using Tovrin.Game.Startup;
@@ -15,13 +16,14 @@ namespace Tovrin.Desktop.Host;
 /// screen; then, past the login and into the fight, whole frames (events, update, draw list, drawing, present) timed
 /// in turns with a bare loop of events, drawing and present that replays the frame's draw list in the same window;
 /// each loop's median by stage beside it, so the difference shows where it lies; the memory in use; and the processor's
-/// share with the window minimised while the fight goes on, its first seconds apart from the steady share after them.
+/// share with the window minimised while the fight goes on: the first half minute apart, where the runtime still tiers
+/// up code the fight has only now called often enough, then the minute after it, which holds several fights' ends.
 /// Vsync is off while frames are timed, so both loops show their own work.
 /// </summary>
 static class WindowBench
 {
     const int Block = 60, TapEvery = 30, SettleFrames = 300, MeasuredFrames = 600, MinimiseWaitFrames = 180, GameWaitFrames = 60 * 90;
-    const double MinimisedSettleSeconds = 5, MinimisedSeconds = 10;
+    const double MinimisedSettleSeconds = 30, MinimisedSeconds = 60;
     const string GameScene = "Game";
 
     enum Phase { Login, Settle, Measure, Minimise, MinimisedSettle, Minimised, Done }
@@ -39,7 +41,9 @@ static class WindowBench
         TimeSpan cpu0 = default;
         ThreadTimes? threads0 = null;
         var wall = new Stopwatch();
-        double fights0 = 0;
+        double fights0 = 0, heaviestWake = 0;
+        long jit0 = 0;
+        string? heaviestIn = null;
         bool ok = true, loginShown = false, fighting = false;
         var me = Process.GetCurrentProcess();
 
@@ -49,6 +53,8 @@ static class WindowBench
             me.Refresh();
             cpu0 = me.TotalProcessorTime;
             fights0 = (double)Game.State.Data.Stage.combatCnt;
+            jit0 = JitInfo.GetCompiledMethodCount();
+            heaviestWake = 0;
             wall.Restart();
         }
 
@@ -131,20 +137,29 @@ static class WindowBench
                     }
                     break;
                 case Phase.MinimisedSettle:
-                    // The first seconds minimised still meet the compiler finishing the fight's code: shown apart.
+                    // The first half minute minimised still meets the runtime tiering up the fight's code: shown apart.
                     if (wall.Elapsed.TotalSeconds < MinimisedSettleSeconds) break;
                     me.Refresh();
                     output.WriteLine(string.Create(c, $"minimised_first_cpu_pct: {(me.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds * 100:0.0}"));
+                    output.WriteLine(string.Create(c, $"minimised_first_jit_methods: {JitInfo.GetCompiledMethodCount() - jit0}"));
                     StartCount();
                     phase = Phase.Minimised;
                     break;
                 case Phase.Minimised:
+                    // Minimised, a frame of the loop is one wake-up with the fight's frames due since the last.
+                    if (host.LastFrameSeconds > heaviestWake)
+                    {
+                        heaviestWake = host.LastFrameSeconds;
+                        heaviestIn = GameStateMachine.inst?.currState?.GetType().Name;
+                    }
                     if (wall.Elapsed.TotalSeconds < MinimisedSeconds) break;
                     me.Refresh();
                     double share = (me.TotalProcessorTime - cpu0).TotalSeconds / wall.Elapsed.TotalSeconds * 100;
                     output.WriteLine(string.Create(c, $"minimised_cpu_pct: {share:0.0}"));
                     output.WriteLine($"minimised_threads_pct: {ThreadTimes.Now().SharesSince(threads0!, wall.Elapsed.TotalSeconds)}");
+                    output.WriteLine(string.Create(c, $"minimised_jit_methods: {JitInfo.GetCompiledMethodCount() - jit0}"));
                     output.WriteLine(string.Create(c, $"minimised_fights: {(double)Game.State.Data.Stage.combatCnt - fights0:0}"));
+                    output.WriteLine(string.Create(c, $"minimised_heaviest_wake_ms: {heaviestWake * 1000:0} ({heaviestIn ?? "no fight state"})"));
                     phase = Phase.Done;
                     break;
             }

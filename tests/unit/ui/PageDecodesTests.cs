@@ -56,6 +56,20 @@ public class PageDecodesTests
         Assert.Throws<ArgumentException>(() => page.CopyPixelsTo(new byte[4]));
     }
 
+    // A later page is decoded only when first drawn, into a device's buffer that may hold anything: a picture that
+    // fails then leaves the page empty, not showing what the buffer held before.
+    [Fact]
+    public void ALaterPageWhosePictureFailsIsEmpty()
+    {
+        var png = PngWriter.Encode(Picture(), W, H);
+        var decodes = new PageDecodes(new PngDecoder()) { Parallel = false, LaterPagesUndecoded = true };
+        var page = decodes.Decode(png.AsSpan(0, 40), "atlas/bg_atlas_1");
+
+        var staging = Enumerable.Repeat((byte)0xAB, W * H * 4).ToArray();
+        page.CopyPixelsTo(staging);
+        Assert.All(staging, b => Assert.Equal(0, b));
+    }
+
     [Fact]
     public void PagesThatAreDrawnOrChangeKeepTheirPixels()
     {

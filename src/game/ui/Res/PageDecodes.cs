@@ -71,12 +71,13 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
 
     // A page that let its pixels go decodes them again from the bytes it was read from, which decoded once already
     // (or, for a page loaded undecoded, whose header read); should they fail now, the page stays empty rather than
-    // stop the frame.
+    // stop the frame. Empty means cleared: the buffer may be a device's, holding whatever went through it before.
     void Refill(byte[] png, Texture page, Span<byte> rgba)
     {
         try { inner.DecodeInto(png, rgba, page.Width, page.Height, page.Name); }
         catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException)
         {
+            rgba.Clear();
             Log.Error($"asset page failed to load again: {page.Name}: {e.Message}");
         }
     }

@@ -14,7 +14,8 @@ sealed record ServeOptions
                            without it the store is SQLite in the folder
           --host NAME      the name clients reach it by: it then listens on every address, not on loopback alone,
                            and its certificate carries the name
-          --packages DIR   the published packages the patch download serves (out/packages)
+          --packages DIR   the published packages the patch download serves (packages/ beside the program, else
+                           the source tree's out/packages)
           --quiet          no line for each request
         """;
 

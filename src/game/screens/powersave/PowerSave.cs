@@ -40,9 +40,12 @@ public sealed partial class PowerSave : Component
     TimedCall? refreshCall, closeCall;
     Camera? hiddenCam;
 
+    // Gone with its engine, it is shown no more: the back key and the idle check must not reach for it.
     protected override void OnDestroy()
     {
-        if (inst == this) inst = null;
+        if (inst != this) return;
+        inst = null;
+        isShow = false;
     }
 
     public static void setGameCam(Camera? camera) => gameCam = camera;

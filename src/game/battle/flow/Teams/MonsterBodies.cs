@@ -100,8 +100,10 @@ public sealed class MonsterBodies
     /// </summary>
     public bool buildOneAhead(IReadOnlyList<string> kinds, int most)
     {
-        foreach (var kind in kinds)
+        // By index: asked every frame of a fight, it makes no enumerator.
+        for (int i = 0; i < kinds.Count; i++)
         {
+            var kind = kinds[i];
             if (IdleCount(kind) + FightingCount(kind) >= most || BattleTemplates.findMonster(kind) is not { } t) continue;
             // Off and out of the scene until worn: its components start as a new monster's do.
             var node = new Node(kind);

@@ -38,6 +38,31 @@ public class DisplayTests
         Assert.True(unit.objName!.box.y > unit.healthBar.Node.WorldPosition.Y, "the name stands over the bar");
     }
 
+    // The body falls and fades for a moment after the last hit; its bar, name and weak mark go at once.
+    [Fact]
+    public void AKilledMonsterLosesItsNameAndMarksWhileItsBodyFalls()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var machine = GameStateMachine.inst!;
+        EnemyBaseController? dead = null;
+        run.Host.WaitUntil(() =>
+        {
+            run.PassStory();
+            dead = machine.enemyMan.players.Members().OfType<EnemyBaseController>().FirstOrDefault(m => m.isDead && m.objName != null);
+            return dead != null;
+        }, 60, "a monster killed in the fight");
+        run.Host.Step(6);
+        game.Look("monster-just-killed");
+        Assert.NotNull(dead!.objName);
+        Assert.False(dead.objName!.Node.ActiveInHierarchy, "the dead monster's name still shows");
+        Assert.True(dead.weakIcon is not { Node.ActiveInHierarchy: true }, "the dead monster's weak mark still shows");
+        Assert.Null(dead.healthBar);
+        // A name taken again from the pool for the next monster shows.
+        run.Host.WaitUntil(() => machine.enemyMan.players.Members().OfType<EnemyBaseController>().Any(m => !m.isDead && m.objName is { Node.ActiveInHierarchy: true }), 60, "a living monster's name");
+        run.Close();
+    }
+
     [Fact]
     public void CrowdedNamesKeepOffEachOthersBarsAndOneNameStandsForAPackOfOneKind()
     {

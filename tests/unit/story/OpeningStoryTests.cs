@@ -96,12 +96,21 @@ public sealed class OpeningStoryTests : WholeGameTests
         };
         var box = s.D.Find(SC_Popup11.InputName)!.Get<Tovrin.Platform.Text.TextBox>()!;
         var confirm = s.D.Find(SC_Popup11.ConfirmName)!.Get<Tovrin.Platform.UI.Button>()!;
+        // The box stays put as the rules come and go; without them the button moves up, leaving no blank line.
+        var boxAt = s.D.CentreOf(box.Node)!.Value;
+        float withRules = s.D.CentreOf(confirm.Node)!.Value.Y - boxAt.Y;
         foreach (var (typed, kept, pressable, rules) in cases)
         {
             Retype(run, typed);
+            run.Host.Step();
             Assert.True(box.Text == kept, $"{typed}: the box holds {box.Text}");
             Assert.True(confirm.Interactable == pressable, $"{typed}: pressable {confirm.Interactable}");
             Assert.Equal(rules ? Strings.get(StoryTexts.NameRules) : "", s.D.ReadLabel(SC_Popup11.MessageName));
+            Assert.Equal(rules, s.D.Exists(SC_Popup11.MessageName));
+            Assert.Equal(boxAt, s.D.CentreOf(box.Node));
+            float below = s.D.CentreOf(confirm.Node)!.Value.Y - boxAt.Y;
+            if (rules) Assert.Equal(withRules, below);
+            else Assert.True(below < withRules * 0.75f, $"{typed}: the button stands {below} below the box, {withRules} with the rules");
         }
 
         run.EnterNickname("admin");

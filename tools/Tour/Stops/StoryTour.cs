@@ -5,11 +5,12 @@ namespace Tovrin.Tools.Tour;
 
 /// <summary>
 /// The opening story a new account meets before the main display: its first line, the companion's arrival, the
-/// choice, the nickname entry and a refused name. The game tour calls it between loading and the main display.
+/// choice, the nickname entry (empty, with a name that keeps the rules, with a refused name). The game tour calls it
+/// between loading and the main display.
 /// </summary>
 static class StoryTour
 {
-    const string BarredName = "admin";
+    const string BarredName = "admin", TypedName = "별빛";
 
     public static void Opening(GameRun run, Action<string> take)
     {
@@ -36,6 +37,10 @@ static class StoryTour
         run.Host.WaitUntil(() => d.Exists(SC_Popup11.InputName), 5, "the nickname entry");
         run.Host.Step(30);
         take("story-nickname");
+        d.Click(SC_Popup11.InputName);
+        d.Type(TypedName);
+        run.Host.Step(10);
+        take("story-nickname-typed");
         run.EnterNickname(BarredName);
         run.Host.WaitUntil(() => d.ReadLabel(SC_Popup11.MessageName) != "", 10, "the refusal");
         take("story-nickname-refused");

@@ -16,6 +16,9 @@ public sealed partial class EnemyBaseController
 
     public override void onDead(DeadReason reason)
     {
+        // The name and the weak mark leave with the bar: a falling body names nothing. Release gives them back.
+        objName?.Node.SetActive(false);
+        weakIcon?.Node.SetActive(false);
         if (reason == DeadReason.kill) Data.Monster.killMonster(this);
         stopDeadTimer();
         var type = template.suicideAttackInfo.type;

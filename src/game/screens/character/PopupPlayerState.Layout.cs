@@ -13,6 +13,8 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupPlayerState
 {
     const float HudCell = 250, HolySummonWidth = 440, SheetWidth = 860, SheetHeight = 740, SheetDrop = -115, SheetInset = 110, DetailButtonWidth = 260, HeaderHeight = 120, SheetDimInset = 10;
+    // A few cards grow to take the page's room, up to this height.
+    const float TallestCard = LevelCard.Height * 1.5f;
     static readonly Vector2 CardCell = new(LevelCard.Width, LevelCard.Height), HolyCell = new(PopupPlayerStat_ItemHoly.Width, PopupPlayerStat_ItemHoly.Height), CardGap = new(Kit.Gap, Kit.Gap);
 
     public static Node Template()
@@ -27,11 +29,11 @@ public sealed partial class PopupPlayerState
                     .Size(DetailButtonWidth, Kit.TabHeight)).Height(Kit.TabHeight),
             Kit.Box("Pages",
                 Page("TabGrow", growth = new PopupPlayerStatGrowth(),
-                    Kit.Grid(out var growScroll, out var growCards, CardCell, CardGap).Fill()),
+                    Kit.Grid(out var growScroll, out var growCards, CardCell, CardGap).RowsFill(TallestCard).Fill()),
                 Page("TabClass", classes = new PopupPlayerStatClass(),
                     Kit.Column(Kit.Gap,
                         ClassHeader(classes),
-                        Kit.Grid(out var classScroll, out var classCards, CardCell, CardGap).Grow()).Fill()),
+                        Kit.Grid(out var classScroll, out var classCards, CardCell, CardGap).RowsFill(TallestCard).Grow()).Fill()),
                 TalentPage(p),
                 HolyPage(p)).Grow());
         growth.itemParent = growCards;

@@ -54,10 +54,12 @@ public sealed class SC_Popup11 : SC_Popup
         say(v.ShowRules ? Strings.get(StoryTexts.NameRules) : "", fault: typed.Length > 0);
     }
 
+    // With nothing to say the line gives its room back, and the panel, hung from its top, shrinks from below.
     void say(string text, bool fault)
     {
         lbMessage.Color = fault ? UiTheme.RedLight : UiTheme.Colour(TextStyle.Muted);
         lbMessage.Text = text;
+        lbMessage.Node.SetActive(text.Length > 0);
     }
 
     public void onBtn()
@@ -122,10 +124,14 @@ public sealed class SC_Popup11 : SC_Popup
         });
     }
 
+    const float WellHeight = 96, MessageHeight = 60;
+    // Half the panel's height with the message line shown: its top stays where a centred panel's would be.
+    const float TopFromCentre = (2 * Kit.Margin * 1.5f + Kit.HeadingHeight + WellHeight + MessageHeight + Kit.ButtonHeight + 3 * Kit.Gap * 1.5f) / 2;
+
     public static Node Template()
     {
         var p = new SC_Popup11();
-        var well = Kit.Well().Height(96);
+        var well = Kit.Well().Height(WellHeight);
         var box = Kit.Box(InputName).Fill(8);
         p.input = box.Add(new TextBox { PlaceholderText = Strings.get(StoryTexts.NicknameHint), CharacterLimit = 40 });
         p.input.Color = UiTheme.Cream;
@@ -134,9 +140,10 @@ public sealed class SC_Popup11 : SC_Popup
         var root = StoryPopupKit.Dialog("StoryPopup11", out var panel,
             Kit.Heading(out p.lbTitle, ""),
             well,
-            Kit.Text(out p.lbMessage, "", TextStyle.Muted, HAlign.Center, MessageName).Height(60),
+            Kit.Text(out p.lbMessage, "", TextStyle.Muted, HAlign.Center, MessageName).Height(MessageHeight),
             Kit.Footer(Kit.Button(out p.btn, Strings.get(StoryTexts.Confirm), p.onBtn, ButtonKind.Gold, ConfirmName)));
         p.lbMessage.Wrap = true;
+        panel.Place(new(0.5f, 0.5f), new(0, TopFromCentre), new(0.5f, 1));
         p.aniTarget = panel;
         root.Add(p);
         return root;

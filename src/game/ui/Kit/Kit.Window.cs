@@ -102,5 +102,7 @@ public static partial class Kit
     }
 
     /// <summary>A heading line of a dialog or a detail block.</summary>
-    public static Node Heading(out Label label, string text) => Text(out label, text, TextStyle.Heading, HAlign.Center, "LblHeading").Height(64);
+    public static Node Heading(out Label label, string text) => Text(out label, text, TextStyle.Heading, HAlign.Center, "LblHeading").Height(HeadingHeight);
+
+    public const float HeadingHeight = 64;
 }

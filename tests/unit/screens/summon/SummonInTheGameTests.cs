@@ -47,6 +47,37 @@ public sealed class SummonInTheGameTests
         run.Close();
     }
 
+    // A category still shut shows no dot for its offers, though the ad offer could be taken once it opens.
+    [Fact]
+    public void AShutCategoryShowsNoDotUntilItOpens()
+    {
+        using var game = new ArmourShutRun();
+        var run = game.Run;
+        var screen = SummonRun.OpenScreen(run);
+        bool AdDot(SummonCategory cat)
+        {
+            var ad = screen.summonLst.Single(p => p.cat == cat).btns.Single(b => b.data!.summon_pay_type == PayType.AD);
+            return ad.Node.FindDeep("RedDot")!.Get<Tovrin.Platform.UI.Image>()!.Enabled;
+        }
+        Assert.True(AdDot(SummonCategory.Weapon));
+        Assert.False(AdDot(SummonCategory.Armor));
+        Assert.False(Data.OpenCondition.isUseable(ContentOpenCondType.summon_armor_btn));
+        SummonRun.Look(run, "summon-armour-shut");
+        Data.OpenCondition.setUseable(ContentOpenCondType.summon_armor_btn);
+        run.Host.Step(10);
+        Assert.True(AdDot(SummonCategory.Armor));
+        run.Close();
+    }
+
+    sealed class ArmourShutRun : ScreenRun
+    {
+        protected override void Entered()
+        {
+            foreach (var open in new[] { ContentOpenCondType.summon_lobby_btn, ContentOpenCondType.summon_weapon_btn, ContentOpenCondType.summon_skill_btn })
+                Data.OpenCondition.setUseable(open);
+        }
+    }
+
     [Theory]
     [InlineData(SummonCategory.Armor, 5, SummonRun.Scroll)]
     [InlineData(SummonCategory.Skill, 8, SummonRun.Arcane)]

@@ -13,12 +13,12 @@ static class GrowthTabDots
 {
     public static void Bind(TabBar tabs)
     {
-        Bind(tabs, (int)PopupPlayerState.Type.Class,
-            Data.Player.tableClass.Values.Select(c => At(ContentNotiType.class_levelup, c.config.no)));
+        // The class and relic dots stand on their types' roots, which stay dark while those tabs are shut: a node
+        // below a root is not held by the root's lock.
+        Bind(tabs, (int)PopupPlayerState.Type.Class, [At(ContentNotiType.class_levelup, 0)]);
         Bind(tabs, (int)PopupPlayerState.Type.Talent, Data.Player.tableTalentPack.Values.SelectMany(p => new[]
             { At(ContentNotiType.talent_learn, p.config.no), At(ContentNotiType.talent_skill_levelup, p.config.no) }));
-        Bind(tabs, (int)PopupPlayerState.Type.Holy, Data.Equip.holyMap.Values.SelectMany(h => new[]
-            { At(ContentNotiType.holy_first_reward, h.config.no), At(ContentNotiType.holy_levelup, h.config.no) }));
+        Bind(tabs, (int)PopupPlayerState.Type.Holy, [At(ContentNotiType.holy_first_reward, 0), At(ContentNotiType.holy_levelup, 0)]);
     }
 
     static void Bind(TabBar tabs, int tab, IEnumerable<ContentNotiTypeData> at)

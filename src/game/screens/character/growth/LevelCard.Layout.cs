@@ -3,6 +3,7 @@ using Tovrin.Game.UI;
 using Tovrin.Game.UI.Art;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
 
 namespace Tovrin.Game.Screens.Character;
 
@@ -12,6 +13,9 @@ public abstract partial class LevelCard
 {
     public const float Width = 800, Height = 170;
     const float IconSize = 132, ActionWidth = 330, MaxIcon = 72;
+    static readonly System.Numerics.Vector2 Middle = new(0.5f, 0.5f);
+
+    static void Centred(Node column, Alignment alignment) => column.Get<ColumnLayout>()!.ChildAlignment = alignment;
 
     /// <summary>Builds the card's tree around <paramref name="card"/>; <paramref name="cover"/> (a lock) goes over it all.</summary>
     protected static Node Build<T>(T card, string name, Node? cover = null) where T : LevelCard
@@ -25,14 +29,17 @@ public abstract partial class LevelCard
                 Kit.Text(out card.lbLevel, "", TextStyle.Muted, HAlign.Left, "LblLevel").Height(40),
                 Kit.Text(out card.lbEffect, "", TextStyle.Good, HAlign.Left, "LblEffect").Height(44))
                 // The texts take what the picture and the button leave, however long they are: they shrink to fit.
-                .Width(1).Grow(),
+                .Named("Texts").Width(1).Grow(),
+            // The button keeps its height in the middle of a card that grew to fill its page.
             Kit.Box("Action",
                 Kit.CostButton(out card.cost, Strings.get(GrowthTexts.LevelUp), () => { }, ButtonKind.Gold, "BtnLevelup")
-                    .Named("UnComplete").Fill(),
+                    .Named("UnComplete").Size(ActionWidth, Kit.ButtonHeight).Place(Middle),
                 Kit.Column(4,
                     Kit.Picture(out card.completeIcon, "", "CompleteIcon").Size(MaxIcon, MaxIcon),
                     Kit.Text(Strings.get(GrowthTexts.MaxLevel), TextStyle.Heading, HAlign.Center, "LblMax").Height(48))
-                    .Named("Complete").Fill().Hidden()).Size(ActionWidth, Kit.ButtonHeight)).Fill(Kit.Gap));
+                    .Named("Complete").Size(ActionWidth, Kit.ButtonHeight).Place(Middle).Hidden()).Width(ActionWidth)).Fill(Kit.Gap));
+        Centred(content.FindDeep("Texts")!, Alignment.MiddleLeft);
+        Centred(content.FindDeep("Complete")!, Alignment.MiddleCenter);
         root.AddChild(content.Fill());
         card.aniTrans = content;
         card.unCompleteArea = card.cost.Node;

@@ -1,3 +1,4 @@
+using Tovrin.Game.Screens.Character;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;
 
@@ -51,6 +52,62 @@ public sealed class GrowthInTheGameTests : WholeGameTests
         run.Host.Step(10);
         Assert.Same(popup.uiClass, popup.currentUI);
         Assert.True(d.Exists("BtnClass1"));
+        run.Close();
+    }
+
+    // A shut tab shows no dot for what waits behind it: relics to combine, a class to raise. Opened, it does.
+    [Fact]
+    public void AShutTabShowsNoDotUntilItOpens()
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        var relic = Data.Equip.holyMap.Values.First().config;
+        Data.Item.addCount(relic.item_no, relic.req_combine_amount * 3);
+        Data.Item.addCount(Defines.ItemNo.gold, 100_000);
+        foreach (var c in Data.Player.tableClass.Values) ContentNoti.check_class_levelup(c);
+        d.Click("BtnGrowth");
+        run.Host.WaitUntil(() => d.Exists("BtnGrow1"), 5, "the growth screen");
+        bool Dot(PopupPlayerState.Type tab) => d.Find("Tab" + (int)tab)!.FindDeep("RedDot")!.Get<Tovrin.Platform.UI.Image>()!.Enabled;
+        foreach (var (tab, open) in new[] { (PopupPlayerState.Type.Holy, Defines.ContentOpenCondType.char_grow_holyrelic_btn), (PopupPlayerState.Type.Class, Defines.ContentOpenCondType.char_grow_class_btn) })
+        {
+            Assert.False(Data.OpenCondition.isUseable(open));
+            Assert.False(Dot(tab), $"the shut {tab} tab shows a dot");
+            Data.OpenCondition.setUseable(open);
+            run.Host.Step(5);
+            Assert.True(Dot(tab), $"the opened {tab} tab shows no dot");
+        }
+        run.Close();
+    }
+
+    // The six first cards take the page's height; once finished lines bring their next steps, the cards keep their
+    // own height and the page scrolls.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFewCardsFillThePageAndManyScroll(bool linesFinished)
+    {
+        using var run = fx.Start();
+        run.EnterGame();
+        var d = run.Driver;
+        if (linesFinished)
+            foreach (var g in Data.Player.tableGrowth.Values.Where(g => g.config.next_step_no > 0)) g.setLevelStep(g.config.max_lv);
+        d.Click("BtnGrowth");
+        run.Host.WaitUntil(() => PopupManager.getPopup<PopupPlayerState>() is { IsActiveAndEnabled: true }, 5, "the growth screen");
+        run.Host.Step(5);
+        var growth = (PopupPlayerStatGrowth)PopupManager.getPopup<PopupPlayerState>()!.uiGrowth;
+        var view = growth.scroll.Node.Get<Tovrin.Platform.UI.UiRect>()!;
+        var grid = growth.itemParent.Get<Tovrin.Platform.UI.GridLayout>()!;
+        if (linesFinished)
+        {
+            Assert.Equal(LevelCard.Height, grid.CellSize.Y);
+            Assert.True(growth.scroll.Content.Height > view.Height + LevelCard.Height / 2, "the cards run below the page");
+        }
+        else
+        {
+            Assert.InRange(view.Height - growth.scroll.Content.Height, 0, 1);
+            Assert.InRange(grid.CellSize.Y, LevelCard.Height + 1, LevelCard.Height * 1.5f);
+        }
         run.Close();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Tovrin.Desktop.Sdl;
@@ -31,6 +32,9 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     /// <summary>Seconds the last frame worked, from its events to its present, without the wait that paces it.</summary>
     public double LastFrameSeconds { get; private set; }
 
+    /// <summary>The last frame's worked seconds by stage (the window's bench shows them beside a bare loop's).</summary>
+    public FrameStages LastStages { get; private set; }
+
     /// <summary>Told at the end of every frame, drawn or not (the window's bench drives itself from it).</summary>
     public Action<long>? FrameEnded { get; set; }
 
@@ -63,9 +67,10 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
         pacer.Next();
         for (long frame = 0; !quit && frame < maxFrames; frame++)
         {
-            long began = System.Diagnostics.Stopwatch.GetTimestamp();
+            long began = Stopwatch.GetTimestamp();
             PumpEvents();
             if (quit) break;
+            long events = Stopwatch.GetTimestamp();
             float step = frameClock.Step(pacer.Next());
             bool minimized = window.Minimized;
             Screen.Shown = !minimized;
@@ -74,15 +79,20 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             else
                 for (int due = unseen.Due(step); due > 0; due--) engine.Frame(unseen.FrameSeconds);
             double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
+            long updated = Stopwatch.GetTimestamp();
             audio?.Feed(frameSeconds);
+            long fed = Stopwatch.GetTimestamp(), drawn = fed;
             if (!minimized)
             {
                 engine.Draw();
                 afterDraw?.Invoke(frame);
+                drawn = Stopwatch.GetTimestamp();
                 device.Present();
                 if (frame == 0) StartTrace.Mark("first frame shown");
             }
-            LastFrameSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(began).TotalSeconds;
+            long ended = Stopwatch.GetTimestamp();
+            LastFrameSeconds = (ended - began) / (double)Stopwatch.Frequency;
+            LastStages = FrameStages.Between(began, events, updated, fed, drawn, ended);
             FrameEnded?.Invoke(frame);
             pacer.Wait(frameSeconds);
         }

@@ -14,9 +14,9 @@ namespace Tovrin.Desktop.Host;
 /// The window's figures, on a data folder that has logged in before: the time from the process's start to the login
 /// screen; then, past the login and into the fight, whole frames (events, update, draw list, drawing, present) timed
 /// in turns with a bare loop of events, drawing and present that replays the frame's draw list in the same window;
-/// the memory in use; and the processor's share with the window minimised while the fight goes on, its first seconds
-/// apart from the steady share after them. Vsync is off
-/// while frames are timed, so both loops show their own work.
+/// each loop's median by stage beside it, so the difference shows where it lies; the memory in use; and the processor's
+/// share with the window minimised while the fight goes on, its first seconds apart from the steady share after them.
+/// Vsync is off while frames are timed, so both loops show their own work.
 /// </summary>
 static class WindowBench
 {
@@ -34,6 +34,8 @@ static class WindowBench
         long phaseStart = 0;
         var frames = new List<double>(MeasuredFrames);
         var bareFrames = new List<double>(MeasuredFrames);
+        var stages = new StageTimes(FrameStageNames);
+        var bareStages = new StageTimes(BareStageNames);
         TimeSpan cpu0 = default;
         ThreadTimes? threads0 = null;
         var wall = new Stopwatch();
@@ -90,8 +92,11 @@ static class WindowBench
                     break;
                 case Phase.Measure:
                     frames.Add(host.LastFrameSeconds);
+                    var s = host.LastStages;
+                    double render = host.Device.LastRenderSeconds;
+                    stages.Add(s.Events, s.Update, s.Sound, s.Drawing - render, render, s.Present);
                     // The machine's load drifts: game frames and bare ones take turns, a block each, so both meet it alike.
-                    if (frames.Count % Block == 0) Bare(host, engine, bareFrames);
+                    if (frames.Count % Block == 0) Bare(host, engine, bareFrames, bareStages);
                     if (frames.Count < MeasuredFrames) break;
                     double whole = Median(frames);
                     double bare = Median(bareFrames);
@@ -102,6 +107,8 @@ static class WindowBench
                     output.WriteLine(string.Create(c, $"window_bare_ms: {bare * 1000:0.000}"));
                     output.WriteLine(string.Create(c, $"window_draw_calls: {host.Device.LastDrawCalls}"));
                     output.WriteLine(string.Create(c, $"frame_vs_bare: {whole / bare:0.00}"));
+                    output.WriteLine($"window_frame_stages_ms: {stages.Medians()}");
+                    output.WriteLine($"window_bare_stages_ms: {bareStages.Medians()}");
                     output.WriteLine(string.Create(c, $"rss_mb: {me.WorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"rss_peak_mb: {me.PeakWorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"managed_heap_mb: {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024):0}"));
@@ -147,7 +154,7 @@ static class WindowBench
     }
 
     /// <summary>A block of a loop that only takes the events, draws the frame's list again and presents it.</summary>
-    static void Bare(DesktopHost host, Engine engine, List<double> times)
+    static void Bare(DesktopHost host, Engine engine, List<double> times, StageTimes stages)
     {
         var list = engine.DrawList;
         var vertices = list.Vertices.ToArray();
@@ -157,10 +164,31 @@ static class WindowBench
         {
             long t0 = Stopwatch.GetTimestamp();
             host.PumpEvents();
+            long t1 = Stopwatch.GetTimestamp();
             host.Device.Render(vertices, indices, commands, engine.ClearColor);
+            long t2 = Stopwatch.GetTimestamp();
             host.Device.Present();
-            times.Add(Stopwatch.GetElapsedTime(t0).TotalSeconds);
+            long t3 = Stopwatch.GetTimestamp();
+            times.Add((t3 - t0) / (double)Stopwatch.Frequency);
+            stages.Add((t1 - t0) / (double)Stopwatch.Frequency, (t2 - t1) / (double)Stopwatch.Frequency, (t3 - t2) / (double)Stopwatch.Frequency);
         }
+    }
+
+    // The stages of both loops by the same names, so a line of each shows where the whole frame spends more.
+    static readonly string[] FrameStageNames = ["events", "update", "sound", "draw_list", "drawing", "present"];
+    static readonly string[] BareStageNames = ["events", "drawing", "present"];
+
+    /// <summary>Each stage's seconds over the measured frames, told as the median of each in milliseconds.</summary>
+    sealed class StageTimes(string[] names)
+    {
+        readonly List<double>[] times = names.Select(_ => new List<double>(MeasuredFrames)).ToArray();
+
+        public void Add(params ReadOnlySpan<double> seconds)
+        {
+            for (int i = 0; i < times.Length; i++) times[i].Add(seconds[i]);
+        }
+
+        public string Medians() => string.Join(", ", names.Select((n, i) => string.Create(CultureInfo.InvariantCulture, $"{n} {Median(times[i]) * 1000:0.000}")));
     }
 
     static double Median(List<double> values)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
@@ -19,11 +20,17 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     {
         this.window = window;
         textures = new SdlTextures(window.Renderer);
+        // Every picture is drawn from inside its texture, edges clamped, as the headless host draws it. Left to choose,
+        // the renderer looks through every vertex passed at each call to see whether any wants wrapping.
+        if (!SDL_SetRenderTextureAddressMode(window.Renderer, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP, SDL_TextureAddressMode.SDL_TEXTURE_ADDRESS_CLAMP))
+            Log.Warning($"texture clamping not set: {SDL_GetError()}");
     }
 
     public int PixelWidth { get; private set; } = SdlWindow.StartWidth;
     public int PixelHeight { get; private set; } = SdlWindow.StartHeight;
     public int LastDrawCalls { get; private set; }
+    /// <summary>Seconds the last <see cref="Render"/> took, from its clear to its last call.</summary>
+    public double LastRenderSeconds { get; private set; }
 
     public void Resize(int width, int height) { PixelWidth = width; PixelHeight = height; }
 
@@ -33,6 +40,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
     public void Render(ReadOnlySpan<Vertex> listVertices, ReadOnlySpan<int> indices, IReadOnlyList<DrawCommand> commands, Color clear)
     {
         var r = window.Renderer;
+        long began = Stopwatch.GetTimestamp();
         SDL_SetRenderClipRect(r, null);
         SDL_SetRenderDrawColor(r, ToByte(clear.R), ToByte(clear.G), ToByte(clear.B), 255);
         SDL_RenderClear(r);
@@ -54,6 +62,7 @@ sealed unsafe class SdlGraphicsDevice : IGraphicsDevice
         }
         SDL_SetRenderClipRect(r, null);
         LastDrawCalls = calls;
+        LastRenderSeconds = Stopwatch.GetElapsedTime(began).TotalSeconds;
     }
 
     public void Present() => SDL_RenderPresent(window.Renderer);

@@ -53,18 +53,36 @@ public static class WorldDrawables
         return c != 0 ? c : b.SortZ.CompareTo(a.SortZ);
     }
 
+    /// <summary>What <see cref="Compare"/> reads of a drawable, read once a frame rather than at every comparison.</summary>
+    readonly record struct SortKey(int Layer, int Order, float Z)
+    {
+        public int CompareTo(in SortKey o)
+        {
+            int c = Layer.CompareTo(o.Layer);
+            if (c != 0) return c;
+            c = Order.CompareTo(o.Order);
+            return c != 0 ? c : o.Z.CompareTo(Z);
+        }
+    }
+
+    static SortKey[] keys = new SortKey[64];
+
     /// <summary>Fills <paramref name="into"/> with the visible drawables, sorted back to front (stable for equal keys).</summary>
     public static void CollectSorted(List<IWorldDrawable> into)
     {
         into.Clear();
         foreach (var d in items) if (d.Visible) into.Add(d);
+        if (keys.Length < into.Count) keys = new SortKey[Math.Max(into.Count, keys.Length * 2)];
+        for (int i = 0; i < into.Count; i++) keys[i] = new SortKey(LayerIndex(into[i].SortingLayer), into[i].SortingOrder, into[i].SortZ);
         // Insertion sort keeps registration order among equals and allocates nothing.
         for (int i = 1; i < into.Count; i++)
         {
             var x = into[i];
+            var k = keys[i];
             int j = i - 1;
-            while (j >= 0 && Compare(into[j], x) > 0) { into[j + 1] = into[j]; j--; }
+            while (j >= 0 && keys[j].CompareTo(k) > 0) { into[j + 1] = into[j]; keys[j + 1] = keys[j]; j--; }
             into[j + 1] = x;
+            keys[j + 1] = k;
         }
     }
 }

@@ -38,6 +38,20 @@ public class SortingTests
     }
 
     [Fact]
+    public void A_crowd_with_many_ties_draws_in_the_order_of_a_stable_sort_by_the_rule()
+    {
+        using var w = new WorldFixture();
+        string[] layers = ["Char", "Effect", "Background", "NoSuchLayer", "Default"];
+        var sprites = new List<SpriteRenderer>();
+        // More drawables than the sort's first buffer holds, with few distinct keys so most compare equal.
+        for (int i = 0; i < 150; i++)
+            sprites.Add(w.Sprite($"s{i}", new Vector3(0, 0, i * 7 % 4), layers[i * 3 % layers.Length], order: i * 5 % 3));
+        var expected = sprites.Order(Comparer<SpriteRenderer>.Create(WorldDrawables.Compare)).Select(s => s.Node.Name);
+
+        Assert.Equal(expected, w.DrawOrder());
+    }
+
+    [Fact]
     public void A_camera_with_a_root_draws_only_its_subtree_and_the_main_camera_leaves_it_alone()
     {
         using var w = new WorldFixture();

@@ -14,6 +14,11 @@ public sealed class SkiaGlyphRasterizer : IGlyphRasterizer, IDisposable
     readonly Dictionary<(SKTypeface, int), SKFont> fonts = new();
     readonly SKPaint fill = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Fill };
     readonly SKPaint stroke = new() { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+    // One surface to draw on and one coverage buffer, grown to the largest glyph so far: once they fit, a new glyph
+    // costs no memory of its own (a crit's numbers at a new size come a dozen glyphs in one frame).
+    SKBitmap? surface;
+    SKCanvas? canvas;
+    byte[] coverage = [];
 
     public SkiaGlyphRasterizer(SKTypeface? typeface = null) =>
         primary = typeface ?? KoreanFont.Find() ?? SKTypeface.Default;
@@ -76,24 +81,32 @@ public sealed class SkiaGlyphRasterizer : IGlyphRasterizer, IDisposable
         if (bounds.IsEmpty) return GlyphBitmap.Empty with { Advance = advance };
         int left = (int)MathF.Floor(bounds.Left) - 1, top = (int)MathF.Floor(bounds.Top) - 1;
         int width = (int)MathF.Ceiling(bounds.Right) + 1 - left, height = (int)MathF.Ceiling(bounds.Bottom) + 1 - top;
-        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
-        var coverage = new byte[width * height];
-        using (var bitmap = new SKBitmap(info))
-        {
-            using (var canvas = new SKCanvas(bitmap))
-            {
-                canvas.Clear(SKColors.Transparent);
-                canvas.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
-            }
-            var src = bitmap.GetPixelSpan();
-            for (int y = 0; y < height; y++) src.Slice(y * bitmap.RowBytes, width).CopyTo(coverage.AsSpan(y * width, width));
-        }
+        var on = Surface(width, height);
+        on.Clear(SKColors.Transparent);
+        on.DrawText(s, -left, -top, SKTextAlign.Left, font, paint);
+        if (coverage.Length < width * height) coverage = new byte[Math.Max(width * height, 2 * coverage.Length)];
+        var src = surface!.GetPixelSpan();
+        for (int y = 0; y < height; y++) src.Slice(y * surface.RowBytes, width).CopyTo(coverage.AsSpan(y * width, width));
         return new GlyphBitmap(width, height, left, -top, advance, coverage);
+    }
+
+    // The canvas over a surface at least this large; only the top-left corner of that size is read back.
+    SKCanvas Surface(int width, int height)
+    {
+        if (surface != null && canvas != null && surface.Width >= width && surface.Height >= height) return canvas;
+        width = Math.Max(width, surface?.Width ?? 0);
+        height = Math.Max(height, surface?.Height ?? 0);
+        canvas?.Dispose();
+        surface?.Dispose();
+        surface = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        return canvas = new SKCanvas(surface);
     }
 
     public void Dispose()
     {
         foreach (var f in fonts.Values) f.Dispose();
+        canvas?.Dispose();
+        surface?.Dispose();
         fill.Dispose();
         stroke.Dispose();
     }

@@ -84,12 +84,27 @@ public sealed class Engine
 
     internal void ReportFailure(Exception e) => OnFailure?.Invoke(e);
 
-    internal static void Guard(Action hook, Component c, string what)
+    /// <summary>A component's life hooks, run guarded by <see cref="Guard"/>.</summary>
+    internal enum Hook { OnCreate, OnEnable, OnStart, OnDisable, OnDestroy }
+
+    // Called directly rather than through a delegate: every activation of a pooled object runs several, and a delegate
+    // for each would be made anew every time.
+    internal static void Guard(Component c, Hook hook)
     {
-        try { hook(); }
+        try
+        {
+            switch (hook)
+            {
+                case Hook.OnCreate: c.OnCreate(); break;
+                case Hook.OnEnable: c.OnEnable(); break;
+                case Hook.OnStart: c.OnStart(); break;
+                case Hook.OnDisable: c.OnDisable(); break;
+                default: c.OnDestroy(); break;
+            }
+        }
         catch (Exception e)
         {
-            Log.Exception(e, $"{what} of {c.GetType().Name} on {c.Node?.Path}");
+            Log.Exception(e, $"{hook} of {c.GetType().Name} on {c.Node?.Path}");
             current?.ReportFailure(e);
         }
     }
@@ -146,7 +161,7 @@ public sealed class Engine
             var c = starting[i];
             if (c.started || !c.live) continue;
             c.started = true;
-            Guard(c.OnStart, c, "OnStart");
+            Guard(c, Hook.OnStart);
         }
         // One put away before it started waits outside the list: activated again, it comes back through Track.
         // Kept, every pooled object that never ran would be walked twice a frame for as long as it lies in its pool.

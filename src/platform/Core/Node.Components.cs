@@ -74,7 +74,7 @@ public sealed partial class Node
         Deactivate(component);
         Engine.Current.Routines.StopAll(component);
         Engine.Current.Timers.Cancel(component, null);
-        if (component.created) Engine.Guard(component.OnDestroy, component, "OnDestroy");
+        if (component.created) Engine.Guard(component, Engine.Hook.OnDestroy);
         components.Remove(component);
         // It keeps its node for reading, but is dead: switching it on again must not bring its hooks back.
         component.removed = true;
@@ -129,20 +129,20 @@ public sealed partial class Node
         if (!c.created)
         {
             c.created = true;
-            Engine.Guard(c.OnCreate, c, "OnCreate");
+            Engine.Guard(c, Engine.Hook.OnCreate);
             if (!activeInHierarchy) return;
         }
         if (c.live || !c.Enabled) return;
         c.live = true;
         Engine.Current.Track(c);
-        Engine.Guard(c.OnEnable, c, "OnEnable");
+        Engine.Guard(c, Engine.Hook.OnEnable);
     }
 
     static void Deactivate(Component c)
     {
         if (!c.live) return;
         c.live = false;
-        Engine.Guard(c.OnDisable, c, "OnDisable");
+        Engine.Guard(c, Engine.Hook.OnDisable);
     }
 
     // ---- destruction and cloning ----
@@ -176,7 +176,7 @@ public sealed partial class Node
         {
             Engine.Current.Timers.Cancel(c, null);
             Engine.Current.Routines.StopAll(c);
-            if (c.created) Engine.Guard(c.OnDestroy, c, "OnDestroy");
+            if (c.created) Engine.Guard(c, Engine.Hook.OnDestroy);
         }
         IsDestroyed = true;
         Parent?.children.Remove(this);

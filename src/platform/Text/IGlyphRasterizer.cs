@@ -4,8 +4,10 @@ namespace Tovrin.Platform.Text;
 public readonly record struct FontMetrics(float Ascent, float Descent, float LineHeight);
 
 /// <summary>
-/// One glyph as 8-bit coverage, rows top to bottom. <see cref="Left"/> is the offset from the pen to the bitmap's
-/// first column, <see cref="Top"/> the height of its first row above the baseline.
+/// One glyph as 8-bit coverage, rows top to bottom, in the first <see cref="Width"/> × <see cref="Height"/> bytes of
+/// <see cref="Coverage"/>: a rasteriser may hand the same buffer again on its next call, so a caller copies what it
+/// keeps. <see cref="Left"/> is the offset from the pen to the bitmap's first column, <see cref="Top"/> the height of
+/// its first row above the baseline.
 /// </summary>
 public readonly record struct GlyphBitmap(int Width, int Height, int Left, int Top, float Advance, byte[] Coverage)
 {

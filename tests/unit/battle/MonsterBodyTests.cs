@@ -104,15 +104,24 @@ public class MonsterBodyTests
         int built = 0;
         while (bodies.buildOneAhead(kinds, 2)) built++;
         Assert.Equal(4, built);
+        // Each kept body's next controller is made ahead too, one at a time; one readied is one worn.
+        int readied = 0;
+        while (bodies.readyOne()) readied++;
+        Assert.Equal(4, readied);
         kit.Hero.state = UnitState.None;
         var worn = kit.Spawn(0, 1000, 5, Boss, Boss);
         Assert.Equal(2, bodies.Worn);
         Assert.False(bodies.buildOneAhead(kinds, 2), "with two of the kind fighting none is short");
+        Assert.False(bodies.readyOne(), "the bodies still kept have their controllers");
         var fresh = kit.Spawn(0, 1000, 5, Boss)[0];
         Assert.Equal(2, bodies.Worn);
         kit.Host.Step();
         Assert.Empty(FieldsAlike.Differences(fresh, worn[0]));
         Assert.Empty(FieldsAlike.Differences(fresh.anim, worn[0].anim));
+        // A body built ahead comes with its shadow, which it takes as a new monster's does.
+        Assert.Equal(Describe(fresh.Node), Describe(worn[0].Node));
+        var shadows = new[] { fresh, worn[0] }.Select(m => m.Node.FindDeep(nameof(GroundShadow))!).ToArray();
+        Assert.Empty(FieldsAlike.Differences(shadows[0].Get<SpriteRenderer>(), shadows[1].Get<SpriteRenderer>()));
 
         bodies.keepOnly([boss]);
         Assert.Equal(0, bodies.IdleCount(plain));

@@ -63,10 +63,16 @@ public static partial class ResManager
     /// <summary>A new copy of a template under <paramref name="parent"/>, or none when the key is missing.</summary>
     public static Node? loadObject(string resPath, Node? parent) => loadPrefab(resPath)?.Instantiate(parent);
 
-    /// <summary>Empties the downloaded table and the backgrounds at the start of each loading sequence.</summary>
+    /// <summary>
+    /// Empties the downloaded table, the backgrounds and the monsters' templates read from their packages at the start
+    /// of each loading sequence.
+    /// </summary>
     public static void init()
     {
         assetMap.Clear();
+        // The battle reads its templates afresh after each loading: a monster kept here from before would keep the
+        // area's preload from reading it again, and so from finding its skills.
+        monsterMap.Clear();
         bgMap.Clear();
         bundleAtlas.Clear();
         rigArt.Clear();

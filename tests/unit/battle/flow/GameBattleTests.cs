@@ -47,6 +47,23 @@ public sealed class GameBattleTests
     }
 
     [Fact]
+    public void After_a_return_to_the_login_the_area_preload_opens_the_monster_skills_again()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        Tovrin.Game.Startup.Load.load();
+        run.WaitForLogin();
+        run.Driver.Click(Tovrin.Game.Startup.LoginNames.Next);
+        run.WaitForGame();
+        run.Host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight after the return");
+        // Every monster act and projectile the preload counts as loaded has its template, before any skill is cast.
+        Assert.Contains(Skill_ActManager.useBundlePoolMon, n => n.StartsWith("Monster/", StringComparison.Ordinal));
+        foreach (var act in Skill_ActManager.useBundlePoolMon) Assert.True(BattleTemplates.acts.ContainsKey(act), $"act {act} loaded");
+        Assert.Contains(ProjectileManager.useBundlePoolMon, n => n.StartsWith("Monster/", StringComparison.Ordinal));
+        foreach (var p in ProjectileManager.useBundlePoolMon) Assert.True(BattleTemplates.projectiles.ContainsKey(p), $"projectile {p} loaded");
+    }
+
+    [Fact]
     public void The_end_of_a_fight_stops_the_skills_still_playing_from_hitting()
     {
         using var game = new ScreenRun();

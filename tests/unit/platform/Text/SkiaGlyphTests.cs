@@ -26,7 +26,7 @@ public class SkiaGlyphTests
         Assert.True(m.LineHeight >= m.Ascent + m.Descent);
         var face = r.Rasterize('한', 32, 0);
         Assert.InRange(face.Width, 16, 40);
-        Assert.Contains(face.Coverage, b => b == 255);
+        Assert.Contains(Pixels(face), b => b == 255);
         Assert.InRange(face.Top, 18, 36);
         // The outline grows the glyph by its width on every side.
         var outline = r.Rasterize('한', 32, 3);
@@ -35,7 +35,24 @@ public class SkiaGlyphTests
         Assert.True(r.GetAdvance('가', 32) > r.GetAdvance('i', 32));
         Assert.Equal(0, r.Rasterize(' ', 32, 0).Width);
         // A rare syllable that a font lists without drawing it comes from a font that does draw it.
-        Assert.Contains(r.Rasterize('쉛', 32, 0).Coverage, b => b > 128);
+        Assert.Contains(Pixels(r.Rasterize('쉛', 32, 0)), b => b > 128);
+    }
+
+    // The glyph's own bytes: the rest of the buffer may hold an earlier, larger glyph.
+    static byte[] Pixels(GlyphBitmap g) => g.Coverage[..(g.Width * g.Height)];
+
+    [Fact]
+    public void A_glyph_after_a_larger_one_reads_the_same_as_on_its_own()
+    {
+        if (KoreanFont.Find() == null) return;
+        using var alone = new SkiaGlyphRasterizer();
+        var small = alone.Rasterize('7', 20, 1);
+        var pixels = Pixels(small);
+        using var r = new SkiaGlyphRasterizer();
+        r.Rasterize('뷁', 120, 6);
+        var after = r.Rasterize('7', 20, 1);
+        Assert.Equal((small.Width, small.Height, small.Left, small.Top), (after.Width, after.Height, after.Left, after.Top));
+        Assert.Equal(pixels, Pixels(after));
     }
 
     /// <summary>

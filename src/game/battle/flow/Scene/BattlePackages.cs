@@ -16,6 +16,10 @@ public static class BattlePackages
     {
         RigLibrary.rigs.Clear();
         BattleTemplates.clear();
+        // What the monster skills' preload counts as loaded goes with the templates: kept after a return to the login,
+        // it would leave every monster act and projectile to open its package in the middle of a fight.
+        Skill_ActManager.useBundlePoolMon.Clear();
+        ProjectileManager.useBundlePoolMon.Clear();
         take(ResManager.assetMap);
         ResManager.onDemandOpened = take;
         RigLibrary.load = name => ResManager.openMonsterPackage(name) ? RigLibrary.rigs.GetValueOrDefault(name) : null;

@@ -69,7 +69,8 @@ public sealed partial class StageMan : Component
 
     Routine? buildingAhead;
 
-    // The bodies of the area's monsters are built ahead, one a frame from the next on; those of other areas go.
+    // The bodies of the area's monsters are built ahead, one a frame from the next on, and then, for as long as the
+    // area lasts, the new controller of each body that comes back; those of other areas go.
     void buildBodiesAhead(DataContent content, InfoArea area)
     {
         StopRoutine(buildingAhead);
@@ -83,8 +84,11 @@ public sealed partial class StageMan : Component
 
     static IEnumerator coBuildAhead(MonsterBodies bodies, List<string> kinds, int most)
     {
-        do yield return null;
-        while (bodies.buildOneAhead(kinds, most));
+        while (true)
+        {
+            yield return null;
+            if (!bodies.buildOneAhead(kinds, most)) bodies.readyOne();
+        }
     }
 
     /// <summary>Spawns the next wave ahead and starts the scroll to it; returns the scroll's time.</summary>

@@ -10,11 +10,21 @@ namespace Tovrin.Game.Battle;
 /// The bodies of monsters that left the fight, kept by kind for the waves to come: the node with its skeleton and
 /// ground shadow, and the stat block, which are most of what a monster costs to build. A monster made on a kept body
 /// is a new controller with a reset block and a restarted skeleton, so what still holds the last one (a projectile's
-/// target, a buff's caster) finds it gone, as it did when the whole monster was destroyed.
+/// target, a buff's caster) finds it gone, as it did when the whole monster was destroyed. That controller is made
+/// ahead too, in a quiet frame, so that a whole wave coming in one frame builds next to nothing.
 /// </summary>
 public sealed class MonsterBodies
 {
-    readonly Dictionary<string, Stack<(Node node, StatBase stat)>> idle = new(StringComparer.Ordinal);
+    // A kept body, its stat block and, once readied, the new controller the next monster on it will be.
+    struct Kept
+    {
+        public Node node;
+        public StatBase stat;
+        public EnemyBaseController? next;
+    }
+
+    // Per kind, the last kept is worn first.
+    readonly Dictionary<string, List<Kept>> idle = new(StringComparer.Ordinal);
     /// <summary>The drawing layer of every monster's figure.</summary>
     public const string SkeletonLayer = "Char";
     readonly Dictionary<string, int> fighting = new(StringComparer.Ordinal);
@@ -31,7 +41,7 @@ public sealed class MonsterBodies
         if (idle.TryGetValue(kind, out var kept))
             while (kept.Count > 0)
             {
-                var (node, stat) = kept.Pop();
+                var (node, stat, next) = Pop(kept);
                 // A body that went with its scene is never worn again.
                 if (node.IsDestroyed) continue;
                 stat.reset();
@@ -40,7 +50,8 @@ public sealed class MonsterBodies
                 node.LocalEuler = Vector3.Zero;
                 node.LocalScale = Vector3.One;
                 // Added while the node is still off, ahead of the skeleton: activated and updated in the order of a new one.
-                var mon = node.AddFirst(new EnemyBaseController(stat) { bodies = this });
+                var mon = node.AddFirst(next ?? new EnemyBaseController(stat));
+                mon.bodies = this;
                 node.SetParent(parent);
                 node.SetActive(true);
                 Worn++;
@@ -66,8 +77,20 @@ public sealed class MonsterBodies
             if (node.GetChild(i) is var child && child.Get<GroundShadow>() == null) child.Destroy();
         node.SetActive(false);
         node.SetParent(PoolRoots.Idle);
-        if (!idle.TryGetValue(node.Name, out var kept)) idle[node.Name] = kept = new();
-        kept.Push((node, mon.stat));
+        Keep(node.Name, node, mon.stat);
+    }
+
+    void Keep(string kind, Node node, StatBase stat)
+    {
+        if (!idle.TryGetValue(kind, out var kept)) idle[kind] = kept = new();
+        kept.Add(new Kept { node = node, stat = stat });
+    }
+
+    static (Node node, StatBase stat, EnemyBaseController? next) Pop(List<Kept> kept)
+    {
+        var k = kept[^1];
+        kept.RemoveAt(kept.Count - 1);
+        return (k.node, k.stat, k.next);
     }
 
     /// <summary>
@@ -77,18 +100,40 @@ public sealed class MonsterBodies
     /// </summary>
     public bool buildOneAhead(IReadOnlyList<string> kinds, int most)
     {
-        foreach (var kind in kinds)
+        // By index: asked every frame of a fight, it makes no enumerator.
+        for (int i = 0; i < kinds.Count; i++)
         {
+            var kind = kinds[i];
             if (IdleCount(kind) + FightingCount(kind) >= most || BattleTemplates.findMonster(kind) is not { } t) continue;
             // Off and out of the scene until worn: its components start as a new monster's do.
             var node = new Node(kind);
             node.SetActive(false);
-            node.Add(new SkeletonRenderer { SortingLayer = SkeletonLayer }).Initialize(RigLibrary.find(t.rig));
+            var figure = node.Add(new SkeletonRenderer { SortingLayer = SkeletonLayer });
+            figure.Initialize(RigLibrary.find(t.rig));
+            // With its shadow, as a body that has been worn keeps it.
+            GroundShadow.detach(figure);
             node.SetParent(PoolRoots.Idle);
-            if (!idle.TryGetValue(kind, out var kept)) idle[kind] = kept = new();
-            kept.Push((node, new PlayerableStat()));
+            Keep(kind, node, new PlayerableStat());
             return true;
         }
+        return false;
+    }
+
+    /// <summary>
+    /// Makes the new controller of one kept body that has none yet, for the monster that will wear it next; false when
+    /// every kept body has its own.
+    /// </summary>
+    public bool readyOne()
+    {
+        foreach (var kept in idle.Values)
+            for (int i = kept.Count - 1; i >= 0; i--)
+            {
+                var k = kept[i];
+                if (k.next != null || k.node.IsDestroyed) continue;
+                k.next = new EnemyBaseController(k.stat);
+                kept[i] = k;
+                return true;
+            }
         return false;
     }
 
@@ -97,7 +142,7 @@ public sealed class MonsterBodies
     {
         foreach (var kind in idle.Keys.Where(k => !kinds.Contains(k)).ToList())
         {
-            foreach (var (node, _) in idle[kind]) if (!node.IsDestroyed) node.Destroy();
+            foreach (var k in idle[kind]) if (!k.node.IsDestroyed) k.node.Destroy();
             idle.Remove(kind);
         }
     }

@@ -1,6 +1,6 @@
-using Tovrin.Platform.Graphics;
 using System.Collections;
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Tweens;
 
 namespace Tovrin.Tests.Platform;

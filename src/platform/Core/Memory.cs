@@ -37,7 +37,8 @@ public static class Memory
     /// A reclaim at a pause the player waits through anyway (an area's art has just been read): with the host's
     /// leave, the collector compacts everything, the large objects included, and returns what it freed. With
     /// <paramref name="framesLater"/>, it waits that many frames more, so that what a new scene draws first has been
-    /// drawn (its pages sent to the device) before the pages still undrawn are let go.
+    /// drawn (its pages sent to the device) before the pages still undrawn are let go. While the window is minimised
+    /// the reclaim runs without the compaction, which waits until the window is seen again.
     /// </summary>
     public static void RequestReclaimAtLoadingPause(int framesLater = 0)
     {

@@ -8,7 +8,7 @@ namespace Tovrin.Platform;
 /// </summary>
 public static class Memory
 {
-    static bool requested, compact;
+    static bool requested, compact, compactOwed;
     static int pauseIn = -1;
 
     /// <summary>Caches (art, sounds) let go of what is no longer referenced.</summary>
@@ -37,7 +37,8 @@ public static class Memory
     /// A reclaim at a pause the player waits through anyway (an area's art has just been read): with the host's
     /// leave, the collector compacts everything, the large objects included, and returns what it freed. With
     /// <paramref name="framesLater"/>, it waits that many frames more, so that what a new scene draws first has been
-    /// drawn (its pages sent to the device) before the pages still undrawn are let go.
+    /// drawn (its pages sent to the device) before the pages still undrawn are let go. While the window is minimised
+    /// the reclaim runs without the compaction, which waits until the window is seen again.
     /// </summary>
     public static void RequestReclaimAtLoadingPause(int framesLater = 0)
     {
@@ -53,6 +54,12 @@ public static class Memory
     internal static void ReclaimIfRequested()
     {
         if (pauseIn >= 0 && pauseIn-- == 0) RequestReclaimAtLoadingPause();
+        // Back in view, the compaction put off while minimised runs once the first frame seen again has been drawn.
+        if (compactOwed && Graphics.Screen.Shown)
+        {
+            compactOwed = false;
+            RequestReclaimAtLoadingPause(framesLater: 1);
+        }
         if (!requested) return;
         requested = false;
         ReclaimCount++;
@@ -62,6 +69,13 @@ public static class Memory
                 try { ((Action)d)(); }
                 catch (Exception e) { Log.Exception(e, "memory release"); Engine.CurrentOrNull?.ReportFailure(e); }
             }
+        // Minimised, the game plays on ten wakes a second and an area change there waits for no one: a full blocking
+        // compaction at each would make one wake that long. It is owed instead and runs once when the window comes back.
+        if (compact && !Graphics.Screen.Shown)
+        {
+            compact = false;
+            compactOwed = true;
+        }
         if (compact)
         {
             compact = false;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Tovrin.Platform;
+using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Tweens;
 
 namespace Tovrin.Tests.Platform;
@@ -212,6 +213,7 @@ public class RoutineTests
         var (engine, probe) = Make();
         bool was = Memory.CompactAtLoadingPauses;
         Memory.CompactAtLoadingPauses = allowed;
+        Screen.Shown = true;
         try
         {
             int before = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
@@ -237,6 +239,7 @@ public class RoutineTests
         var (engine, probe) = Make();
         bool was = Memory.CompactAtLoadingPauses;
         Memory.CompactAtLoadingPauses = true;
+        Screen.Shown = true;
         try
         {
             int compactions = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
@@ -249,6 +252,38 @@ public class RoutineTests
             Assert.Equal(reclaims + 1, Memory.ReclaimCount);
         }
         finally { Memory.CompactAtLoadingPauses = was; }
+        engine.Shutdown();
+    }
+
+    // Minimised, an area change's pause is no pause: its reclaim runs at once without the blocking compaction, and
+    // two such owe one compaction, which runs a frame after the window is seen again.
+    [Fact]
+    public void AMinimisedLoadingPauseOwesItsCompactionUntilTheWindowIsBack()
+    {
+        var (engine, probe) = Make();
+        bool was = Memory.CompactAtLoadingPauses;
+        Memory.CompactAtLoadingPauses = true;
+        try
+        {
+            int compactions = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
+            Screen.Shown = false;
+            for (int i = 0; i < 2; i++)
+            {
+                probe.Invoke(() => Memory.RequestReclaimAtLoadingPause(), 0);
+                engine.Frame(0.016f);
+                engine.Frame(0.016f);
+            }
+            Assert.Equal((reclaims + 2, compactions), (Memory.ReclaimCount, Memory.CompactionCount));
+            Screen.Shown = true;
+            engine.Frame(0.016f);
+            engine.Frame(0.016f);
+            Assert.Equal(compactions, Memory.CompactionCount);
+            engine.Frame(0.016f);
+            Assert.Equal((reclaims + 3, compactions + 1), (Memory.ReclaimCount, Memory.CompactionCount));
+            engine.Frame(0.016f);
+            Assert.Equal(compactions + 1, Memory.CompactionCount);
+        }
+        finally { Memory.CompactAtLoadingPauses = was; Screen.Shown = true; }
         engine.Shutdown();
     }
 

@@ -1,4 +1,5 @@
 using Tovrin.Game.Screens.Guide;
+using Tovrin.Headless;
 using Tovrin.Platform;
 using Tovrin.Tools.Autoplay;
 
@@ -12,30 +13,12 @@ public sealed class GuideHandTests
     [Fact]
     public void EveryMainQuestShowsTheHandOnAButtonATapReaches()
     {
-        using var game = new ScreenRun();
-        var run = game.Run;
-        var probe = run.Driver.Probe!;
-        var guide = Data.Quest.dataQuestGuide;
-        Data.Item.addCount(Defines.ItemNo.gold, new InfiniteNumber(1_000_000));
         var missing = new List<string>();
-        for (int i = 0; i < guide.mainQuestLst.Count; i++)
+        EachMainQuest((q, _, shown) =>
         {
-            var q = guide.mainQuestLst[i];
-            if (i == 0) { guide.setQuest(q); guide.showGuide(); }
-            else { guide.setQuest(guide.mainQuestLst[i - 1]); guide.change(); }
-            Assert.Same(q, guide.currentConfig);
-            if ((guide.dataCount?.count ?? 0) >= q.quest_count) continue;
-            // The banners of contents this quest opened stand over the top of the screen for a few seconds.
-            bool shown = false;
-            for (int f = 0; f < 8 * 60 && !shown; f += 10)
-            {
-                run.Host.Step(10);
-                shown = GuideWatch.HandOnTarget(probe);
-            }
             if (!shown) missing.Add($"{q.no} ({q.quest_type}, anchor {q.indicate_location_no}, target {UIGuideQuest.inst!.Target?.Path ?? "none"})");
-        }
+        });
         Assert.True(missing.Count == 0, "no hand on a reachable button: " + string.Join("; ", missing));
-        run.Close();
     }
 
     // The hand hides no other caption of the screen its button is on: for every main quest of the chain, the frame is
@@ -43,17 +26,36 @@ public sealed class GuideHandTests
     [Fact]
     public void TheHandCoversNoCaptionBesideTheButtonItMarks()
     {
+        var covered = new SortedSet<string>();
+        EachMainQuest((q, run, shown) =>
+        {
+            if (!shown) return;
+            for (int sample = 0; sample < 4; sample++)
+            {
+                run.Host.Step(15);
+                foreach (var label in HiddenCaptions(run.Host))
+                    covered.Add($"quest {q.no} on {UIGuideQuest.inst!.Target?.Name}: \"{label}\"");
+            }
+        });
+        Assert.True(covered.Count == 0, "the hand hides: " + string.Join("; ", covered));
+    }
+
+    // On a new account with gold to spend, each main quest of the chain in turn as the chain gives it, skipping those
+    // already met on arrival: the quest, the run, and whether the hand came onto a reachable target within 8 s (the
+    // banners of contents the quest opened stand over the top of the screen for a few seconds).
+    static void EachMainQuest(Action<InfoQuestGuide, GameRun, bool> visit)
+    {
         using var game = new ScreenRun();
         var run = game.Run;
         var probe = run.Driver.Probe!;
         var guide = Data.Quest.dataQuestGuide;
         Data.Item.addCount(Defines.ItemNo.gold, new InfiniteNumber(1_000_000));
-        var covered = new SortedSet<string>();
         for (int i = 0; i < guide.mainQuestLst.Count; i++)
         {
             var q = guide.mainQuestLst[i];
             if (i == 0) { guide.setQuest(q); guide.showGuide(); }
             else { guide.setQuest(guide.mainQuestLst[i - 1]); guide.change(); }
+            Assert.Same(q, guide.currentConfig);
             if ((guide.dataCount?.count ?? 0) >= q.quest_count) continue;
             bool shown = false;
             for (int f = 0; f < 8 * 60 && !shown; f += 10)
@@ -61,15 +63,8 @@ public sealed class GuideHandTests
                 run.Host.Step(10);
                 shown = GuideWatch.HandOnTarget(probe);
             }
-            if (!shown) continue;
-            for (int sample = 0; sample < 4; sample++)
-            {
-                run.Host.Step(15);
-                foreach (var label in HiddenCaptions(run.Host))
-                    covered.Add($"quest {q.no} on {UIGuideQuest.inst!.Target?.Name}: \"{label}\"");
-            }
+            visit(q, run, shown);
         }
-        Assert.True(covered.Count == 0, "the hand hides: " + string.Join("; ", covered));
         run.Close();
     }
 
@@ -77,7 +72,7 @@ public sealed class GuideHandTests
     const string HandSlot = "hand";
 
     // The captions of the marked button's screen whose printed pixels change when the hand is drawn over them.
-    static List<string> HiddenCaptions(Tovrin.Headless.HeadlessHost host)
+    static List<string> HiddenCaptions(HeadlessHost host)
     {
         var pointer = UIGuideQuest.inst!;
         var hidden = new List<string>();

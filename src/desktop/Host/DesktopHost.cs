@@ -80,9 +80,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             else
                 for (int due = unseen.Due(step); due > 0; due--) engine.Frame(unseen.FrameSeconds);
             double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
-            long updated = Stopwatch.GetTimestamp();
-            audio?.Feed(frameSeconds);
-            long fed = Stopwatch.GetTimestamp(), drawn = fed;
+            long updated = Stopwatch.GetTimestamp(), drawn = updated;
             if (!minimized)
             {
                 engine.Draw();
@@ -93,7 +91,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             }
             long ended = Stopwatch.GetTimestamp();
             LastFrameSeconds = (ended - began) / (double)Stopwatch.Frequency;
-            LastStages = FrameStages.Between(began, events, updated, fed, drawn, ended);
+            LastStages = FrameStages.Between(began, events, updated, drawn, ended);
             FrameEnded?.Invoke(frame);
             pacer.Wait(frameSeconds);
         }

@@ -100,7 +100,7 @@ static class WindowBench
                     frames.Add(host.LastFrameSeconds);
                     var s = host.LastStages;
                     double render = host.Device.LastRenderSeconds;
-                    stages.Add(s.Events, s.Update, s.Sound, s.Drawing - render, render, s.Present);
+                    stages.Add(s.Events, s.Update, s.Drawing - render, render, s.Present);
                     // The machine's load drifts: game frames and bare ones take turns, a block each, so both meet it alike.
                     if (frames.Count % Block == 0) Bare(host, engine, bareFrames, bareStages);
                     if (frames.Count < MeasuredFrames) break;
@@ -192,7 +192,7 @@ static class WindowBench
     }
 
     // The stages of both loops by the same names, so a line of each shows where the whole frame spends more.
-    static readonly string[] FrameStageNames = ["events", "update", "sound", "draw_list", "drawing", "present"];
+    static readonly string[] FrameStageNames = ["events", "update", "draw_list", "drawing", "present"];
     static readonly string[] BareStageNames = ["events", "drawing", "present"];
 
     /// <summary>Each stage's seconds over the measured frames, told as the median of each in milliseconds.</summary>

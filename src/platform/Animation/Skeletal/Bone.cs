@@ -45,8 +45,30 @@ public sealed class Slot
     public string? AttachmentName { get; set; }
     public Color Color { get; set; }
 
+    // The attachment last found and what it was found for. Every slot drawn asks every frame, and the name, the skin and
+    // the skins' contents seldom change: looked up again only when one of them has.
+    RegionAttachment? found;
+    string? foundName;
+    Skin? foundSkin;
+    int foundVersion, foundDefaultVersion;
+
     /// <summary>The attachment shown: the named one from the current skin, else from the default skin.</summary>
-    public RegionAttachment? Attachment => AttachmentName == null ? null : skeleton.GetAttachment(Data.Index, AttachmentName);
+    public RegionAttachment? Attachment
+    {
+        get
+        {
+            var name = AttachmentName;
+            if (name == null) return null;
+            var skin = skeleton.Skin;
+            var defaults = skeleton.Data.DefaultSkin;
+            if (name != foundName || skin != foundSkin || skin.Version != foundVersion || defaults.Version != foundDefaultVersion)
+            {
+                found = skeleton.GetAttachment(Data.Index, name);
+                foundName = name; foundSkin = skin; foundVersion = skin.Version; foundDefaultVersion = defaults.Version;
+            }
+            return found;
+        }
+    }
 
     public void SetToSetupPose()
     {

@@ -97,13 +97,24 @@ public sealed class Skin
 
     public string Name { get; }
     public int Count => attachments.Count;
+    /// <summary>Counts the changes to the skin's attachments, so that what a slot found in it can be kept until one.</summary>
+    internal int Version { get; private set; }
 
     public RegionAttachment? GetAttachment(int slot, string name) =>
         attachments.TryGetValue((slot, name), out var a) ? a : null;
 
-    public void SetAttachment(int slot, string name, RegionAttachment attachment) => attachments[(slot, name)] = attachment;
+    public void SetAttachment(int slot, string name, RegionAttachment attachment)
+    {
+        attachments[(slot, name)] = attachment;
+        Version++;
+    }
 
-    public bool RemoveAttachment(int slot, string name) => attachments.Remove((slot, name));
+    public bool RemoveAttachment(int slot, string name)
+    {
+        if (!attachments.Remove((slot, name))) return false;
+        Version++;
+        return true;
+    }
 
     public IEnumerable<(int Slot, string Name, RegionAttachment Attachment)> Attachments
     {

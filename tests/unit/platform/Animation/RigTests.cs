@@ -116,6 +116,43 @@ public class RigTests
         finally { Sprites.Unregister(atlas); }
     }
 
+    // A slot keeps the attachment it found: each change that could alter it must show on the next read.
+    [Fact]
+    public void A_slot_shows_what_its_name_and_skins_now_hold()
+    {
+        var hero = RigFixture.Hero();
+        var atlas = RigFixture.RegisterAtlas(hero, "item/axe");
+        try
+        {
+            Assert.True(atlas.TryGetSprite("item/axe", out var axe));
+            var sk = new Skeleton(hero);
+            var other = new Skeleton(hero);
+            var head = sk.FindSlot("head")!;
+            var weapon = sk.FindSlot("weapon")!;
+            Assert.Equal("rig/hero/head", head.Attachment!.SpriteKey);
+            Assert.Equal("rig/humanoid/sword", weapon.Attachment!.SpriteKey);
+
+            Assert.True(sk.SetSkin("knight"));
+            Assert.Equal("rig/hero/head_knight", head.Attachment!.SpriteKey);
+            Assert.Equal("rig/humanoid/sword", weapon.Attachment!.SpriteKey);  // from the default skin
+
+            // Skins are the rig's: a picture swapped through another skeleton shows here too.
+            Assert.True(other.ReplaceAttachmentSprite("default", "weapon", "weapon", axe));
+            Assert.Equal("item/axe", weapon.Attachment!.SpriteKey);
+
+            head.AttachmentName = null;
+            Assert.Null(head.Attachment);
+            head.AttachmentName = "head";
+            Assert.Equal("rig/hero/head_knight", head.Attachment!.SpriteKey);
+
+            Assert.True(hero.DefaultSkin.RemoveAttachment(weapon.Data.Index, "weapon"));
+            Assert.Null(weapon.Attachment);
+            hero.DefaultSkin.SetAttachment(weapon.Data.Index, "weapon", new RegionAttachment("weapon", "item/axe"));
+            Assert.Equal("item/axe", weapon.Attachment!.SpriteKey);
+        }
+        finally { Sprites.Unregister(atlas); }
+    }
+
     [Fact]
     public void RendererPlaysWhileActiveAndReportsBonesInTheWorld()
     {

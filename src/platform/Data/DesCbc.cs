@@ -18,14 +18,15 @@ public sealed class DesCbc : IDisposable
 
     DesCbc(byte[] key, bool singleDes)
     {
-        this.key = (byte[])key.Clone();
         if (singleDes)
         {
             single = DES.Create();
             single.Key = key;
+            this.key = [];
         }
         else
         {
+            this.key = (byte[])key.Clone();
             tripled = TripleDES.Create();
             tripled.Mode = CipherMode.CBC;
             tripled.Padding = PaddingMode.PKCS7;

@@ -8,7 +8,8 @@ namespace Tovrin.Tools.Release;
 /// LICENSES.txt of an archive: the game's own line, then every NuGet package whose files the publish for this runtime
 /// carries, with every licence and notice file the package holds (or, when it holds none, its licence expression, its
 /// copyright and that licence's terms), the native libraries a package carries without their own notice, and the
-/// runtime packs' licences and third-party notices.
+/// runtime packs' licences and third-party notices. Every file the archive holds must come from one of them or be
+/// the game's own, so nothing ships under a licence the list leaves out.
 /// </summary>
 static class Licences
 {
@@ -22,8 +23,14 @@ static class Licences
         ["SQLitePCLRaw.lib.e_sqlite3"] = "SQLite.txt",
     };
 
-    public static void Write(string root, string project, string rid, string path)
+    /// <summary>The game's own files, beside those the publish names after the program.</summary>
+    static readonly string[] OwnFiles = ["appsettings.json", "README.txt", "LICENSES.txt"];
+    static readonly string[] OwnFolders = ["packages", "services"];
+
+    /// <summary>Writes LICENSES.txt into the staged folder; returns the files in it that no listed licence covers.</summary>
+    public static List<string> Write(string root, string project, string rid, string stage)
     {
+        var covered = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         string terms = Path.Combine(root, "tools", "Release", "licences");
         var s = new StringBuilder();
         s.Append("Tovrin: the game's code, texts, pictures, music and sounds are the Tovrin developers' own work.\n\n");
@@ -49,6 +56,9 @@ static class Licences
         foreach (var lib in target.EnumerateObject().Where(l => Ships(l.Value)).OrderBy(l => l.Name, StringComparer.OrdinalIgnoreCase))
         {
             string folder = Path.Combine(nuget, libraries.GetProperty(lib.Name).GetProperty("path").GetString()!);
+            foreach (var kind in AssetKinds)
+                if (lib.Value.TryGetProperty(kind, out var files))
+                    foreach (var file in files.EnumerateObject()) covered.Add(Path.GetFileName(file.Name));
             string text = PackageLicence(folder, terms);
             if (CarriedNotices.TryGetValue(lib.Name.Split('/')[0], out var carried))
                 text += "\n\n" + File.ReadAllText(Path.Combine(terms, carried)).TrimEnd();
@@ -60,14 +70,24 @@ static class Licences
             var texts = NoticeFiles(folder).ToList();
             if (texts.Count == 0) throw new FileNotFoundException($"release: no licence in the runtime pack {folder}");
             Section(pack + "/" + version, string.Join("\n\n", texts));
+            foreach (var file in XDocument.Load(Path.Combine(folder, "data", "RuntimeList.xml")).Descendants("File"))
+                covered.Add(Path.GetFileName((string)file.Attribute("Path")!));
         }
-        File.WriteAllText(path, s.ToString());
+        File.WriteAllText(Path.Combine(stage, "LICENSES.txt"), s.ToString());
+        return Directory.EnumerateFiles(stage, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(stage, f))
+            .Where(f => !OwnFolders.Any(d => f.StartsWith(d + Path.DirectorySeparatorChar, StringComparison.Ordinal)))
+            .Where(f => !covered.Contains(f) && !OwnFiles.Contains(f) && !f.StartsWith("Tovrin", StringComparison.OrdinalIgnoreCase))
+            .Order(StringComparer.Ordinal).ToList();
     }
+
+    /// <summary>What a package's entry for a runtime lists of the files a publish takes from it.</summary>
+    static readonly string[] AssetKinds = ["runtime", "native", "runtimeTargets", "resource", "contentFiles"];
 
     // A package ships when this runtime's publish takes a file from it; "_._" marks a folder left empty on purpose.
     static bool Ships(JsonElement lib) =>
         lib.GetProperty("type").GetString() == "package"
-        && new[] { "runtime", "native", "runtimeTargets", "resource", "contentFiles" }.Any(kind =>
+        && AssetKinds.Any(kind =>
             lib.TryGetProperty(kind, out var files) && files.EnumerateObject().Any(f => !f.Name.EndsWith("_._", StringComparison.Ordinal)));
 
     // The runtime and ASP.NET Core packs a self-contained publish copies whole, as the restore downloaded them.

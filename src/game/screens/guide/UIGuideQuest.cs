@@ -145,7 +145,8 @@ public sealed class UIGuideQuest : Component
         Place(effect);
     }
 
-    // The path is looked up a few times a second; between, the pointer keeps to the button it found.
+    // The path is looked up a few times a second; between, the pointer keeps to the button it found, or stays hidden
+    // when it found none. A button that goes away is looked for again at once.
     const int ResolveEvery = 6;
     Node? lastTarget;
     int framesToResolve;
@@ -153,7 +154,7 @@ public sealed class UIGuideQuest : Component
     void Place(UIEffectQuestGuide effect)
     {
         Node? target;
-        if (--framesToResolve > 0 && lastTarget is { ActiveInHierarchy: true, IsDestroyed: false }) target = lastTarget;
+        if (--framesToResolve > 0 && (lastTarget == null || lastTarget is { ActiveInHierarchy: true, IsDestroyed: false })) target = lastTarget;
         else
         {
             framesToResolve = ResolveEvery;
@@ -253,15 +254,14 @@ public sealed class UIGuideQuest : Component
     }
 
     // A button that acts on a press comes before one shown greyed (a claim not yet due, a card not yet affordable).
+    // One walk finds both: the first that acts, else the first greyed one met on the way.
     static Node? FindTouchable(string name, Func<Node, bool> fits)
     {
         var (top, scene) = Roots();
-        foreach (bool acting in (ReadOnlySpan<bool>)[true, false])
-        {
-            if (top != null && FindIn(top, name, fits, acting) is { } n) return n;
-            if (scene != null && FindIn(scene, name, fits, acting) is { } m) return m;
-        }
-        return null;
+        Node? greyed = null;
+        if (top != null && FindIn(top, name, fits, ref greyed) is { } n) return n;
+        if (scene != null && FindIn(scene, name, fits, ref greyed) is { } m) return m;
+        return greyed;
     }
 
     // The screens live under the persistent root, the fight's display (the stance button) in the scene's. A pair,
@@ -275,14 +275,18 @@ public sealed class UIGuideQuest : Component
         return (top, scene != top ? scene : null);
     }
 
-    static Node? FindIn(Node node, string name, Func<Node, bool> fits, bool acting)
+    static Node? FindIn(Node node, string name, Func<Node, bool> fits, ref Node? greyed)
     {
         if (!node.ActiveSelf) return null;
-        if (Matches(node.Name, name) && (!acting || Acts(node)) && Touchable(node) && fits(node)) return node;
+        if (Matches(node.Name, name) && (greyed == null || Acts(node)) && Touchable(node) && fits(node))
+        {
+            if (Acts(node)) return node;
+            greyed = node;
+        }
         // By index: a foreach over the read-only view boxes an enumerator per node, and a long list holds thousands.
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
-            if (FindIn(children[i], name, fits, acting) is { } n) return n;
+            if (FindIn(children[i], name, fits, ref greyed) is { } n) return n;
         return null;
     }
 

@@ -50,6 +50,9 @@ static class WindowBench
         string? heaviestIn = null;
         bool ok = true, loginShown = false, fighting = false, leftFight = false;
         var changes = new List<double>();
+        FrameStages heaviestChange = default;
+        bool heaviestCompacted = false;
+        int compactions = 0;
         int[] changePacks = [];
         var me = Process.GetCurrentProcess();
 
@@ -139,7 +142,8 @@ static class WindowBench
                     else if (frame - phaseStart > MinimiseWaitFrames)
                     {
                         output.WriteLine("minimised_cpu_pct: n/a (the window did not minimise: no window manager)");
-                        phase = Phase.Done;
+                        phase = Phase.Restore;
+                        phaseStart = frame;
                     }
                     break;
                 case Phase.MinimisedSettle:
@@ -180,6 +184,7 @@ static class WindowBench
                     if (Game.State.Data.Stage.mainContent is { lastStagePack: { Previous: { } before } at } main && GameStateMachine.inst is { } machine)
                     {
                         changePacks = [before.Value.id, at.Value.id];
+                        compactions = Memory.CompactionCount;
                         window.SetVSync(false);
                         StartAreaChange(main, machine, changePacks[0]);
                         phase = Phase.AreaChange;
@@ -190,7 +195,12 @@ static class WindowBench
                     else { output.WriteLine("window_area_change_ms_max: n/a (no stage pack before)"); phase = Phase.Done; }
                     break;
                 case Phase.AreaChange:
-                    heaviestWake = Math.Max(heaviestWake, host.LastFrameSeconds);
+                    if (host.LastFrameSeconds > heaviestWake)
+                    {
+                        heaviestWake = host.LastFrameSeconds;
+                        if (heaviestWake * 1000 > changes.DefaultIfEmpty().Max()) (heaviestChange, heaviestCompacted) = (host.LastStages, Memory.CompactionCount != compactions);
+                    }
+                    compactions = Memory.CompactionCount;
                     var now = GameStateMachine.inst!;
                     leftFight |= now.currState is not StateCombat;
                     if (!(leftFight && now.currState is StateCombat && now.enemyMan.getCount() > 0) && frame - phaseStart < AreaChangeFrames) break;
@@ -206,6 +216,8 @@ static class WindowBench
                     window.SetVSync(window.VSync);
                     output.WriteLine(string.Create(c, $"window_area_change_ms_max: {changes.Max():0.0}"));
                     output.WriteLine($"window_area_change_ms: {string.Join(", ", changes.Select(m => m.ToString("0.0", c)))}");
+                    var h = heaviestChange;
+                    output.WriteLine(string.Create(c, $"window_area_change_heaviest_ms: events {h.Events * 1000:0.0}, update {h.Update * 1000:0.0}, sound {h.Sound * 1000:0.0}, drawing {h.Drawing * 1000:0.0}, present {h.Present * 1000:0.0}{(heaviestCompacted ? ", with the loading pause's compaction" : "")}"));
                     phase = Phase.Done;
                     break;
             }

@@ -175,7 +175,7 @@ public sealed class GameBattleTests
     }
 
     [Fact]
-    public void The_next_area_is_read_while_the_last_pack_is_fought_and_its_music_asked_for_minimised_plays_once_the_window_is_back()
+    public void The_next_area_is_read_over_the_fade_to_it_and_its_music_asked_for_minimised_plays_once_the_window_is_back()
     {
         using var game = new ScreenRun();
         var run = game.Run;
@@ -195,10 +195,9 @@ public sealed class GameBattleTests
         var next = main.areaLst.Find(main.currArea)!.Next!.Value;
         main.select(main.lastDifficult, lastPack.id, main.config.tableInfoStageFromPack[lastPack][^1].id);
         machine.moveState<StateMoveStage>();
+        host.WaitUntil(() => machine.currState is StateCombat && machine.enemyMan.getCount() > 0, 30, "the fight on the last stage");
         var nextMonsters = ResManager.getMonstersInContent(main, next).Select(no => Tovrin.Game.Tables.Config.getInfoMonster(no).prefabName).ToList();
         Assert.Contains(nextMonsters, n => !BattleTemplates.monsters.ContainsKey(n));
-        host.WaitUntil(() => machine.currState is StateCombat && nextMonsters.All(BattleTemplates.monsters.ContainsKey), 30,
-            "the next area's monsters read during the fight before it");
 
         // Minimised from here on: the win, the fade and the new area's first fight.
         void minimised(Func<bool> until, float seconds, string what)
@@ -209,17 +208,18 @@ public sealed class GameBattleTests
                 host.Step(draw: false);
             }
         }
-        // Whatever the stage sends is felled as it comes, until the area changes.
+        // Whatever the stage sends is felled as it comes; the fade to the next area then reads its monsters before
+        // the area is entered.
         minimised(() =>
         {
             foreach (var m in machine.enemyMan.getActivePlayers()) m.takeDamage(m.stat.MaxHp * 10);
-            return machine.currState is StateEnterArea;
-        }, 60, "the next area");
-        int read = BattleTemplates.monsters.Count;
+            return machine.currState is StateNextWave;
+        }, 60, "the win");
+        minimised(() => machine.currState is StateEnterArea || nextMonsters.All(BattleTemplates.monsters.ContainsKey), 5, "the next area's monsters");
+        Assert.IsType<StateNextWave>(machine.currState);
         minimised(() => machine.currState is StateCombat && machine.enemyMan.getCount() > 0, 30, "the next area's first fight");
         host.Step(60, draw: false);
         Assert.Equal(next.id, main.currArea.id);
-        Assert.Equal(read, BattleTemplates.monsters.Count);
         // Asked for, not read: the closed device would not play it, and the old track plays on unheard.
         Assert.Equal(next.area_bgm, sound.getCurrentBGMClipName());
         Assert.Equal([first], heard(sound));

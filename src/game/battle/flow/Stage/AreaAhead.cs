@@ -1,4 +1,3 @@
-using Tovrin.Game.State;
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
@@ -6,24 +5,28 @@ using Tovrin.Game.Values;
 namespace Tovrin.Game.Battle;
 
 /// <summary>
-/// Opens ahead, one package in a quiet frame, what the next change of area on the main stages may read for the first
-/// time in the session: the monsters (template, rig and pictures) of the area a loss in the area's first stage pack
-/// falls back into and of the area a win in its last pack goes on to, the monsters their skills summon, and those
-/// areas' background pictures. The change itself then finds them kept, as it does for an area seen before, instead of
-/// reading them all in the one frame it enters the area. Nothing the fight uses is made or changed here.
+/// Opens, one package a quiet frame, what entering the area the stage cursor has moved on to will read for the first
+/// time in the session: the monsters (template, rig and pictures) of that area, the monsters their skills summon, and
+/// its background's pictures. The cursor moves as a fade to the new area begins (a win on an area's last stage, a loss
+/// that falls back into the area before, a stage picked on the stage screen), so the packages are read over the frames
+/// of the fade, and the entry itself finds them kept, as it does for an area seen before, instead of reading them all in
+/// its one frame. What the reading leaves behind goes at the entry's loading pause, as it did when the entry read it.
 /// </summary>
 public sealed class AreaAhead
 {
-    InfoStagePack? plannedFor;
+    InfoArea? plannedFor;
     readonly Queue<string> monsters = new();
     readonly Queue<string> backgrounds = new();
     readonly HashSet<string> seen = new(StringComparer.Ordinal);
 
-    /// <summary>Opens one package for the areas next to the current one; false when none is left to open.</summary>
-    public bool openOne(DataContent content)
+    /// <summary>
+    /// Opens one package for the cursor's area when it is not <paramref name="entered"/>, the area being fought; false
+    /// when there is none to open.
+    /// </summary>
+    public bool openOne(DataContent content, InfoArea entered)
     {
-        if (content.lastStagePack?.Value is not { } pack) return false;
-        if (!ReferenceEquals(plannedFor, pack)) plan(content, pack);
+        if (content.lastArea?.Value is not { } area || ReferenceEquals(area, entered)) return false;
+        if (!ReferenceEquals(plannedFor, area)) plan(content, area);
         while (monsters.TryDequeue(out var name))
         {
             bool had = BattleTemplates.monsters.ContainsKey(name);
@@ -35,20 +38,12 @@ public sealed class AreaAhead
         return false;
     }
 
-    void plan(DataContent content, InfoStagePack pack)
+    void plan(DataContent content, InfoArea area)
     {
-        plannedFor = pack;
+        plannedFor = area;
         monsters.Clear();
         backgrounds.Clear();
         seen.Clear();
-        // The dungeons' runs end in their results, never in another area.
-        if (content != Data.Stage.mainContent || content.lastStagePack is not { } at || content.lastArea is not { } area) return;
-        if (at.Previous is { } before && before.Value.area_pack_no != pack.area_pack_no && area.Previous is { } back) add(content, back.Value);
-        if (at.Next is { } after && after.Value.area_pack_no != pack.area_pack_no && area.Next is { } on) add(content, on.Value);
-    }
-
-    void add(DataContent content, InfoArea area)
-    {
         foreach (int no in ResManager.getMonstersInContent(content, area)) queue(no);
         if (area.area_bg_prefab.Length > 0) backgrounds.Enqueue(area.area_bg_prefab);
     }
@@ -59,7 +54,7 @@ public sealed class AreaAhead
         if (mon.prefabName.Length > 0 && seen.Add(mon.prefabName)) monsters.Enqueue(mon.prefabName);
     }
 
-    // The monsters a new template's skills summon are read ahead after it, as the area's preload would read them.
+    // The monsters a new template's skills summon are read after it, as the entry's preload would read them.
     void queueSummons(MonsterTemplate t)
     {
         foreach (int no in MonsterPreload.skillsOf(t))

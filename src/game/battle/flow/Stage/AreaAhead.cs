@@ -1,6 +1,7 @@
 using Tovrin.Game.Tables;
 using Tovrin.Game.UI;
 using Tovrin.Game.Values;
+using Tovrin.Platform;
 
 namespace Tovrin.Game.Battle;
 
@@ -14,7 +15,13 @@ namespace Tovrin.Game.Battle;
 /// </summary>
 public sealed class AreaAhead
 {
+    /// <summary>
+    /// The game time between two packages: a minimised window plays a tenth of a second of frames at each wake, and so
+    /// reads at most one package in each; a fade of a second leaves room for the few an area needs.
+    /// </summary>
+    public const float Spacing = 0.1f;
     InfoArea? plannedFor;
+    double nextAt;
     readonly Queue<string> monsters = new();
     readonly Queue<string> backgrounds = new();
     readonly HashSet<string> seen = new(StringComparer.Ordinal);
@@ -27,15 +34,22 @@ public sealed class AreaAhead
     {
         if (content.lastArea?.Value is not { } area || ReferenceEquals(area, entered)) return false;
         if (!ReferenceEquals(plannedFor, area)) plan(content, area);
+        if (Time.NowPrecise < nextAt) return false;
         while (monsters.TryDequeue(out var name))
         {
             bool had = BattleTemplates.monsters.ContainsKey(name);
             if (BattleTemplates.findMonster(name) is not { } t) continue;
-            if (!had) { queueSummons(t); return true; }
+            if (!had) { queueSummons(t); return opened(); }
         }
         while (backgrounds.TryDequeue(out var bg))
-            if (ResManager.openBackgroundArtAhead(bg)) return true;
+            if (ResManager.openBackgroundArtAhead(bg)) return opened();
         return false;
+    }
+
+    bool opened()
+    {
+        nextAt = Time.NowPrecise + Spacing;
+        return true;
     }
 
     void plan(DataContent content, InfoArea area)

@@ -5,10 +5,11 @@ namespace Tovrin.Server;
 /// <summary>The command line of ./serve.</summary>
 sealed record ServeOptions
 {
-    public const string Usage = """
-        usage: ./serve [--data DIR] [--port N] [--db CONNECTION] [--host NAME] [--packages DIR] [--quiet]
-          --data DIR       the server's folder: its SQLite store, certificate (server-cert.pfx, owner-only) and the
-                           certificate's public part (server-cert.pem) for clients to trust
+    public static string Usage => $"""
+        usage: {Command} [--data DIR] [--port N] [--db CONNECTION] [--host NAME] [--packages DIR] [--quiet]
+          --data DIR       the server's folder ({DefaultData()} unless given): its SQLite store, its
+                           certificate (server-cert.pfx, owner-only) and the certificate's public part
+                           (server-cert.pem), which clients trust through their GameServerCertificate setting
           --port N         the HTTPS port (8443)
           --db CONNECTION  a PostgreSQL connection string ("Host=...;Database=...") or postgres:// address;
                            without it the store is SQLite in the folder
@@ -18,6 +19,10 @@ sealed record ServeOptions
                            the source tree's out/packages)
           --quiet          no line for each request
         """;
+
+    // ./serve runs the program through dotnet; the published server is started by its own name, in its folder.
+    static string Command => Environment.ProcessPath is not { } program || Path.GetFileNameWithoutExtension(program) == "dotnet" ? "./serve"
+        : OperatingSystem.IsWindows() ? Path.GetFileName(program) : "./" + Path.GetFileName(program);
 
     public string Data { get; init; } = DefaultData();
     public int Port { get; init; } = 8443;

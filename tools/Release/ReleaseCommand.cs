@@ -46,8 +46,12 @@ static class ReleaseCommand
                 CopyFolder(Path.Combine(root, "out", "packages"), Path.Combine(stage, "packages"));
                 File.Copy(Path.Combine(root, "content", "client", "appsettings.json"), Path.Combine(stage, "appsettings.json"), overwrite: true);
                 File.Copy(Path.Combine(root, "tools", "Release", product.Readme), Path.Combine(stage, "README.txt"), overwrite: true);
-                Licences.Write(root, product.Project, rid, Path.Combine(stage, "LICENSES.txt"));
                 foreach (var pdb in Directory.GetFiles(stage, "*.pdb")) File.Delete(pdb);
+                if (Licences.Write(root, product.Project, rid, stage) is { Count: > 0 } unlisted)
+                {
+                    Console.Error.WriteLine($"release: {product.Name}-{rid} holds files under no licence in its list: {string.Join(", ", unlisted)}");
+                    return 1;
+                }
                 string archive = Archive(stage, outDir, $"{product.Name}-{rid}", rid.StartsWith("win", StringComparison.Ordinal));
                 Console.Out.WriteLine($"release: {Path.GetFileName(archive)} {new FileInfo(archive).Length / (1024 * 1024)} MB");
             }

@@ -65,6 +65,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     public void Run(int maxFrames = int.MaxValue, Action<long>? afterDraw = null)
     {
         var engine = Engine ?? throw new InvalidOperationException("start the host first");
+        Action<float> unseenFrame = engine.Frame;
         pacer.Next();
         for (long frame = 0; !quit && frame < maxFrames; frame++)
         {
@@ -77,8 +78,7 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
             Screen.Shown = !minimized;
             SetSoundPaused(minimized);
             if (!minimized) engine.Frame(step + unseen.TakeRest());
-            else
-                for (int due = unseen.Due(step); due > 0; due--) engine.Frame(unseen.FrameSeconds);
+            else unseen.Play(step, unseenFrame);
             double frameSeconds = minimized ? FramePacer.MinimizedSeconds : FramePacer.TargetSeconds;
             long updated = Stopwatch.GetTimestamp();
             audio?.Feed(frameSeconds);

@@ -11,8 +11,16 @@ sealed class UnseenFrames(float frameSeconds)
 
     public float FrameSeconds { get; } = frameSeconds;
 
-    /// <summary>Adds <paramref name="seconds"/> of real time; returns the whole frames now due.</summary>
-    public int Due(float seconds)
+    /// <summary>Adds <paramref name="seconds"/> of real time and plays, undrawn, every whole frame now due; returns
+    /// how many it played.</summary>
+    public int Play(float seconds, Action<float> frame)
+    {
+        int due = Due(seconds);
+        for (int i = 0; i < due; i++) frame(FrameSeconds);
+        return due;
+    }
+
+    int Due(float seconds)
     {
         owed += seconds;
         int frames = (int)(owed / FrameSeconds);

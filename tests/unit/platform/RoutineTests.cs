@@ -19,6 +19,18 @@ public class RoutineTests
         return (engine, node.Add<Probe>());
     }
 
+    // A frame loop on a host that compacts at loading pauses or not, its window seen; the setting is put back after.
+    static void WithLoadingPauses(bool compact, Action<Engine, Probe> test)
+    {
+        var (engine, probe) = Make();
+        bool was = Memory.CompactAtLoadingPauses;
+        Memory.CompactAtLoadingPauses = compact;
+        Screen.Shown = true;
+        try { test(engine, probe); }
+        finally { Memory.CompactAtLoadingPauses = was; Screen.Shown = true; }
+        engine.Shutdown();
+    }
+
     [Fact]
     public void FirstStepRunsInsideStartAndZeroWaitTakesAFrame()
     {
@@ -210,11 +222,7 @@ public class RoutineTests
     [InlineData(false, 0)]
     public void OnlyAHostThatAllowsItCompactsAtALoadingPause(bool allowed, int compactions)
     {
-        var (engine, probe) = Make();
-        bool was = Memory.CompactAtLoadingPauses;
-        Memory.CompactAtLoadingPauses = allowed;
-        Screen.Shown = true;
-        try
+        WithLoadingPauses(allowed, (engine, probe) =>
         {
             int before = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
             probe.Invoke(() => Memory.RequestReclaimAtLoadingPause(), 0);
@@ -226,9 +234,7 @@ public class RoutineTests
             engine.Frame(0.016f);
             Assert.Equal(reclaims + 2, Memory.ReclaimCount);
             Assert.Equal(before + compactions, Memory.CompactionCount);
-        }
-        finally { Memory.CompactAtLoadingPauses = was; }
-        engine.Shutdown();
+        });
     }
 
     // The login's pause waits for the game's first frame to be drawn; a plain reclaim asked meanwhile waits with it,
@@ -236,11 +242,7 @@ public class RoutineTests
     [Fact]
     public void ALoadingPauseAFrameLaterTakesThePlainReclaimAskedMeanwhile()
     {
-        var (engine, probe) = Make();
-        bool was = Memory.CompactAtLoadingPauses;
-        Memory.CompactAtLoadingPauses = true;
-        Screen.Shown = true;
-        try
+        WithLoadingPauses(true, (engine, probe) =>
         {
             int compactions = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
             probe.Invoke(() => { Memory.RequestReclaimAtLoadingPause(framesLater: 1); Memory.RequestReclaim(); }, 0);
@@ -250,9 +252,7 @@ public class RoutineTests
             Assert.Equal((reclaims + 1, compactions + 1), (Memory.ReclaimCount, Memory.CompactionCount));
             engine.Frame(0.016f);
             Assert.Equal(reclaims + 1, Memory.ReclaimCount);
-        }
-        finally { Memory.CompactAtLoadingPauses = was; }
-        engine.Shutdown();
+        });
     }
 
     // Minimised, an area change's pause is no pause: its reclaim runs at once without the blocking compaction, and
@@ -260,10 +260,7 @@ public class RoutineTests
     [Fact]
     public void AMinimisedLoadingPauseOwesItsCompactionUntilTheWindowIsBack()
     {
-        var (engine, probe) = Make();
-        bool was = Memory.CompactAtLoadingPauses;
-        Memory.CompactAtLoadingPauses = true;
-        try
+        WithLoadingPauses(true, (engine, probe) =>
         {
             int compactions = Memory.CompactionCount, reclaims = Memory.ReclaimCount;
             Screen.Shown = false;
@@ -282,9 +279,7 @@ public class RoutineTests
             Assert.Equal((reclaims + 3, compactions + 1), (Memory.ReclaimCount, Memory.CompactionCount));
             engine.Frame(0.016f);
             Assert.Equal(compactions + 1, Memory.CompactionCount);
-        }
-        finally { Memory.CompactAtLoadingPauses = was; Screen.Shown = true; }
-        engine.Shutdown();
+        });
     }
 
     [Theory]

@@ -217,7 +217,7 @@ static class WindowBench
                     output.WriteLine(string.Create(c, $"window_area_change_ms_max: {changes.Max():0.0}"));
                     output.WriteLine($"window_area_change_ms: {string.Join(", ", changes.Select(m => m.ToString("0.0", c)))}");
                     var h = heaviestChange;
-                    output.WriteLine(string.Create(c, $"window_area_change_heaviest_ms: events {h.Events * 1000:0.0}, update {h.Update * 1000:0.0}, sound {h.Sound * 1000:0.0}, drawing {h.Drawing * 1000:0.0}, present {h.Present * 1000:0.0}{(heaviestCompacted ? ", with the loading pause's compaction" : "")}"));
+                    output.WriteLine(string.Create(c, $"window_area_change_heaviest_ms: events {h.Events * 1000:0.0}, update {h.Update * 1000:0.0}, drawing {h.Drawing * 1000:0.0}, present {h.Present * 1000:0.0}{(heaviestCompacted ? ", with the loading pause's compaction" : "")}"));
                     phase = Phase.Done;
                     break;
             }

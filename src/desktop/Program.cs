@@ -5,6 +5,7 @@ using Tovrin.Desktop.Sdl;
 using Tovrin.Desktop.Startup;
 using Tovrin.Platform;
 using Tovrin.Platform.Storage;
+using SDL;
 using static SDL.SDL3;
 
 namespace Tovrin.Desktop;
@@ -66,7 +67,7 @@ static class Program
             window?.Dispose();
             SDL_Quit();
             Say(folderProblem!);
-            if (!options.Smoke && !options.Bench && !options.BenchLogin) RefusalWindow.Show(folderProblem!);
+            if (options.Interactive) RefusalWindow.Show(folderProblem!);
             return Failed;
         }
         using var folderLock = hold;
@@ -89,7 +90,10 @@ static class Program
         catch (Exception e)
         {
             Log.Exception(e, "the desktop host");
-            return Say($"stopped by an error: {e.Message} (details in {folder.Resolve(LogFile)})");
+            Say($"stopped by an error: {e.Message} (details in {folder.Resolve(LogFile)})");
+            // A player who started the game without a terminal would otherwise see its window just vanish.
+            if (options.Interactive) ShowStopped($"오류로 게임이 멈췄습니다: {e.Message}\n자세한 내용은 {folder.Resolve(LogFile)} 파일에 있습니다.\n게임을 다시 시작해 주세요.");
+            return Failed;
         }
         finally
         {
@@ -128,6 +132,12 @@ static class Program
             return Say($"마지막 설정과 기록을 기기에 저장하지 못했습니다 ({e.Message}). 이전에 저장한 것은 그대로입니다");
         }
         return 0;
+    }
+
+    static unsafe void ShowStopped(string line)
+    {
+        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "토브린 Tovrin", line, null))
+            Log.Warning($"the message that the game stopped could not be shown: {SDL_GetError()}");
     }
 
     static int Say(string line, int code = Failed)

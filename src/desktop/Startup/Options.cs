@@ -9,6 +9,9 @@ namespace Tovrin.Desktop.Startup;
 /// </summary>
 sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false, bool BenchLogin = false)
 {
+    /// <summary>A player's run, not the workbench's: one that says in a window why it cannot go on.</summary>
+    public bool Interactive => !Smoke && !Bench && !BenchLogin;
+
     public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login]";
 
     /// <summary>The options, or null with <paramref name="error"/> set when the line cannot be read.</summary>

@@ -2,6 +2,7 @@ using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
+using Tovrin.Platform.Data;
 
 namespace Tovrin.Services.Server;
 
@@ -18,8 +19,8 @@ public static class CodedText
     {
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true)) gzip.Write(Utf8.GetBytes(json));
-        using var des = Cipher(key);
-        return Convert.ToBase64String(des.EncryptCbc(packed.ToArray(), key, PaddingMode.PKCS7));
+        using var des = DesCbc.Create(key);
+        return Convert.ToBase64String(des.Encrypt(packed.ToArray(), key));
     }
 
     /// <summary>The JSON text, or null when the text is not coded with this key or unpacks past <paramref name="maxBytes"/>.</summary>
@@ -42,7 +43,7 @@ public static class CodedText
             if (!Convert.TryFromBase64Chars(text, coded, out int codedLength)) return null;
             packed = ArrayPool<byte>.Shared.Rent(Math.Max(codedLength, 8));
             int packedLength;
-            try { packedLength = ThreadCipher(key).DecryptCbc(coded.AsSpan(0, codedLength), key, packed, PaddingMode.PKCS7); }
+            try { packedLength = ThreadCipher(key).Decrypt(coded.AsSpan(0, codedLength), key, packed); }
             catch (CryptographicException) { return null; }
             return Inflate(packed, packedLength, maxBytes);
         }
@@ -103,24 +104,17 @@ public static class CodedText
     }
 
     // Making a cipher costs more than using it on a save; each thread keeps one for the last key it used.
-    [ThreadStatic] static DES? threadCipher;
+    [ThreadStatic] static DesCbc? threadCipher;
     [ThreadStatic] static byte[]? threadKey;
 
-    static DES ThreadCipher(byte[] key)
+    static DesCbc ThreadCipher(byte[] key)
     {
         if (threadCipher == null || threadKey == null || !threadKey.AsSpan().SequenceEqual(key))
         {
             threadCipher?.Dispose();
-            threadCipher = Cipher(key);
+            threadCipher = DesCbc.Create(key);
             threadKey = (byte[])key.Clone();
         }
         return threadCipher;
-    }
-
-    static DES Cipher(byte[] key)
-    {
-        var des = DES.Create();
-        des.Key = key;
-        return des;
     }
 }

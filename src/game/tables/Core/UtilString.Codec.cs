@@ -1,7 +1,7 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
 using System.Text;
 using Tovrin.Platform;
+using Tovrin.Platform.Data;
 
 namespace Tovrin.Game.Tables;
 
@@ -50,26 +50,22 @@ public static partial class UtilString
         return Utf8NoBom.GetString(output.ToArray());
     }
 
+    // A fresh cipher per call: nothing but the key is shared between calls and threads.
     public static string encrypt(byte[] bytes)
     {
-        using var des = Cipher();
-        return Convert.ToBase64String(des.EncryptCbc(bytes, des.Key, PaddingMode.PKCS7));
+        var key = CodecKey();
+        using var des = DesCbc.Create(key);
+        return Convert.ToBase64String(des.Encrypt(bytes, key));
     }
 
     public static byte[] decrypt(string str)
     {
-        using var des = Cipher();
-        return des.DecryptCbc(Convert.FromBase64String(str), des.Key, PaddingMode.PKCS7);
+        var key = CodecKey();
+        using var des = DesCbc.Create(key);
+        return des.Decrypt(Convert.FromBase64String(str), key);
     }
 
-    // A fresh cipher per call: nothing but the key is shared between calls and threads.
-    static DES Cipher()
-    {
-        var key = Key ?? throw new InvalidOperationException("codec key not set");
-        var des = DES.Create();
-        des.Key = key;
-        return des;
-    }
+    static byte[] CodecKey() => Key ?? throw new InvalidOperationException("codec key not set");
 
     /// <summary>The whole file as UTF-8 text; a missing file logs and gives empty text.</summary>
     public static string readTxt(string filePath)

@@ -82,9 +82,7 @@ public static partial class ResManager
         onProgress(0);
         AssetPathBG = Path.Combine(downloadedPath, "prefabs/bg/");
         AssetPathBGM = Path.Combine(downloadedPath, "sound/bgm.");
-        string[] skip = [AssetPathBG, AssetPathBGM, Path.Combine(downloadedPath, "prefabs/monsters/"),
-            Path.Combine(downloadedPath, "prefabs/skill/act/monster/"), Path.Combine(downloadedPath, "prefabs/skill/projectile/monster/")];
-        var kept = bundlePaths.Where(p => !skip.Any(s => p.Contains(s, StringComparison.Ordinal)) && !IsRigArtOnDemand(BelowDownloads(p))).ToList();
+        var kept = bundlePaths.Where(p => LoadsAtLogin(BelowDownloads(p))).ToList();
         assetMap.Clear();
         rigArt.Clear();
         bundleAtlas.Clear();
@@ -116,6 +114,13 @@ public static partial class ResManager
         RegisterAtlas();
         yield return null;
     }
+
+    // Below the download folder and with forward slashes, as the packer names them: the listed paths are full ones in
+    // the system's own form, which on Windows has back slashes.
+    static readonly string[] OnDemandFolders = ["prefabs/bg/", "sound/bgm.", "prefabs/monsters/", "prefabs/skill/act/monster/", "prefabs/skill/projectile/monster/"];
+
+    static bool LoadsAtLogin(string belowDownloads) =>
+        !OnDemandFolders.Any(f => belowDownloads.StartsWith(f, StringComparison.Ordinal)) && !IsRigArtOnDemand(belowDownloads);
 
     // A listed package's path below the download folder, with forward slashes.
     static string BelowDownloads(string listed)

@@ -80,6 +80,7 @@ static class WindowBench
                     }
                     if (engine.Scenes.CurrentName == GameScene && !engine.Scenes.HasPending)
                     {
+                        StartTrace.Mark("bench: in the game scene");
                         phase = Phase.Settle;
                         phaseStart = frame;
                     }
@@ -93,7 +94,7 @@ static class WindowBench
                     // The settling counts from the first fight under way, as the waves between pass through other states.
                     var state = GameStateMachine.inst?.currState;
                     bool story = state is StateCombat { StoryShowing: true };
-                    if (!fighting && state is StateCombat && !story) { fighting = true; phaseStart = frame; }
+                    if (!fighting && state is StateCombat && !story) { fighting = true; phaseStart = frame; StartTrace.Mark("bench: fighting"); }
                     if (!fighting || story)
                     {
                         if (frame > GameWaitFrames) { Console.Error.WriteLine("tovrin: the bench never reached a fight"); ok = false; phase = Phase.Done; }
@@ -101,6 +102,7 @@ static class WindowBench
                     }
                     else if (frame - phaseStart >= SettleFrames)
                     {
+                        StartTrace.Mark("bench: settled");
                         window.SetVSync(false);
                         phase = Phase.Measure;
                     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using Tovrin.Desktop.Host;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using static SDL.SDL3;
@@ -133,6 +134,15 @@ sealed unsafe class SdlTextures(SDL_Renderer* renderer, Func<long> clock)
             return;
         }
         var whole = new SDL_Rect { x = 0, y = 0, w = t.Width, h = t.Height };
+        if (t.PixelsReleased && t.TakeDecoded() is { } ready)
+        {
+            // Decoded ahead on a worker: sent from there, and freed back to the system at once.
+            fixed (byte* p = ready.Span) Update(tex, t, whole, p);
+            ready.Dispose();
+            NativeHeap.GiveBack();
+            t.ClearDirty();
+            return;
+        }
         if (t.PixelsReleased)
         {
             // Decoded into the upload buffer and sent whole: the page keeps no pixels of its own.

@@ -82,6 +82,7 @@ public static class Memory
             CompactionCount++;
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            StartTrace.Mark("memory: compacted");
             return;
         }
         // Not blocking: the collector picks its moment, and the frame does not wait for a full compaction.

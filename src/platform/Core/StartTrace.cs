@@ -6,7 +6,9 @@ namespace Tovrin.Platform;
 /// <summary>
 /// Where the start-up's time goes: with <see cref="Variable"/> set, each stage prints one line on the error stream,
 /// the seconds since the process began, the thread it ran on, and how many methods the JIT has compiled so far, and
-/// in what time, on that thread and in the whole process, and the collector's runs by generation and pauses so far. Off, a mark costs one test of a flag.
+/// in what time, on that thread and in the whole process, the collector's runs by generation and pauses so far, and the
+/// memory: resident now and at its highest so far, the managed heap's live objects and what the collector holds from
+/// the system. Off, a mark costs one test of a flag.
 /// </summary>
 public static class StartTrace
 {
@@ -24,7 +26,9 @@ public static class StartTrace
 #pragma warning disable RS0030
         double seconds = (DateTime.UtcNow - began).TotalSeconds;
 #pragma warning restore RS0030
+        const double Mb = 1024.0 * 1024;
+        using var me = Process.GetCurrentProcess();
         Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{Prefix}{seconds:0.000} s {stage} (thread {Environment.CurrentManagedThreadId}; jit {System.Runtime.JitInfo.GetCompiledMethodCount(true)} in {System.Runtime.JitInfo.GetCompilationTime(true).TotalSeconds:0.000} s here, {System.Runtime.JitInfo.GetCompiledMethodCount()} in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:0.000} s in all; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalSeconds:0.000} s)"));
+            $"{Prefix}{seconds:0.000} s {stage} (thread {Environment.CurrentManagedThreadId}; jit {System.Runtime.JitInfo.GetCompiledMethodCount(true)} in {System.Runtime.JitInfo.GetCompilationTime(true).TotalSeconds:0.000} s here, {System.Runtime.JitInfo.GetCompiledMethodCount()} in {System.Runtime.JitInfo.GetCompilationTime().TotalSeconds:0.000} s in all; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalSeconds:0.000} s; resident {me.WorkingSet64 / Mb:0} MB, highest {me.PeakWorkingSet64 / Mb:0}; managed {GC.GetTotalMemory(false) / Mb:0} MB, committed {GC.GetGCMemoryInfo().TotalCommittedBytes / Mb:0})"));
     }
 }

@@ -139,6 +139,23 @@ public sealed class Texture
     /// <summary>How a fixed page's pixels are made again (its picture decoded into them), should it let them go.</summary>
     public void RefillWith(PixelSource fill) => refill = fill;
 
+    Func<PixelBlock?>? decodedAhead;
+
+    /// <summary>Where a page not decoded here finds its pixels decoded ahead outside the managed heap, once.</summary>
+    public void DecodedAheadIn(Func<PixelBlock?> take) => decodedAhead = take;
+
+    /// <summary>
+    /// The pixels a page let go of, when they wait decoded ahead: handed to the caller (a device on its first upload),
+    /// who frees them. Null when there are none, and the picture is decoded again instead.
+    /// </summary>
+    public PixelBlock? TakeDecoded()
+    {
+        if (!released || decodedAhead == null) return null;
+        var block = decodedAhead();
+        decodedAhead = null;
+        return block;
+    }
+
     /// <summary>
     /// Writes the whole picture into <paramref name="rgba"/> (<c>Width * Height * 4</c> bytes) without keeping it here:
     /// a page that let its pixels go decodes them straight into the caller's buffer (a device's upload staging).

@@ -56,6 +56,41 @@ public class PageDecodesTests
         Assert.Throws<ArgumentException>(() => page.CopyPixelsTo(new byte[4]));
     }
 
+    // Where the device keeps copies, the bulk load's pages are decoded on workers outside the managed heap: the first
+    // upload takes those pixels, once; a page not drawn by the next reclaim lets them go; either decodes again after.
+    [Fact]
+    public async Task ABulkPageDecodedAheadIsTakenOnceOrLetGo()
+    {
+        var rgba = Picture();
+        var decodes = new PageDecodes(new PngDecoder()) { LaterPagesUndecoded = true };
+        var drawn = decodes.Decode(PngWriter.Encode(rgba, W, H), "atlas/a_atlas_0");
+        var undrawn = decodes.Decode(PngWriter.Encode(rgba, W, H), "atlas/b_atlas_0");
+        var broken = decodes.Decode(PngWriter.Encode(rgba, W, H).AsSpan(0, 40), "atlas/c_atlas_0");
+        for (int i = 0; i < 500 && decodes.Busy; i++) await Task.Delay(10);
+        Assert.False(decodes.Busy);
+        Assert.Single(decodes.TakeFailures(), f => f.StartsWith("atlas/c_atlas_0", StringComparison.Ordinal));
+        Assert.True(drawn.PixelsReleased && undrawn.PixelsReleased);
+
+        using (var block = drawn.TakeDecoded())
+        {
+            Assert.NotNull(block);
+            Assert.Equal(rgba, block.Span.ToArray());
+        }
+        Assert.Null(drawn.TakeDecoded());
+        Assert.Null(broken.TakeDecoded());
+        Assert.Equal(1, decodes.ReleaseUndrawn([drawn, undrawn, broken]));
+        Assert.Null(undrawn.TakeDecoded());
+
+        var staging = Enumerable.Repeat((byte)0xAB, W * H * 4).ToArray();
+        foreach (var page in new[] { drawn, undrawn })
+        {
+            page.CopyPixelsTo(staging);
+            Assert.Equal(rgba, staging);
+        }
+        broken.CopyPixelsTo(staging);
+        Assert.All(staging, b => Assert.Equal(0, b));
+    }
+
     // A later page is decoded only when first drawn, into a device's buffer that may hold anything: a picture that
     // fails then leaves the page empty, not showing what the buffer held before.
     [Fact]

@@ -90,6 +90,7 @@ public sealed partial class Load
         Screen.hide();
         yield return Wait.Seconds(HideFade);
         Intro.currentScene = SceneType.Game;
+        StartTrace.Mark("player's state read");
         var display = UI.UIManager.inst!;
         display.init();
         display.showScreenDimAni(false);

@@ -109,6 +109,7 @@ public sealed partial class Load : Component
             yield break;
         }
         Screen.loadTargetPercent = 0.2f;
+        StartTrace.Mark("tables: loading");
         Config.packageSource = new CDNController(GameScenes.Settings.CacheRoot);
         Config.showLoadPercent = Screen.showLoadPercent;
         var result = Config.LoadResult.None;
@@ -129,6 +130,7 @@ public sealed partial class Load : Component
             yield break;
         }
         Config.loadConfigComplete = true;
+        StartTrace.Mark("tables: loaded");
         NetworkManager.loadUserSetting();
         StartRoutine(coLoadBundle());
     }
@@ -158,7 +160,9 @@ public sealed partial class Load : Component
         bool listed = false;
         yield return UI.ResManager.loadBundelConfig(l => { paths = l; listed = true; });
         if (!listed || paths == null) { handler(false); yield break; }
+        StartTrace.Mark("art packages: loading");
         yield return Hurry.Steps(UI.ResManager.loadBundleLst(paths, f => Screen.showLoadPercent(0.9f + 0.1f * f)), LoadingStepsPerFrame);
+        StartTrace.Mark("art packages: loaded");
         handler(true);
     }
 

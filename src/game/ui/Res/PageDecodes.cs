@@ -10,7 +10,9 @@ namespace Tovrin.Game.UI;
 /// Decodes the atlas pages of the bulk art load on worker threads while the load goes on through the rest of the
 /// packages: each page's texture is made at once at the size its header gives, and filled when its decode ends. The
 /// load waits for them all before any page is drawn from. A page whose header does not read is decoded on the spot,
-/// as the on-demand loads are once the bulk load has ended. Decoding is most of the load's time.
+/// as the on-demand loads are once the bulk load has ended. Decoding is most of the load's time. Where the device keeps
+/// its own copies, a page is decoded into a block outside the managed heap instead, which its first upload takes and
+/// frees; the blocks of pages not drawn by the next reclaim are freed then, and those pages decode again when drawn.
 /// </summary>
 sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
 {
@@ -19,7 +21,16 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
 
     readonly object gate = new();
     readonly List<string> failures = new();
+    readonly List<Ahead> ahead = new();
     int pending;
+
+    // A page's pixels decoded ahead on a worker, until its first upload takes them or a reclaim lets them go. Its
+    // state changes under the gate: a block is freed by whoever finds it no longer wanted, never while a worker fills it.
+    sealed class Ahead(PixelBlock block)
+    {
+        public readonly PixelBlock Block = block;
+        public bool Decoding = true, Wanted = true;
+    }
 
     /// <summary>True while pages are handed to worker threads; the bulk load turns it off when it ends.</summary>
     public bool Parallel { get; set; } = true;
@@ -36,7 +47,8 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
     {
         var bytes = png.ToArray();
         bool sized = TryReadSize(png, out int width, out int height);
-        if (!Parallel && sized && LaterPagesUndecoded) return Texture.Undecoded(width, height, name, (t, rgba) => Refill(bytes, t, rgba));
+        if (sized && LaterPagesUndecoded)
+            return Parallel ? DecodeAhead(bytes, width, height, name) : Texture.Undecoded(width, height, name, (t, rgba) => Refill(bytes, t, rgba));
         if (!Parallel || !sized)
         {
             var now = inner.Decode(png, name);
@@ -46,6 +58,54 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
         }
         var texture = new Texture(width, height, null, name) { Fixed = true };
         texture.RefillWith((t, rgba) => Refill(bytes, t, rgba));
+        OnWorker(name, () => inner.DecodeInto(bytes, texture), failed: null);
+        return texture;
+    }
+
+    Texture DecodeAhead(byte[] bytes, int width, int height, string name)
+    {
+        var block = new Ahead(new PixelBlock(width * height * 4));
+        lock (gate) ahead.Add(block);
+        var texture = Texture.Undecoded(width, height, name, (t, rgba) =>
+        {
+            if (TakeAhead(block) is not { } ready) { Refill(bytes, t, rgba); return; }
+            ready.Span.CopyTo(rgba);
+            ready.Dispose();
+        });
+        texture.DecodedAheadIn(() => TakeAhead(block));
+        OnWorker(name, () =>
+        {
+            inner.DecodeInto(bytes, block.Block.Span, width, height, name);
+            lock (gate)
+            {
+                block.Decoding = false;
+                if (!block.Wanted) block.Block.Dispose();
+            }
+        }, failed: () =>
+        {
+            lock (gate)
+            {
+                block.Decoding = block.Wanted = false;
+                block.Block.Dispose();
+            }
+        });
+        return texture;
+    }
+
+    // The pixels decoded ahead, now the caller's to free; none when there are none (yet, or any more), and a page
+    // asked for before its decode ended no longer waits for it.
+    PixelBlock? TakeAhead(Ahead block)
+    {
+        lock (gate)
+        {
+            if (!block.Wanted) return null;
+            block.Wanted = false;
+            return block.Decoding ? null : block.Block;
+        }
+    }
+
+    void OnWorker(string name, Action decode, Action? failed)
+    {
         // The headless host waits for this work between frames, so a run takes the same frames however fast it goes.
         var queue = MainThreadQueue.Shared;
         queue.Begin();
@@ -54,10 +114,11 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
         {
             try
             {
-                inner.DecodeInto(bytes, texture);
+                decode();
             }
             catch (Exception e) when (e is InvalidDataException or ArgumentException or IOException)
             {
+                failed?.Invoke();
                 lock (gate) failures.Add($"{name}: {e.Message}");
             }
             finally
@@ -66,7 +127,6 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
                 queue.Complete(static () => { });
             }
         });
-        return texture;
     }
 
     // A page that let its pixels go decodes them again from the bytes it was read from, which decoded once already
@@ -92,6 +152,17 @@ sealed class PageDecodes(IImageDecoder inner) : IImageDecoder
         int released = 0;
         foreach (var page in pages)
             if (page.ReleaseUndrawn()) released++;
+        lock (gate)
+        {
+            foreach (var block in ahead)
+                if (block.Wanted && !block.Decoding)
+                {
+                    block.Wanted = false;
+                    block.Block.Dispose();
+                    released++;
+                }
+            ahead.RemoveAll(b => !b.Wanted && !b.Decoding);
+        }
         return released;
     }
 

@@ -30,7 +30,7 @@ public static class BuiltInSounds
         var clip = BuildCache.GetOrMake(name + ".music", System.Text.Encoding.UTF8.GetBytes(text), () =>
         {
             var score = ScoreReader.Read(text, (line, what) => Log.Error($"built-in music {name}:{line}: {what}"));
-            return score == null ? null : Mixdown.Render(score, name).Compress();
+            return score == null ? null : Mixdown.RenderCompressed(score, name);
         }, Write, r => Read(r, name));
         StartTrace.Mark($"music {name} ready");
         return clip;

@@ -16,15 +16,38 @@ public static class Mixdown
 
     public static AudioClip Render(Score score, string name)
     {
+        var (mix, length) = Mixed(score);
+        return new AudioClip(name, Synth.Rate, 2, length == mix.Length ? mix : mix[..length]);
+    }
+
+    /// <summary>
+    /// The same clip kept compressed, made without a copy of its samples: a loop of minutes is tens of megabytes as
+    /// floats, and each copy would stay in the heap until the collector next compacted its large objects.
+    /// </summary>
+    public static AudioClip RenderCompressed(Score score, string name)
+    {
+        var (mix, length) = Mixed(score);
+        return AudioClip.Compressed(name, Synth.Rate, 2, length / 2, ImaAdpcm.Encode(mix.AsSpan(0, length), 2));
+    }
+
+    // The finished samples: the first length of the returned buffer.
+    static (float[] Samples, int Length) Mixed(Score score)
+    {
         int loopFrames = (int)Math.Round(score.Seconds * Synth.Rate);
         double barSeconds = score.BeatsPerBar * score.SecondsPerBeat;
         double tail = Math.Max(barSeconds, score.Instruments.Values.Select(Synth.Tail).DefaultIfEmpty(0).Max() + 0.05);
         int total = loopFrames + (int)Math.Ceiling(tail * Synth.Rate);
         var mix = Synth.Render(score, total);
         BlockDc(mix);
-        float[] samples = score.Loop ? Fold(mix, loopFrames) : Trim(mix);
-        Normalise(samples);
-        return new AudioClip(name, Synth.Rate, 2, samples);
+        if (!score.Loop)
+        {
+            var clip = Trim(mix);
+            Normalise(clip);
+            return (clip, clip.Length);
+        }
+        int length = Fold(mix, loopFrames);
+        Normalise(mix.AsSpan(0, length));
+        return (mix, length);
     }
 
     // A gentle high-pass (about 35 Hz) per channel, so no clip carries a constant offset. It runs before the fold, and
@@ -45,10 +68,12 @@ public static class Mixdown
         }
     }
 
-    static float[] Fold(float[] mix, int loopFrames)
+    // In place: the sound past the loop's end is added onto its start, in the order it comes; the loop is the first
+    // samples of the buffer, and their count is returned.
+    static int Fold(float[] mix, int loopFrames)
     {
-        var loop = new float[loopFrames * 2];
-        for (int i = 0; i < mix.Length; i++) loop[i % loop.Length] += mix[i];
+        int loop = loopFrames * 2;
+        for (int i = loop; i < mix.Length; i++) mix[i % loop] += mix[i];
         return loop;
     }
 
@@ -67,7 +92,7 @@ public static class Mixdown
         return clip;
     }
 
-    public static double RmsDb(float[] s)
+    public static double RmsDb(ReadOnlySpan<float> s)
     {
         double sum = 0;
         foreach (float v in s) sum += (double)v * v;
@@ -75,7 +100,7 @@ public static class Mixdown
         return rms <= 0 ? double.NegativeInfinity : 20 * Math.Log10(rms);
     }
 
-    static void Normalise(float[] s)
+    static void Normalise(Span<float> s)
     {
         double db = RmsDb(s);
         if (double.IsNegativeInfinity(db)) return;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tovrin.Platform.Audio.Scores;
 
 /// <summary>
@@ -15,31 +17,43 @@ public static class Synth
     /// </summary>
     const int Groups = 4;
 
-    /// <summary>Renders every note into a buffer of <paramref name="frames"/> stereo frames; sound past the end is dropped.</summary>
-    public static float[] Render(Score score, int frames)
+    /// <summary>
+    /// Renders every note into a buffer of <paramref name="frames"/> stereo frames; sound past the end is dropped. The
+    /// first group renders into the buffer returned; the others, summed into it, live outside the managed heap and
+    /// are freed as soon as they are summed, so a long song leaves one buffer behind, not one a group.
+    /// </summary>
+    public static unsafe float[] Render(Score score, int frames)
     {
         var notes = score.Notes.ToArray();
         var seeds = new uint[notes.Length];
         uint seed = 0x9e3779b9;
         for (int i = 0; i < notes.Length; i++) seeds[i] = (seed = seed * 1664525 + 1013904223) | 1;
         int groups = Math.Clamp(notes.Length / 16, 1, Groups);
-        var parts = new float[groups][];
-        Parallel.For(0, groups, g =>
+        var mix = new float[frames * 2];
+        var others = new IntPtr[groups];
+        try
         {
-            var part = new float[frames * 2];
-            for (int i = g; i < notes.Length; i += groups)
+            for (int g = 1; g < groups; g++) others[g] = (IntPtr)NativeMemory.AllocZeroed((nuint)mix.Length, sizeof(float));
+            Parallel.For(0, groups, g =>
             {
-                var note = notes[i];
-                int start = (int)Math.Round(note.Start * score.SecondsPerBeat * Rate);
-                Voice(note, note.Length * score.SecondsPerBeat, start, part, frames, seeds[i]);
+                var part = g == 0 ? mix.AsSpan() : new Span<float>((float*)others[g], mix.Length);
+                for (int i = g; i < notes.Length; i += groups)
+                {
+                    var note = notes[i];
+                    int start = (int)Math.Round(note.Start * score.SecondsPerBeat * Rate);
+                    Voice(note, note.Length * score.SecondsPerBeat, start, part, frames, seeds[i]);
+                }
+            });
+            for (int g = 1; g < groups; g++)
+            {
+                var part = new ReadOnlySpan<float>((float*)others[g], mix.Length);
+                for (int i = 0; i < mix.Length; i++) mix[i] += part[i];
             }
-            parts[g] = part;
-        });
-        var mix = parts[0];
-        for (int g = 1; g < groups; g++)
+        }
+        finally
         {
-            var part = parts[g];
-            for (int i = 0; i < mix.Length; i++) mix[i] += part[i];
+            foreach (var part in others)
+                if (part != IntPtr.Zero) NativeMemory.Free((void*)part);
         }
         return mix;
     }
@@ -55,7 +69,7 @@ public static class Synth
         _ => 0.4,
     };
 
-    static void Voice(Note note, double held, int start, float[] mix, int frames, uint seed)
+    static void Voice(Note note, double held, int start, Span<float> mix, int frames, uint seed)
     {
         var inst = note.Instrument;
         double length = inst.IsDrum ? DrumLength(inst) : held + inst.Release;

@@ -63,6 +63,23 @@ public sealed class SoundTests : IDisposable
         Assert.True(jump > 3 * Steps(loop, 0).Seam + 0.01f, $"unfolded jump {jump}");
     }
 
+    // The built-in music is made straight into its compressed form, folding the loop in its own buffer: the same
+    // blocks as the clip of samples compressed afterwards, for a loop and for a sound trimmed after its end.
+    [Fact]
+    public void MusicMadeCompressedIsTheRenderCompressed()
+    {
+        string text = File.ReadAllText(Path.Combine(fixture.Content, "sound/bgm/bgm_sample.score"));
+        foreach (var source in new[] { text, text.Replace("\nloop", "\n", StringComparison.Ordinal) })
+        {
+            var score = ScoreReader.Read(source, (_, _) => { })!;
+            var samples = Mixdown.Render(score, "s");
+            var made = Mixdown.RenderCompressed(score, "s");
+            Assert.True(made.IsCompressed);
+            Assert.Equal(samples.Frames, made.Frames);
+            Assert.Equal(samples.Compress().Blocks.ToArray(), made.Blocks.ToArray());
+        }
+    }
+
     [Fact]
     public void ScoreMistakesAreReportedByLine()
     {

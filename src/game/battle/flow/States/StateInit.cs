@@ -50,6 +50,7 @@ public sealed class StateInit : iGameState
         GlobalEvent.onChangeTaliaPotionState?.Invoke(Data.Talia.getPotion(1));
         // The area's art is loaded here, once, with the battle's template hooks in place; the entry then skips it.
         BattleHooks.preloadBundle?.Invoke(Data.Stage.currentContent!);
+        StartTrace.Mark("game: first area's art read");
         // The login's loading ends here, its largest: the heap is compacted once the game's first frame has been
         // drawn, so the pages it shows are sent to the device from what the loading decoded.
         Memory.RequestReclaimAtLoadingPause(framesLater: 1);

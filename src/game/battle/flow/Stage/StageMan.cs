@@ -68,11 +68,9 @@ public sealed partial class StageMan : Component
     }
 
     Routine? buildingAhead;
-    readonly AreaAhead areaAhead = new();
 
     // The bodies of the area's monsters are built ahead, one a frame from the next on, and then, for as long as the
-    // area lasts, the new controller of each body that comes back; those of other areas go. Frames left quiet, once
-    // the cursor has moved on to another area, open one package each of what entering it would read all at once.
+    // area lasts, the new controller of each body that comes back; those of other areas go.
     void buildBodiesAhead(DataContent content, InfoArea area)
     {
         StopRoutine(buildingAhead);
@@ -81,15 +79,15 @@ public sealed partial class StageMan : Component
         foreach (int no in ResManager.getMonstersInContent(content, area))
             if (EnemyManager.kindOf(Config.getInfoMonster(no)) is var kind && !kinds.Contains(kind)) kinds.Add(kind);
         bodies.keepOnly(kinds);
-        buildingAhead = StartRoutine(coBuildAhead(bodies, kinds, teamEnemy.mostInWave(), areaAhead, area));
+        buildingAhead = StartRoutine(coBuildAhead(bodies, kinds, teamEnemy.mostInWave()));
     }
 
-    static IEnumerator coBuildAhead(MonsterBodies bodies, List<string> kinds, int most, AreaAhead areaAhead, InfoArea area)
+    static IEnumerator coBuildAhead(MonsterBodies bodies, List<string> kinds, int most)
     {
         while (true)
         {
             yield return null;
-            if (!bodies.buildOneAhead(kinds, most) && !bodies.readyOne() && Data.Stage.currentContent is { } content) areaAhead.openOne(content, area);
+            if (!bodies.buildOneAhead(kinds, most)) bodies.readyOne();
         }
     }
 

@@ -333,4 +333,23 @@ public class NodeLifecycleTests
         Assert.Equal(new[] { "a:update", "c:update", "b:late", "c:late", "a:update", "c:update", "b:late", "c:late" }, log);
         engine.Shutdown();
     }
+
+    [Theory]
+    [InlineData("panel", "panel")]
+    [InlineData("panel/ok", "ok")]
+    [InlineData("panel/ok/", null)]
+    [InlineData("panel//ok", null)]
+    [InlineData("pan", null)]
+    [InlineData("panel/okay", null)]
+    [InlineData("", null)]
+    public void FindFollowsAPathOfExactNamesOneChildAtATime(string path, string? found)
+    {
+        var root = new Node("root");
+        var panel = root.AddChild(new Node("panel"));
+        panel.AddChild(new Node("okay-not")).AddChild(new Node("ok"));
+        panel.AddChild(new Node("ok"));
+        var hit = root.Find(path);
+        Assert.Equal(found, hit?.Name);
+        if (hit != null) Assert.Same(path.Contains('/') ? panel : root, hit.Parent);
+    }
 }

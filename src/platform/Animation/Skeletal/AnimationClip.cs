@@ -13,7 +13,7 @@ public sealed class AnimationClip
         boneKeys = new BoneKey[bones.Sum(t => t.Keys.Length)];
         for (int i = 0, at = 0; i < bones.Length; at += bones[i].Keys.Length, i++)
         {
-            bones[i].Keys.CopyTo(boneKeys.AsSpan(at));
+            bones[i].MoveKeysTo(boneKeys, at);
             boneRuns[i] = new BoneRun(bones[i].Bone, bones[i].Property, at, bones[i].Keys.Length);
         }
     }

@@ -47,7 +47,9 @@ public enum BoneProperty { Translate, Rotate, Scale }
 /// </summary>
 public sealed class BoneTimeline : KeyedTimeline
 {
-    readonly BoneKey[] keys;
+    // The keys, in an array of their own until a clip takes them into its one array.
+    BoneKey[] keys;
+    int start;
 
     public BoneTimeline(int bone, BoneProperty property, float[] times, float[] xs, float[] ys, KeyCurve[] curves) : base(times, curves)
     {
@@ -59,9 +61,16 @@ public sealed class BoneTimeline : KeyedTimeline
     public int Bone { get; }
     public BoneProperty Property { get; }
 
-    public void Apply(Skeleton skeleton, float time) => BoneKey.Apply(skeleton.Bones[Bone], Property, keys, time);
+    public void Apply(Skeleton skeleton, float time) => BoneKey.Apply(skeleton.Bones[Bone], Property, Keys, time);
 
-    internal ReadOnlySpan<BoneKey> Keys => keys;
+    internal ReadOnlySpan<BoneKey> Keys => keys.AsSpan(start, Times.Length);
+
+    /// <summary>Copies the keys into <paramref name="array"/> at <paramref name="at"/> and reads them from there on.</summary>
+    internal void MoveKeysTo(BoneKey[] array, int at)
+    {
+        Keys.CopyTo(array.AsSpan(at));
+        (keys, start) = (array, at);
+    }
 }
 
 /// <summary>

@@ -1,4 +1,6 @@
+using System.Buffers.Text;
 using System.Globalization;
+using System.Text;
 
 namespace Tovrin.Desktop.Host;
 
@@ -16,18 +18,28 @@ sealed class ThreadTimes
         var t = new ThreadTimes();
         if (!Directory.Exists(Tasks)) return t;
         string main = Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+        // Read into one small buffer: the bench reads these between its blocks of timed frames, and a file reader's
+        // buffers for each thread's two files would add megabytes to the heap the bench then measures.
+        Span<byte> text = stackalloc byte[128];
         foreach (var dir in Directory.EnumerateDirectories(Tasks))
         {
             try
             {
                 // schedstat's first field is the time on a processor in nanoseconds.
-                var ns = long.Parse(File.ReadAllText(Path.Combine(dir, "schedstat")).Split(' ')[0], CultureInfo.InvariantCulture);
+                var stat = Read(Path.Combine(dir, "schedstat"), text);
+                if (!Utf8Parser.TryParse(stat, out long ns, out _)) continue;
                 string id = Path.GetFileName(dir);
-                t.threads[id] = (id == main ? "main" : File.ReadAllText(Path.Combine(dir, "comm")).Trim(), ns);
+                t.threads[id] = (id == main ? "main" : Encoding.UTF8.GetString(Read(Path.Combine(dir, "comm"), text)).Trim(), ns);
             }
             catch (IOException) { } // the thread ended while it was read
         }
         return t;
+    }
+
+    static Span<byte> Read(string path, Span<byte> into)
+    {
+        using var file = File.OpenHandle(path);
+        return into[..RandomAccess.Read(file, into, 0)];
     }
 
     /// <summary>

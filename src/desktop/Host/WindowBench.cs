@@ -15,7 +15,8 @@ namespace Tovrin.Desktop.Host;
 /// The window's figures, on a data folder that has logged in before: the time from the process's start to the login
 /// screen; then, past the login and into the fight, whole frames (events, update, draw list, drawing, present) timed
 /// in turns with a bare loop of events, drawing and present that replays the frame's draw list in the same window;
-/// each loop's median by stage beside it, so the difference shows where it lies; the memory in use; and the processor's
+/// each loop's median by stage beside it, so the difference shows where it lies, and each loop's processor time a frame
+/// by thread, which tells work from waiting (the renderer's own threads included); the memory in use; and the processor's
 /// share with the window minimised while the fight goes on: the first half minute apart, where the runtime still tiers
 /// up code the fight has only now called often enough, then the minute after it, which holds several fights' ends.
 /// Vsync is off while frames are timed, so both loops show their own work.
@@ -38,6 +39,7 @@ static class WindowBench
         var bareFrames = new List<double>(MeasuredFrames);
         var stages = new StageTimes(FrameStageNames);
         var bareStages = new StageTimes(BareStageNames);
+        FrameCpu frameCpu = new(), bareCpu = new();
         TimeSpan cpu0 = default;
         ThreadTimes? threads0 = null;
         var wall = new Stopwatch();
@@ -96,6 +98,7 @@ static class WindowBench
                         StartTrace.Mark("bench: settled");
                         window.SetVSync(false);
                         phase = Phase.Measure;
+                        frameCpu.Start();
                     }
                     break;
                 case Phase.Measure:
@@ -104,7 +107,14 @@ static class WindowBench
                     double render = host.Device.LastRenderSeconds;
                     stages.Add(s.Events, s.Update, s.Drawing - render, render, s.Present);
                     // The machine's load drifts: game frames and bare ones take turns, a block each, so both meet it alike.
-                    if (frames.Count % Block == 0) Bare(host, engine, bareFrames, bareStages);
+                    if (frames.Count % Block == 0)
+                    {
+                        frameCpu.Stop(Block);
+                        bareCpu.Start();
+                        Bare(host, engine, bareFrames, bareStages);
+                        bareCpu.Stop(Block);
+                        frameCpu.Start();
+                    }
                     if (frames.Count < MeasuredFrames) break;
                     double whole = Median(frames);
                     double bare = Median(bareFrames);
@@ -117,6 +127,8 @@ static class WindowBench
                     output.WriteLine(string.Create(c, $"frame_vs_bare: {whole / bare:0.00}"));
                     output.WriteLine($"window_frame_stages_ms: {stages.Medians()}");
                     output.WriteLine($"window_bare_stages_ms: {bareStages.Medians()}");
+                    output.WriteLine($"window_frame_cpu_ms: {frameCpu.PerFrame()}");
+                    output.WriteLine($"window_bare_cpu_ms: {bareCpu.PerFrame()}");
                     output.WriteLine(string.Create(c, $"rss_mb: {me.WorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"rss_peak_mb: {me.PeakWorkingSet64 / (1024.0 * 1024):0}"));
                     output.WriteLine(string.Create(c, $"managed_heap_mb: {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024):0}"));

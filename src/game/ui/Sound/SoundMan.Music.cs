@@ -8,14 +8,17 @@ namespace Tovrin.Game.UI;
 
 public sealed partial class SoundMan
 {
-    // A track asked for by name whose clip is not here yet: it is read on a worker, and only once the window is seen,
-    // for a minimised window's sound device is closed and a track read there would be read again for nothing.
+    // A track asked for by name whose clip is not here yet: it is read on a worker from the next frame on, once the
+    // window is seen (a minimised window's sound device is closed, and a track read there would be read again for
+    // nothing) and once no loading pause's compaction is still to come: the read fills the heap with the whole track,
+    // and met by that compaction would make its frame longer. A change of area asks for its track in the frame that
+    // asks for the compaction.
     string wantedBGM = "";
     bool readingBGM;
 
     /// <summary>
     /// Plays a track by name with its own factor; the track already playing, or an empty name, plays nothing new. The
-    /// track is read off the main thread and starts, cross-fading as ever, in a later frame.
+    /// track is read off the main thread and starts, cross-fading as ever, a few frames later.
     /// </summary>
     public void playBGM(string clipName)
     {
@@ -28,7 +31,6 @@ public sealed partial class SoundMan
             return;
         }
         wantedBGM = clipName;
-        readWantedBGM();
     }
 
     /// <summary>True while a track asked for is being read or waits for the window to be seen.</summary>
@@ -36,7 +38,7 @@ public sealed partial class SoundMan
 
     void readWantedBGM()
     {
-        if (readingBGM || wantedBGM.Length == 0 || !Screen.Shown) return;
+        if (readingBGM || wantedBGM.Length == 0 || !Screen.Shown || Memory.CompactionAhead) return;
         readingBGM = true;
         string name = wantedBGM;
         // Through the main thread's queue: the answer comes at the start of a frame, and the headless host waits for
@@ -93,7 +95,6 @@ public sealed partial class SoundMan
     protected override void Update()
     {
         if (introWaiting && bgmIntro is { } clip) playBGMCustom(clip, bgmIntroVolume);
-        // A track asked for while minimised is read once the window is seen again.
         if (!readingBGM && wantedBGM.Length > 0) readWantedBGM();
     }
 

@@ -103,7 +103,7 @@ public sealed partial class StageMan : Component
         while (true)
         {
             yield return null;
-            if (bodies.buildOneAhead(kinds, most) || bodies.readyOne()) areaAhead.busy();
+            if (bodies.prepareOne(kinds, most)) areaAhead.busy();
         }
     }
 

@@ -78,7 +78,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
         // The game server's store opens beside the platform's.
         var serverStore = Task.Run(() => Stores.Open(options.Database, Path.Combine(folder, ServerStore), ServerSchema.Sql));
         StartTrace.Mark("services: settings read");
-        var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, PlatformStore), PlatformAccounts.Schema), queue);
+        var platform = new LocalPlatformSdk(new SqliteStore(Path.Combine(folder, PlatformStore), PlatformAccounts.Schema), queue, options.NewAccountIds);
         GameServer? server = null;
         X509Certificate2? root = null;
         var started = Task.CompletedTask;

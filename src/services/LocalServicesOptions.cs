@@ -31,6 +31,11 @@ public sealed class LocalServicesOptions
     /// <see cref="LocalServices.ServerStarted"/> tells when it serves or why it could not (off by default).
     /// </summary>
     public bool ServeLater { get; init; }
+    /// <summary>
+    /// The ids the local platform gives new accounts, in turn; random ones by default, as real accounts get. A tool
+    /// whose pictures show the account's number gives a fixed series, so they come out the same in every run.
+    /// </summary>
+    public Func<string>? NewAccountIds { get; init; }
     /// <summary>Install the services as the game's outside services (on by default).</summary>
     public bool Install { get; init; } = true;
 }

@@ -37,8 +37,12 @@ public sealed class GameRun : IDisposable
     public MainThreadQueue Queue { get; }
     public Driver Driver => Host.Driver;
 
-    /// <summary>Starts the game on <paramref name="dataRoot"/>, publishing the packages of <paramref name="packagesPath"/>; the first frame has not run yet.</summary>
-    public static GameRun Start(string dataRoot, string? packagesPath = null, ulong seed = 1, DateTime? startUtc = null, Action<LocalServices>? beforeStart = null)
+    /// <summary>
+    /// Starts the game on <paramref name="dataRoot"/>, publishing the packages of <paramref name="packagesPath"/>; the
+    /// first frame has not run yet. New accounts get random ids unless <paramref name="accountIds"/> hands them out.
+    /// </summary>
+    public static GameRun Start(string dataRoot, string? packagesPath = null, ulong seed = 1, DateTime? startUtc = null, Action<LocalServices>? beforeStart = null,
+        Func<string>? accountIds = null)
     {
         ResetProcessState();
         var host = new HeadlessHost(seed, startUtc: startUtc);
@@ -62,7 +66,7 @@ public sealed class GameRun : IDisposable
         MainThreadQueue.Shared = queue;
         queue.Install(host.Engine);
         host.BusyChecks.Add(() => queue.Outstanding > 0);
-        var services = LocalServices.Start(dataRoot, new LocalServicesOptions { Queue = queue, Clock = () => DeviceClock.UtcNow, PackagesPath = packagesPath });
+        var services = LocalServices.Start(dataRoot, new LocalServicesOptions { Queue = queue, Clock = () => DeviceClock.UtcNow, PackagesPath = packagesPath, NewAccountIds = accountIds });
         beforeStart?.Invoke(services);
         var run = new GameRun(dataRoot, host, services, app, queue);
         GameScenes.Register(host.Engine, new StartupSettings { CodecKey = StartupSettings.ReadCodecKey(dataRoot), CacheRoot = cache, DevMode = StartupSettings.ReadDevMode(dataRoot) });

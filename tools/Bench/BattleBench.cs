@@ -86,10 +86,49 @@ static class BattleBench
         output.WriteLine(line("battle_enemies_most", enemiesMost));
         output.WriteLine(line("battle_fights_undrawn", Data.Stage.combatCnt - fights0));
         SampleAllocations(host, output);
+        AreaChanges(run, output);
         int failures = host.LogSink.Failures.Count;
         foreach (var f in host.LogSink.Failures) Console.Error.WriteLine(f);
         run.Close();
         return failures > 0 ? 1 : 0;
+    }
+
+    // The area before the busiest, which a lost fight there falls back into.
+    const int AreaBeforePack = 54, ChangesTimed = 6, AreaChangeFrames = 60 * 20;
+
+    /// <summary>
+    /// Moves between the busiest area and the one before it, as a player picking stages does, and times every frame
+    /// from the move until the new area's first fight is under way: the longest is the hitch of a change of area. The
+    /// first change into each area opens its packages; the later ones find what the session kept of them.
+    /// </summary>
+    static void AreaChanges(GameRun run, TextWriter output)
+    {
+        var host = run.Host;
+        var machine = GameStateMachine.inst!;
+        // Stories are read: the first fight of each area then follows its title, as on an account that has seen them.
+        foreach (int pack in Tovrin.Game.Tables.Config.evtScenaPack.Keys) Data.Stage.shownEvtScenarioPackNo.Add(pack);
+        foreach (int pack in Tovrin.Game.Tables.Config.tableScenarioPack.Keys) Data.Stage.shownScenarioPackNo.Add(pack);
+        var longest = new List<double>();
+        for (int change = 0; change < ChangesTimed; change++)
+        {
+            Data.Stage.mainContent!.select(BusiestDifficulty, change % 2 == 0 ? AreaBeforePack : BusiestStagePack, -1);
+            machine.moveState<StateMoveStage>();
+            double most = 0;
+            bool left = false;
+            for (int i = 0; i < AreaChangeFrames; i++)
+            {
+                // A request still in flight is waited for outside the timing, as the frame itself never waits for one.
+                SpinWait.SpinUntil(() => !host.BusyChecks.Exists(busy => busy()), TimeSpan.FromSeconds(30));
+                long t0 = Stopwatch.GetTimestamp();
+                host.Step();
+                most = Math.Max(most, Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                left |= machine.currState is not StateCombat;
+                if (left && machine.currState is StateCombat && machine.enemyMan.getCount() > 0) break;
+            }
+            longest.Add(most);
+        }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"area_change_ms_max: {longest.Max():0.0}"));
+        output.WriteLine($"area_change_ms: {string.Join(", ", longest.Select(m => m.ToString("0.0", CultureInfo.InvariantCulture)))}");
     }
 
     // After the timed stretches, so the sampler slows none of them; long enough to see several new waves.

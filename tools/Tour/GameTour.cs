@@ -11,6 +11,17 @@ namespace Tovrin.Tools.Tour;
 static class GameTour
 {
     const float LoadingShotAt = 0.3f;
+    const ulong FirstAccount = 0x70B2_1000_0000_0001;
+
+    /// <summary>
+    /// The ids the tour's new accounts get, one after another from a fixed number: the settings and the pictures after
+    /// them show the account's id, and a tour must come out the same byte for byte each time.
+    /// </summary>
+    public static Func<string> AccountIds()
+    {
+        long next = (long)FirstAccount - 1;
+        return () => "TV" + ((ulong)Interlocked.Increment(ref next)).ToString("X16", System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     public static void Run(Func<HeadlessHost, Action<string>> shotsFor)
     {
@@ -18,7 +29,7 @@ static class GameTour
         string data = GamePackages.NewDataFolder("tour");
         try
         {
-            using var run = GameRun.Start(data, packages);
+            using var run = GameRun.Start(data, packages, accountIds: AccountIds());
             var take = shotsFor(run.Host);
             var d = run.Driver;
             run.WaitForLogin();

@@ -19,7 +19,9 @@ namespace Tovrin.Desktop.Host;
 /// by thread, which tells work from waiting (the renderer's own threads included); the memory in use; and the processor's
 /// share with the window minimised while the fight goes on: the first half minute apart, where the runtime still tiers
 /// up code the fight has only now called often enough, then the minute after it, which holds several fights' ends.
-/// Vsync is off while frames are timed, so both loops show their own work.
+/// Then, the window seen again, the longest frame of each of a few changes of area (to the area before and back), the
+/// first of which reads what the session has not seen yet. Vsync is off while frames are timed, so both loops show
+/// their own work.
 /// </summary>
 static class WindowBench
 {
@@ -27,7 +29,9 @@ static class WindowBench
     const double MinimisedSettleSeconds = 30, MinimisedSeconds = 60;
     const string GameScene = "Game";
 
-    enum Phase { Login, Settle, Measure, Minimise, MinimisedSettle, Minimised, Done }
+    const int AreaChanges = 4, AreaChangeFrames = 60 * 20;
+
+    enum Phase { Login, Settle, Measure, Minimise, MinimisedSettle, Minimised, Restore, AreaChange, Done }
 
     public static bool Run(DesktopHost host, Engine engine, SdlWindow window)
     {
@@ -46,7 +50,12 @@ static class WindowBench
         double fights0 = 0, heaviestWake = 0;
         long jit0 = 0;
         string? heaviestIn = null;
-        bool ok = true, loginShown = false, fighting = false;
+        bool ok = true, loginShown = false, fighting = false, leftFight = false;
+        var changes = new List<double>();
+        FrameStages heaviestChange = default;
+        bool heaviestCompacted = false;
+        int compactions = 0;
+        int[] changePacks = [];
         var me = Process.GetCurrentProcess();
 
         void StartCount()
@@ -147,7 +156,8 @@ static class WindowBench
                     else if (frame - phaseStart > MinimiseWaitFrames)
                     {
                         output.WriteLine("minimised_cpu_pct: n/a (the window did not minimise: no window manager)");
-                        phase = Phase.Done;
+                        phase = Phase.Restore;
+                        phaseStart = frame;
                     }
                     break;
                 case Phase.MinimisedSettle:
@@ -174,6 +184,54 @@ static class WindowBench
                     output.WriteLine(string.Create(c, $"minimised_jit_methods: {JitInfo.GetCompiledMethodCount() - jit0}"));
                     output.WriteLine(string.Create(c, $"minimised_fights: {(double)Game.State.Data.Stage.combatCnt - fights0:0}"));
                     output.WriteLine(string.Create(c, $"minimised_heaviest_wake_ms: {heaviestWake * 1000:0} ({heaviestIn ?? "no fight state"})"));
+                    window.Restore();
+                    phase = Phase.Restore;
+                    phaseStart = frame;
+                    break;
+                case Phase.Restore:
+                    if (window.Minimized)
+                    {
+                        if (frame - phaseStart > MinimiseWaitFrames) { output.WriteLine("window_area_change_ms_max: n/a (the window did not come back)"); phase = Phase.Done; }
+                        break;
+                    }
+                    // To the stage pack before the one fought (the area before, on the bench's stage) and back again.
+                    if (Game.State.Data.Stage.mainContent is { lastStagePack: { Previous: { } before } at } main && GameStateMachine.inst is { } machine)
+                    {
+                        changePacks = [before.Value.id, at.Value.id];
+                        compactions = Memory.CompactionCount;
+                        window.SetVSync(false);
+                        StartAreaChange(main, machine, changePacks[0]);
+                        phase = Phase.AreaChange;
+                        phaseStart = frame;
+                        heaviestWake = 0;
+                        leftFight = false;
+                    }
+                    else { output.WriteLine("window_area_change_ms_max: n/a (no stage pack before)"); phase = Phase.Done; }
+                    break;
+                case Phase.AreaChange:
+                    if (host.LastFrameSeconds > heaviestWake)
+                    {
+                        heaviestWake = host.LastFrameSeconds;
+                        if (heaviestWake * 1000 > changes.DefaultIfEmpty().Max()) (heaviestChange, heaviestCompacted) = (host.LastStages, Memory.CompactionCount != compactions);
+                    }
+                    compactions = Memory.CompactionCount;
+                    var now = GameStateMachine.inst!;
+                    leftFight |= now.currState is not StateCombat;
+                    if (!(leftFight && now.currState is StateCombat && now.enemyMan.getCount() > 0) && frame - phaseStart < AreaChangeFrames) break;
+                    changes.Add(heaviestWake * 1000);
+                    if (changes.Count < AreaChanges)
+                    {
+                        StartAreaChange(Game.State.Data.Stage.mainContent!, now, changePacks[changes.Count % 2]);
+                        phaseStart = frame;
+                        heaviestWake = 0;
+                        leftFight = false;
+                        break;
+                    }
+                    window.SetVSync(window.VSync);
+                    output.WriteLine(string.Create(c, $"window_area_change_ms_max: {changes.Max():0.0}"));
+                    output.WriteLine($"window_area_change_ms: {string.Join(", ", changes.Select(m => m.ToString("0.0", c)))}");
+                    var h = heaviestChange;
+                    output.WriteLine(string.Create(c, $"window_area_change_heaviest_ms: events {h.Events * 1000:0.0}, update {h.Update * 1000:0.0}, drawing {h.Drawing * 1000:0.0}, present {h.Present * 1000:0.0}{(heaviestCompacted ? ", with the loading pause's compaction" : "")}"));
                     phase = Phase.Done;
                     break;
             }
@@ -182,6 +240,13 @@ static class WindowBench
         host.Run();
         host.FrameEnded = null;
         return ok;
+    }
+
+    // As the stage screen moves the hero: the pack chosen on the main stages' cursor, then the move there.
+    static void StartAreaChange(Game.Values.DataContent main, GameStateMachine machine, int pack)
+    {
+        main.select(main.lastDifficult, pack, -1);
+        machine.moveState<StateMoveStage>();
     }
 
     /// <summary>A block of a loop that only takes the events, draws the frame's list again and presents it.</summary>

@@ -30,6 +30,9 @@ sealed unsafe class SdlWindow : IDisposable
     /// <summary>Asks the window manager to minimise the window (one may not be there to do it).</summary>
     public void Minimize() => SDL_MinimizeWindow(Window);
 
+    /// <summary>Asks the window manager to bring a minimised window back.</summary>
+    public void Restore() => SDL_RestoreWindow(Window);
+
     /// <summary>Waits for the screen's refresh at each present, or not; <see cref="VSync"/> keeps what the window opened with.</summary>
     public void SetVSync(bool on) => SDL_SetRenderVSync(Renderer, on ? 1 : 0);
 

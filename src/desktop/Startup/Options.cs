@@ -12,10 +12,29 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
     /// <summary>A player's run, not the workbench's: one that says in a window why it cannot go on.</summary>
     public bool Interactive => !Smoke && !Bench && !BenchLogin;
 
-    public const string Usage = "usage: tovrin [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login]";
+    /// <summary>The usage line, naming the program as <paramref name="program"/>.</summary>
+    public static string Usage(string program) => $"usage: {program} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login]";
 
-    /// <summary>The options, or null with <paramref name="error"/> set when the line cannot be read.</summary>
-    public static Options? Parse(string[] args, out string? error)
+    /// <summary>
+    /// The name the program was started by: its launcher's file (the archive's Tovrin, or Tovrin.exe), or the game's
+    /// own name when the runtime's host started it (<c>dotnet Tovrin.dll</c>, <c>dotnet run</c>).
+    /// </summary>
+    public static string ProgramName(string? processPath)
+    {
+        string game = typeof(Options).Assembly.GetName().Name ?? "Tovrin";
+        string name = Path.GetFileNameWithoutExtension(processPath ?? "");
+        return name.Length == 0 || name.Equals(RuntimeHost, StringComparison.OrdinalIgnoreCase) ? game : name;
+    }
+
+    const string RuntimeHost = "dotnet";
+
+    /// <summary>
+    /// The options, or null with <paramref name="error"/> set when the line cannot be read; the usage in it names
+    /// the program as it was started.
+    /// </summary>
+    public static Options? Parse(string[] args, out string? error) => Parse(args, ProgramName(Environment.ProcessPath), out error);
+
+    public static Options? Parse(string[] args, string program, out string? error)
     {
         string? data = null;
         ulong? seed = null;
@@ -38,7 +57,7 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
                     seed = s;
                     break;
                 default:
-                    error = $"unknown argument \"{args[i]}\"; {Usage}";
+                    error = $"unknown argument \"{args[i]}\"; {Usage(program)}";
                     return null;
             }
         }

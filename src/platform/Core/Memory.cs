@@ -27,6 +27,12 @@ public static class Memory
     /// </summary>
     public static bool CompactAtLoadingPauses { get; set; }
 
+    /// <summary>
+    /// True while a loading pause's compaction is asked for, counted down to or owed until the window is seen again.
+    /// Work on other threads that fills the heap with something large waits until it has run, rather than meet it.
+    /// </summary>
+    public static bool CompactionAhead => compactOwed || pauseIn >= 0 || (requested && compact);
+
     /// <summary>A reclaim at the end of this frame; one asked for while a loading pause's waits joins that one.</summary>
     public static void RequestReclaim()
     {

@@ -25,9 +25,9 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
     readonly Dictionary<string, (string user, string provider)> tickets = new(StringComparer.Ordinal);
     string userId = "", token = "";
 
-    public LocalPlatformSdk(IServerStore store, MainThreadQueue queue)
+    public LocalPlatformSdk(IServerStore store, MainThreadQueue queue, Func<string>? newUserId = null)
     {
-        accounts = new PlatformAccounts(store);
+        accounts = new PlatformAccounts(store, newUserId);
         this.queue = queue;
     }
 

@@ -4,10 +4,13 @@ namespace Tovrin.Services.Platform;
 
 /// <summary>
 /// The accounts the local platform knows, kept in the data folder: each account's id, the identities that log in
-/// to it (provider and a local name), and what this device remembers (the last provider and account).
+/// to it (provider and a local name), and what this device remembers (the last provider and account). A new account's
+/// id is random unless <paramref name="newUserId"/> is given (a tool that wants the same ids in every run).
 /// </summary>
-public sealed class PlatformAccounts(IServerStore store)
+public sealed class PlatformAccounts(IServerStore store, Func<string>? newUserId = null)
 {
+    readonly Func<string> newUserId = newUserId ?? RandomUserId;
+
     public const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (user_id TEXT PRIMARY KEY, withdrawn INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS identities (provider TEXT NOT NULL, name TEXT NOT NULL, user_id TEXT NOT NULL, PRIMARY KEY (provider, name));
@@ -23,7 +26,7 @@ public sealed class PlatformAccounts(IServerStore store)
         var id = c.Scalar(t, "SELECT user_id FROM identities WHERE provider=@p AND name=@n", ("@p", provider), ("@n", name)) as string;
         if (id == null)
         {
-            id = NewUserId();
+            id = newUserId();
             c.Exec(t, "INSERT INTO accounts(user_id) VALUES(@u)", ("@u", id));
             c.Exec(t, "INSERT INTO identities(provider,name,user_id) VALUES(@p,@n,@u)", ("@p", provider), ("@n", name), ("@u", id));
         }
@@ -69,5 +72,5 @@ public sealed class PlatformAccounts(IServerStore store)
         c.Exec(t, "DELETE FROM device WHERE k IN (@a,@b)", ("@a", KeyUser), ("@b", KeyProvider));
 
     // Account ids look like the platform's: letters and digits, fixed length.
-    static string NewUserId() => "TV" + Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
+    static string RandomUserId() => "TV" + Convert.ToHexString(RandomNumberGenerator.GetBytes(8));
 }

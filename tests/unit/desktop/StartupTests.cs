@@ -27,6 +27,19 @@ public class StartupTests
         Assert.False(string.IsNullOrEmpty(error));
     }
 
+    // The archive's launcher, a renamed copy, and the runtime's host running the game's assembly.
+    [Theory]
+    [InlineData("/opt/games/tovrin/Tovrin", "Tovrin")]
+    [InlineData("/mnt/c/Games/Tovrin.exe", "Tovrin")]
+    [InlineData("/home/me/bin/my-rpg", "my-rpg")]
+    [InlineData("/usr/share/dotnet/dotnet", "Tovrin")]
+    [InlineData(null, "Tovrin")]
+    public void The_usage_names_the_program_as_it_was_started(string? processPath, string name)
+    {
+        Assert.Null(Options.Parse(["--what"], Options.ProgramName(processPath), out var error));
+        Assert.EndsWith($"; usage: {name} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login]", error);
+    }
+
     [Fact]
     public void A_second_game_cannot_take_the_same_data_folder()
     {

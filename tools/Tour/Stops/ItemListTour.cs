@@ -20,7 +20,7 @@ static class ItemListTour
         {
             Directory.CreateDirectory(data);
             File.WriteAllText(Path.Combine(data, AppSettings.FileName), DevSettings);
-            using var run = GameRun.Start(data, packages);
+            using var run = GameRun.Start(data, packages, accountIds: GameTour.AccountIds());
             var take = shotsFor(run.Host);
             var d = run.Driver;
             run.EnterGame();

@@ -23,7 +23,12 @@ public static class MonsterPreload
     public static IEnumerable<int> skillsOf(Prefab p)
     {
         string name = p.Key.StartsWith(KeyPrefix, StringComparison.Ordinal) ? p.Key[KeyPrefix.Length..] : p.Key;
-        if (!BattleTemplates.monsters.TryGetValue(name, out var t)) yield break;
+        return BattleTemplates.monsters.TryGetValue(name, out var t) ? skillsOf(t) : [];
+    }
+
+    /// <summary>The skill numbers of every phase of a monster's template, in order.</summary>
+    public static IEnumerable<int> skillsOf(MonsterTemplate t)
+    {
         foreach (var phase in t.phase_group)
             foreach (var group in phase.phase_skill_group)
                 foreach (var list in group.skill_list)

@@ -54,8 +54,17 @@ public sealed partial class PopupManager : Component
         popup.Node.SetAsLastSibling();
         popup.cbRemove = onRemove;
         popups.Add(popup);
+        openedFrame = Time.FrameCount;
         return popup;
     }
+
+    static long openedFrame = -2;
+
+    /// <summary>
+    /// True in the frame a popup opened and the one after, which build, lay out and first draw it: work that can wait
+    /// (reading ahead) leaves those frames to it.
+    /// </summary>
+    public static bool openedLately() => Time.FrameCount - openedFrame is 0 or 1;
 
     /// <summary>Like <see cref="show"/>, after closing the popup the previous call opened: one such popup at a time.</summary>
     public static T? showNoOverwarp<T>(string name = "", bool underLayer = false) where T : PopupBase
@@ -130,5 +139,6 @@ public sealed partial class PopupManager : Component
         keyObjectMap.Clear();
         dataQ.Clear();
         currentOpenContent = null;
+        openedFrame = -2;
     }
 }

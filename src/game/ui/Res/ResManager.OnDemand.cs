@@ -66,6 +66,15 @@ public static partial class ResManager
 
     static void openBackgroundArt(string bgName) => openRigArt(bgName.ToLowerInvariant());
 
+    /// <summary>Opens a background's pictures before its rig is asked for; false when they were open already or it has none.</summary>
+    public static bool openBackgroundArtAhead(string bgName)
+    {
+        var path = RigArtPrefix + bgName.ToLowerInvariant();
+        if (rigArt.Contains(path)) return false;
+        openBackgroundArt(bgName);
+        return rigArt.Contains(path);
+    }
+
     // The packer puts a rig's pictures ("rig/NAME/...") in the package "art/rig_NAME".
     static void openRigArt(string rigName)
     {

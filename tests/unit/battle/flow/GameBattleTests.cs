@@ -173,4 +173,61 @@ public sealed class GameBattleTests
         Assert.True(coin.Held, "the coin is still out");
         Assert.True(coin.Node.WorldPosition.X < x - 0.01f, $"the coin scrolls away with the ground ({x} -> {coin.Node.WorldPosition.X})");
     }
+
+    [Fact]
+    public void The_next_area_is_read_over_the_fade_to_it_and_its_music_asked_for_minimised_plays_once_the_window_is_back()
+    {
+        using var game = new ScreenRun();
+        var run = game.Run;
+        var host = run.Host;
+        host.WaitUntil(() => machine.currState is StateCombat, 60, "the first fight");
+        var main = Data.Stage.mainContent!;
+        var sound = SoundMan.Instance!;
+        string first = main.currArea.area_bgm;
+        host.WaitUntil(() => heard(sound).SequenceEqual([first]), 10, "the first area's music");
+
+        // The last stage of the area's last pack: a win there goes on into the next area. Its stories are read, so
+        // that none stands before the fight.
+        foreach (int pack in Tovrin.Game.Tables.Config.evtScenaPack.Keys) Data.Stage.shownEvtScenarioPackNo.Add(pack);
+        foreach (int pack in Tovrin.Game.Tables.Config.tableScenarioPack.Keys) Data.Stage.shownScenarioPackNo.Add(pack);
+        Data.Stage.isLoop = false;
+        var lastPack = main.packLst.Last(p => p.area_pack_no == main.currArea.id);
+        var next = main.areaLst.Find(main.currArea)!.Next!.Value;
+        main.select(main.lastDifficult, lastPack.id, main.config.tableInfoStageFromPack[lastPack][^1].id);
+        machine.moveState<StateMoveStage>();
+        host.WaitUntil(() => machine.currState is StateCombat && machine.enemyMan.getCount() > 0, 30, "the fight on the last stage");
+        var nextMonsters = ResManager.getMonstersInContent(main, next).Select(no => Tovrin.Game.Tables.Config.getInfoMonster(no).prefabName).ToList();
+        Assert.Contains(nextMonsters, n => !BattleTemplates.monsters.ContainsKey(n));
+
+        // Minimised from here on: the win, the fade and the new area's first fight.
+        void minimised(Func<bool> until, float seconds, string what)
+        {
+            for (int i = 0; !until(); i++)
+            {
+                if (i > seconds * 60) throw new Tovrin.Headless.HeadlessFailure($"waited {seconds} s minimised for {what}, in vain, in {machine.currState?.GetType().Name} at {main.currStage.id}");
+                host.Step(draw: false);
+            }
+        }
+        // Whatever the stage sends is felled as it comes; the fade to the next area then reads its monsters before
+        // the area is entered.
+        minimised(() =>
+        {
+            foreach (var m in machine.enemyMan.getActivePlayers()) m.takeDamage(m.stat.MaxHp * 10);
+            return machine.currState is StateNextWave;
+        }, 60, "the win");
+        minimised(() => machine.currState is StateEnterArea || nextMonsters.All(BattleTemplates.monsters.ContainsKey), 5, "the next area's monsters");
+        Assert.IsType<StateNextWave>(machine.currState);
+        minimised(() => machine.currState is StateCombat && machine.enemyMan.getCount() > 0, 30, "the next area's first fight");
+        host.Step(60, draw: false);
+        Assert.Equal(next.id, main.currArea.id);
+        // Asked for, not read: the closed device would not play it, and the old track plays on unheard.
+        Assert.Equal(next.area_bgm, sound.getCurrentBGMClipName());
+        Assert.Equal([first], heard(sound));
+
+        host.WaitUntil(() => heard(sound).SequenceEqual([next.area_bgm]), sound.BGMFadeTime + 1, "the new area's music once the window is back");
+    }
+
+    // The music a player hears: the tracks playing above silence.
+    static List<string> heard(SoundMan sound) =>
+        sound.Node.GetAll<Tovrin.Platform.Audio.AudioSource>().Where(s => s.IsPlaying && s.Volume > 0 && s.Clip != null).Select(s => s.Clip!.Name).ToList();
 }

@@ -36,6 +36,9 @@ public sealed partial class StageMan : Component
         player = world.AddChild(new Node("Hero")).Add(new PlayerController());
         cam = Node.AddChild(new Node("Camera")).Add(new CameraController());
         builder = new WaveBuilder(teamEnemy);
+        var ahead = Node.AddChild(new Node(nameof(AreaAhead)));
+        ahead.SetActive(false);
+        areaAhead = ahead.Add(new AreaAhead());
         GlobalEvent.onKillMonster += onKillEnemy;
     }
 
@@ -62,12 +65,25 @@ public sealed partial class StageMan : Component
         teamEnemy.zIdx = 0;
         teamEnemy.spawnMonster(refreshWaveData(), 0, false);
         var area = Data.Stage.currentContent!.currArea;
+        enteredArea = area;
+        areaAhead.end();
         cam.setBG(makeBackground(area));
         player.onEnterArea();
         buildBodiesAhead(Data.Stage.currentContent, area);
     }
 
     Routine? buildingAhead;
+    AreaAhead areaAhead = null!;
+    InfoArea? enteredArea;
+
+    /// <summary>
+    /// A change of area begins, the stage cursor already on the new area: until it is entered, frames the bodies leave
+    /// quiet open one package each of what entering it would read all at once.
+    /// </summary>
+    public void onAreaChangeStart()
+    {
+        if (Data.Stage.currentContent is { } content && enteredArea != null) areaAhead.begin(content, enteredArea);
+    }
 
     // The bodies of the area's monsters are built ahead, one a frame from the next on, and then, for as long as the
     // area lasts, the new controller of each body that comes back; those of other areas go.
@@ -79,15 +95,15 @@ public sealed partial class StageMan : Component
         foreach (int no in ResManager.getMonstersInContent(content, area))
             if (EnemyManager.kindOf(Config.getInfoMonster(no)) is var kind && !kinds.Contains(kind)) kinds.Add(kind);
         bodies.keepOnly(kinds);
-        buildingAhead = StartRoutine(coBuildAhead(bodies, kinds, teamEnemy.mostInWave()));
+        buildingAhead = StartRoutine(coBuildAhead(bodies, kinds, teamEnemy.mostInWave(), areaAhead));
     }
 
-    static IEnumerator coBuildAhead(MonsterBodies bodies, List<string> kinds, int most)
+    static IEnumerator coBuildAhead(MonsterBodies bodies, List<string> kinds, int most, AreaAhead areaAhead)
     {
         while (true)
         {
             yield return null;
-            bodies.prepareOne(kinds, most);
+            if (bodies.prepareOne(kinds, most)) areaAhead.busy();
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class StateMoveStage : iGameState
 
     public override IEnumerator coPlay()
     {
+        stage.onAreaChangeStart();
         BattleDisplay.fade(true);
         yield return Wait.Seconds(FadeWait);
         player.absorbFinish();

@@ -42,6 +42,7 @@ public sealed class StateNextWave : iGameState
         float moveTime = 0, moveStart = Time.Now;
         if (next == null)
         {
+            stage.onAreaChangeStart();
             BattleDisplay.fade(true);
             yield return Wait.Seconds(AreaFadeWait);
         }
@@ -94,6 +95,7 @@ public sealed class StateBeforeStage : iGameState
     public override IEnumerator coPlay()
     {
         ui.showNotice(LossPopup, LossIcon, Strings.get(LossText), true);
+        if (moveType == MoveType.AreaChange) stage.onAreaChangeStart();
         BattleDisplay.fade(true);
         yield return Wait.Seconds(FadeWait);
         enemy.clearAll();

@@ -67,16 +67,16 @@ public class ImageTests
     {
         var rig = new UiRig();
         var atlas = new SpriteAtlas();
-        atlas.Add("ui/icon_gold", new Texture(64, 64), 0, 0, 32, 16);
+        atlas.Add("test/icon_only_this_test_has", new Texture(64, 64), 0, 0, 32, 16);
         Sprites.Register(atlas);
         try
         {
             var image = UiRig.Box(rig.Root, "icon", 0, 0, 10, 10).Require<Image>();
-            image.SpriteKey = "ui/icon_gold";
+            image.SpriteKey = "test/icon_only_this_test_has";
             image.SetNativeSize();
             Assert.Equal(new Vector2(32, 16), image.Rect.Size);
             Assert.Equal(32 * 16, DrawnArea(image, rig), 1);
-            image.SpriteKey = "ui/no_such_icon";
+            image.SpriteKey = "test/no_such_icon";
             Assert.Equal(0, DrawnArea(image, rig));
         }
         finally { Sprites.Unregister(atlas); }

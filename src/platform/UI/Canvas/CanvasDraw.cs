@@ -20,7 +20,7 @@ static class CanvasDraw
             list.Clip = clip;
             batches.Draw(graphic, list, alpha);
         }
-        var children = node.Children;
+        var children = node.ChildList;
         if (children.Count == 0) return;
         if (parts.Mask != null && parts.Rect != null)
         {

@@ -95,12 +95,16 @@ public class RedrawTests
         ["text"] = t => t.Title.Text = "Another title",
         ["text colour"] = t => t.Title.Color = new Color(1, 0.2f, 0.2f, 1),
         ["outline colour"] = t => t.Title.OutlineColor = new Color(0, 0, 1, 1),
+        ["shadow"] = t => t.Title.ShadowOffset = new(3, -3),
+        ["typing"] = t => t.Title.VisibleCharacters = 2,
+        ["caption text"] = t => t.Rows[0].GetChild(0).Require<Label>().Text = "Changed",
         ["font size"] = t => t.Title.FontSize = 24,
         ["image colour"] = t => t.Panel.Require<Image>().Color = new Color(0.1f, 0.4f, 0.2f, 1),
         ["tint"] = t => t.Picture.Require<Image>().Tint = new Color(0.5f, 0.5f, 0.5f, 1),
         ["sprite"] = t => t.Picture.Require<Image>().Sprite = plain,
         ["image type"] = t => t.Picture.Require<Image>().Type = ImageType.Simple,
         ["fill amount"] = t => t.Gauge.Require<Image>().FillAmount = 0.9f,
+        ["pivot"] = t => t.Picture.Require<UiRect>().Pivot = new(0.5f, 0.5f),
         ["hidden node"] = t => t.Picture.SetActive(false),
         ["hidden parent"] = t => t.Rows[1].SetActive(false),
         ["graphic switched off"] = t => t.Title.Enabled = false,
@@ -124,6 +128,8 @@ public class RedrawTests
         var seen = new Tree();
         var before = seen.Draw();
         seen.Draw();
+        // A still frame draws again what it drew before, whatever it kept.
+        AssertSame(before, seen.Draw());
         changes[change](seen);
         var after = seen.Draw();
 
@@ -132,8 +138,13 @@ public class RedrawTests
         var expected = fresh.Draw();
 
         Assert.False(before.Vertices.AsSpan().SequenceEqual(expected.Vertices), "the change alters the picture");
-        Assert.Equal(expected.Vertices, after.Vertices);
-        Assert.Equal(expected.Indices, after.Indices);
-        Assert.Equal(expected.Commands, after.Commands);
+        AssertSame(expected, after);
+    }
+
+    static void AssertSame(Frame expected, Frame actual)
+    {
+        Assert.Equal(expected.Vertices, actual.Vertices);
+        Assert.Equal(expected.Indices, actual.Indices);
+        Assert.Equal(expected.Commands, actual.Commands);
     }
 }

@@ -6,11 +6,14 @@ namespace Tovrin.Platform.UI;
 /// <summary>
 /// A graphic's quads from an earlier frame, in window pixels, with what they were built from: while its shape, rectangle,
 /// placement and colour stay as they were, the graphic copies them into the list instead of building them again. Nothing
-/// is kept until a graphic has been built the same way twice running, so one that changes every frame (a filling bar, a
-/// row scrolling past) costs no copy and allocates nothing.
+/// is kept until a graphic has been built the same way for <see cref="StillFrames"/> frames running, so one that changes
+/// often (a filling bar, the rows of a list being scrolled) costs no copy and allocates nothing.
 /// </summary>
 struct KeptQuads
 {
+    /// <summary>Half a second at sixty frames a second: the HUD of a fight holds still far longer, a list's rows rarely.</summary>
+    internal const int StillFrames = 30;
+
     Vertex[]? vertices;
     int[]? indices;
     KeptRun[]? runs;
@@ -19,6 +22,7 @@ struct KeptQuads
     RectF rect;
     uint color;
     int shape;
+    int still;
     bool built, held;
 
     readonly bool Same(in Matrix3x2 pixels, in RectF r, uint c, int s) => s == shape && c == color && pixels == toPixels && r == rect;
@@ -34,11 +38,11 @@ struct KeptQuads
     /// <summary>After a build that added the list's vertices from <paramref name="v0"/> and indices from <paramref name="i0"/>.</summary>
     public void Keep(DrawList list, int v0, int i0, in Matrix3x2 pixels, in RectF r, uint c, int s)
     {
-        bool twice = built && Same(pixels, r, c, s);
+        still = built && Same(pixels, r, c, s) ? still + 1 : 0;
         toPixels = pixels; rect = r; color = c; shape = s;
         built = true;
         held = false;
-        if (!twice) return;
+        if (still < StillFrames) return;
         list.EndRun();
         var commands = list.Commands;
         int first = commands.Count;

@@ -127,9 +127,8 @@ public class RedrawTests
     {
         var seen = new Tree();
         var before = seen.Draw();
-        seen.Draw();
-        // A still frame draws again what it drew before, whatever it kept.
-        AssertSame(before, seen.Draw());
+        // Still frames draw again what they drew before, whatever they kept.
+        for (int i = 0; i <= KeptQuads.StillFrames; i++) AssertSame(before, seen.Draw());
         changes[change](seen);
         var after = seen.Draw();
 

@@ -28,7 +28,10 @@ public sealed class Engine
     public static Engine Current => current ?? throw new InvalidOperationException("no engine is running");
     public static Engine? CurrentOrNull => current;
 
+    // Only components whose type overrides the hook are walked for it: most that update have no late update, and a
+    // call that does nothing still reads each of them from memory every frame.
     readonly List<Component> updating = new();
+    readonly List<Component> lateUpdating = new();
     readonly List<Component> starting = new();
     readonly List<Node> destroyQueue = new();
     readonly List<(FramePhase phase, int order, IFrameSystem system)> systems = new();
@@ -77,7 +80,13 @@ public sealed class Engine
     internal void Track(Component c)
     {
         if (!c.started) starting.Add(c);
-        if (c.WantsUpdate && !c.inUpdateList) { c.inUpdateList = true; updating.Add(c); }
+        if (c.WantsUpdate && !c.inUpdateList)
+        {
+            c.inUpdateList = true;
+            var hooks = UpdateHooks.Of(c.GetType());
+            if (hooks.Update) updating.Add(c);
+            if (hooks.Late) lateUpdating.Add(c);
+        }
     }
 
     internal void QueueDestroy(Node node) => destroyQueue.Add(node);
@@ -142,9 +151,9 @@ public sealed class Engine
         Routines.Tick();
         RunSystems(FramePhase.Animate);
         RunStarts();
-        for (int i = 0; i < updating.Count; i++)
+        for (int i = 0; i < lateUpdating.Count; i++)
         {
-            var c = updating[i];
+            var c = lateUpdating[i];
             if (c.live && c.started) GuardUpdate(c, late: true);
         }
         RunSystems(FramePhase.Late);
@@ -190,14 +199,18 @@ public sealed class Engine
             }
             Scenes.ApplyPending();
         }
-        updating.RemoveAll(c =>
-        {
-            if (c.live && !c.IsDestroyed) return false;
-            c.inUpdateList = false;
-            return true;
-        });
+        updating.RemoveAll(Gone);
+        lateUpdating.RemoveAll(Gone);
         Memory.ReclaimIfRequested();
     }
+
+    // A component that left the active hierarchy leaves both lists in the same frame; activated again, Track adds it anew.
+    static readonly Predicate<Component> Gone = c =>
+    {
+        if (c.live && !c.IsDestroyed) return false;
+        c.inUpdateList = false;
+        return true;
+    };
 
     /// <summary>Gathers every camera's and canvas's quads into the draw list and hands it to the device.</summary>
     public DrawList Draw(bool present = true)

@@ -134,15 +134,21 @@ public sealed partial class Node
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public Node? Find(string path)
     {
+        // Part by part from the path itself: a split would make an array and its strings on every call, and some
+        // components look a child up every frame.
         var node = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Node? next = null;
-            foreach (var c in node.children) if (c.Name == part) { next = c; break; }
+            foreach (var c in node.children) if (part.SequenceEqual(c.Name)) { next = c; break; }
             if (next == null) return null;
             node = next;
+            if (slash < 0) return node;
+            rest = rest[(slash + 1)..];
         }
-        return node;
     }
 
     /// <summary>The first node of this name anywhere below, depth first.</summary>

@@ -41,8 +41,15 @@ public static class WorldDrawables
         for (int i = 0; i < layers.Length; i++) layerIndex[layers[i]] = i;
     }
 
-    public static int LayerIndex(string? layer) =>
-        layer != null && layerIndex.TryGetValue(layer, out int i) ? i : layerIndex.GetValueOrDefault("Default");
+    public static int LayerIndex(string? layer)
+    {
+        // A drawable's layer is nearly always the very string the order was set with (a literal), so it is found by
+        // reference before any hashing; from the back, as the later of two equal names stands.
+        var order = layers;
+        for (int i = order.Length - 1; i >= 0; i--)
+            if (ReferenceEquals(order[i], layer)) return i;
+        return layer != null && layerIndex.TryGetValue(layer, out int found) ? found : layerIndex.GetValueOrDefault("Default");
+    }
 
     /// <summary>Back to front: layer, then order, then z (larger z first).</summary>
     public static int Compare(IWorldDrawable a, IWorldDrawable b)

@@ -127,6 +127,17 @@ public class MonsterBodyTests
         Assert.Equal(0, bodies.IdleCount(plain));
         foreach (var m in worn) m.forceKill();
         kit.Host.WaitUntil(() => bodies.IdleCount(boss) == 2, 5, "the release");
+
+        // The fight's step makes one thing ahead at a time until none is left; a body that comes back is readied again.
+        int made = 0;
+        while (bodies.prepareOne([boss], 2)) made++;
+        Assert.Equal(2, made);
+        var again = kit.Spawn(0, 1000, 5, Boss)[0];
+        Assert.False(bodies.prepareOne([boss], 2), "the body left kept has its controller");
+        again.forceKill();
+        kit.Host.WaitUntil(() => bodies.IdleCount(boss) == 2, 5, "the second release");
+        Assert.True(bodies.prepareOne([boss], 2), "the body that came back gets its controller");
+        Assert.False(bodies.prepareOne([boss], 2));
     }
 
     static (float, float, float, float)? Bar(EnemyBaseController m) =>

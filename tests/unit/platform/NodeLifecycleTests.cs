@@ -289,4 +289,67 @@ public class NodeLifecycleTests
         Assert.Equal(new[] { "row:create", "row:enable" }, log);
         engine.Shutdown();
     }
+
+    // Per-frame hooks, overridden in the type itself, in a base type, or one of each.
+    class Ticks : Component
+    {
+        public List<string> Log = null!;
+        protected internal override bool WantsUpdate => true;
+        protected string Me => Node.Name;
+    }
+    sealed class UpdateOnly : Ticks { protected internal override void Update() => Log.Add(Me + ":update"); }
+    sealed class LateOnly : Ticks { protected internal override void LateUpdate() => Log.Add(Me + ":late"); }
+    class UpdatesBelow : Ticks { protected internal override void Update() => Log.Add(Me + ":update"); }
+    sealed class LateAbove : UpdatesBelow { protected internal override void LateUpdate() => Log.Add(Me + ":late"); }
+
+    [Fact]
+    public void EachPerFrameHookRunsWhereOverriddenInOrderOnlyWhileActive()
+    {
+        var engine = MakeEngine();
+        var log = new List<string>();
+        var root = engine.Scenes.Root!;
+        var a = root.AddChild(new Node("a"));
+        a.Add(new UpdateOnly { Log = log });
+        var b = root.AddChild(new Node("b"));
+        b.Add(new LateOnly { Log = log });
+        var c = root.AddChild(new Node("c"));
+        c.Add(new LateAbove { Log = log });
+        engine.Frame(0.016f);
+        Assert.Equal(new[] { "a:update", "c:update", "b:late", "c:late" }, log);
+
+        // Hidden, none runs; hidden and shown again within one frame, or shown in a later one, each runs once.
+        log.Clear();
+        b.SetActive(false);
+        c.SetActive(false);
+        engine.Frame(0.016f);
+        Assert.Equal(new[] { "a:update" }, log);
+        log.Clear();
+        a.SetActive(false);
+        a.SetActive(true);
+        b.SetActive(true);
+        c.SetActive(true);
+        engine.Frame(0.016f);
+        engine.Frame(0.016f);
+        Assert.Equal(new[] { "a:update", "c:update", "b:late", "c:late", "a:update", "c:update", "b:late", "c:late" }, log);
+        engine.Shutdown();
+    }
+
+    [Theory]
+    [InlineData("panel", "panel")]
+    [InlineData("panel/ok", "ok")]
+    [InlineData("panel/ok/", null)]
+    [InlineData("panel//ok", null)]
+    [InlineData("pan", null)]
+    [InlineData("panel/okay", null)]
+    [InlineData("", null)]
+    public void FindFollowsAPathOfExactNamesOneChildAtATime(string path, string? found)
+    {
+        var root = new Node("root");
+        var panel = root.AddChild(new Node("panel"));
+        panel.AddChild(new Node("okay-not")).AddChild(new Node("ok"));
+        panel.AddChild(new Node("ok"));
+        var hit = root.Find(path);
+        Assert.Equal(found, hit?.Name);
+        if (hit != null) Assert.Same(path.Contains('/') ? panel : root, hit.Parent);
+    }
 }

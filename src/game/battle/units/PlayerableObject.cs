@@ -179,9 +179,22 @@ public abstract partial class PlayerableObject : Component
 
     public Vector3 getWorldPos(PosBoneName bone)
     {
-        if (bone != PosBoneName.none && anim != null && anim.Skeleton != null && anim.TryGetBoneWorldPosition(bone.ToString(), out var p)) return p;
+        if (bone != PosBoneName.none && anim != null && anim.Skeleton != null && anim.TryGetBoneWorldPosition(BoneName(bone), out var p)) return p;
         return Node.WorldPosition;
     }
+
+    // The bones' names by number, made once: a flying projectile asks for its target's bone every frame.
+    static readonly string[] boneNames = BoneNames();
+
+    static string[] BoneNames()
+    {
+        var bones = Enum.GetValues<PosBoneName>();
+        var names = new string[bones.Max(b => (int)b) + 1];
+        foreach (var b in bones) if (b >= 0) names[(int)b] = b.ToString();
+        return names;
+    }
+
+    static string BoneName(PosBoneName bone) => (uint)bone < (uint)boneNames.Length && boneNames[(int)bone] is { } name ? name : bone.ToString();
 
     public int getSortOrder() => worldSet?.drawOrder ?? 0;
 

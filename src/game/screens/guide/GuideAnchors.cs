@@ -76,8 +76,14 @@ public static class GuideAnchors
     /// The buttons of the main display that open a screen: the steps after one of them are that screen's, so a
     /// button of the main display named alike (the tray's 탈리아 and the bag's tab) never stands in for them.
     /// </summary>
-    public static bool OpensScreen(string step) => step is "BtnBlessing" or "BtnFood"
-        || Array.Exists(UI.MainMenu.Tray, e => e.Name == step) || Array.Exists(UI.MainMenu.SecondFloor, e => e.Name == step);
+    public static bool OpensScreen(string step) => step is "BtnBlessing" or "BtnFood" || Names(UI.MainMenu.Tray, step) || Names(UI.MainMenu.SecondFloor, step);
+
+    // A loop, not a predicate: the pointer asks several times a second, and a predicate holding the step is made anew each time.
+    static bool Names(UI.MenuEntry[] entries, string step)
+    {
+        foreach (var e in entries) if (e.Name == step) return true;
+        return false;
+    }
 
     /// <summary>
     /// A step that names no one button: the growth line of the hero's attack in the stance it fights in now (strength

@@ -211,37 +211,57 @@ public sealed class UIGuideQuest : Component
         return ResolvePath(GuideAnchors.Paths.TryGetValue(at, out var p) ? p : []);
     }
 
+    // One search per step of the path, filled in by a single walk of the tree.
+    struct StepSearch
+    {
+        public string name;
+        // Where a step past the screen's button must lie: in any screen, or in the one named.
+        public bool inPopup;
+        public string? screen;
+        public Node? acting, greyed;
+    }
+
+    readonly List<StepSearch> searches = new();
+    int deepestFound;
+
+    // The deepest step found wins, so one walk looks for every step at once: a step shallower than one already found
+    // is no longer looked for, and the walk ends when the last step's button is found acting.
     Node? ResolvePath(string[] path)
     {
+        if (path.Length == 0) return null;
         var stance = Data.Player.playerStat?.currStance ?? PlayerStance.Magic;
-        int opener = Array.FindIndex(path, GuideAnchors.OpensScreen);
-        Node? found = null;
+        int opener = -1;
+        for (int i = 0; i < path.Length && opener < 0; i++)
+            if (GuideAnchors.OpensScreen(path[i])) opener = i;
+        searches.Clear();
         for (int i = 0; i < path.Length; i++)
         {
             // A step past the button that opens the screen is one of that screen's (or of a screen it opens).
-            Func<Node, bool> fits = opener < 0 || i <= opener ? _ => true
-                : IsTab(path[i]) ? n => InScreenOf(n, path[opener]) : InPopup;
-            if (FindTouchable(GuideAnchors.Step(path[i], stance, info), fits) is { } n) found = n;
+            var search = new StepSearch { name = GuideAnchors.Step(path[i], stance, info) };
+            if (opener >= 0 && i > opener)
+            {
+                if (IsTab(path[i]) && GuideAnchors.Screens.TryGetValue(path[opener], out var screen)) search.screen = screen;
+                else search.inPopup = true;
+            }
+            searches.Add(search);
         }
-        return found;
+        deepestFound = 0;
+        var (top, scene) = Roots();
+        if (top == null || !FindIn(top)) if (scene != null) FindIn(scene);
+        for (int i = searches.Count - 1; i >= 0; i--)
+            if ((searches[i].acting ?? searches[i].greyed) is { } found) return found;
+        return null;
     }
 
     // Every screen names its tabs alike, so a tab counts only in the screen its path's menu button opens: otherwise
     // "Tab0" would lead the pointer into whichever screen the player happens to have open.
     static bool IsTab(string step) => step.StartsWith("Tab", StringComparison.OrdinalIgnoreCase);
 
-    static bool InScreenOf(Node step, string menuButton)
+    static bool Fits(Node step, in StepSearch search)
     {
-        if (!GuideAnchors.Screens.TryGetValue(menuButton, out var screen)) return InPopup(step);
+        if (search.screen == null && !search.inPopup) return true;
         for (var n = step; n != null; n = n.Parent)
-            if (n.Get<PopupBase>() is { } popup) return popup.GetType().Name == screen;
-        return false;
-    }
-
-    static bool InPopup(Node step)
-    {
-        for (var n = step; n != null; n = n.Parent)
-            if (n.Get<PopupBase>() != null) return true;
+            if (n.Get<PopupBase>() is { } popup) return search.screen == null || popup.GetType().Name == search.screen;
         return false;
     }
 
@@ -251,17 +271,6 @@ public sealed class UIGuideQuest : Component
         if (Tovrin.Game.Battle.BattleDisplay.inst?.skillSlot?.slots is not { Count: > 0 } slots) return null;
         var pick = slots.LastOrDefault(s => s.guideAutoCheck()) ?? slots[^1];
         return Touchable(pick.Node) ? pick.Node : null;
-    }
-
-    // A button that acts on a press comes before one shown greyed (a claim not yet due, a card not yet affordable).
-    // One walk finds both: the first that acts, else the first greyed one met on the way.
-    static Node? FindTouchable(string name, Func<Node, bool> fits)
-    {
-        var (top, scene) = Roots();
-        Node? greyed = null;
-        if (top != null && FindIn(top, name, fits, ref greyed) is { } n) return n;
-        if (scene != null && FindIn(scene, name, fits, ref greyed) is { } m) return m;
-        return greyed;
     }
 
     // The screens live under the persistent root, the fight's display (the stance button) in the scene's. A pair,
@@ -275,19 +284,28 @@ public sealed class UIGuideQuest : Component
         return (top, scene != top ? scene : null);
     }
 
-    static Node? FindIn(Node node, string name, Func<Node, bool> fits, ref Node? greyed)
+    // A button that acts on a press comes before one shown greyed (a claim not yet due, a card not yet affordable):
+    // each step takes the first that acts, else the first greyed one met on the way. True once the last step's
+    // button that acts is found, when nothing deeper is left to look for.
+    bool FindIn(Node node)
     {
-        if (!node.ActiveSelf) return null;
-        if (Matches(node.Name, name) && (greyed == null || Acts(node)) && Touchable(node) && fits(node))
+        if (!node.ActiveSelf) return false;
+        for (int i = deepestFound; i < searches.Count; i++)
         {
-            if (Acts(node)) return node;
-            greyed = node;
+            var search = searches[i];
+            if (search.acting != null || !Matches(node.Name, search.name) || (search.greyed != null && !Acts(node))
+                || !Touchable(node) || !Fits(node, search)) continue;
+            if (Acts(node)) search.acting = node;
+            else search.greyed = node;
+            searches[i] = search;
+            deepestFound = i;
+            if (search.acting != null && i == searches.Count - 1) return true;
         }
         // By index: a foreach over the read-only view boxes an enumerator per node, and a long list holds thousands.
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
-            if (FindIn(children[i], name, fits, ref greyed) is { } n) return n;
-        return null;
+            if (FindIn(children[i])) return true;
+        return false;
     }
 
     static bool Acts(Node node) => node.Get<Selectable>() is not { } s || s.IsInteractable();

@@ -9,7 +9,19 @@ public sealed class AnimationClip
         Name = name; Duration = duration; BoneTimelines = bones; AttachmentTimelines = attachments;
         ColorTimelines = colors; DrawOrder = drawOrder;
         Events = events.OrderBy(e => e.Time).ToArray();
+        boneRuns = new BoneRun[bones.Length];
+        boneKeys = new BoneKey[bones.Sum(t => t.Keys.Length)];
+        for (int i = 0, at = 0; i < bones.Length; at += bones[i].Keys.Length, i++)
+        {
+            bones[i].MoveKeysTo(boneKeys, at);
+            boneRuns[i] = new BoneRun(bones[i].Bone, bones[i].Property, at, bones[i].Keys.Length);
+        }
     }
+
+    // The bone timelines packed for posing: one run of keys each, in one array for the whole clip.
+    readonly record struct BoneRun(int Bone, BoneProperty Property, int Start, int Count);
+    readonly BoneRun[] boneRuns;
+    readonly BoneKey[] boneKeys;
 
     public string Name { get; }
     /// <summary>Seconds; the length an entry plays before it completes.</summary>
@@ -23,7 +35,8 @@ public sealed class AnimationClip
 
     public void Apply(Skeleton skeleton, float time)
     {
-        foreach (var t in BoneTimelines) t.Apply(skeleton, time);
+        var bones = skeleton.Bones;
+        foreach (var r in boneRuns) BoneKey.Apply(bones[r.Bone], r.Property, boneKeys.AsSpan(r.Start, r.Count), time);
         foreach (var t in AttachmentTimelines) t.Apply(skeleton, time);
         foreach (var t in ColorTimelines) t.Apply(skeleton, time);
         DrawOrder?.Apply(skeleton, time);

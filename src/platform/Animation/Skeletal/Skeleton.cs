@@ -19,7 +19,7 @@ public sealed class Skeleton
         for (int i = 0; i < Bones.Length; i++)
         {
             var b = data.Bones[i];
-            Bones[i] = new Bone(b, b.Parent == null ? null : Bones[b.Parent.Index]);
+            Bones[i] = new Bone(b, b.Parent == null ? null : Bones[b.Parent.Index], this);
             bonesByName[b.Name] = Bones[i];
         }
         Slots = new Slot[data.Slots.Count];
@@ -37,6 +37,8 @@ public sealed class Skeleton
     public ReadOnlySpan<Slot> DrawOrder => drawOrder;
     public Skin Skin { get; private set; }
     public string SkinName => Skin.Name;
+    /// <summary>Set by any change to bones, slots or draw order, from clips or by hand, until the player has posed it.</summary>
+    internal bool Edited { get; set; }
 
     public Bone? FindBone(string name) => bonesByName.GetValueOrDefault(name);
 
@@ -115,9 +117,14 @@ public sealed class Skeleton
             if (!placed[i]) { placed[i] = true; drawOrder[n++] = Slots[i]; }
         for (int i = 0; i < Slots.Length; i++)
             if (!placed[i]) drawOrder[n++] = Slots[i];
+        Edited = true;
     }
 
-    public void SetDrawOrderToSetupPose() => Slots.CopyTo(drawOrder, 0);
+    public void SetDrawOrderToSetupPose()
+    {
+        Slots.CopyTo(drawOrder, 0);
+        Edited = true;
+    }
 
     public void UpdateWorld() { foreach (var b in Bones) b.UpdateWorld(); }
 

@@ -26,9 +26,7 @@ public static class SkeletonDraw
         var color = tint * slot.Color * a.Color;
         if (color.A <= 0) return;
         if (dark is { } d) color = new Color(d.R, d.G, d.B, color.A);
-        var local = Matrix3x2.CreateScale(a.ScaleX, a.ScaleY) * Matrix3x2.CreateRotation(a.Rotation * (MathF.PI / 180f));
-        local.M31 = a.X; local.M32 = a.Y;
-        var m = local * slot.Bone.World * toPixels;
+        var m = a.Local * slot.Bone.World * toPixels;
         float hw = a.Width / 2, hh = a.Height / 2;
         list.AddQuad(sprite.Texture,
             Vector2.Transform(new Vector2(-hw, -hh), m), Vector2.Transform(new Vector2(hw, -hh), m),

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tovrin.Platform.Graphics;
 
 namespace Tovrin.Platform.Animation;
@@ -51,6 +52,23 @@ public sealed class RegionAttachment
 
     Sprite? sprite;
     bool looked;
+    Matrix3x2 local;
+    bool hasLocal;
+
+    /// <summary>Attachment space to bone space: the placement, worked out once since it never changes.</summary>
+    internal ref readonly Matrix3x2 Local
+    {
+        get
+        {
+            if (!hasLocal)
+            {
+                local = Matrix3x2.CreateScale(ScaleX, ScaleY) * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f));
+                local.M31 = X; local.M32 = Y;
+                hasLocal = true;
+            }
+            return ref local;
+        }
+    }
 
     /// <summary>The picture, looked up by key on first use; null (logged once) when no atlas has it.</summary>
     public Sprite? Sprite

@@ -12,6 +12,9 @@ public sealed class SkeletonPlayer
 {
     SkeletonData? data;
     int posedVersion = -1;
+    // What the skeleton was last posed from: each track's entry and clip time.
+    (TrackEntry? entry, float time)[] posedFrom = [];
+    int posedTracks = -1;
     float timeScale = 1;
 
     public SkeletonData? Data
@@ -42,7 +45,7 @@ public sealed class SkeletonPlayer
         data = rig;
         Skeleton = rig == null ? null : new Skeleton(rig);
         State = rig == null ? null : new AnimationState(rig) { TimeScale = timeScale };
-        posedVersion = -1;
+        Forget();
     }
 
     /// <summary>
@@ -57,7 +60,7 @@ public sealed class SkeletonPlayer
         UnscaledTime = false;
         Skeleton?.Restart();
         State = data == null ? null : new AnimationState(data);
-        posedVersion = -1;
+        Forget();
     }
 
     /// <summary>Wears a skin by name and puts the slots back to set-up, so its attachments show.</summary>
@@ -65,7 +68,7 @@ public sealed class SkeletonPlayer
     {
         if (Skeleton == null || !Skeleton.SetSkin(name)) return false;
         Skeleton.SetSlotsToSetupPose();
-        posedVersion = -1;
+        Forget();
         return true;
     }
 
@@ -85,13 +88,48 @@ public sealed class SkeletonPlayer
     public void EnsurePose()
     {
         if (Skeleton == null || State == null || State.Version == posedVersion) return;
+        posedVersion = State.Version;
+        if (PoseStands(Skeleton, State)) return;
         State.Apply(Skeleton);
         Skeleton.UpdateWorld();
-        posedVersion = State.Version;
+        RememberPose(Skeleton, State);
     }
 
     /// <summary>Poses again at the next draw or bone query (after changing bones or slots by hand).</summary>
-    public void MarkPoseDirty() => posedVersion = -1;
+    public void MarkPoseDirty() => Forget();
+
+    void Forget()
+    {
+        posedVersion = -1;
+        posedTracks = -1;
+        Array.Clear(posedFrom);
+    }
+
+    // Time moves on every frame, but a clip held still, played out or stopped by a time scale of 0 shows the pose it
+    // showed: the pose stands while each track shows the same entry at the same clip time and nothing edited the skeleton.
+    bool PoseStands(Skeleton skeleton, AnimationState state)
+    {
+        if (posedTracks != state.TrackCount || skeleton.Edited) return false;
+        for (int i = 0; i < posedTracks; i++)
+        {
+            var e = state.GetCurrent(i);
+            var (entry, time) = posedFrom[i];
+            if (e != entry || (e?.Animation != null && !Bone.Same(e.AnimationTime, time))) return false;
+        }
+        return true;
+    }
+
+    void RememberPose(Skeleton skeleton, AnimationState state)
+    {
+        posedTracks = state.TrackCount;
+        if (posedFrom.Length != posedTracks) posedFrom = new (TrackEntry?, float)[posedTracks];
+        for (int i = 0; i < posedTracks; i++)
+        {
+            var e = state.GetCurrent(i);
+            posedFrom[i] = (e, e?.AnimationTime ?? 0);
+        }
+        skeleton.Edited = false;
+    }
 
     /// <summary>A bone's position through the given skeleton-to-space transform; false when the rig has no such bone.</summary>
     public bool TryGetBonePosition(string bone, in Matrix3x2 skeletonToSpace, out Vector2 position)

@@ -47,28 +47,65 @@ public enum BoneProperty { Translate, Rotate, Scale }
 /// </summary>
 public sealed class BoneTimeline : KeyedTimeline
 {
-    readonly float[] xs, ys;
+    // The keys, in an array of their own until a clip takes them into its one array.
+    BoneKey[] keys;
+    int start;
 
     public BoneTimeline(int bone, BoneProperty property, float[] times, float[] xs, float[] ys, KeyCurve[] curves) : base(times, curves)
     {
-        Bone = bone; Property = property; this.xs = xs; this.ys = ys;
+        Bone = bone; Property = property;
+        keys = new BoneKey[times.Length];
+        for (int i = 0; i < keys.Length; i++) keys[i] = new BoneKey(times[i], xs[i], ys[i], curves[i]);
     }
 
     public int Bone { get; }
     public BoneProperty Property { get; }
 
-    public void Apply(Skeleton skeleton, float time)
+    public void Apply(Skeleton skeleton, float time) => BoneKey.Apply(skeleton.Bones[Bone], Property, Keys, time);
+
+    internal ReadOnlySpan<BoneKey> Keys => keys.AsSpan(start, Times.Length);
+
+    /// <summary>Copies the keys into <paramref name="array"/> at <paramref name="at"/> and reads them from there on.</summary>
+    internal void MoveKeysTo(BoneKey[] array, int at)
     {
-        var (k, f) = Locate(time);
-        float x = xs[k], y = ys[k];
-        if (f > 0) { x += (xs[k + 1] - x) * f; y += (ys[k + 1] - y) * f; }
-        var bone = skeleton.Bones[Bone];
-        var data = bone.Data;
-        switch (Property)
+        Keys.CopyTo(array.AsSpan(at));
+        (keys, start) = (array, at);
+    }
+}
+
+/// <summary>
+/// A bone key with its values and curve side by side. A clip keeps all its bones' keys in one array of these, so
+/// posing reads one run of memory instead of four arrays a timeline.
+/// </summary>
+internal readonly record struct BoneKey(float Time, float X, float Y, KeyCurve Curve)
+{
+    /// <summary>The bone's pose at <paramref name="time"/> from its keys, which are in time order.</summary>
+    public static void Apply(Bone bone, BoneProperty property, ReadOnlySpan<BoneKey> keys, float time)
+    {
+        // The key at or before the time and the curved fraction towards the next (0 before the first key).
+        int k;
+        float f = 0;
+        if (time <= keys[0].Time) k = 0;
+        else if (time >= keys[^1].Time) k = keys.Length - 1;
+        else
         {
-            case BoneProperty.Translate: bone.X = data.X + x; bone.Y = data.Y + y; break;
-            case BoneProperty.Rotate: bone.Rotation = data.Rotation + x; break;
-            case BoneProperty.Scale: bone.ScaleX = data.ScaleX * x; bone.ScaleY = data.ScaleY * y; break;
+            int lo = 0, hi = keys.Length - 1;
+            while (hi - lo > 1)
+            {
+                int mid = (lo + hi) >> 1;
+                if (keys[mid].Time <= time) lo = mid; else hi = mid;
+            }
+            float span = keys[lo + 1].Time - keys[lo].Time;
+            f = keys[lo].Curve.Apply(span <= 0 ? 1 : (time - keys[lo].Time) / span);
+            k = lo;
+        }
+        float x = keys[k].X, y = keys[k].Y;
+        if (f > 0) { x += (keys[k + 1].X - x) * f; y += (keys[k + 1].Y - y) * f; }
+        switch (property)
+        {
+            case BoneProperty.Translate: bone.X = bone.SetupX + x; bone.Y = bone.SetupY + y; break;
+            case BoneProperty.Rotate: bone.Rotation = bone.SetupRotation + x; break;
+            case BoneProperty.Scale: bone.ScaleX = bone.SetupScaleX * x; bone.ScaleY = bone.SetupScaleY * y; break;
         }
     }
 }

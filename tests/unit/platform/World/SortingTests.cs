@@ -15,10 +15,12 @@ public class SortingTests
         w.Sprite("char-high-order", new Vector3(0, 0, 0), "Char", order: 900);
         w.Sprite("char-near", new Vector3(0, 0, 1), "Char", order: 500);
         w.Sprite("char-far", new Vector3(0, 0, 5), "Char", order: 500);
+        // The same name in another string object (read from a file, say) is the same layer.
+        w.Sprite("char-mid", new Vector3(0, 0, 3), new string("Char".AsSpan()), order: 500);
         w.Sprite("background", new Vector3(0, 0, -3), "Background", order: 9999);
         w.Sprite("unknown-layer", new Vector3(0, 0, 0), "NoSuchLayer");
 
-        Assert.Equal(["background", "unknown-layer", "char-far", "char-near", "char-high-order", "front"], w.DrawOrder());
+        Assert.Equal(["background", "unknown-layer", "char-far", "char-mid", "char-near", "char-high-order", "front"], w.DrawOrder());
     }
 
     [Fact]

@@ -43,7 +43,9 @@ public sealed class BGAnimationController : Component
     }
 
     List<BGAniData> layers(BGAniPlayType t) => dicBGAniDataLIst.TryGetValue(t, out var l) ? l : dicBGAniDataLIst[t] = new();
-    IEnumerable<BGAniData> scrolling => layers(BGAniPlayType.PLAY_OR_PAUSE).Where(d => d.AniTrackEntry != null);
+    // The scrolling layers, walked with a check for a track of their own: the camera's lunge changes their speed
+    // every frame it moves, and a query would be a new object each time.
+    List<BGAniData> scrolling => layers(BGAniPlayType.PLAY_OR_PAUSE);
 
     public void SetBGAniData(bool IsForce)
     {
@@ -90,7 +92,7 @@ public sealed class BGAnimationController : Component
     public void SetTimeScaleBGAnimation(AniPlayType type, float rate)
     {
         foreach (var d in scrolling)
-            d.AniTrackEntry!.TimeScale = type == AniPlayType.PAUSE ? d.BasicTimeScale * rate : (d.BasicTimeScale + d.MoveTimeScale) * rate;
+            if (d.AniTrackEntry != null) d.AniTrackEntry.TimeScale = type == AniPlayType.PAUSE ? d.BasicTimeScale * rate : (d.BasicTimeScale + d.MoveTimeScale) * rate;
     }
 
     public void stageMoveStart(float dist, float time) => SetTimeScaleBGAnimation(AniPlayType.PLAY, dist / time * defaultTimeScale);
@@ -103,7 +105,8 @@ public sealed class BGAnimationController : Component
         cam = camInstance;
         savedPos = camInstance.LocalPosition.X;
         savedRate.Clear();
-        foreach (var d in scrolling) savedRate[d] = d.AniTrackEntry!.TimeScale;
+        foreach (var d in scrolling)
+            if (d.AniTrackEntry != null) savedRate[d] = d.AniTrackEntry.TimeScale;
     }
 
     public void endCameraMove()
@@ -117,7 +120,7 @@ public sealed class BGAnimationController : Component
     {
         if (savedRate.Count == 0) return;
         foreach (var d in scrolling)
-            d.AniTrackEntry!.TimeScale = savedRate.GetValueOrDefault(d) + (d.BasicTimeScale + d.MoveTimeScale) * speed;
+            if (d.AniTrackEntry != null) d.AniTrackEntry.TimeScale = savedRate.GetValueOrDefault(d) + (d.BasicTimeScale + d.MoveTimeScale) * speed;
     }
 
     protected override void Update()

@@ -87,7 +87,7 @@ public sealed partial class StageMan : Component
         while (true)
         {
             yield return null;
-            if (!bodies.buildOneAhead(kinds, most)) bodies.readyOne();
+            bodies.prepareOne(kinds, most);
         }
     }
 

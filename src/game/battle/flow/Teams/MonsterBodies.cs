@@ -29,6 +29,9 @@ public sealed class MonsterBodies
     public const string SkeletonLayer = "Char";
     readonly Dictionary<string, int> fighting = new(StringComparer.Ordinal);
 
+    // Set once neither a body nor a controller is left to make ahead; what is kept or fighting changing clears it.
+    bool settled;
+
     public int IdleCount(string kind) => idle.TryGetValue(kind, out var s) ? s.Count : 0;
     int FightingCount(string kind) => fighting.GetValueOrDefault(kind);
     /// <summary>How many monsters were made on a kept body.</summary>
@@ -37,6 +40,7 @@ public sealed class MonsterBodies
     /// <summary>A monster of the kind under <paramref name="parent"/>: on a kept body when there is one, else on a new node.</summary>
     public EnemyBaseController take(Node parent, string kind)
     {
+        settled = false;
         fighting[kind] = FightingCount(kind) + 1;
         if (idle.TryGetValue(kind, out var kept))
             while (kept.Count > 0)
@@ -68,6 +72,7 @@ public sealed class MonsterBodies
     {
         var node = mon.Node;
         if (node == null || node.IsDestroyed) return;
+        settled = false;
         fighting[node.Name] = Math.Max(0, FightingCount(node.Name) - 1);
         node.KillTweens();
         node.Remove(mon);
@@ -137,9 +142,19 @@ public sealed class MonsterBodies
         return false;
     }
 
+    /// <summary>Builds one body ahead, else readies one controller; false, and settled, when neither is left to do.</summary>
+    public bool prepareOne(IReadOnlyList<string> kinds, int most)
+    {
+        if (settled) return false;
+        if (buildOneAhead(kinds, most) || readyOne()) return true;
+        settled = true;
+        return false;
+    }
+
     /// <summary>Destroys the kept bodies of every kind but <paramref name="kinds"/> (a new area's), so that they do not pile up.</summary>
     public void keepOnly(IReadOnlyList<string> kinds)
     {
+        settled = false;
         foreach (var kind in idle.Keys.Where(k => !kinds.Contains(k)).ToList())
         {
             foreach (var k in idle[kind]) if (!k.node.IsDestroyed) k.node.Destroy();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tovrin.Game.State;
 using Tovrin.Game.Tables;
+using Tovrin.Platform.Collections;
 using Tovrin.Platform.Storage;
 using static Tovrin.Game.Tables.Defines;
 
@@ -67,12 +68,34 @@ public partial class DataTimer
         GlobalEvent.onRefreshHour?.Invoke();
     }
 
+    // The per-second checks walk copies of the maps, since a check may change its map; the copies are kept from
+    // one second to the next rather than made anew each time.
+    sealed class Snapshot<TKey, TValue> where TKey : notnull
+    {
+        readonly List<TValue> items = new();
+
+        public List<TValue> Of(OrderedMap<TKey, TValue> map)
+        {
+            items.Clear();
+            foreach (var pair in map) items.Add(pair.Value);
+            return items;
+        }
+    }
+
+    static readonly Snapshot<int, DataDelivery> deliveries = new();
+    static readonly Snapshot<int, DataTaliaPotion> potions = new();
+    static readonly Snapshot<SummonCategory, DataSummonAD> ads = new();
+    static readonly Snapshot<int, DataBuffBlessing> blessings = new();
+    static readonly Snapshot<int, DataBuffFood> foods = new();
+    static readonly Snapshot<ContentType, DataDungeon> dungeons = new();
+    static readonly Snapshot<ContentType, DataEvtDungeon> eventDungeons = new();
+
     static void checkSecond(long now)
     {
-        foreach (var slot in Data.Item.deliveryMap.Values.ToArray())
+        foreach (var slot in deliveries.Of(Data.Item.deliveryMap))
             if (slot.currentDelivery == null) Data.Item.checkDeleivery(slot);
-        foreach (var potion in Data.Talia.potionMap.Values.ToArray()) potion.check();
-        foreach (var ad in Data.Summon.adData.Values.ToArray())
+        foreach (var potion in potions.Of(Data.Talia.potionMap)) potion.check();
+        foreach (var ad in ads.Of(Data.Summon.adData))
         {
             if (Data.Item.getCount(ad.config.ad_item_no) >= ad.config.ad_max_amount) continue;
             if (ad.lastChargeTime + ad.config.duration_time >= now) continue;
@@ -80,7 +103,7 @@ public partial class DataTimer
             Data.Item.addCount(ad.config.ad_item_no, 1, true, false);
         }
         if (!Data.Item.ADRemove)
-            foreach (var b in Data.SysBuff.buffBlessing.Values.ToArray())
+            foreach (var b in blessings.Of(Data.SysBuff.buffBlessing))
             {
                 if (!b.active || b.finishTime > now) continue;
                 b.active = false;
@@ -88,7 +111,7 @@ public partial class DataTimer
                 ContentNoti.check_bless(b);
                 GlobalEvent.onChangeBuffBlessing?.Invoke(b);
             }
-        foreach (var f in Data.SysBuff.buffFood.Values.ToArray())
+        foreach (var f in foods.Of(Data.SysBuff.buffFood))
         {
             if (!f.active || f.finishTime > now) continue;
             f.active = false;
@@ -96,7 +119,7 @@ public partial class DataTimer
             ContentNoti.check_food(f);
             GlobalEvent.onChangeBuffFood?.Invoke(f);
         }
-        foreach (var d in Data.Dungeon.dungeonMap.Values.ToArray()) d.ticket.refill(now);
-        foreach (var d in Data.EventDungeon.dungeonMap.Values.ToArray()) d.ticket.refill(now);
+        foreach (var d in dungeons.Of(Data.Dungeon.dungeonMap)) d.ticket.refill(now);
+        foreach (var d in eventDungeons.Of(Data.EventDungeon.dungeonMap)) d.ticket.refill(now);
     }
 }

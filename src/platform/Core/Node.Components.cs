@@ -2,6 +2,11 @@ namespace Tovrin.Platform;
 
 public sealed partial class Node
 {
+    // What the canvas's walk and hit test need of the components, kept until the list or a component's switch changes:
+    // the walk then reads it here instead of visiting each component every frame.
+    internal UI.UiParts uiParts;
+    internal bool uiPartsKnown;
+
     public T Add<T>() where T : Component, new() => Add(new T());
 
     public T Add<T>(T component) where T : Component
@@ -9,6 +14,7 @@ public sealed partial class Node
         if (component.Node != null) throw new InvalidOperationException("a component belongs to one node");
         component.Node = this;
         components.Add(component);
+        uiPartsKnown = false;
         if (activeInHierarchy) Activate(component);
         return component;
     }
@@ -22,6 +28,7 @@ public sealed partial class Node
         if (component.Node != null) throw new InvalidOperationException("a component belongs to one node");
         component.Node = this;
         components.Insert(0, component);
+        uiPartsKnown = false;
         if (activeInHierarchy) Activate(component);
         return component;
     }
@@ -76,6 +83,7 @@ public sealed partial class Node
         Engine.Current.Timers.Cancel(component, null);
         if (component.created) Engine.Guard(component, Engine.Hook.OnDestroy);
         components.Remove(component);
+        uiPartsKnown = false;
         // It keeps its node for reading, but is dead: switching it on again must not bring its hooks back.
         component.removed = true;
     }
@@ -134,6 +142,7 @@ public sealed partial class Node
         }
         if (c.live || !c.Enabled) return;
         c.live = true;
+        uiPartsKnown = false;
         Engine.Current.Track(c);
         Engine.Guard(c, Engine.Hook.OnEnable);
     }
@@ -142,6 +151,7 @@ public sealed partial class Node
     {
         if (!c.live) return;
         c.live = false;
+        c.Node.uiPartsKnown = false;
         Engine.Guard(c, Engine.Hook.OnDisable);
     }
 

@@ -20,6 +20,8 @@ public sealed partial class Node
     public string Name { get; set; }
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => children;
+    /// <summary>The children as the list itself, for walks that run every frame and should not pay for the interface.</summary>
+    internal List<Node> ChildList => children;
     public int ChildCount => children.Count;
     public Node GetChild(int i) => children[i];
     public IReadOnlyList<Component> Components => components;

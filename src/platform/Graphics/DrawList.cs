@@ -30,6 +30,9 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
     }
 }
 
+/// <summary>A run of indices kept from an earlier frame, to be added again under the clip of the moment.</summary>
+readonly record struct KeptRun(Texture Texture, BlendMode Blend, int IndexCount);
+
 /// <summary>One device call: a run of indices that share a texture, a blend mode and a clip rectangle.</summary>
 public readonly record struct DrawCommand(Texture Texture, BlendMode Blend, PixelRect Clip, int IndexStart, int IndexCount);
 
@@ -173,6 +176,28 @@ public sealed class DrawList
     public void AddRect(Texture t, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1, uint color,
         BlendMode mode = BlendMode.Normal) =>
         AddQuad(t, new(x0, y1), new(x1, y1), new(x1, y0), new(x0, y0), u0, v0, u1, v1, color, mode);
+
+    /// <summary>
+    /// Adds what an earlier frame added, as it was: the vertices, then the indices (relative to the first vertex) run by
+    /// run, each run with its texture and blend, which splits commands just as adding the quads one by one did.
+    /// </summary>
+    internal void AddKept(ReadOnlySpan<Vertex> verts, ReadOnlySpan<int> tris, ReadOnlySpan<KeptRun> runs)
+    {
+        int b = VertexCount;
+        if (b + verts.Length > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, b + verts.Length));
+        verts.CopyTo(vertices.AsSpan(b));
+        VertexCount += verts.Length;
+        int at = 0;
+        foreach (var run in runs)
+        {
+            Begin(run.Texture, run.Blend, 0, run.IndexCount);
+            var from = tris.Slice(at, run.IndexCount);
+            var to = indices.AsSpan(IndexCount, run.IndexCount);
+            for (int k = 0; k < to.Length; k++) to[k] = from[k] + b;
+            IndexCount += run.IndexCount;
+            at += run.IndexCount;
+        }
+    }
 
     /// <summary>Triangles of a mesh (a skeleton's attachments); indices are relative to the given vertices.</summary>
     public void AddMesh(Texture t, ReadOnlySpan<Vertex> verts, ReadOnlySpan<int> tris, BlendMode mode = BlendMode.Normal)

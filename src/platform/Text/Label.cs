@@ -85,6 +85,24 @@ public class Label : UiGraphic, ILayoutSize
         return new RectF(b.X, b.Y, b.Width, b.Height);
     }
 
+    int shape, layoutVersion = -1;
+    Color outline, shadow;
+
+    // The glyph quads change with the layout's rebuilds and with the two colours the layout does not hold.
+    protected override int Shape()
+    {
+        Refresh();
+        var b = Block;
+        if (b.Layout.Version != layoutVersion || b.OutlineColor != outline || b.ShadowColor != shadow)
+        {
+            layoutVersion = b.Layout.Version;
+            outline = b.OutlineColor;
+            shadow = b.ShadowColor;
+            shape = (shape + 1) & int.MaxValue;
+        }
+        return shape;
+    }
+
     protected override void AddQuads(DrawList list, uint color)
     {
         Refresh();

@@ -22,6 +22,8 @@ sealed class CanvasBatches
         public static readonly Box Empty = new() { X0 = float.PositiveInfinity, Y0 = float.PositiveInfinity, X1 = float.NegativeInfinity, Y1 = float.NegativeInfinity };
         public static readonly Box All = new() { X0 = float.NegativeInfinity, Y0 = float.NegativeInfinity, X1 = float.PositiveInfinity, Y1 = float.PositiveInfinity };
 
+        public readonly bool SameAs(in Box o) => X0 == o.X0 && Y0 == o.Y0 && X1 == o.X1 && Y1 == o.Y1;
+
         public readonly bool Overlaps(in Box o) => X0 < o.X1 + Margin && o.X0 < X1 + Margin && Y0 < o.Y1 + Margin && o.Y0 < Y1 + Margin;
 
         public static Box Union(in Box a, in Box b) =>
@@ -38,8 +40,11 @@ sealed class CanvasBatches
     // Per graphic drawn: the command count after it and its vertices.
     int graphics, firstCommand;
     int[] graphicEnd = new int[64], graphicVertex0 = new int[64], graphicVertex1 = new int[64];
-    // Per run and per batch while grouping.
+    // Per run and per batch while grouping. The runs' kinds, boxes and batches stay from the frame before: as long as the
+    // runs come as they came then, each goes where it went then, which is where placing it again would put it.
     Box[] runBoxes = new Box[64], batchBoxes = new Box[64];
+    DrawCommand[] runKinds = new DrawCommand[64];
+    int lastRuns;
     DrawCommand[] batchKinds = new DrawCommand[64];
     int[] batchOf = new int[64], nextInBatch = new int[64], batchFirst = new int[64], batchLast = new int[64];
 
@@ -74,6 +79,7 @@ sealed class CanvasBatches
         if (runs <= 0) return;
         EnsureRuns(runs);
         int batches = 0, g = -1;
+        bool same = true;
         var graphicBox = Box.All;
         for (int r = 0; r < runs; r++)
         {
@@ -85,7 +91,8 @@ sealed class CanvasBatches
                 graphicBox = Bounds(list.Vertices[graphicVertex0[g]..graphicVertex1[g]]);
             }
             var box = g >= 0 && firstCommand + r < graphicEnd[g] ? graphicBox.Within(run.Clip) : Box.All;
-            int b = Place(run, box, batches);
+            same = same && r < lastRuns && DrawList.SameKind(runKinds[r], run) && runBoxes[r].SameAs(box);
+            int b = same ? batchOf[r] : Place(run, box, batches);
             if (b == batches)
             {
                 batchKinds[b] = run;
@@ -101,8 +108,10 @@ sealed class CanvasBatches
             batchLast[b] = r;
             nextInBatch[r] = -1;
             runBoxes[r] = box;
+            runKinds[r] = run;
             batchOf[r] = b;
         }
+        lastRuns = runs;
         list.Regroup(firstCommand, batchOf.AsSpan(0, runs), batches);
     }
 
@@ -146,7 +155,7 @@ sealed class CanvasBatches
     {
         if (runs <= batchOf.Length) return;
         int n = Math.Max(runs, batchOf.Length * 2);
-        Array.Resize(ref runBoxes, n); Array.Resize(ref batchBoxes, n); Array.Resize(ref batchKinds, n);
+        Array.Resize(ref runBoxes, n); Array.Resize(ref batchBoxes, n); Array.Resize(ref batchKinds, n); Array.Resize(ref runKinds, n);
         Array.Resize(ref batchOf, n); Array.Resize(ref nextInBatch, n);
         Array.Resize(ref batchFirst, n); Array.Resize(ref batchLast, n);
     }

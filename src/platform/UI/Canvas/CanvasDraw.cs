@@ -8,7 +8,7 @@ static class CanvasDraw
     public static void Walk(Node node, DrawList list, CanvasBatches batches, PixelRect clip, float alpha, bool root = true)
     {
         if (!node.ActiveInHierarchy) return;
-        var parts = new UiParts(node);
+        var parts = UiParts.Of(node);
         if (parts.IsCanvas && !root) return; // a canvas inside another draws as its own pass
         if (parts.Group is { } group)
         {
@@ -20,7 +20,7 @@ static class CanvasDraw
             list.Clip = clip;
             batches.Draw(graphic, list, alpha);
         }
-        var children = node.Children;
+        var children = node.ChildList;
         if (children.Count == 0) return;
         if (parts.Mask != null && parts.Rect != null)
         {

@@ -20,7 +20,7 @@ sealed class RowWindow
 
     public List<int> Visible(Node content, PixelRect viewClip)
     {
-        var children = content.Children;
+        var children = content.ChildList;
         if (valid && viewClip == clip && children.Count == childCount) return visible;
         Scans++;
         visible.Clear();

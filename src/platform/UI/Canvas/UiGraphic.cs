@@ -36,11 +36,31 @@ public abstract class UiGraphic : Component
         var c = Color * Tint;
         c = c.WithAlpha(c.A * groupAlpha);
         if (c.A <= 0) return;
-        AddQuads(list, c.Packed);
+        uint packed = c.Packed;
+        int shape = Shape();
+        if (shape < 0) { AddQuads(list, packed); return; }
+        var rect = Rect.LocalRect;
+        // Kept runs start commands of their own, as built ones do once the run before them has ended.
+        list.EndRun();
+        if (kept.Draw(list, toPixels, rect, packed, shape)) return;
+        int v0 = list.VertexCount, i0 = list.IndexCount;
+        AddQuads(list, packed);
+        kept.Keep(list, v0, i0, toPixels, rect, packed, shape);
     }
 
     /// <summary>Adds this graphic's quads; <paramref name="color"/> is the final packed colour.</summary>
     protected abstract void AddQuads(DrawList list, uint color);
+
+    /// <summary>
+    /// A number that changes whenever something of this graphic's own changes what <see cref="AddQuads"/> adds, beside
+    /// its rectangle, placement and colour; below 0 (the default) when it cannot tell, and then its quads are built every frame.
+    /// While these stay, the quads of the last frame are drawn again as they were.
+    /// </summary>
+    protected virtual int Shape() => -1;
+
+    KeptQuads kept;
+
+    protected internal override void OnDisable() => kept.Drop();
 
     /// <summary>A point of the node's own space in window pixels, valid while <see cref="AddQuads"/> runs.</summary>
     protected Vector2 ToPixels(Vector2 local) => Vector2.Transform(local, toPixels);

@@ -1,8 +1,19 @@
 namespace Tovrin.Platform.UI;
 
-/// <summary>The UI components of one node, found in one pass over its components (the canvas walks every frame).</summary>
+/// <summary>The UI components of one node, found in one pass over its components and kept on the node.</summary>
 readonly struct UiParts
 {
+    /// <summary>The node's parts, looked up again only after its components or their switches changed.</summary>
+    public static UiParts Of(Node node)
+    {
+        if (!node.uiPartsKnown)
+        {
+            node.uiParts = new UiParts(node);
+            node.uiPartsKnown = true;
+        }
+        return node.uiParts;
+    }
+
     public readonly UiRect? Rect;
     public readonly UiGraphic? Graphic;
     public readonly CanvasGroup? Group;

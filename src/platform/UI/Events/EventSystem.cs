@@ -94,7 +94,7 @@ public sealed partial class EventSystem : IFrameSystem
     static Node? Hit(Node node, Vector2 p, bool root = true)
     {
         if (!node.ActiveInHierarchy) return null;
-        var parts = new UiParts(node);
+        var parts = UiParts.Of(node);
         if (parts.IsCanvas && !root) return null;
         if (parts.Group is { BlocksRaycasts: false }) return null;
         var children = node.Children;

@@ -15,9 +15,12 @@ public sealed partial class Image : UiGraphic
     float fillAmount = 1;
     Sprite? sprite;
     string? key;
-    bool missing;
+    bool missing, preserveAspect, fillCenter = true, fillClockwise = true;
+    ImageType type;
+    FillMethod fillMethod;
+    int fillOrigin, shape;
 
-    public Sprite? Sprite { get => sprite; set { sprite = value; key = value?.Key; missing = false; } }
+    public Sprite? Sprite { get => sprite; set { if (sprite == value && !missing) return; sprite = value; key = value?.Key; missing = false; Reshape(); } }
 
     /// <summary>
     /// The sprite by its asset key, from the registered atlases. An unknown key is logged and the image draws
@@ -31,19 +34,33 @@ public sealed partial class Image : UiGraphic
             sprite = value == null ? null : Sprites.Find(value);
             missing = value != null && sprite == null;
             key = value;
+            Reshape();
         }
     }
-    public ImageType Type { get; set; }
-    public bool PreserveAspect { get; set; }
+    public ImageType Type { get => type; set { if (type != value) { type = value; Reshape(); } } }
+    public bool PreserveAspect { get => preserveAspect; set { if (preserveAspect != value) { preserveAspect = value; Reshape(); } } }
     /// <summary>Sliced images only: whether the middle slice is drawn.</summary>
-    public bool FillCenter { get; set; } = true;
+    public bool FillCenter { get => fillCenter; set { if (fillCenter != value) { fillCenter = value; Reshape(); } } }
 
-    public FillMethod FillMethod { get; set; }
+    public FillMethod FillMethod { get => fillMethod; set { if (fillMethod != value) { fillMethod = value; Reshape(); } } }
     /// <summary>0..1; values outside are clamped.</summary>
-    public float FillAmount { get => fillAmount; set => fillAmount = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); }
+    public float FillAmount
+    {
+        get => fillAmount;
+        set
+        {
+            float v = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+            if (v != fillAmount) { fillAmount = v; Reshape(); }
+        }
+    }
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
-    public int FillOrigin { get; set; }
-    public bool FillClockwise { get; set; } = true;
+    public int FillOrigin { get => fillOrigin; set { if (fillOrigin != value) { fillOrigin = value; Reshape(); } } }
+    public bool FillClockwise { get => fillClockwise; set { if (fillClockwise != value) { fillClockwise = value; Reshape(); } } }
+
+    // Every change through the setters above counts here, so a frame can tell that nothing of the image's own changed since the last.
+    void Reshape() => shape = (shape + 1) & int.MaxValue;
+
+    protected override int Shape() => shape;
 
     Sprite Shown => Sprite ?? WhiteTexture.Sprite;
 

@@ -112,11 +112,13 @@ public class CanvasBatchingTests
         var random = new SeededRandom((ulong)seed);
         Color Any() => new(random.Range(0.1f, 1f), random.Range(0.1f, 1f), random.Range(0.1f, 1f));
         var parents = new List<Node> { rig.Root };
+        var cells = new List<Node>();
         for (int i = 0; i < 150; i++)
         {
             var parent = parents[random.Range(0, parents.Count)];
             float w = random.Range(20f, 160f), h = random.Range(20f, 120f);
             var n = Cell(parent, $"n{i}", random.Range(0f, 500f), random.Range(0f, 360f), w, h, Any(), page: random.Range(0, 2) == 0);
+            cells.Add(n);
             if (random.Range(0, 3) == 0) Text(n, i.ToString(CultureInfo.InvariantCulture), Any());
             if (random.Range(0, 12) == 0) n.Add<RectMask>();
             if (random.Range(0, 4) == 0) parents.Add(n);
@@ -127,6 +129,16 @@ public class CanvasBatchingTests
         AssertOverlapsKeepTheirOrder(quads);
         AssertSamePicture(InAddedOrder(list), list);
         Assert.True(list.Commands.Count < InAddedOrder(list).Commands.Count, "nothing was grouped");
+
+        // Frames after a few cells moved, the rest held still, group anew where they must.
+        for (int round = 0; round < 4; round++)
+        {
+            for (int k = 0; k < 5; k++)
+                cells[random.Range(0, cells.Count)].Require<UiRect>().AnchoredPosition = new(random.Range(0f, 500f), random.Range(0f, 360f));
+            list = Frame(rig);
+            AssertOverlapsKeepTheirOrder(Quads(list));
+            AssertSamePicture(InAddedOrder(list), list);
+        }
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public class SteadyFrameTests
         scroll.OnValueChanged.AddListener(_ => changes++);
         var probe = content.GetChild(0).Add<RebuildProbe>();
         rig.Frame(3);
-        rig.Engine.Draw(present: false);
+        // The still pictures keep their quads, once, before anything is counted.
+        for (int i = 0; i <= KeptQuads.StillFrames; i++) rig.Engine.Draw(present: false);
 
         var events = EventSystem.Current!;
         var layout = rig.Engine.GetSystem<LayoutRebuilder>()!;

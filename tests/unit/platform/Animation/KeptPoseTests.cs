@@ -65,11 +65,14 @@ public class KeptPoseTests
             {
                 Assert.True(FromScratch(fresh.Bones[b]) == kept.Bones[b].World, $"{step}: bone {fresh.Bones[b].Name}");
                 Assert.True(fresh.Bones[b].World == kept.Bones[b].World, $"{step}: bone {fresh.Bones[b].Name}");
+                Assert.True(Local(fresh.Bones[b]) == Local(kept.Bones[b]), $"{step}: bone {fresh.Bones[b].Name}'s local pose");
             }
             for (int s = 0; s < fresh.Slots.Length; s++)
                 Assert.True((fresh.Slots[s].AttachmentName, fresh.Slots[s].Color) == (kept.Slots[s].AttachmentName, kept.Slots[s].Color), $"{step}: slot {fresh.Slots[s].Name}");
         }
     }
+
+    static (float, float, float, float, float) Local(Bone b) => (b.X, b.Y, b.Rotation, b.ScaleX, b.ScaleY);
 
     // A bone's transform worked out from its local pose alone, with nothing kept from before.
     static Matrix3x2 FromScratch(Bone b)

@@ -95,6 +95,21 @@ public class GrowthScreenTests
     }
 
     [Fact]
+    public void ATapOrAClickRaisesALevelOnce()
+    {
+        using var host = new GrowthScreenHost();
+        GrowthScreenHost.SetGold(new InfiniteNumber("1000000000000"));
+        host.Open();
+        int level = Data.Player.getGrowth(1)!.level;
+        host.Driver.Tap("BtnGrow1");
+        host.Ui.Step();
+        Assert.Equal(level + 1, Data.Player.getGrowth(1)!.level);
+        host.Driver.Click("BtnGrow1");
+        host.Ui.Step();
+        Assert.Equal(level + 2, Data.Player.getGrowth(1)!.level);
+    }
+
+    [Fact]
     public void ClosingTheScreenDuringAHoldLetsGoAndTheReopenedCardSpendsNothing()
     {
         using var host = new GrowthScreenHost();

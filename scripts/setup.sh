@@ -5,7 +5,7 @@ need_pkgs=()
 have_font() { command -v fc-list >/dev/null && fc-list :lang=ko 2>/dev/null | grep -q .; }
 have_lib() { ldconfig -p 2>/dev/null | grep -q "$1"; }
 
-check_system() { # $1: "test" also wants Xvfb
+check_system() { # $1: "test" also wants Xvfb, xdotool and a window manager
     command -v dotnet >/dev/null || { echo "tovrin: the .NET SDK 10 is missing: see https://dot.net" >&2; exit 1; }
     [ "$(uname)" = Linux ] || return 0
     have_font || need_pkgs+=(fonts-nanum fontconfig)
@@ -20,6 +20,9 @@ check_system() { # $1: "test" also wants Xvfb
     have_lib libfontconfig.so.1 || need_pkgs+=(libfontconfig1)
     if [ "${1:-}" = test ]; then
         command -v xvfb-run >/dev/null || need_pkgs+=(xvfb xauth)
+        # The click check presses the real window through the X server, under a small window manager.
+        command -v xdotool >/dev/null || need_pkgs+=(xdotool)
+        command -v openbox >/dev/null || need_pkgs+=(openbox)
         [ -n "$(pg_bin)" ] || need_pkgs+=(postgresql)
     fi
     [ ${#need_pkgs[@]} -eq 0 ] && return 0

@@ -19,6 +19,7 @@ static class Program
         new(Autoplay.AutoplayCommand.Syntax, (_, a) => Autoplay.AutoplayCommand.Run(a)),
         new(Monkey.MonkeyCommand.Syntax, (_, a) => Monkey.MonkeyCommand.Run(a)),
         new(Kill.KillCommand.Syntax, Kill.KillCommand.Run),
+        new(Clicks.ClicksCommand.Syntax, Clicks.ClicksCommand.Run),
         new(Bench.BenchCommand.Syntax, Bench.BenchCommand.Run),
         new(Release.ReleaseCommand.Syntax, Release.ReleaseCommand.Run),
         new(Crowd.CrowdCommand.Syntax, (_, a) => Crowd.CrowdCommand.Run(a)),

@@ -115,10 +115,11 @@ static class Program
         StartTrace.Mark("services joined");
         StartScene.Open(engine, services.Settings);
         StartTrace.Mark("start scene loaded");
-        if (options.Smoke || options.Bench || options.BenchLogin)
+        if (!options.Interactive)
         {
             bool passed = options.Smoke ? SmokeRun.Run(host, engine)
-                : options.Bench ? WindowBench.Run(host, engine, window) : LoginBench.Run(host, engine);
+                : options.Bench ? WindowBench.Run(host, engine, window)
+                : options.ClickCheck != null ? ClickCheck.Run(host, engine, window, options.ClickCheck) : LoginBench.Run(host, engine);
             services.ThrowIfServerFailed();
             return passed ? 0 : Failed;
         }

@@ -28,11 +28,11 @@ sealed class RealGame : IDisposable
     public static string Binary(string repoRoot) =>
         Path.Combine(repoRoot, "src", "desktop", "bin", "Release", "net10.0", RuntimeInformation.RuntimeIdentifier, "Tovrin.dll");
 
-    public static RealGame Start(string binary, string dataRoot, string display)
+    public static RealGame Start(string binary, string dataRoot, string display, params string[] options)
     {
         var log = new FileInfo(Path.Combine(dataRoot, LogFile));
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { binary, "--data", dataRoot }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { binary, "--data", dataRoot }.Concat(options)) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         var p = Process.Start(info) ?? throw new InvalidOperationException("the game did not start");
         p.OutputDataReceived += (_, _) => { };
@@ -43,6 +43,8 @@ sealed class RealGame : IDisposable
     }
 
     public bool HasExited => process.HasExited;
+
+    public int ExitCode => process.ExitCode;
 
     /// <summary>The log lines written since the last call (or since the start).</summary>
     public IEnumerable<string> NewLines()

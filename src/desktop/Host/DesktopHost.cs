@@ -112,27 +112,9 @@ sealed unsafe class DesktopHost(SdlWindow window, HostClock clock) : IDisposable
     }
 
     /// <summary>Takes every waiting window event, as a frame does first.</summary>
-    public void PumpEvents()
-    {
-        SDL_Event e;
-        while (SDL_PollEvent(&e))
-        {
-            switch ((SDL_EventType)e.type)
-            {
-                case SDL_EventType.SDL_EVENT_QUIT:
-                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                    quit = true;
-                    break;
-                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-                    UpdateSize();
-                    break;
-                default:
-                    input!.Handle(e);
-                    break;
-            }
-        }
-    }
+    public void PumpEvents() => input!.Pump(closed ??= () => quit = true, resized ??= UpdateSize);
+
+    Action? closed, resized;
 
     void UpdateSize()
     {

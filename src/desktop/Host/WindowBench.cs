@@ -297,7 +297,7 @@ static class WindowBench
         engine.Scenes.Root?.FindDeep(name) is { ActiveInHierarchy: true } || engine.PersistentRoot.FindDeep(name) is { ActiveInHierarchy: true };
 
     /// <summary>Half a tap in the middle of the window (the login's "tap to start"): pressed, or let go a frame later.</summary>
-    static void Tap(Engine engine, bool down)
+    internal static void Tap(Engine engine, bool down)
     {
         var at = new Vector2(Screen.PixelWidth / 2f, Screen.PixelHeight / 2f);
         engine.Input.Push(new InputEvent(InputKind.PointerMove, at));

@@ -19,6 +19,32 @@ sealed unsafe class SdlInput(InputState input)
     /// <summary>Window points to drawable pixels (more than 1 on a high-density screen).</summary>
     public float Density { get; set; } = 1f;
 
+    /// <summary>
+    /// Takes every waiting window event, as a frame does first: the window's own (closing, a new size) go to the
+    /// host's handlers, and the rest become the game's input.
+    /// </summary>
+    public void Pump(Action closed, Action resized)
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    closed();
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    resized();
+                    break;
+                default:
+                    Handle(e);
+                    break;
+            }
+        }
+    }
+
     public void Handle(in SDL_Event e)
     {
         switch ((SDL_EventType)e.type)

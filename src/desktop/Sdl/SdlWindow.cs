@@ -13,6 +13,12 @@ sealed unsafe class SdlWindow : IDisposable
     public const string Title = "토브린 Tovrin";
     static readonly string[] RendererChoices = ["opengl", "software"];
 
+    // On X11, SDL's XInput2 path reports a press let go within a frame (a plain click, a touchpad's tap) as two presses
+    // and two releases. The core X events carry everything the game reads (the left button, the wheel, the keys and
+    // the input method's text) and give each press once, so the game asks for them; SDL lets the same-named
+    // environment variable override this.
+    const string X11XInput2Hint = "SDL_VIDEO_X11_XINPUT2";
+
     SdlWindow(SDL_Window* window, SDL_Renderer* renderer, string rendererName, bool vsync)
     {
         Window = window; Renderer = renderer; RendererName = rendererName; VSync = vsync;
@@ -40,6 +46,7 @@ sealed unsafe class SdlWindow : IDisposable
     public static bool InitVideo()
     {
         if (VideoDriver.Choice(Environment.GetEnvironmentVariable, File.Exists) is { } driver) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+        SDL_SetHint(X11XInput2Hint, "0");
         return SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 

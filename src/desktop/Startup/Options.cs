@@ -5,15 +5,16 @@ namespace Tovrin.Desktop.Startup;
 /// <summary>
 /// What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, and the workbench's
 /// <c>--bench</c> (the window's performance figures, printed as lines) and <c>--bench-login</c> (the time to the
-/// login screen alone).
+/// login screen alone), <c>--click-check FILE</c> (widgets put up one at a time for a click from outside, their places
+/// and values written to the file).
 /// </summary>
-sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false, bool BenchLogin = false)
+sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false, bool BenchLogin = false, string? ClickCheck = null)
 {
     /// <summary>A player's run, not the workbench's: one that says in a window why it cannot go on.</summary>
-    public bool Interactive => !Smoke && !Bench && !BenchLogin;
+    public bool Interactive => !Smoke && !Bench && !BenchLogin && ClickCheck == null;
 
     /// <summary>The usage line, naming the program as <paramref name="program"/>.</summary>
-    public static string Usage(string program) => $"usage: {program} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login]";
+    public static string Usage(string program) => $"usage: {program} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login] [--click-check FILE]";
 
     /// <summary>
     /// The name the program was started by: its launcher's file (the archive's Tovrin, or Tovrin.exe), or the game's
@@ -38,6 +39,7 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
     {
         string? data = null;
         ulong? seed = null;
+        string? clickCheck = null;
         bool smoke = false, bench = false, benchLogin = false;
         error = null;
         for (int i = 0; i < args.Length; i++)
@@ -48,6 +50,7 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
                 case "--bench": bench = true; break;
                 case "--bench-login": benchLogin = true; break;
                 case "--data" when i + 1 < args.Length: data = args[++i]; break;
+                case "--click-check" when i + 1 < args.Length: clickCheck = args[++i]; break;
                 case "--seed" when i + 1 < args.Length:
                     if (!ulong.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out ulong s))
                     {
@@ -61,6 +64,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
                     return null;
             }
         }
-        return new Options(data, seed, smoke, bench, benchLogin);
+        return new Options(data, seed, smoke, bench, benchLogin, clickCheck);
     }
 }

@@ -30,7 +30,7 @@ public static class App
     public static NetworkReachability Reachability => services.Reachability;
     public static string TemporaryCachePath => services.TemporaryCachePath;
     public static string Clipboard { get => services.Clipboard; set => services.Clipboard = value; }
-    public static float BatteryLevel => services.BatteryLevel;
+    public static float? BatteryLevel => services.BatteryLevel;
     public static bool BatteryCharging => services.BatteryCharging;
     public static (int width, int height) ScreenSize => services.ScreenSize;
     public static int SleepTimeout { get => services.SleepTimeout; set => services.SleepTimeout = value; }

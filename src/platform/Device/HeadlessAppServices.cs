@@ -22,7 +22,7 @@ public sealed class HeadlessAppServices : IAppServices
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ViaLocalAreaNetwork;
     public string TemporaryCachePath { get; set; } = Path.Combine(Path.GetTempPath(), "tovrin-cache");
     public string Clipboard { get; set; } = "";
-    public float BatteryLevel { get; set; } = 1f;
+    public float? BatteryLevel { get; set; } = 1f;
     public bool BatteryCharging { get; set; }
     public (int width, int height) ScreenSize { get; set; } = (1280, 720);
     public int SleepTimeout { get; set; } = Device.SleepTimeout.SystemSetting;

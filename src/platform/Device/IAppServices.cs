@@ -25,8 +25,8 @@ public interface IAppServices
     /// <summary>The folder where downloads are kept; the system may clear it.</summary>
     string TemporaryCachePath { get; }
     string Clipboard { get; set; }
-    /// <summary>0..1; 1 when the device has no battery.</summary>
-    float BatteryLevel { get; }
+    /// <summary>0..1, or null when the device has no battery (a desktop) or cannot tell its level.</summary>
+    float? BatteryLevel { get; }
     bool BatteryCharging { get; }
     /// <summary>The window's size in pixels.</summary>
     (int width, int height) ScreenSize { get; }

@@ -37,7 +37,7 @@ public class StartupTests
     public void The_usage_names_the_program_as_it_was_started(string? processPath, string name)
     {
         Assert.Null(Options.Parse(["--what"], Options.ProgramName(processPath), out var error));
-        Assert.EndsWith($"; usage: {name} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login]", error);
+        Assert.EndsWith($"; usage: {name} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login] [--click-check FILE]", error);
     }
 
     [Fact]

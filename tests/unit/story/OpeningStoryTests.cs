@@ -116,6 +116,10 @@ public sealed class OpeningStoryTests : WholeGameTests
         run.EnterNickname("admin");
         run.Host.WaitUntil(() => !UILoadDim.isShow, 10, "the answer");
         Assert.Equal(Strings.get(StoryTexts.NameBarred), s.D.ReadLabel(SC_Popup11.MessageName));
+        // The refused name can be typed over at once, with no click on the box first.
+        Assert.True(box.IsFocused, "the box lost the keyboard to the refusal");
+        s.D.Type("x");
+        Assert.Equal("adminx", box.Text);
 
         run.Services.Server!.Faults.Set(NicknameRequest.Path, new ServerFault { Status = 500, Times = 1 });
         run.EnterNickname(Name);

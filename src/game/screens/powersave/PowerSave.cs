@@ -20,7 +20,8 @@ namespace Tovrin.Game.Screens.PowerSave;
 /// </summary>
 public sealed partial class PowerSave : Component
 {
-    public enum State { None = 0, Wifi = 1, Wifi1 = 2, Wifi2 = 3, Wifi3 = 4, MobileNetwork = 5 }
+    /// <summary>The network shown; <see cref="Unread"/> is a network whose kind the device cannot tell, shown as nothing.</summary>
+    public enum State { None = 0, Wifi = 1, Wifi1 = 2, Wifi2 = 3, Wifi3 = 4, MobileNetwork = 5, Unread = 6 }
 
     public const float HoldSeconds = 1, OpenChatSeconds = 30, SendChatSeconds = 60;
     const float HoldScale = 1.3f;
@@ -142,12 +143,7 @@ public sealed partial class PowerSave : Component
     public void refresh()
     {
         lbTime.Text = GlobalTime.now.ToString("HH : mm", CultureInfo.InvariantCulture);
-        float level = Math.Clamp(App.BatteryLevel, 0, 1);
-        int percent = (int)(level * 100);
-        imgBattary.FillAmount = level;
-        lbBattery.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
-        imgBattary.Color = percent > 60 ? new Color(0, 1, 0) : percent > 30 ? new Color(1, 0.92f, 0.016f) : new Color(1, 0, 0);
-        imgBattaryCharge.SetActive(App.BatteryCharging);
+        refreshBattery(App.BatteryLevel);
         if (chatDisconnectTime > 0 && chatDisconnectTime < Time.Now)
         {
             DataChat.disconnect();
@@ -158,9 +154,8 @@ public sealed partial class PowerSave : Component
         {
             case NetworkReachability.ViaCarrierDataNetwork: next = State.MobileNetwork; break;
             case NetworkReachability.ViaLocalAreaNetwork:
-                // A host that cannot read the signal (a desktop) is on the network all the same: it shows as
-                // connected at the lowest level, which looks like the others, rather than as no network at all.
-                next = State.Wifi + Math.Clamp(App.WifiSignalLevel ?? 0, 0, 2);
+                // A host that cannot read a signal (a desktop, often on a cable) cannot say it is on Wi-Fi.
+                next = App.WifiSignalLevel is { } signal ? State.Wifi + Math.Clamp(signal, 0, 2) : State.Unread;
                 break;
             default: next = State.None; break;
         }
@@ -179,6 +174,11 @@ public sealed partial class PowerSave : Component
                 lbNetwork.Node.SetActive(false);
                 parentWifiNon.SetActive(true);
                 break;
+            case State.Unread:
+                parentWifi.SetActive(false);
+                lbNetwork.Node.SetActive(false);
+                parentWifiNon.SetActive(false);
+                break;
             default:
                 parentWifi.SetActive(true);
                 imgWifi.Color = Color.White;
@@ -186,5 +186,20 @@ public sealed partial class PowerSave : Component
                 lbNetwork.Node.SetActive(true);
                 break;
         }
+    }
+
+    // A machine with no battery shows none rather than a full one.
+    void refreshBattery(float? reported)
+    {
+        var battery = imgBattary.Node.Parent!;
+        battery.SetActive(reported != null);
+        lbBattery.Node.SetActive(reported != null);
+        if (reported is not { } reading) return;
+        float level = Math.Clamp(reading, 0, 1);
+        int percent = (int)(level * 100);
+        imgBattary.FillAmount = level;
+        lbBattery.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        imgBattary.Color = percent > 60 ? new Color(0, 1, 0) : percent > 30 ? new Color(1, 0.92f, 0.016f) : new Color(1, 0, 0);
+        imgBattaryCharge.SetActive(App.BatteryCharging);
     }
 }

@@ -88,10 +88,13 @@ public sealed class SC_Popup11 : SC_Popup
         }
     }
 
+    // The press on the confirm button took the keyboard from the box: it gets it back, so that the player can type
+    // another name straight away.
     void refuse(int textNo)
     {
         UILoadDim.hide();
         say(Strings.get(textNo), fault: true);
+        input.Focus();
     }
 
     void registered(string name)

@@ -93,10 +93,11 @@ public sealed class PowerSaveTests
         Assert.False(PS.isShow);
     }
 
-    // The network icons follow the device each second: the Wi-Fi icon (white, with its word) on a local network, also
-    // where the signal cannot be read; the grey icon alone on a carrier network; the crossed-out icon with none.
+    // The network icons follow the device each second: the Wi-Fi icon (white, with its word) on a Wi-Fi network whose
+    // signal is read; the grey icon alone on a carrier network; the crossed-out icon with none; and nothing at all on a
+    // network whose kind the device cannot tell (a desktop's), which a Wi-Fi icon would misreport.
     [Fact]
-    public void TheNetworkIconsFollowTheDeviceAndAnUnreadableSignalStillShowsConnected()
+    public void TheNetworkIconsFollowTheDevice()
     {
         using var s = new SettingsRun();
         var app = s.Run.App;
@@ -106,10 +107,11 @@ public sealed class PowerSaveTests
         var grey = new Tovrin.Platform.Graphics.Color(0.5f, 0.5f, 0.5f);
         var steps = new (Tovrin.Platform.Device.NetworkReachability net, int? level, bool wifi, bool none, bool word, bool white)[]
         {
-            (Tovrin.Platform.Device.NetworkReachability.ViaLocalAreaNetwork, null, true, false, true, true),
+            (Tovrin.Platform.Device.NetworkReachability.ViaLocalAreaNetwork, null, false, false, false, true),
             (Tovrin.Platform.Device.NetworkReachability.NotReachable, null, false, true, false, true),
             (Tovrin.Platform.Device.NetworkReachability.ViaCarrierDataNetwork, null, true, false, false, false),
             (Tovrin.Platform.Device.NetworkReachability.ViaLocalAreaNetwork, 2, true, false, true, true),
+            (Tovrin.Platform.Device.NetworkReachability.ViaLocalAreaNetwork, null, false, false, false, true),
         };
         foreach (var (net, level, wifi, none, word, white) in steps)
         {
@@ -122,6 +124,30 @@ public sealed class PowerSaveTests
             Assert.True(word == p.lbNetwork.Node.ActiveSelf, at);
             if (wifi) Assert.Equal(white ? Tovrin.Platform.Graphics.Color.White : grey, p.imgWifi.Color);
         }
+        s.Driver.Hold(PS.IconName, PS.HoldSeconds + 0.05f);
+    }
+
+    // A machine with no battery shows none, and the battery comes back with its level when one reports.
+    [Fact]
+    public void NoBatteryShowsNoBattery()
+    {
+        using var s = new SettingsRun();
+        var app = s.Run.App;
+        app.BatteryLevel = null;
+        app.WifiSignalLevel = null;
+        Sleep(s);
+        s.Seconds(1.1f);
+        s.Look("power-save-desktop");
+        var p = PS.inst!;
+        Assert.False(p.imgBattary.Node.Parent!.ActiveSelf);
+        Assert.False(p.lbBattery.Node.ActiveSelf);
+        app.BatteryLevel = 0.5f;
+        app.BatteryCharging = true;
+        s.Seconds(1.1f);
+        Assert.True(p.imgBattary.Node.ActiveInHierarchy);
+        Assert.Equal("50%", p.lbBattery.Text);
+        Assert.True(p.imgBattaryCharge.ActiveInHierarchy);
+        s.Look("power-save-battery");
         s.Driver.Hold(PS.IconName, PS.HoldSeconds + 0.05f);
     }
 

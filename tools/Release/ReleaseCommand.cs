@@ -8,8 +8,9 @@ namespace Tovrin.Tools.Release;
 /// <summary>
 /// `./dev release DIR`: for each runtime, the game and the server published self-contained, each with the two content
 /// packages, the settings file, the licences of what it carries and a short README for players, packed into one
-/// archive apiece (zip for Windows, tar.gz elsewhere). Publishing for other runtimes never touches the normal build:
-/// each publish has its own output folders.
+/// archive apiece (zip for Windows, tar.gz elsewhere). The program is published as one file, with only the native
+/// libraries beside it, so a player finds it and its README among a few entries. Publishing for other runtimes never
+/// touches the normal build: each publish has its own output folders.
 /// </summary>
 static class ReleaseCommand
 {
@@ -45,7 +46,7 @@ static class ReleaseCommand
                 if (!Publish(root, product.Project, rid, stage)) return 1;
                 CopyFolder(Path.Combine(root, "out", "packages"), Path.Combine(stage, "packages"));
                 File.Copy(Path.Combine(root, "content", "client", "appsettings.json"), Path.Combine(stage, "appsettings.json"), overwrite: true);
-                File.Copy(Path.Combine(root, "tools", "Release", product.Readme), Path.Combine(stage, "README.txt"), overwrite: true);
+                File.WriteAllText(Path.Combine(stage, "README.txt"), PlayerReadme.Write(root, product.Readme));
                 foreach (var pdb in Directory.GetFiles(stage, "*.pdb")) File.Delete(pdb);
                 if (Licences.Write(root, product.Project, rid, stage) is { Count: > 0 } unlisted)
                 {
@@ -68,7 +69,7 @@ static class ReleaseCommand
             ArgumentList =
             {
                 "publish", project, "-c", "Release", "-r", rid, "--self-contained", "-o", stage, "-v", "quiet", "-nologo",
-                "--artifacts-path", work, "-p:UseCurrentRuntimeIdentifier=false",
+                "--artifacts-path", work, "-p:UseCurrentRuntimeIdentifier=false", "-p:PublishSingleFile=true",
             },
         };
         using var p = Process.Start(psi)!;

@@ -22,7 +22,7 @@ public static class ContentCheck
         packer.Pack(problems);
         // The rules and the art's names are read from the loaded tables, so they wait for a load without a fault;
         // the art's own sources pack and are checked whatever the tables hold.
-        bool loaded = !problems.Any && Load(packer, problems);
+        bool loaded = !problems.Any && Load(packer, problems, repoRoot);
         if (loaded) CouponRules.Check(repoRoot, problems);
         StartupTextRules.Check(repoRoot, problems);
         new ArtPacker(Path.Combine(repoRoot, "content"), Path.Combine(repoRoot, "out", "packages")).Pack(problems);
@@ -50,10 +50,11 @@ public static class ContentCheck
     }
 
     // True when the loaders took every sheet; the rules on the loaded cells then run too.
-    static bool Load(TablePacker packer, Problems problems)
+    static bool Load(TablePacker packer, Problems problems, string repoRoot)
     {
         var sink = new Collect();
         Log.AddSink(sink);
+        ColumnRules.Record();
         try
         {
             Config.packageSource = new LocalConfigPackage(Path.GetDirectoryName(Path.GetDirectoryName(packer.Writer.SheetFolder))!);
@@ -63,6 +64,7 @@ public static class ContentCheck
             if (result != Config.LoadResult.OK && sink.Lines.Count == 0) sink.Lines.Add(("the table load failed", ""));
         }
         finally { Log.RemoveSink(sink); }
+        var asked = ColumnRules.Stop();
         if (sink.Lines.Count > 0)
         {
             var sheets = Rules.Loaded(packer);
@@ -74,7 +76,9 @@ public static class ContentCheck
             return false;
         }
         References.Check(packer, problems);
-        Rules.Check(Rules.Loaded(packer), problems);
+        var loadedSheets = Rules.Loaded(packer);
+        ColumnRules.Check(loadedSheets, asked, ColumnRules.ReadIntended(repoRoot, problems), problems);
+        Rules.Check(loadedSheets, problems);
         ForumRules.Check(packer, problems);
         var clientSources = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (packed, source) in packer.SourceOf)

@@ -64,6 +64,9 @@ public sealed class LocalPatchService : IPatchService
     public void Download(string packageName, string localPath, Action<int, string> onResult)
     {
         if (Take(() => FailNextDownload, v => FailNextDownload = v) is { } forced) { queue.Post(() => onResult(PatchCodes.Failed, forced)); return; }
+        // The copy's first step comes in a later frame; until then the counts must be this download's, not the last one's.
+        Interlocked.Exchange(ref downloaded, 0);
+        Interlocked.Exchange(ref total, 0);
         IEnumerator<long> copy;
         try { copy = Copy(packageName, localPath).GetEnumerator(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { queue.Post(() => onResult(PatchCodes.Failed, e.Message)); return; }

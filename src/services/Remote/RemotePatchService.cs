@@ -36,7 +36,21 @@ public sealed class RemotePatchService(string baseUrl, HttpClient client, MainTh
         return (same ? PatchCodes.UpToDate : PatchCodes.DownloadNeeded, "");
     });
 
-    public void Download(string packageName, string localPath, Action<int, string> onResult) => Run(onResult, async () =>
+    public void Download(string packageName, string localPath, Action<int, string> onResult)
+    {
+        ResetCounts();
+        DownloadAsync(packageName, localPath, onResult);
+    }
+
+    // The counts of the download before stand until this one has its list; reset at once, a bar read in the next
+    // frame shows this download from its start rather than the last one's end.
+    void ResetCounts()
+    {
+        Interlocked.Exchange(ref downloaded, 0);
+        Interlocked.Exchange(ref total, 0);
+    }
+
+    void DownloadAsync(string packageName, string localPath, Action<int, string> onResult) => Run(onResult, async () =>
     {
         Published? published;
         lock (checkedRecords) checkedRecords.TryGetValue(packageName, out published);

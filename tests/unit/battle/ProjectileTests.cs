@@ -54,6 +54,29 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void AThrowFallsFromTheFrameItsRiseEnds()
+    {
+        using var kit = new BattleKit();
+        var mon = kit.Spawn(0, 100, 0, 1011)[0];
+        mon.Node.WorldPosition = kit.Hero.Node.WorldPosition + new Vector3(0.5f, 0, 0);
+        var t = new ProjectileTemplate { name = "t_arc", kind = ProjectileTemplate.Kind.Throw, moveSpeed = 20, throwMinTime = 1, throwUpPosY = 2, hitInterval = 0.1f, posFinishData = { type = ProjectilePositionData.Type.Target } };
+        BattleTemplates.projectiles[t.name] = t;
+        var p = ProjectileManager.get(t.name, true)!;
+        bool finished = false;
+        p.setCallback(_ => { }, _ => { }, q => { finished = true; q.releaseToPool(); });
+        p.hitCount = 1;
+        p.play(kit.Hero, mon, 1);
+        var heights = new List<float>();
+        kit.Host.WaitUntil(() => { if (!finished) heights.Add(p.Node.WorldPosition.Y); return finished; }, 3, "the throw to finish");
+        // The top is passed in one frame: the arc does not stand still at it while the fall is set up.
+        float top = heights.Max();
+        Assert.Equal(kit.Hero.Node.WorldPosition.Y + 2, top, 0.05f);
+        Assert.Equal(1, heights.Count(h => MathF.Abs(h - top) < 1e-4f));
+        int peak = heights.IndexOf(top);
+        Assert.True(heights[peak + 1] < top, "the fall starts the frame after the top");
+    }
+
+    [Fact]
     public void AReservedNormalHitDealsTheRolledDamageAndAnUndeliveredOneIsCancelled()
     {
         using var kit = new BattleKit();

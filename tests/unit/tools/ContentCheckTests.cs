@@ -55,6 +55,19 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(lines, l => l.StartsWith("art: the names of pictures", StringComparison.Ordinal) && l.Contains("were not checked", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AMisspeltColumnIsNamedFromBothSides()
+    {
+        // The monster's break gauge under a header one letter off: it would read as 0 and nothing would say so.
+        Edit("mon.csv", lines => lines[0] = lines[0].Replace(",break_amount,", ",break_amout,", StringComparison.Ordinal));
+        var (exit, lines) = Check();
+        Assert.Equal(1, exit);
+        Assert.Contains("content/tables/mon.csv:0: the game reads column \"break_amount\", which the sheet does not have (it reads as the default)", lines);
+        Assert.Contains("content/tables/mon.csv:0: column \"break_amout\" is read by nothing in the game", lines);
+        // The shipped sheets' own intended absences stay excused.
+        Assert.DoesNotContain(lines, l => l.Contains("event_scenario_pack", StringComparison.Ordinal));
+    }
+
     (int exit, List<string> lines) Check()
     {
         var output = new StringWriter();

@@ -103,10 +103,13 @@ public sealed class Projectile_Throw : ProjectileBase
         var finish = t.posFinishData.getPos(owner, target);
         float upY = owner.Node.WorldPosition.Y + t.throwUpPosY;
         Node.MoveX(finish.X, duration, Ease.Linear);
-        var up = Tween.To(Node, "throwY", () => Node.WorldPosition.Y, y => Node.WorldPosition = Node.WorldPosition with { Y = y }, upY, 0.4f * duration).SetEase(Ease.OutQuad);
-        yield return Wait.Until(() => up.IsDone);
-        var down = Tween.To(Node, "throwY", () => Node.WorldPosition.Y, y => Node.WorldPosition = Node.WorldPosition with { Y = y }, finish.Y, 0.6f * duration).SetEase(Ease.InQuad);
-        yield return Wait.Until(() => down.IsDone);
+        // One time line, so the fall starts in the frame the rise ends rather than when a routine next looks.
+        float y() => Node.WorldPosition.Y;
+        void setY(float v) => Node.WorldPosition = Node.WorldPosition with { Y = v };
+        var arc = Tween.Sequence(Node)
+            .Append(Tween.To(y, setY, upY, 0.4f * duration).SetEase(Ease.OutQuad))
+            .Append(Tween.To(y, setY, finish.Y, 0.6f * duration).From(upY).SetEase(Ease.InQuad));
+        yield return arc;
         setEnd();
     }
 }

@@ -30,7 +30,7 @@ public abstract class LevelledAchieveCell : AchieveCell
         bind(rec, c.reward_item_no, callback);
         string category = Strings.get(c.event_category_text_no);
         name = Strings.get(c.achievements_name_text_no);
-        titleFormatStr = category + " <color=#ffffff>Lv.{0}</color>";
+        titleFormatStr = category + " <color=#ffffff>Lv{0}</color>";
         titleMaxFormatStr = category + " <color=#ffae00>Lv Max</color>";
         titleSubFormatStr = name + "({0}/{1})";
     }

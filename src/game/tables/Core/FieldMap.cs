@@ -31,11 +31,19 @@ public sealed class FieldMap
         return save;
     }
 
+    /// <summary>
+    /// When set, collects the name of every column a parser reads or asks about, so the content check can name the
+    /// columns a parser wants that the sheet lacks (an absent column reads as the default without a word). Asking
+    /// whether a column is there (<see cref="hasField"/>) is no read: such a column is optional.
+    /// </summary>
+    public HashSet<string>? asked;
+
     public bool hasField(string fieldName) => data.ContainsKey(fieldName);
 
     public string getStr(int listIdx, string fieldName)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(listIdx);
+        asked?.Add(fieldName);
         if (!data.TryGetValue(fieldName, out var cells)) return "";
         if (listIdx < cells.Count) return cells[listIdx] ?? "";
         Log.Warning($"Exception Config idx invalid: {fieldName} / {listIdx.ToString(CultureInfo.InvariantCulture)}");

@@ -70,8 +70,7 @@ public class InfoEvtDungeonDrop
     public int item_no;
 }
 
-/// <summary>A kill reward of a type-2 dungeon; at step s it is the amount plus s times the increment.</summary>
-/// <summary>A type-2 event dungeon's kill reward: the same row as an anthill's.</summary>
+/// <summary>A type-2 event dungeon's kill reward: the same row, read by the same parser, as an anthill's.</summary>
 public class InfoEvtDungeonReward : InfoDungeonReward
 {
 }

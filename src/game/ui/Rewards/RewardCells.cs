@@ -14,20 +14,6 @@ public static class RewardCells
     public static int Fill<T>(List<UIRewardItem> cells, Tovrin.Platform.Node parent, IEnumerable<T> rows, Action<UIRewardItem, T> set)
     {
         cells.RemoveAll(c => !PoolUtil.valid(c) || c.Node.Parent != parent);
-        int n = 0;
-        foreach (var row in rows)
-        {
-            if (n == cells.Count)
-            {
-                var made = UIEffects.getObj<UIRewardItem>(UIRewardItem.TemplateName, parent);
-                if (made == null) break;
-                cells.Add(made);
-            }
-            var cell = cells[n++];
-            cell.Node.SetActive(true);
-            set(cell, row);
-        }
-        for (int i = n; i < cells.Count; i++) cells[i].Node.SetActive(false);
-        return n;
+        return Rows.Show(cells, rows, () => UIEffects.getObj<UIRewardItem>(UIRewardItem.TemplateName, parent), set);
     }
 }

@@ -28,14 +28,27 @@ public static class Rows
         for (int i = n; i < rows.Count; i++) nodeOf(rows[i]).SetActive(false);
     }
 
-    /// <summary>One shown row per item, in order, each bound to its item; the rest hidden. Returns how many are shown.</summary>
-    public static int Show<T, TItem>(List<T> rows, IEnumerable<TItem> items, Func<T> make, Action<T, TItem> bind) where T : Component =>
+    /// <summary>
+    /// One shown row per item, in order, each bound to its item; the rest hidden. Returns how many are shown: fewer than
+    /// the items only when <paramref name="make"/> has no more rows to give (a pool run dry).
+    /// </summary>
+    public static int Show<T, TItem>(List<T> rows, IEnumerable<TItem> items, Func<T?> make, Action<T, TItem> bind) where T : Component =>
         Show(rows, items, make, static r => r.Node, bind);
 
-    public static int Show<T, TItem>(List<T> rows, IEnumerable<TItem> items, Func<T> make, Func<T, Node> nodeOf, Action<T, TItem> bind)
+    public static int Show<T, TItem>(List<T> rows, IEnumerable<TItem> items, Func<T?> make, Func<T, Node> nodeOf, Action<T, TItem> bind)
     {
         int n = 0;
-        foreach (var item in items) bind(Take(rows, n++, make, nodeOf), item);
+        foreach (var item in items)
+        {
+            if (n == rows.Count)
+            {
+                if (make() is not { } made) break;
+                rows.Add(made);
+            }
+            var row = rows[n++];
+            nodeOf(row).SetActive(true);
+            bind(row, item);
+        }
         HideFrom(rows, n, nodeOf);
         return n;
     }

@@ -97,6 +97,7 @@ public sealed class AchievementScreenTests
         s.CloseReward();
         Assert.Equal((7u, 0u), (row.level, row.rewardCnt));
         Assert.Equal(RewardState.None, cell.rewardState);
+        Assert.EndsWith(" <color=#ffffff>Lv7</color>", cell.lbTitle.Text);
 
         // Three more levels make ten, the limit: two ordinary ones together, then the final reward by itself.
         for (int i = 0; i < 300; i++) Data.Quest.addCount(Config.QuestType.enchant_char_grow_all, 0, 0);

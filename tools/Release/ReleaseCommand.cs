@@ -69,7 +69,10 @@ static class ReleaseCommand
             ArgumentList =
             {
                 "publish", project, "-c", "Release", "-r", rid, "--self-contained", "-o", stage, "-v", "quiet", "-nologo",
-                "--artifacts-path", work, "-p:UseCurrentRuntimeIdentifier=false", "-p:PublishSingleFile=true",
+                "--artifacts-path", work, "-p:UseCurrentRuntimeIdentifier=false",
+                // One file, its assemblies compiled ahead each as the runtime ships them: compiled anew as one
+                // composite image, the program would start faster but make the archive larger.
+                "-p:PublishSingleFile=true", "-p:PublishReadyToRunComposite=false",
             },
         };
         using var p = Process.Start(psi)!;

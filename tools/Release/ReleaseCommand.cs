@@ -15,6 +15,7 @@ namespace Tovrin.Tools.Release;
 static class ReleaseCommand
 {
     internal static readonly string[] Runtimes = ["linux-x64", "win-x64", "osx-x64", "osx-arm64"];
+    const string IisModule = "aspnetcorev2_inprocess.dll";
 
     public static readonly CommandLine.Syntax Syntax = new("release", "write a self-contained archive of the game and of the server for each runtime",
         [
@@ -48,6 +49,8 @@ static class ReleaseCommand
                 File.Copy(Path.Combine(root, "content", "client", "appsettings.json"), Path.Combine(stage, "appsettings.json"), overwrite: true);
                 File.WriteAllText(Path.Combine(stage, "README.txt"), PlayerReadme.Write(root, product.Readme));
                 foreach (var pdb in Directory.GetFiles(stage, "*.pdb")) File.Delete(pdb);
+                // Windows' web-server module for hosting inside IIS, which neither program does.
+                File.Delete(Path.Combine(stage, IisModule));
                 if (Licences.Write(root, product.Project, rid, stage) is { Count: > 0 } unlisted)
                 {
                     Console.Error.WriteLine($"release: {product.Name}-{rid} holds files under no licence in its list: {string.Join(", ", unlisted)}");

@@ -14,8 +14,14 @@ static class PlayerReadme
         string text = File.ReadAllText(Path.Combine(root, "tools", "Release", readme));
         if (!text.Contains(Marker, StringComparison.Ordinal)) return text;
         var words = MenuWords(File.ReadAllLines(Path.Combine(root, "README.md")));
-        return text.Replace(Marker, string.Join("\n", words.Select(w => $"  {w.Korean}  {w.English}")), StringComparison.Ordinal);
+        int column = words.Max(w => Columns(w.Korean)) + Gap;
+        return text.Replace(Marker, string.Join("\n", words.Select(w => "  " + w.Korean + new string(' ', column - Columns(w.Korean)) + w.English)), StringComparison.Ordinal);
     }
+
+    const int Gap = 2;
+
+    // A Hangul syllable or letter takes two columns of a terminal or a fixed-width editor, so the English lines up.
+    static int Columns(string s) => s.Sum(c => c is (>= '\uAC00' and <= '\uD7A3') or (>= '\u1100' and <= '\u11FF') or (>= '\u3130' and <= '\u318F') ? 2 : 1);
 
     /// <summary>The pairs of the section's table, row by row, left pair first; throws when the section has none.</summary>
     public static List<(string Korean, string English)> MenuWords(IReadOnlyList<string> markdown)

@@ -15,7 +15,9 @@ public class PlayerReadmeTests
         Assert.DoesNotContain(PlayerReadme.Marker, text);
         Assert.Contains(("성장", "growth (stats, talents, relics)"), pairs);
         Assert.Contains(("상점", "shop"), pairs);
-        Assert.All(pairs, p => Assert.Contains($"\n  {p.Korean}  {p.English}\n", text));
+        // One line a pair, the English of every line starting in the same column.
+        var lines = pairs.Select(p => Assert.Single(text.Split('\n'), l => l.StartsWith("  " + p.Korean + " ", StringComparison.Ordinal) && l.EndsWith(" " + p.English, StringComparison.Ordinal))).ToList();
+        Assert.Single(lines.Select((l, i) => l[..^pairs[i].English.Length].Sum(c => c >= '\uAC00' && c <= '\uD7A3' ? 2 : 1)).Distinct());
         Assert.DoesNotContain(pairs, p => p.Korean is "Korean" || p.Korean.StartsWith('-'));
     }
 

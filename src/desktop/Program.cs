@@ -30,7 +30,15 @@ static class Program
         FolderFlush.Install();
         var options = Options.Parse(args, out var argError);
         if (options == null) return Say(argError!, BadArguments);
+        if (options.Help)
+        {
+            Console.Out.WriteLine(Options.HelpText(Options.ProgramName(Environment.ProcessPath)));
+            return 0;
+        }
         var early = new HeldLog();
+        // The first line, at the time of the start: what the window and the services log beside the folder's check
+        // follows it in the order it happened, and the file gets none of it if the folder is refused.
+        early.Write(LogLevel.Info, $"start: data {DataFolder.RootOf(options.DataDir ?? DataFolderCheck.DefaultRoot())}{(options.Smoke ? ", smoke run" : "")}");
         Log.AddSink(early);
         try { return Start(options, early); }
         finally { Log.RemoveSink(early); }
@@ -72,7 +80,6 @@ static class Program
         }
         using var folderLock = hold;
         using var log = new FileLogSink(folder.Resolve(LogFile));
-        log.Write(LogLevel.Info, $"start: data {folder.Root}{(options.Smoke ? ", smoke run" : "")}");
         early.Open(log);
         try
         {

@@ -22,8 +22,18 @@ public class ScreenRun : IDisposable
         fx = fixture;
         this.ownsFixture = ownsFixture;
         Run = GameRun.Start(fx.DataRoot, GameFixture.Packages, startUtc: startUtc, beforeStart: beforeStart);
-        Run.EnterGame(keepStartPopups);
-        Entered();
+        // A run that fails on its way in is let go here, as no test gets it to dispose: left behind, its screens
+        // would still listen to the game's signals and fail the tests after it.
+        try
+        {
+            Run.EnterGame(keepStartPopups);
+            Entered();
+        }
+        catch
+        {
+            Release();
+            throw;
+        }
     }
 
     public GameFixture Fixture => fx;
@@ -70,10 +80,15 @@ public class ScreenRun : IDisposable
 
     public virtual void Dispose()
     {
+        Release();
+        GC.SuppressFinalize(this);
+    }
+
+    void Release()
+    {
         Run.Dispose();
         // What the run opened is forgotten with it, for the next test's new account.
         Data.OpenCondition.completeSet.Clear();
         if (ownsFixture) fx.Dispose();
-        GC.SuppressFinalize(this);
     }
 }

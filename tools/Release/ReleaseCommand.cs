@@ -8,12 +8,14 @@ namespace Tovrin.Tools.Release;
 /// <summary>
 /// `./dev release DIR`: for each runtime, the game and the server published self-contained, each with the two content
 /// packages, the settings file, the licences of what it carries and a short README for players, packed into one
-/// archive apiece (zip for Windows, tar.gz elsewhere). Publishing for other runtimes never touches the normal build:
-/// each publish has its own output folders.
+/// archive apiece (zip for Windows, tar.gz elsewhere). The program is published as one file, with only the native
+/// libraries beside it, so a player finds it and its README among a few entries. Publishing for other runtimes never
+/// touches the normal build: each publish has its own output folders.
 /// </summary>
 static class ReleaseCommand
 {
     internal static readonly string[] Runtimes = ["linux-x64", "win-x64", "osx-x64", "osx-arm64"];
+    const string IisModule = "aspnetcorev2_inprocess.dll";
 
     public static readonly CommandLine.Syntax Syntax = new("release", "write a self-contained archive of the game and of the server for each runtime",
         [
@@ -45,8 +47,10 @@ static class ReleaseCommand
                 if (!Publish(root, product.Project, rid, stage)) return 1;
                 CopyFolder(Path.Combine(root, "out", "packages"), Path.Combine(stage, "packages"));
                 File.Copy(Path.Combine(root, "content", "client", "appsettings.json"), Path.Combine(stage, "appsettings.json"), overwrite: true);
-                File.Copy(Path.Combine(root, "tools", "Release", product.Readme), Path.Combine(stage, "README.txt"), overwrite: true);
+                File.WriteAllText(Path.Combine(stage, "README.txt"), PlayerReadme.Write(root, product.Readme));
                 foreach (var pdb in Directory.GetFiles(stage, "*.pdb")) File.Delete(pdb);
+                // Windows' web-server module for hosting inside IIS, which neither program does.
+                File.Delete(Path.Combine(stage, IisModule));
                 if (Licences.Write(root, product.Project, rid, stage) is { Count: > 0 } unlisted)
                 {
                     Console.Error.WriteLine($"release: {product.Name}-{rid} holds files under no licence in its list: {string.Join(", ", unlisted)}");
@@ -69,6 +73,9 @@ static class ReleaseCommand
             {
                 "publish", project, "-c", "Release", "-r", rid, "--self-contained", "-o", stage, "-v", "quiet", "-nologo",
                 "--artifacts-path", work, "-p:UseCurrentRuntimeIdentifier=false",
+                // One file, its assemblies compiled ahead each as the runtime ships them: compiled anew as one
+                // composite image, the program would start faster but make the archive larger.
+                "-p:PublishSingleFile=true", "-p:PublishReadyToRunComposite=false",
             },
         };
         using var p = Process.Start(psi)!;

@@ -23,7 +23,11 @@ sealed class FileLogSink : ILogSink, IDisposable
 
     public static DateTime Now => DateTime.UtcNow;
 
-    public void Write(LogLevel level, string message) => Write(Now, level, message);
+    // The time is read inside the lock, so lines from two threads stand in the order of their times.
+    public void Write(LogLevel level, string message)
+    {
+        lock (gate) Write(Now, level, message);
+    }
 
     /// <summary>A line written at <paramref name="at"/> (UTC), for one that was held until the file opened.</summary>
     public void Write(DateTime at, LogLevel level, string message)

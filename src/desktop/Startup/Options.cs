@@ -3,18 +3,27 @@ using System.Globalization;
 namespace Tovrin.Desktop.Startup;
 
 /// <summary>
-/// What the command line asks for: <c>--data DIR</c>, <c>--seed N</c>, <c>--smoke</c>, and the workbench's
-/// <c>--bench</c> (the window's performance figures, printed as lines) and <c>--bench-login</c> (the time to the
-/// login screen alone), <c>--click-check FILE</c> (widgets put up one at a time for a click from outside, their places
-/// and values written to the file).
+/// What the command line asks for: the player's <c>--data DIR</c>, <c>--seed N</c> and <c>--help</c>, and the
+/// developers' <c>--smoke</c>, <c>--bench</c> (the window's performance figures, printed as lines),
+/// <c>--bench-login</c> (the time to the login screen alone) and <c>--click-check FILE</c> (widgets put up one at a
+/// time for a click from outside, their places and values written to the file), which the usage leaves out.
 /// </summary>
-sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false, bool BenchLogin = false, string? ClickCheck = null)
+sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = false, bool BenchLogin = false, string? ClickCheck = null, bool Help = false)
 {
     /// <summary>A player's run, not the workbench's: one that says in a window why it cannot go on.</summary>
     public bool Interactive => !Smoke && !Bench && !BenchLogin && ClickCheck == null;
 
     /// <summary>The usage line, naming the program as <paramref name="program"/>.</summary>
-    public static string Usage(string program) => $"usage: {program} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login] [--click-check FILE]";
+    public static string Usage(string program) => $"usage: {program} [--data DIR] [--seed N]";
+
+    /// <summary>What <c>--help</c> prints: the usage and a line on each of the player's options.</summary>
+    public static string HelpText(string program) => $"""
+        {Usage(program)}
+        Tovrin, an idle auto-battle fantasy RPG in Korean.
+          --data DIR   play on the saves and settings in DIR rather than in the usual data folder
+          --seed N     start the random source from the whole number N
+          --help       print this and quit
+        """;
 
     /// <summary>
     /// The name the program was started by: its launcher's file (the archive's Tovrin, or Tovrin.exe), or the game's
@@ -40,12 +49,13 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
         string? data = null;
         ulong? seed = null;
         string? clickCheck = null;
-        bool smoke = false, bench = false, benchLogin = false;
+        bool smoke = false, bench = false, benchLogin = false, help = false;
         error = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--help" or "-h": help = true; break;
                 case "--smoke": smoke = true; break;
                 case "--bench": bench = true; break;
                 case "--bench-login": benchLogin = true; break;
@@ -64,6 +74,6 @@ sealed record Options(string? DataDir, ulong? Seed, bool Smoke, bool Bench = fal
                     return null;
             }
         }
-        return new Options(data, seed, smoke, bench, benchLogin, clickCheck);
+        return new Options(data, seed, smoke, bench, benchLogin, clickCheck, help);
     }
 }

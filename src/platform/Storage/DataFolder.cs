@@ -14,9 +14,12 @@ public sealed class DataFolder
     public DataFolder(string root)
     {
         // "dir/" and "dir" are the same folder; a kept separator would make every path inside seem to leave it.
-        Root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        Root = RootOf(root);
         Directory.CreateDirectory(Root);
     }
+
+    /// <summary>The folder's full path as <see cref="Root"/> gives it, before it is made.</summary>
+    public static string RootOf(string root) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
     public string Root { get; }
 

@@ -46,7 +46,11 @@ public sealed class BattleKit : IDisposable
         Sprites.Register(StandIns);
         Tovrin.Game.UI.UiTemplates.RegisterAll();
         Tovrin.Game.UI.Art.KitArt.Install();
-        // The test rigs' pictures, registered for this fight only.
+        // The test rigs' pictures, registered for this fight only, and the head standing in for the icons the shipped
+        // buffs name, which come with the art packages these fights do without.
+        pictures.TryGetSprite(StandInFigure.Prefix + "head", out var head);
+        foreach (var icon in Tovrin.Game.Tables.Config.tableInfoBuffActive.Values.SelectMany(g => g.common.buffs).Select(b => b.iconImage).Where(i => i.Length > 0).Distinct())
+            pictures.Add("image/buff/" + icon, head);
         Sprites.Register(pictures);
         foreach (var name in new[] { "hero", "monster" })
             RigLibrary.rigs[name] = RigReader.Read(File.ReadAllText(Path.Combine(content, "rigs", "_battle_test", name + ".json")), name);

@@ -20,7 +20,7 @@ public sealed class DataFolderStartTests : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    static string Game()
+    internal static string Game()
     {
         string dir = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(dir, "Tovrin.slnx"))) dir = Path.GetDirectoryName(dir)!;

@@ -37,7 +37,21 @@ public class StartupTests
     public void The_usage_names_the_program_as_it_was_started(string? processPath, string name)
     {
         Assert.Null(Options.Parse(["--what"], Options.ProgramName(processPath), out var error));
-        Assert.EndsWith($"; usage: {name} [--data DIR] [--seed N] [--smoke] [--bench] [--bench-login] [--click-check FILE]", error);
+        Assert.EndsWith($"; usage: {name} [--data DIR] [--seed N]", error);
+    }
+
+    // A player asking for help reads the options that are theirs; the developers' switches still work but stay out of it.
+    [Fact]
+    public void Help_lists_the_players_options_and_the_developers_switches_still_work()
+    {
+        Assert.True(Options.Parse(["--help"], out _)!.Help);
+        Assert.True(Options.Parse(["-h"], out _)!.Help);
+        string help = Options.HelpText("Tovrin");
+        Assert.StartsWith("usage: Tovrin [--data DIR] [--seed N]", help);
+        Assert.All(new[] { "--data DIR", "--seed N", "--help" }, o => Assert.Contains("  " + o, help));
+        Assert.DoesNotContain("--bench", help);
+        Assert.DoesNotContain("--smoke", help);
+        Assert.Equal(new Options(null, null, true, true, true), Options.Parse(["--smoke", "--bench", "--bench-login"], out _));
     }
 
     [Fact]
@@ -97,21 +111,22 @@ public class StartupTests
         finally { Directory.Delete(root, recursive: true); }
     }
 
-    // The window and the services start beside the folder's check: what they log before the file opens is kept.
+    // The window and the services start beside the folder's check: what they log before the file opens is kept, after
+    // the start's own line and in the order it happened, and a line written once the file is open follows them.
     [Fact]
-    public void Lines_logged_before_the_file_opens_reach_it_in_order_with_their_own_times()
+    public void Lines_logged_before_the_file_opens_reach_it_in_time_order_with_their_own_times()
     {
         var root = Tovrin.Headless.ScratchFolders.Make("temp");
         var path = Path.Combine(root, "log.txt");
         try
         {
             var held = new HeldLog();
+            held.Write(LogLevel.Info, "start: data");
             held.Write(LogLevel.Info, "renderer: early");
             held.Write(LogLevel.Warning, "sound: early");
             Thread.Sleep(30);
             using (var sink = new FileLogSink(path))
             {
-                sink.Write(LogLevel.Info, "start: data");
                 held.Open(sink);
                 held.Write(LogLevel.Info, "scene: later");
                 held.Close();
@@ -120,9 +135,17 @@ public class StartupTests
             var lines = File.ReadAllLines(path);
             Assert.Equal(["start: data", "renderer: early", "sound: early", "scene: later"], lines.Select(l => l[(l.IndexOf(' ', 11) + 1)..]).Select(l => l[(l.IndexOf(' ') + 1)..]));
             Assert.Contains(" Warning sound: early", lines[2]);
-            // The held lines keep the time they were written, before the file's first line.
-            Assert.True(string.CompareOrdinal(lines[1][..23], lines[0][..23]) < 0, string.Join("\n", lines));
+            AssertInTimeOrder(lines);
+            // The held lines keep the time they were written, before the file opened.
+            Assert.True(string.CompareOrdinal(lines[2][..23], lines[3][..23]) < 0, string.Join("\n", lines));
         }
         finally { Directory.Delete(root, recursive: true); }
+    }
+
+    /// <summary>Each line's stamp ("yyyy-MM-dd HH:mm:ss.fff") is no earlier than the one before it.</summary>
+    internal static void AssertInTimeOrder(IReadOnlyList<string> lines)
+    {
+        for (int i = 1; i < lines.Count; i++)
+            Assert.True(string.CompareOrdinal(lines[i - 1][..23], lines[i][..23]) <= 0, $"line {i + 1} is earlier than the one before it:\n{lines[i - 1]}\n{lines[i]}");
     }
 }

@@ -14,6 +14,12 @@ public sealed class GameFixture : IDisposable
 
     public string DataRoot { get; }
 
+    /// <summary>
+    /// A folder that processes sharing the tests between them pack the content into once: the first to need it packs
+    /// while it holds the folder's lock, the others wait on the lock and then read what it packed.
+    /// </summary>
+    public const string SharedVariable = "TOVRIN_TEST_PACKAGES";
+
     public static string Packages
     {
         get
@@ -21,15 +27,39 @@ public sealed class GameFixture : IDisposable
             lock (gate)
             {
                 if (packages != null) return packages;
-                string dir = AppContext.BaseDirectory;
-                while (dir.Length > 0 && !File.Exists(Path.Combine(dir, "Tovrin.slnx"))) dir = Path.GetDirectoryName(dir) ?? "";
-                string output = Tovrin.Headless.ScratchFolders.New("packages");
-                var problems = new Problems();
-                new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
-                new ArtPacker(Path.Combine(dir, "content"), output).Pack(problems);
-                Assert.Empty(problems.Lines);
+                if (Environment.GetEnvironmentVariable(SharedVariable) is not { Length: > 0 } shared) return packages = Pack(ScratchFolders.New("packages"));
+                Directory.CreateDirectory(shared);
+                using var hold = Hold(Path.Combine(shared, ".lock"));
+                string output = Path.Combine(shared, "packages"), done = Path.Combine(shared, ".packed");
+                if (!File.Exists(done))
+                {
+                    if (Directory.Exists(output)) Directory.Delete(output, recursive: true);
+                    Pack(output);
+                    File.WriteAllBytes(done, []);
+                }
                 return packages = output;
             }
+        }
+    }
+
+    static string Pack(string output)
+    {
+        string dir = AppContext.BaseDirectory;
+        while (dir.Length > 0 && !File.Exists(Path.Combine(dir, "Tovrin.slnx"))) dir = Path.GetDirectoryName(dir) ?? "";
+        var problems = new Problems();
+        new TablePacker(Path.Combine(dir, "content"), output).Pack(problems);
+        new ArtPacker(Path.Combine(dir, "content"), output).Pack(problems);
+        Assert.Empty(problems.Lines);
+        return output;
+    }
+
+    // The lock file, held alone (another process holding it makes the open fail until it lets go).
+    static FileStream Hold(string path)
+    {
+        for (var waited = System.Diagnostics.Stopwatch.StartNew(); ; Thread.Sleep(100))
+        {
+            try { return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
+            catch (IOException) when (waited.Elapsed < TimeSpan.FromMinutes(10)) { }
         }
     }
 

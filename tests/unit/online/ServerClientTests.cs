@@ -145,7 +145,7 @@ public sealed class ServerClientTests : IDisposable
         var http = Use(_ => FakeHttp.Ok(""));
         var saved = ResultSavePlayerData.None;
         var moved = ResultMovePlayerData.None;
-        NetworkManager.reqSavePlayerData(NetworkManager.savePlayerDataLocal(true), r => saved = r);
+        NetworkManager.reqSavePlayerData("", r => saved = r);
         NetworkManager.reqMovePlayerData("a", "b", "", (r, _) => moved = r);
         Drain();
         Assert.Equal(ResultSavePlayerData.Fail, saved);

@@ -47,6 +47,7 @@ public sealed partial class PowerSave : Component
         if (inst != this) return;
         inst = null;
         isShow = false;
+        chatDisconnectTime = -1;
     }
 
     public static void setGameCam(Camera? camera) => gameCam = camera;

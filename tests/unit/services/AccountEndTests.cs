@@ -87,4 +87,15 @@ public class AccountEndTests
         Assert.Equal(200, (await a.PostTo(there, "/secure/objects/upload", new { data = Save(f, "again") }, next)).Status);
         await using var back = await RawChat.Member(there, f.CertificateFile, user, a.Platform.AccessToken);
     }
+    [Fact]
+    public async Task InsideTheGameAWithdrawalLikewiseEndsTheSessionAndFreesTheName()
+    {
+        await using var f = await ServicesFixture.Start();
+        string session = await f.Login();
+        Assert.Equal("ok", Status(await f.Post("/secure/nickname/register", ServicesFixture.Json(new { nickname = "내이름" }), session)));
+        Assert.Null(await f.Answer<PlatformError?>(h => f.Services.Platform.Withdraw(h)));
+        Assert.Equal(401, (await f.Get("/secure/objects/download", session)).Status);
+        string next = await f.Login();
+        Assert.Equal("ok", Status(await f.Post("/secure/nickname/register", ServicesFixture.Json(new { nickname = "내이름" }), next)));
+    }
 }

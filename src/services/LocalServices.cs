@@ -105,6 +105,7 @@ public sealed class LocalServices : IAsyncDisposable, IDisposable
             StartTrace.Mark("server store open");
             var cert = await certificate;
             root = ServerCertificate.PublicPart(cert);
+            platform.AccountEnded += (user, withdrawn) => AccountEnding.Ended(context, user, withdrawn);
             server = new GameServer(context, cert);
             server.ReservePort();
             var serving = server;

@@ -130,18 +130,25 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
 
     public void Logout(Action<PlatformError?> onComplete) => Answer(PlatformCall.Logout, onComplete, () =>
     {
+        string user = UserId;
         accounts.Forget();
         SetLogin("");
+        if (user.Length > 0) AccountEnded?.Invoke(user, false);
         return null;
     });
 
     public void Withdraw(Action<PlatformError?> onComplete) => Answer(PlatformCall.Withdraw, onComplete, () =>
     {
         if (!IsLoggedIn) return new PlatformError(LocalPlatformCodes.NotLoggedIn, "not logged in");
-        accounts.Withdraw(UserId);
+        string user = UserId;
+        accounts.Withdraw(user);
         SetLogin("");
+        AccountEnded?.Invoke(user, true);
         return null;
     });
+
+    /// <summary>An account logged out (false) or withdrew (true): the game server ends what it kept for it.</summary>
+    public event Action<string, bool>? AccountEnded;
 
     public bool IsLoggedIn { get { lock (gate) return userId.Length > 0; } }
     public string UserId { get { lock (gate) return userId; } }

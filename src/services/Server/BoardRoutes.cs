@@ -90,9 +90,7 @@ static class BoardRoutes
             r => (score: r.GetDouble(0), extra: r.GetString(1), date: r.GetString(2)), ("@b", board), ("@w", week), ("@u", user));
         if (mine.Count == 0) return Row(user, 0, "", "", 0, total);
         var (score, extra, date) = mine[0];
-        long ahead = c.Long(null,
-            "SELECT COUNT(*) FROM scores WHERE board=@b AND week=@w AND (score > @s OR (score = @s AND (date < @d OR (date = @d AND user_id < @u))))",
-            ("@b", board), ("@w", week), ("@s", score), ("@d", date), ("@u", user));
+        long ahead = BoardRanks.Ahead(c, board, week, score, date, user);
         return Row(user, score, extra, date, (int)ahead + 1, total);
     }
 

@@ -144,7 +144,8 @@ public sealed class GameServer : IAsyncDisposable
                 string user = string.Create(CultureInfo.InvariantCulture, $"TVRIVAL{i + 1:D4}");
                 string nick = string.Create(CultureInfo.InvariantCulture, $"모험가{i + 1}");
                 // A rival's name is its nickname, as any row's; one a player holds already leaves the rival nameless.
-                c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES(@u,@n) ON CONFLICT DO NOTHING", ("@u", user), ("@n", nick));
+                if (c.Exec(t, "INSERT INTO nickname_keys(user_id,nick_key) VALUES(@u,@k) ON CONFLICT DO NOTHING", ("@u", user), ("@k", NicknameRules.Key(nick))) == 1)
+                    c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES(@u,@n) ON CONFLICT DO NOTHING", ("@u", user), ("@n", nick));
                 c.Exec(t, """
                     INSERT INTO scores(board,week,user_id,score,extra,date) VALUES(@b,@w,@u,@s,@e,@d)
                     ON CONFLICT(board,week,user_id) DO UPDATE SET score=excluded.score, extra=excluded.extra, date=excluded.date

@@ -51,16 +51,19 @@ static class PlatformRoutes
         app.MapPost("/platform/logout", ServerContext.Handle(async http =>
         {
             var body = await Requests.ReadObject(http);
-            s.PlatformAccounts.LogOut(body.Text("userId"), body.Text("token"));
+            string user = body.Text("userId");
+            if (s.PlatformAccounts.LogOut(user, body.Text("token"), (c, t) => AccountEnding.LogOut(c, t, user))) await AccountEnding.Finish(s, user);
             return Requests.Json(new { code = 0 });
         }));
 
         app.MapPost("/platform/withdraw", ServerContext.Handle(async http =>
         {
             var body = await Requests.ReadObject(http);
-            return s.PlatformAccounts.Withdraw(body.Text("userId"), body.Text("token"))
-                ? Requests.Json(new { code = 0 })
-                : Failed(new PlatformError(NotLoggedIn, "not logged in"));
+            string user = body.Text("userId"), week = Weeks.Current(s.Now, s.ResetHour);
+            if (!s.PlatformAccounts.Withdraw(user, body.Text("token"), (c, t) => AccountEnding.Withdraw(c, t, user, week)))
+                return Failed(new PlatformError(NotLoggedIn, "not logged in"));
+            await AccountEnding.Finish(s, user);
+            return Requests.Json(new { code = 0 });
         }));
     }
 

@@ -74,6 +74,7 @@ static class SaveRoutes
                     {
                         c.Exec(t, "DELETE FROM nicknames WHERE user_id=@u", ("@u", to));
                         c.Exec(t, "UPDATE nicknames SET user_id=@to WHERE user_id=@from", ("@to", to), ("@from", from));
+                        NicknameKeys.Move(c, t, from, to);
                     }
                 }
                 // The guest's own save stays (it carries the deletion mark); its scores leave the boards.

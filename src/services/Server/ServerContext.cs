@@ -38,7 +38,8 @@ public sealed class ServerContext
     /// Chat lines each account may send through this process. A player types a line every few seconds at most and
     /// an item of note announces itself now and then, a few at once after a summon; the limit sits far above both.
     /// </summary>
-    public RateLimit ChatLines { get; init; } = new(perSecond: 10, burst: 50);
+    public RateLimit ChatRate { get; init; } = new(ChatLinesPerSecond, ChatLinesBurst);
+    public const double ChatLinesPerSecond = 10, ChatLinesBurst = 50;
 
     /// <summary>This process's chat; lines pass between processes through its relay.</summary>
     public Chat.ChatHub Chat { get; init; } = new(new Chat.LocalChatRelay());

@@ -15,5 +15,5 @@ public static class ServerSchema
         CREATE TABLE IF NOT EXISTS coupon_uses (user_id TEXT NOT NULL, code TEXT NOT NULL, used TEXT NOT NULL, PRIMARY KEY (user_id, code));
         CREATE TABLE IF NOT EXISTS scores (board INTEGER NOT NULL, week TEXT NOT NULL, user_id TEXT NOT NULL, score DOUBLE PRECISION NOT NULL,
             extra TEXT NOT NULL, date TEXT NOT NULL, PRIMARY KEY (board, week, user_id));
-        """ + StoreAccounts.Schema;
+        """ + StoreAccounts.Schema + NicknameKeys.Schema;
 }

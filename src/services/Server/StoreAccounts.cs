@@ -72,22 +72,36 @@ public sealed class StoreAccounts(IServerStore store) : IAccountAuthority
     public Login? ChangeLogin(string ticket, string deviceKey, DateTimeOffset now) => store.Write((c, t) =>
     {
         string h = Hash(ticket), device = Hash(deviceKey);
-        var owner = c.Scalar(t, "SELECT user_id FROM platform_tickets WHERE ticket_hash=@h AND device_hash=@d AND expires >= @now",
+        var owner = c.Scalar(t,
+            """
+            SELECT k.user_id FROM platform_tickets k JOIN platform_accounts a ON a.user_id = k.user_id
+            WHERE k.ticket_hash=@h AND k.device_hash=@d AND k.expires >= @now AND a.withdrawn=0
+            """,
             ("@h", h), ("@d", device), ("@now", ServerContext.Iso(now))) as string;
         c.Exec(t, "DELETE FROM platform_tickets WHERE ticket_hash=@h AND device_hash=@d", ("@h", h), ("@d", device));
         return owner == null ? null : Issue(c, t, owner, device, now);
     });
 
-    public bool LogOut(string userId, string token) => store.Write((c, t) =>
-        TokenMatches(c, t, userId, token) && c.Exec(t, "DELETE FROM platform_logins WHERE user_id=@u", ("@u", userId)) == 1);
+    /// <summary>Ends the account's login; <paramref name="also"/> runs in the same transaction when it did.</summary>
+    public bool LogOut(string userId, string token, Action<DbConnection, DbTransaction>? also = null) => store.Write((c, t) =>
+    {
+        if (!TokenMatches(c, t, userId, token) || c.Exec(t, "DELETE FROM platform_logins WHERE user_id=@u", ("@u", userId)) != 1) return false;
+        also?.Invoke(c, t);
+        return true;
+    });
 
-    /// <summary>Withdraws an account: its identities are freed and its login ends.</summary>
-    public bool Withdraw(string userId, string token) => store.Write((c, t) =>
+    /// <summary>
+    /// Withdraws an account for good: its identities are freed, its login and tickets end, and no token opens it
+    /// again. <paramref name="also"/> runs in the same transaction.
+    /// </summary>
+    public bool Withdraw(string userId, string token, Action<DbConnection, DbTransaction>? also = null) => store.Write((c, t) =>
     {
         if (!TokenMatches(c, t, userId, token)) return false;
         c.Exec(t, "UPDATE platform_accounts SET withdrawn=1 WHERE user_id=@u", ("@u", userId));
         c.Exec(t, "DELETE FROM platform_identities WHERE user_id=@u", ("@u", userId));
         c.Exec(t, "DELETE FROM platform_logins WHERE user_id=@u", ("@u", userId));
+        c.Exec(t, "DELETE FROM platform_tickets WHERE user_id=@u", ("@u", userId));
+        also?.Invoke(c, t);
         return true;
     });
 
@@ -116,7 +130,13 @@ public sealed class StoreAccounts(IServerStore store) : IAccountAuthority
     static bool TokenMatches(DbConnection c, DbTransaction? t, string userId, string token)
     {
         if (userId.Length == 0 || token.Length == 0) return false;
-        var stored = c.Scalar(t, "SELECT token_hash FROM platform_logins WHERE user_id=@u", ("@u", userId)) as string;
+        // A withdrawn account's login is gone; a sign-in that read its identity just before the withdrawal may
+        // still have written one, which opens nothing.
+        var stored = c.Scalar(t,
+            """
+            SELECT l.token_hash FROM platform_logins l JOIN platform_accounts a ON a.user_id = l.user_id
+            WHERE l.user_id=@u AND a.withdrawn=0
+            """, ("@u", userId)) as string;
         return stored != null && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(stored), Encoding.ASCII.GetBytes(Hash(token)));
     }
 

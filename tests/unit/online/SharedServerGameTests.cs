@@ -83,4 +83,34 @@ public sealed class SharedServerGameTests : WholeGameTests
         Assert.False(GameRun.NoticeShown);
         run.Close();
     }
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task APlayerWhoWithdrawsInTheSettingsLeavesItsNameToTheNextAndItsSessionEnds(string store)
+    {
+        await using var f = await SharedServerFixture.Start(store, published: GameFixture.Packages);
+        using var run = GameRun.Start(f.ClientFolder("player"));
+        run.Nickname = "떠날이름";
+        run.EnterGame();
+        string first = NetworkManager.user_id, session = SingleServer.sessionID;
+
+        if (!run.Driver.Exists("BtnSetting"))
+        {
+            run.Driver.Click("BtnMenu");
+            run.Host.Step(30);
+        }
+        run.Driver.Click("BtnSetting");
+        run.Host.Step(30);
+        run.Driver.Click("BtnWithdraw");
+        run.Host.Step(30);
+        run.Driver.Click(UiNames.Ok);
+        run.Host.Step(180);
+        // The fresh guest that follows takes the same name: the withdrawal gave it up.
+        run.EnterGame();
+        Assert.NotEqual(first, NetworkManager.user_id);
+        var db = f.Servers[0].Context.Store;
+        Assert.Equal(NetworkManager.user_id, db.Read(c => c.Scalar(null, "SELECT user_id FROM nicknames WHERE nick=@n", ("@n", "떠날이름")) as string));
+        Assert.Equal(0, db.Read(c => c.Long(null, "SELECT COUNT(*) FROM account_sessions WHERE user_id=@u", ("@u", first))));
+        var other = await f.Connect();
+        Assert.Equal(401, (await other.Post("/secure/nickname/register", new { nickname = "되찾기" }, session)).Status);
+        run.Close();
+    }
 }

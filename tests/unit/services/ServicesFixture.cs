@@ -124,11 +124,14 @@ public sealed class ServicesFixture : IAsyncDisposable
     /// A save as the game uploads it: its own document, coded with the settings' key, saved by the game clock
     /// (the server's time in the game's zone) at <paramref name="at"/>, now by default. The nickname tells saves apart.
     /// </summary>
-    public string Save(string nick, DateTimeOffset? at = null)
+    public string Save(string nick, DateTimeOffset? at = null) => Save(nick, at ?? Now, Services.Settings.CodecKeyBytes());
+
+    /// <summary>The same for any server's clock and key.</summary>
+    public static string Save(string nick, DateTimeOffset at, byte[] key)
     {
-        var time = ((at ?? Now).UtcDateTime + TimeSpan.FromHours(9));
+        var time = at.UtcDateTime + TimeSpan.FromHours(9);
         var doc = new ServerDataValue { saveTime = Tovrin.Game.Online.SaveTime.Write(DateTime.SpecifyKind(time, DateTimeKind.Unspecified)), nick = nick };
-        return Tovrin.Services.Server.CodedText.Encode(Tovrin.Game.Tables.JsonText.Write(doc), Services.Settings.CodecKeyBytes());
+        return Tovrin.Services.Server.CodedText.Encode(Tovrin.Game.Tables.JsonText.Write(doc), key);
     }
 
     /// <summary>The nickname inside a save the server gave back.</summary>

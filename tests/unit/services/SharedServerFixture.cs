@@ -26,7 +26,8 @@ public sealed class SharedServerFixture : IAsyncDisposable
 
     /// <summary>Starts the servers; they publish <paramref name="published"/>, else an empty folder of the fixture's.</summary>
     /// <remarks>With <paramref name="sessionIdle"/> sessions end after that long without a request, as on <c>./serve</c>.</remarks>
-    public static async Task<SharedServerFixture> Start(string store, int processes = 1, string? published = null, TimeSpan? sessionIdle = null)
+    public static async Task<SharedServerFixture> Start(string store, int processes = 1, string? published = null, TimeSpan? sessionIdle = null,
+        ChatLimits? chat = null)
     {
         var f = new SharedServerFixture();
         f.Published = published ?? Path.Combine(f.folder, "published");
@@ -38,7 +39,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
         {
             var s = Stores.Open(f.database, Path.Combine(f.folder, "server.db"), ServerSchema.Sql);
             f.stores.Add(s);
-            var server = new GameServer(Context(s, f.database, f.Published, MasterKey, sessionIdle), cert);
+            var server = new GameServer(Context(s, f.database, f.Published, MasterKey, sessionIdle, chat), cert);
             await server.StartAsync();
             f.Servers.Add(server);
         }
@@ -46,7 +47,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
     }
 
     /// <summary>A server's context on <paramref name="store"/> with no coupons, words or notices, on the machine's clock.</summary>
-    public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null) => new()
+    public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null, ChatLimits? chat = null) => new()
     {
         Store = store,
         Faults = new ServerFaults(),
@@ -59,7 +60,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
         CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
         PublishedPackages = published,
         ChatMasterKey = masterKey,
-        Chat = new ChatHub(ChatRelays.For(database)),
+        Chat = new ChatHub(ChatRelays.For(database)) { Limits = chat ?? new ChatLimits() },
         SessionIdle = sessionIdle,
     };
 
@@ -101,8 +102,11 @@ public sealed class SharedServerFixture : IAsyncDisposable
             return doc.RootElement.GetProperty("sessionId").GetString()!;
         }
 
-        public Task<HttpResult> Post(string path, object body, string? session = null) =>
-            Services.Http.SendAsync(OutgoingRequest.Post(Url + path, JsonSerializer.Serialize(body)) with
+        public Task<HttpResult> Post(string path, object body, string? session = null) => PostTo(Url, path, body, session);
+
+        /// <summary>A request to the server at <paramref name="url"/>, which need not be this client's.</summary>
+        public Task<HttpResult> PostTo(string url, string path, object body, string? session = null) =>
+            Services.Http.SendAsync(OutgoingRequest.Post(url + path, JsonSerializer.Serialize(body)) with
             {
                 Headers = session == null ? new Dictionary<string, string>() : new Dictionary<string, string> { ["X-Secret-Session"] = session },
             });

@@ -112,7 +112,8 @@ public class SharedServerTests
         Assert.Equal(ears[0].Texts, ears[2].Texts);
         Assert.Equal(sent.Order(), ears[0].Texts.Order());
         var fromFirst = ears[1].Got.First(m => m.Text.StartsWith("말0", StringComparison.Ordinal));
-        Assert.Equal(("첫째", "3", clients[0].Platform.UserId), (fromFirst.SenderName, fromFirst.SenderProfile, fromFirst.SenderId));
+        // The rank is the server's own, whatever the client set: no score this week, no rank.
+        Assert.Equal(("첫째", "0", clients[0].Platform.UserId), (fromFirst.SenderName, fromFirst.SenderProfile, fromFirst.SenderId));
 
         // The chat master speaks only with the key of the server's settings.
         Assert.Equal(403, (await clients[0].Post("/chat/notice", new { channel, text = "[show_sec:5]점검" })).Status);

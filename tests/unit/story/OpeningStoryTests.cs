@@ -3,6 +3,7 @@ using Tovrin.Game.Online;
 using Tovrin.Game.Startup;
 using Tovrin.Game.Story;
 using Tovrin.Platform;
+using Tovrin.Services;
 using Tovrin.Services.Server;
 using Tovrin.Tests.Game.Tables;
 using Tovrin.Tests.Online;
@@ -134,7 +135,7 @@ public sealed class OpeningStoryTests : WholeGameTests
         run.WaitForGame();
         Assert.Equal(Name, s.D.ReadLabel("LblNickName"));
 
-        // Another account may not take it.
+        // Another account may not take it. The first is withdrawn here, which gives its name up: a third holds it meanwhile.
         NetworkManager.playerData!.ready_delete = true;
         NetworkManager.saveLocalAndServer();
         run.Host.Step(5);
@@ -143,6 +144,13 @@ public sealed class OpeningStoryTests : WholeGameTests
         run.Driver.Click(LoginNames.Next);
         run.Host.WaitUntil(() => StoryDriver.Playing && StoryDriver.Step > 0, 60, "the second opening");
         SkipToNickname(run, s);
+        var db = run.Services.Server!.Context.Store;
+        Assert.Equal(0, db.Read(c => c.Long(null, "SELECT COUNT(*) FROM nicknames WHERE nick=@n", ("@n", Name))));
+        db.Write((c, t) =>
+        {
+            c.Exec(t, "INSERT INTO nicknames(user_id,nick) VALUES('TVHOLDER',@n)", ("@n", Name));
+            NicknameKeys.Take(c, t, "TVHOLDER", Tovrin.Services.Server.NicknameRules.Key(Name));
+        });
         run.EnterNickname(Name);
         run.Host.WaitUntil(() => !UILoadDim.isShow && s.D.ReadLabel(SC_Popup11.MessageName).Length > 0, 10, "the refusal");
         Assert.Equal(Strings.get(StoryTexts.NameTaken), s.D.ReadLabel(SC_Popup11.MessageName));

@@ -23,11 +23,12 @@ public sealed class ChatHub : IAsyncDisposable
 
     public IChatRelay Relay { get; }
     public IReadOnlyList<ChatChannel> Channels { get; }
+    public ChatLimits Limits { get; init; } = new();
     public int Connected => members.Count;
     /// <summary>Lines handed to this process's clients so far (one per client reached).</summary>
     public long Delivered => Interlocked.Read(ref delivered);
 
-    public Task StartAsync() => Relay.StartAsync(Deliver, stopping.Token);
+    public Task StartAsync() => Relay.StartAsync(Deliver, EndHere, stopping.Token);
 
     public bool HasChannel(string id) => Channels.Any(c => c.Id == id);
 
@@ -47,12 +48,29 @@ public sealed class ChatHub : IAsyncDisposable
     internal void Join(ChatMember m) => members[m] = 0;
     internal void Leave(ChatMember m) => members.TryRemove(m, out _);
 
+    /// <summary>A member has proved its account: the account's oldest connections beyond the limit end.</summary>
+    internal void Admit(ChatMember m)
+    {
+        var same = members.Keys.Where(o => o != m && o.UserId == m.UserId).OrderBy(o => o.Since).ToList();
+        foreach (var old in same.Take(same.Count + 1 - Limits.ConnectionsPerAccount)) old.End();
+    }
+
     public Task Publish(ChatLine line) => Relay.PublishAsync(line, stopping.Token);
+
+    /// <summary>Ends the account's connections on every process of the store (it withdrew or logged out).</summary>
+    public Task EndAccount(string userId) => Relay.EndAccountAsync(userId, stopping.Token);
+
+    void EndHere(string userId)
+    {
+        foreach (var m in members.Keys)
+            if (m.UserId == userId) m.End();
+    }
 
     void Deliver(ChatLine line)
     {
+        string frame = Protocol.Message(line);
         foreach (var m in members.Keys)
-            if (m.IsSubscribed(line.Channel) && m.Enqueue(line)) Interlocked.Increment(ref delivered);
+            if (m.IsSubscribed(line.Channel) && m.Send(frame)) Interlocked.Increment(ref delivered);
     }
 
     int disposed;

@@ -20,9 +20,14 @@ public sealed record ChatLine(string Channel, string SenderId, string SenderName
 /// </summary>
 public interface IChatRelay : IAsyncDisposable
 {
-    /// <summary>Starts listening; each line taken is handed to <paramref name="deliver"/>, one at a time, in the relay's order.</summary>
-    Task StartAsync(Action<ChatLine> deliver, CancellationToken cancel);
+    /// <summary>
+    /// Starts listening; each line taken is handed to <paramref name="deliver"/>, one at a time, in the relay's order,
+    /// and each account whose connections end to <paramref name="ended"/>.
+    /// </summary>
+    Task StartAsync(Action<ChatLine> deliver, Action<string> ended, CancellationToken cancel);
     Task PublishAsync(ChatLine line, CancellationToken cancel);
+    /// <summary>Tells every process that the account's connections end.</summary>
+    Task EndAccountAsync(string userId, CancellationToken cancel);
 }
 
 /// <summary>The relay of a server that runs alone: lines go straight to its own clients, in the order they were taken.</summary>
@@ -30,10 +35,18 @@ public sealed class LocalChatRelay : IChatRelay
 {
     readonly Lock turn = new();
     Action<ChatLine>? deliver;
+    Action<string>? ended;
 
-    public Task StartAsync(Action<ChatLine> deliver, CancellationToken cancel)
+    public Task StartAsync(Action<ChatLine> deliver, Action<string> ended, CancellationToken cancel)
     {
         this.deliver = deliver;
+        this.ended = ended;
+        return Task.CompletedTask;
+    }
+
+    public Task EndAccountAsync(string userId, CancellationToken cancel)
+    {
+        ended?.Invoke(userId);
         return Task.CompletedTask;
     }
 

@@ -18,6 +18,9 @@ public sealed class PostgresChatRelay(string connectionString) : IChatRelay
     /// </summary>
     public string Channel { get; } = ChannelFor(new NpgsqlConnectionStringBuilder(PostgresStore.ConnectionString(connectionString)).SearchPath);
 
+    /// <summary>Beside the lines, the accounts whose connections end (their payload is the account's id).</summary>
+    public string EndChannel => Channel + "_end";
+
     static string ChannelFor(string? searchPath)
     {
         string schema = new((searchPath ?? "").ToLowerInvariant().Where(ch => ch is (>= 'a' and <= 'z') or (>= '0' and <= '9') or '_').ToArray());
@@ -25,15 +28,15 @@ public sealed class PostgresChatRelay(string connectionString) : IChatRelay
     }
     Task? listening;
 
-    public async Task StartAsync(Action<ChatLine> deliver, CancellationToken cancel)
+    public async Task StartAsync(Action<ChatLine> deliver, Action<string> ended, CancellationToken cancel)
     {
         var first = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        listening = Task.Run(() => Listen(deliver, first, cancel), CancellationToken.None);
+        listening = Task.Run(() => Listen(deliver, ended, first, cancel), CancellationToken.None);
         // The server takes lines only once its own will come back to it.
         await first.Task.WaitAsync(TimeSpan.FromSeconds(30), cancel);
     }
 
-    async Task Listen(Action<ChatLine> deliver, TaskCompletionSource first, CancellationToken cancel)
+    async Task Listen(Action<ChatLine> deliver, Action<string> ended, TaskCompletionSource first, CancellationToken cancel)
     {
         var wait = TimeSpan.FromMilliseconds(200);
         while (!cancel.IsCancellationRequested)
@@ -43,9 +46,10 @@ public sealed class PostgresChatRelay(string connectionString) : IChatRelay
                 await using var c = await source.OpenConnectionAsync(cancel);
                 c.Notification += (_, e) =>
                 {
-                    if (ChatLine.FromJson(e.Payload) is { } line) deliver(line);
+                    if (e.Channel == EndChannel) ended(e.Payload);
+                    else if (ChatLine.FromJson(e.Payload) is { } line) deliver(line);
                 };
-                await using (var listen = new NpgsqlCommand($"LISTEN {Channel}", c)) await listen.ExecuteNonQueryAsync(cancel);
+                await using (var listen = new NpgsqlCommand($"LISTEN {Channel}; LISTEN {EndChannel}", c)) await listen.ExecuteNonQueryAsync(cancel);
                 first.TrySetResult();
                 wait = TimeSpan.FromMilliseconds(200);
                 while (!cancel.IsCancellationRequested) await c.WaitAsync(cancel);
@@ -60,11 +64,15 @@ public sealed class PostgresChatRelay(string connectionString) : IChatRelay
         }
     }
 
-    public async Task PublishAsync(ChatLine line, CancellationToken cancel)
+    public Task PublishAsync(ChatLine line, CancellationToken cancel) => Notify(Channel, line.ToJson(), cancel);
+
+    public Task EndAccountAsync(string userId, CancellationToken cancel) => Notify(EndChannel, userId, cancel);
+
+    async Task Notify(string channel, string payload, CancellationToken cancel)
     {
         await using var cmd = source.CreateCommand("SELECT pg_notify(@channel, @payload)");
-        cmd.Parameters.AddWithValue("channel", Channel);
-        cmd.Parameters.AddWithValue("payload", line.ToJson());
+        cmd.Parameters.AddWithValue("channel", channel);
+        cmd.Parameters.AddWithValue("payload", payload);
         await cmd.ExecuteNonQueryAsync(cancel);
     }
 

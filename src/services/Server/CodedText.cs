@@ -56,7 +56,7 @@ public static class CodedText
 
     static Unpacked? Inflate(byte[] packed, int length, int maxBytes)
     {
-        var json = new Unpacked(Math.Max(16, Math.Min(maxBytes, Math.Max(1024, length * 4))));
+        var json = new Unpacked(Math.Max(16, Math.Min(maxBytes, Math.Max(1024, length * 4))), maxBytes + 1);
         try
         {
             using var gzip = new GZipStream(new MemoryStream(packed, 0, length, writable: false), CompressionMode.Decompress);
@@ -75,9 +75,15 @@ public static class CodedText
     public sealed class Unpacked : IDisposable
     {
         byte[] buffer;
+        readonly int most;
         internal int Length;
 
-        internal Unpacked(int capacity) => buffer = ArrayPool<byte>.Shared.Rent(capacity);
+        // The buffer grows to one byte past the bound at most, which is enough to tell that the text runs past it.
+        internal Unpacked(int capacity, int most)
+        {
+            buffer = ArrayPool<byte>.Shared.Rent(capacity);
+            this.most = most;
+        }
 
         public ReadOnlyMemory<byte> Bytes => buffer.AsMemory(0, Length);
 
@@ -86,7 +92,7 @@ public static class CodedText
         {
             if (Length == buffer.Length)
             {
-                var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                var larger = ArrayPool<byte>.Shared.Rent(Math.Max(Length + 1, Math.Min(buffer.Length * 2, most)));
                 buffer.AsSpan(0, Length).CopyTo(larger);
                 ArrayPool<byte>.Shared.Return(buffer);
                 buffer = larger;

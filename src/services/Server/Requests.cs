@@ -77,6 +77,7 @@ static class Requests
 
     static T Parse<T>(ReadOnlyMemory<byte> bytes, Func<JsonElement, T> read)
     {
+        if (JsonEscapes.HasLoneSurrogate(bytes.Span)) throw new Refused(StatusCodes.Status400BadRequest, "a text holds half of a character");
         try
         {
             using var doc = JsonDocument.Parse(bytes);

@@ -16,15 +16,33 @@ public static class SaveDocument
     public static readonly TimeSpan AheadAllowed = TimeSpan.FromMinutes(5);
     /// <summary>Save times are the game clock's, which runs in the game's zone.</summary>
     static readonly TimeSpan GameZone = TimeSpan.FromHours(9);
+    /// <summary>No save is older than the game: an earlier time is a forged one (or one the zone cannot hold).</summary>
+    static readonly DateTime Earliest = new(2000, 1, 1);
     const string TimeFormat = "yyyy-MM-dd'T'HH:mm:ss.fffffff";
 
     static readonly string[] Sections = ["env", "stage", "dungeon", "monster", "item", "equip", "sys_buff", "skill", "player", "summon", "talia", "quest", "condition", "mail", "shop"];
+
+    /// <summary>
+    /// Saves this process inflates at once. Each takes a few milliseconds of one core and a buffer up to
+    /// <see cref="MaxJsonBytes"/>; uploads past these wait their turn, so a burst of them costs time, not memory.
+    /// </summary>
+    public static readonly int InflatingAtOnce = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
+    static readonly SemaphoreSlim Inflating = new(InflatingAtOnce);
+
+    /// <summary><see cref="Refusal"/> in its turn among the saves this process inflates.</summary>
+    public static async Task<string?> RefusalAsync(string text, byte[] key, DateTimeOffset now, CancellationToken stop)
+    {
+        await Inflating.WaitAsync(stop);
+        try { return Refusal(text, key, now); }
+        finally { Inflating.Release(); }
+    }
 
     /// <summary>Why <paramref name="text"/> is no save to keep, or null when it is one.</summary>
     public static string? Refusal(string text, byte[] key, DateTimeOffset now)
     {
         using var json = CodedText.Unpack(text, key, MaxJsonBytes);
         if (json == null) return "not a save: it does not decode";
+        if (JsonEscapes.HasLoneSurrogate(json.Bytes.Span)) return "not a save: a text holds half of a character";
         try
         {
             using var doc = JsonDocument.Parse(json.Bytes);
@@ -37,11 +55,14 @@ public static class SaveDocument
                 if (!Is(root, section, JsonValueKind.Object)) return $"not a save: {section}";
             if (!root.TryGetProperty("saveTime", out var t) || t.ValueKind != JsonValueKind.String || !TryReadTime(t.GetString(), out var saved))
                 return "not a save: saveTime";
+            if (saved < Earliest) return "not a save: saveTime before the game's time";
             var savedUtc = new DateTimeOffset(DateTime.SpecifyKind(saved, DateTimeKind.Unspecified), GameZone);
             if (savedUtc > now + AheadAllowed) return "the save time is ahead of the server's clock";
             return null;
         }
         catch (JsonException) { return "not a save: not JSON"; }
+        // A text with half of a character, which the parser takes and reading it refuses.
+        catch (InvalidOperationException) { return "not a save: a text holds half of a character"; }
     }
 
     static bool Is(JsonElement root, string name, params JsonValueKind[] kinds) =>

@@ -48,8 +48,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
     }
 
     /// <summary>A server's context on <paramref name="store"/> with no coupons, words or notices, on the machine's clock.</summary>
-    public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null,
-        AddressLimits? addresses = null, Action<string>? log = null) => new()
+    public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null, AddressLimits? addresses = null, Action<string>? log = null) => new()
     {
         Addresses = addresses,
         RequestLog = log,

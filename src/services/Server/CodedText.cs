@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -36,12 +35,12 @@ public static class CodedText
     /// </summary>
     public static Unpacked? Unpack(ReadOnlySpan<char> text, byte[] key, int maxBytes)
     {
-        byte[] coded = ArrayPool<byte>.Shared.Rent(text.Length / 4 * 3 + 3);
+        byte[] coded = Buffers.Rent(text.Length / 4 * 3 + 3);
         byte[]? packed = null;
         try
         {
             if (!Convert.TryFromBase64Chars(text, coded, out int codedLength)) return null;
-            packed = ArrayPool<byte>.Shared.Rent(Math.Max(codedLength, 8));
+            packed = Buffers.Rent(Math.Max(codedLength, 8));
             int packedLength;
             try { packedLength = ThreadCipher(key).Decrypt(coded.AsSpan(0, codedLength), key, packed); }
             catch (CryptographicException) { return null; }
@@ -49,8 +48,8 @@ public static class CodedText
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(coded);
-            if (packed != null) ArrayPool<byte>.Shared.Return(packed);
+            Buffers.Return(coded);
+            if (packed != null) Buffers.Return(packed);
         }
     }
 
@@ -71,7 +70,7 @@ public static class CodedText
         catch (InvalidDataException) { json.Dispose(); return null; }
     }
 
-    /// <summary>Bytes in a pooled buffer, given back on dispose.</summary>
+    /// <summary>Bytes in a buffer of <see cref="Buffers"/>, given back on dispose.</summary>
     public sealed class Unpacked : IDisposable
     {
         byte[] buffer;
@@ -81,7 +80,7 @@ public static class CodedText
         // The buffer grows to one byte past the bound at most, which is enough to tell that the text runs past it.
         internal Unpacked(int capacity, int most)
         {
-            buffer = ArrayPool<byte>.Shared.Rent(capacity);
+            buffer = Buffers.Rent(capacity);
             this.most = most;
         }
 
@@ -92,9 +91,9 @@ public static class CodedText
         {
             if (Length == buffer.Length)
             {
-                var larger = ArrayPool<byte>.Shared.Rent(Math.Max(Length + 1, Math.Min(buffer.Length * 2, most)));
+                var larger = Buffers.Rent(Math.Max(Length + 1, Math.Min(buffer.Length * 2, most)));
                 buffer.AsSpan(0, Length).CopyTo(larger);
-                ArrayPool<byte>.Shared.Return(buffer);
+                Buffers.Return(buffer);
                 buffer = larger;
             }
             return buffer.AsSpan(Length);
@@ -103,7 +102,7 @@ public static class CodedText
         public void Dispose()
         {
             if (buffer.Length == 0) return;
-            ArrayPool<byte>.Shared.Return(buffer);
+            Buffers.Return(buffer);
             buffer = [];
             Length = 0;
         }

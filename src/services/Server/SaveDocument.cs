@@ -10,8 +10,11 @@ namespace Tovrin.Services.Server;
 /// </summary>
 public static class SaveDocument
 {
-    /// <summary>A save inflates to a few megabytes at most.</summary>
-    public const int MaxJsonBytes = 32 * 1024 * 1024;
+    /// <summary>
+    /// The most an upload may inflate to: a far advanced account's save is about 44 KB, so this leaves it room to
+    /// grow twentyfold, and a small text that unpacks into more is refused as soon as it passes the bound.
+    /// </summary>
+    public const int MaxJsonBytes = 1024 * 1024;
     /// <summary>How far a save time may run ahead of the server's clock: clocks drift, a little.</summary>
     public static readonly TimeSpan AheadAllowed = TimeSpan.FromMinutes(5);
     /// <summary>Save times are the game clock's, which runs in the game's zone.</summary>

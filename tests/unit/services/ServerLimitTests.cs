@@ -122,6 +122,34 @@ public class ServerLimitTests
         Assert.Equal(200, (await Raw(c, "/secure/coupon", """{"coupon":"a"}""", session)).Status);
     }
 
+    [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]
+    public async Task AnUploadThatInflatesPastTheBoundIsRefusedAndOneJustUnderItIsKept(string store)
+    {
+        await using var f = await SharedServerFixture.Start(store);
+        var c = await f.Connect();
+        string session = await c.SignIn();
+        byte[] key = Tovrin.Services.ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes();
+        string time = Tovrin.Game.Online.SaveTime.Write(DateTime.SpecifyKind(DateTime.UtcNow + TimeSpan.FromHours(9), DateTimeKind.Unspecified));
+        string Padded(int bytes)
+        {
+            string json = Tovrin.Game.Tables.JsonText.Write(new ServerDataValue { saveTime = time, nick = "" });
+            return CodedText.Encode(json.Replace("\"nick\":\"\"", $"\"nick\":\"{new string('a', bytes - json.Length)}\"", StringComparison.Ordinal), key);
+        }
+        Task<HttpResult> Upload(string save) => Raw(c, "/secure/objects/upload", JsonSerializer.Serialize(new { data = save }), session);
+
+        // 31 MB of one letter packs into well under the bound.
+        string bomb = Padded(31 * 1024 * 1024);
+        Assert.True(bomb.Length < SaveDocument.MaxJsonBytes / 2, $"{bomb.Length}");
+        var refused = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Upload(bomb)).Append(Upload(Padded(SaveDocument.MaxJsonBytes + 1))));
+        Assert.All(refused, r => Assert.Equal(400, r.Status));
+        Assert.Equal(200, (await Upload(Padded(SaveDocument.MaxJsonBytes))).Status);
+        var kept = await c.Services.Http.SendAsync(OutgoingRequest.Get(c.Url + "/secure/objects/download") with
+        {
+            Headers = new Dictionary<string, string> { ["X-Secret-Session"] = session },
+        });
+        Assert.Equal(SaveDocument.MaxJsonBytes, CodedText.Decode(kept.Body, key, SaveDocument.MaxJsonBytes)!.Length);
+    }
+
     static string CodedTextJson(string save, byte[] key) => System.Text.Encoding.UTF8.GetString(CodedText.Decode(save, key, SaveDocument.MaxJsonBytes)!);
 
     [Theory, MemberData(nameof(TestStores.Both), MemberType = typeof(TestStores))]

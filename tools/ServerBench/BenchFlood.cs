@@ -28,6 +28,7 @@ sealed class BenchFlood(ServerProcesses servers, IHttpClient http, TextWriter ou
         foreach (var p in bystanders.Append(bomber))
             if (!await p.SignIn()) { Console.Error.WriteLine("serverbench: a bystander could not sign in"); return 1; }
         var saves = Enumerable.Range(0, (int)(BystanderRate * length.TotalSeconds) + 1).Select(n => BenchPlayer.UploadBody(BenchSave.Make(1_000_000, n, key))).ToArray();
+        await Records(bystanders[0]);
         await Uploads(bystanders, saves, TimeSpan.FromSeconds(2));
         var (quiet, quietFailed) = await Uploads(bystanders, saves, length);
         var bystander = bystanders[0];
@@ -90,6 +91,33 @@ sealed class BenchFlood(ServerProcesses servers, IHttpClient http, TextWriter ou
         Line("bomb_server_growth_mb", Math.Max(0, during - before).ToString("0.0", CultureInfo.InvariantCulture));
         Line("bomb_server_growth_after_3s_mb", Math.Max(0, after - before).ToString("0.0", CultureInfo.InvariantCulture));
         return Bombs - refused;
+    }
+
+    const int PackageFiles = 3000, RecordCalls = 100;
+
+    /// <summary>A published folder with one package of <see cref="PackageFiles"/> small files, for the record's line.</summary>
+    public static string Publish(string folder)
+    {
+        string package = Path.Combine(folder, "tovrin_bundle", "bundles");
+        Directory.CreateDirectory(package);
+        for (int i = 0; i < PackageFiles; i++) File.WriteAllText(Path.Combine(package, string.Create(CultureInfo.InvariantCulture, $"b{i:D4}.bin")), new string('b', 100 + i));
+        return folder;
+    }
+
+    // The package record, asked for one call after another: the first builds it, the others find it built.
+    async Task Records(BenchPlayer p)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < RecordCalls; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            var r = await http.SendAsync(OutgoingRequest.Get(urls[p.Server] + "/patch/tovrin_bundle/record"));
+            if (!r.IsSuccess) throw new InvalidOperationException($"the package record answered {r.Status}");
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        Line("patch_record_files", PackageFiles.ToString(CultureInfo.InvariantCulture));
+        Line("patch_record_first_ms", times[0].ToString("0.0", CultureInfo.InvariantCulture));
+        Line("patch_record_p50_ms", Pct(times.Skip(1).ToList(), 0.5));
     }
 
     // One upload at a time for each bystander at its pace, each timed from when it was due.

@@ -43,7 +43,8 @@ static class ServerBenchCommand
             // household's share: they are off for it, and on as shipped for the flood.
             using (var servers = new ServerProcesses(repoRoot, Path.Combine(root, "server"), schema?.Connection, processes, "--address-rate", "0", "--new-accounts", "0"))
                 failed = Bench(servers, players, rate, TimeSpan.FromSeconds(seconds), kill, db == null ? "sqlite" : "postgresql").GetAwaiter().GetResult();
-            using (var limited = new ServerProcesses(repoRoot, Path.Combine(root, "server"), schema?.Connection, processes))
+            string published = BenchFlood.Publish(Path.Combine(root, "published"));
+            using (var limited = new ServerProcesses(repoRoot, Path.Combine(root, "server"), schema?.Connection, processes, "--packages", published))
                 failed += Flood(limited, TimeSpan.FromSeconds(seconds)).GetAwaiter().GetResult();
             Console.Out.WriteLine($"failures: {failed}");
             return failed == 0 ? 0 : 1;

@@ -29,18 +29,35 @@ public sealed class AddressLimits(RateLimit requests, RateLimit newAccounts)
     /// <summary>Answers 429 to a guarded request past its address's rate; others pass.</summary>
     public static Func<HttpContext, RequestDelegate, Task> Check(ServerContext s) => (http, next) =>
     {
-        if (s.Addresses is { } limits && Guarded(http) && !limits.Requests.Take(Key(http))) return Refuse(http);
+        if (s.Addresses is { } limits && Guarded(http) && !limits.Requests.Take(Key(http))) return limits.Refuse(http);
         return next(http);
     };
 
     /// <summary>Takes one new account from the request's address; false when it has made its share.</summary>
     public bool MayMakeAccount(HttpContext http) => NewAccounts.Take(Key(http));
 
-    static Task Refuse(HttpContext http)
+    /// <summary>
+    /// How long a refused request waits for its answer. A flood waits for each answer before it sends again, so each
+    /// of its connections is held to about a request a second for the price of a timer, where answering at once
+    /// would let it spend the server's processor on refusals as fast as it could send.
+    /// </summary>
+    public static readonly TimeSpan RefusalDelay = TimeSpan.FromSeconds(1);
+    /// <summary>Refusals held waiting at once; past these the answer comes at once and the connection is closed.</summary>
+    const int MaxHeld = 10_000;
+    int held;
+
+    async Task Refuse(HttpContext http)
     {
+        try
+        {
+            if (Interlocked.Increment(ref held) <= MaxHeld) await Task.Delay(RefusalDelay, http.RequestAborted);
+            else http.Response.Headers.Connection = "close";
+        }
+        catch (OperationCanceledException) { return; }
+        finally { Interlocked.Decrement(ref held); }
         http.Response.StatusCode = StatusCodes.Status429TooManyRequests;
         http.Response.Headers.RetryAfter = "1";
-        return http.Response.WriteAsync("too many requests");
+        await http.Response.WriteAsync("too many requests");
     }
 
     /// <summary>

@@ -11,8 +11,9 @@ namespace Tovrin.Services.Server;
 public static class SaveDocument
 {
     /// <summary>
-    /// The most an upload may inflate to: a far advanced account's save is about 44 KB, so this leaves it room to
-    /// grow twentyfold, and a small text that unpacks into more is refused as soon as it passes the bound.
+    /// The most an upload may inflate to: a far advanced account's save is about 44 KB (after eight hours of play,
+    /// 41 KB), so this leaves it room to grow twentyfold, and a text that unpacks into more is refused as soon as it
+    /// passes the bound.
     /// </summary>
     public const int MaxJsonBytes = 1024 * 1024;
     /// <summary>How far a save time may run ahead of the server's clock: clocks drift, a little.</summary>
@@ -26,24 +27,33 @@ public static class SaveDocument
     static readonly string[] Sections = ["env", "stage", "dungeon", "monster", "item", "equip", "sys_buff", "skill", "player", "summon", "talia", "quest", "condition", "mail", "shop"];
 
     /// <summary>
-    /// Saves this process inflates at once. Each takes a few milliseconds of one core and a buffer up to
+    /// Saves this process inflates at once. Each takes up to a few milliseconds of one core and a buffer of
     /// <see cref="MaxJsonBytes"/>; uploads past these wait their turn, so a burst of them costs time, not memory.
     /// </summary>
     public static readonly int InflatingAtOnce = Math.Clamp(Environment.ProcessorCount / 2, 2, 8);
     static readonly SemaphoreSlim Inflating = new(InflatingAtOnce);
+    // One buffer of the bound's size for each turn, made when first needed and kept: a burst of uploads holds no more.
+    static readonly System.Collections.Concurrent.ConcurrentBag<byte[]> TurnBuffers = new();
 
     /// <summary><see cref="Refusal"/> in its turn among the saves this process inflates.</summary>
     public static async Task<string?> RefusalAsync(string text, byte[] key, DateTimeOffset now, CancellationToken stop)
     {
         await Inflating.WaitAsync(stop);
-        try { return Refusal(text, key, now); }
-        finally { Inflating.Release(); }
+        if (!TurnBuffers.TryTake(out var buffer)) buffer = new byte[MaxJsonBytes + 1];
+        try { return Refusal(text, key, now, buffer); }
+        finally
+        {
+            TurnBuffers.Add(buffer);
+            Inflating.Release();
+        }
     }
 
     /// <summary>Why <paramref name="text"/> is no save to keep, or null when it is one.</summary>
-    public static string? Refusal(string text, byte[] key, DateTimeOffset now)
+    public static string? Refusal(string text, byte[] key, DateTimeOffset now) => Refusal(text, key, now, null);
+
+    static string? Refusal(string text, byte[] key, DateTimeOffset now, byte[]? into)
     {
-        using var json = CodedText.Unpack(text, key, MaxJsonBytes);
+        using var json = CodedText.Unpack(text, key, MaxJsonBytes, into);
         if (json == null) return "not a save: it does not decode";
         if (JsonEscapes.HasLoneSurrogate(json.Bytes.Span)) return "not a save: a text holds half of a character";
         try

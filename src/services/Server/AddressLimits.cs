@@ -18,13 +18,21 @@ public sealed class AddressLimits(RateLimit requests, RateLimit newAccounts)
 
     public AddressLimits() : this(new RateLimit(DefaultPerSecond, DefaultBurst), new RateLimit(DefaultNewAccountsPerMinute / 60, DefaultNewAccountsBurst)) { }
 
+    /// <summary>The shipped limits for an address that <paramref name="machines"/> machines share, each with its own share.</summary>
+    public static AddressLimits Shared(int machines) => new(
+        new RateLimit(DefaultPerSecond * machines, DefaultBurst * machines),
+        new RateLimit(DefaultNewAccountsPerMinute / 60 * machines, DefaultNewAccountsBurst * machines));
+
     public RateLimit Requests { get; } = requests;
     public RateLimit NewAccounts { get; } = newAccounts;
 
-    /// <summary>The routes outside a session that cost the server work (a store's read or write, a record).</summary>
+    /// <summary>
+    /// The routes outside a session that cost the server work (a store's read or write, a record), known by the
+    /// route a request reached, which is found whatever the letter case or a final slash.
+    /// </summary>
     static bool Guarded(HttpContext http) =>
-        http.Request.Path.StartsWithSegments("/platform") || http.Request.Path.Equals("/login", StringComparison.Ordinal)
-        || (http.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText == PatchRoutes.RecordPattern;
+        (http.GetEndpoint() as RouteEndpoint)?.RoutePattern.RawText is { } route
+        && (route.StartsWith("/platform/", StringComparison.Ordinal) || route == "/login" || route == PatchRoutes.RecordPattern);
 
     /// <summary>Answers 429 to a guarded request past its address's rate; others pass.</summary>
     public static Func<HttpContext, RequestDelegate, Task> Check(ServerContext s) => (http, next) =>

@@ -50,7 +50,8 @@ public class ServerLimitTests
         Assert.Contains(flood, r => r.Status == 401);
         Assert.Contains(flood, r => r.Status == 429);
         Assert.All(flood, r => Assert.True(r.Status is 401 or 429, $"{r.Status}"));
-        Assert.Equal(429, (await Raw(c, "/platform/init", "{}")).Status);
+        foreach (var path in new[] { "/platform/init", "/LOGIN", "/Platform/Login/", "/login/" })
+            Assert.True((await Raw(c, path, "{}")).Status == 429, path);
 
         // The address's player in a session is limited by its account alone.
         Assert.Equal(404, (await c.Services.Http.SendAsync(OutgoingRequest.Get(c.Url + "/secure/objects/download") with

@@ -36,6 +36,7 @@ try
         SettingsPath = LocalServices.DefaultSettingsPath(),
         Published = options.Packages ?? LocalServices.DefaultPackagesPath(),
         RequestLog = options.Quiet ? null : log.Write,
+        AddressLimits = options.Limits(),
     });
 }
 catch (Exception e) when (e is IOException or InvalidOperationException or System.Data.Common.DbException or UnauthorizedAccessException)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tovrin.Services.Server;
 
 namespace Tovrin.Server;
 
@@ -7,6 +8,7 @@ sealed record ServeOptions
 {
     public static string Usage => $"""
         usage: {Command} [--data DIR] [--port N] [--db CONNECTION] [--host NAME] [--packages DIR] [--quiet]
+               [--address-rate N] [--address-burst N] [--new-accounts N] [--new-accounts-burst N]
           --data DIR       the server's folder ({DefaultData()} unless given): its SQLite store, its
                            certificate (server-cert.pfx, owner-only) and the certificate's public part
                            (server-cert.pem), which clients trust through their GameServerCertificate setting
@@ -18,6 +20,11 @@ sealed record ServeOptions
           --packages DIR   the published packages the patch download serves (packages/ beside the program, else
                            the source tree's out/packages)
           --quiet          no line for each request
+          --address-rate N        requests a second each client address may send to the sign-in routes, the
+                                  login and the package records ({AddressLimits.DefaultPerSecond:0}; 0 sets no limit)
+          --address-burst N       how many of those it may send at once ({AddressLimits.DefaultBurst:0})
+          --new-accounts N        accounts a minute each address may make ({AddressLimits.DefaultNewAccountsPerMinute:0}; 0 sets no limit)
+          --new-accounts-burst N  how many it may make at once ({AddressLimits.DefaultNewAccountsBurst:0})
         """;
 
     // ./serve runs the program through dotnet; the published server is started by its own name, in its folder.
@@ -31,6 +38,15 @@ sealed record ServeOptions
     public string? Packages { get; init; }
     public bool Quiet { get; init; }
     public bool Help { get; init; }
+    public double AddressRate { get; init; } = AddressLimits.DefaultPerSecond;
+    public double AddressBurst { get; init; } = AddressLimits.DefaultBurst;
+    public double NewAccounts { get; init; } = AddressLimits.DefaultNewAccountsPerMinute;
+    public double NewAccountsBurst { get; init; } = AddressLimits.DefaultNewAccountsBurst;
+
+    /// <summary>The limits by address the options set; null when both are off.</summary>
+    public AddressLimits? Limits() => AddressRate == 0 && NewAccounts == 0 ? null : new(
+        new RateLimit(AddressRate == 0 ? double.PositiveInfinity : AddressRate, AddressRate == 0 ? double.PositiveInfinity : AddressBurst),
+        new RateLimit(NewAccounts == 0 ? double.PositiveInfinity : NewAccounts / 60, NewAccounts == 0 ? double.PositiveInfinity : NewAccountsBurst));
 
     public static ServeOptions Parse(string[] args)
     {
@@ -46,12 +62,19 @@ sealed record ServeOptions
                 "--host" => o with { Host = Value() },
                 "--packages" => o with { Packages = Value() },
                 "--quiet" => o with { Quiet = true },
+                "--address-rate" => o with { AddressRate = Amount(args[i], Value()) },
+                "--address-burst" => o with { AddressBurst = Math.Max(1, Amount(args[i], Value())) },
+                "--new-accounts" => o with { NewAccounts = Amount(args[i], Value()) },
+                "--new-accounts-burst" => o with { NewAccountsBurst = Math.Max(1, Amount(args[i], Value())) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new ArgumentException($"unknown argument {args[i]}"),
             };
         }
         return o;
     }
+
+    static double Amount(string name, string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double v) && double.IsFinite(v) ? v : throw new ArgumentException($"{name} takes a number of 0 or more");
 
     static string DefaultData()
     {

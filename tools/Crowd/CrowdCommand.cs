@@ -70,7 +70,7 @@ public static class CrowdCommand
             string folder = Path.Combine(root, "server");
             for (int i = 0; i < processes; i++)
             {
-                var (p, url) = StartServer(new CrowdServer.Config(folder, db, published), Path.Combine(root, $"server{i}.json"));
+                var (p, url) = StartServer(new CrowdServer.Config(folder, db, published, clients), Path.Combine(root, $"server{i}.json"));
                 servers.Add(p);
                 urls.Add(url);
             }

@@ -11,7 +11,8 @@ namespace Tovrin.Tools.Crowd;
 /// </summary>
 static class CrowdServer
 {
-    public sealed record Config(string Folder, string? Database, string Published);
+    /// <param name="Clients">The copies, which all come from loopback where in play each would have an address of its own.</param>
+    public sealed record Config(string Folder, string? Database, string Published, int Clients);
 
     public sealed record Figures(long Requests, long Failures, long ChatConnections, Dictionary<int, long> Buckets);
 
@@ -19,13 +20,15 @@ static class CrowdServer
 
     public static int Run(Config config)
     {
-        // The same start as ./serve's: the store's accounts, sessions that idle out, each account's rate limited.
+        // The same start as ./serve's: the store's accounts, sessions that idle out, each account's rate limited, and
+        // the limits by address as that many machines would meet them.
         var server = SharedServer.StartAsync(new SharedServerOptions
         {
             Folder = config.Folder,
             Database = config.Database,
             SettingsPath = LocalServices.DefaultSettingsPath(),
             Published = config.Published,
+            AddressLimits = AddressLimits.Shared(config.Clients),
         }).GetAwaiter().GetResult();
         var context = server.Context;
         Console.Out.WriteLine(ListeningPrefix + server.BaseUrl);

@@ -14,7 +14,8 @@ namespace Tovrin.Tools.ServerBench;
 /// (at the default rate each member sends half the lines a second the server lets an account send). Each request
 /// is timed from the moment it was due, so a server that falls behind shows in the latency and is not hidden by a
 /// load that waits for it. Prints `name: value` lines. With --kill the first process is killed half way through
-/// the uploads; every save it acknowledged must still be there.
+/// the uploads; every save it acknowledged must still be there. Last, on processes with the limits by address as
+/// shipped, a bystander's uploads alone and while another client floods the routes outside a session.
 /// </summary>
 static class ServerBenchCommand
 {
@@ -37,8 +38,16 @@ static class ServerBenchCommand
         using var schema = db == null ? null : new Crowd.CrowdCommand.CrowdSchema(db);
         try
         {
-            using var servers = new ServerProcesses(repoRoot, Path.Combine(root, "server"), schema?.Connection, processes);
-            return Bench(servers, players, rate, TimeSpan.FromSeconds(seconds), kill, db == null ? "sqlite" : "postgresql").GetAwaiter().GetResult();
+            int failed;
+            // The load's accounts all come from loopback, where the limits by address would hold them to one
+            // household's share: they are off for it, and on as shipped for the flood.
+            using (var servers = new ServerProcesses(repoRoot, Path.Combine(root, "server"), schema?.Connection, processes, "--address-rate", "0", "--new-accounts", "0"))
+                failed = Bench(servers, players, rate, TimeSpan.FromSeconds(seconds), kill, db == null ? "sqlite" : "postgresql").GetAwaiter().GetResult();
+            string published = BenchFlood.Publish(Path.Combine(root, "published"));
+            using (var limited = new ServerProcesses(repoRoot, Path.Combine(root, "server"), schema?.Connection, processes, "--packages", published))
+                failed += Flood(limited, TimeSpan.FromSeconds(seconds)).GetAwaiter().GetResult();
+            Console.Out.WriteLine($"failures: {failed}");
+            return failed == 0 ? 0 : 1;
         }
         finally
         {
@@ -128,8 +137,14 @@ static class ServerBenchCommand
             if (sorted.Count < sent) failures += (int)(sent - sorted.Count);
         }
         await Oversized(output, servers.All.Last(s => !s.Process.HasExited), root);
-        output.WriteLine($"failures: {failures}");
-        return failures == 0 ? 0 : 1;
+        return failures;
+    }
+
+    static async Task<int> Flood(ServerProcesses servers, TimeSpan length)
+    {
+        using var http = new HttpJsonClient(X509CertificateLoader.LoadCertificateFromFile(servers.Certificate));
+        var key = ServiceSettings.Load(LocalServices.DefaultSettingsPath(), null).CodecKeyBytes();
+        return await new BenchFlood(servers, http, Console.Out).Run(length, key);
     }
 
     const int ChatMembers = 40;

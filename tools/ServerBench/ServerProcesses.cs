@@ -15,18 +15,22 @@ sealed class ServerProcesses : IDisposable
     public string Folder { get; }
     public string Certificate => Path.Combine(Folder, Services.Server.SharedServer.PublicCertificateFile);
 
-    public ServerProcesses(string repoRoot, string folder, string? database, int count)
+    /// <param name="options">More options of ./serve for each process.</param>
+    public ServerProcesses(string repoRoot, string folder, string? database, int count, params string[] options)
     {
+        this.options = options;
         Folder = folder;
         string dll = Path.Combine(repoRoot, "src", "server", "bin", "Release", "net10.0", RuntimeFolder(), "tovrin-server.dll");
         if (!File.Exists(dll)) throw new FileNotFoundException("the server is not built: dotnet build src/server -c Release", dll);
         for (int i = 0; i < count; i++) All.Add(Start(dll, database));
     }
 
+    readonly string[] options;
+
     Server Start(string dll, string? database)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { dll, "--data", Folder, "--port", FreePort().ToString(CultureInfo.InvariantCulture), "--quiet" }) info.ArgumentList.Add(a);
+        foreach (var a in new[] { dll, "--data", Folder, "--port", FreePort().ToString(CultureInfo.InvariantCulture), "--quiet" }.Concat(options)) info.ArgumentList.Add(a);
         if (database != null)
         {
             // The password goes in the environment, which only this user may read, not on the command line, which

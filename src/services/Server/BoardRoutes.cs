@@ -61,7 +61,7 @@ static class BoardRoutes
             double score = body.Number("score");
             body.Text("extra"); // the client's copy of its nickname: the registered one is shown instead
 
-            if (score < 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "a score is never negative");
+            ScoreBounds.Check(board, score);
             var now = s.Now;
             await s.Store.WriteOneAsync(
                 """

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
@@ -34,29 +33,31 @@ public static class CodedText
     /// <see cref="Decode"/> into a buffer borrowed from the shared pool, which disposing gives back: the server reads
     /// every upload this way, and a busy one would otherwise make several copies of each for the collector.
     /// </summary>
-    public static Unpacked? Unpack(ReadOnlySpan<char> text, byte[] key, int maxBytes)
+    /// <param name="into">A buffer of at least <paramref name="maxBytes"/> + 1 bytes to inflate into, which stays the caller's; one from the pool when null.</param>
+    public static Unpacked? Unpack(ReadOnlySpan<char> text, byte[] key, int maxBytes, byte[]? into = null)
     {
-        byte[] coded = ArrayPool<byte>.Shared.Rent(text.Length / 4 * 3 + 3);
+        byte[] coded = Buffers.Rent(text.Length / 4 * 3 + 3);
         byte[]? packed = null;
         try
         {
             if (!Convert.TryFromBase64Chars(text, coded, out int codedLength)) return null;
-            packed = ArrayPool<byte>.Shared.Rent(Math.Max(codedLength, 8));
+            packed = Buffers.Rent(Math.Max(codedLength, 8));
             int packedLength;
             try { packedLength = ThreadCipher(key).Decrypt(coded.AsSpan(0, codedLength), key, packed); }
             catch (CryptographicException) { return null; }
-            return Inflate(packed, packedLength, maxBytes);
+            return Inflate(packed, packedLength, maxBytes, into);
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(coded);
-            if (packed != null) ArrayPool<byte>.Shared.Return(packed);
+            Buffers.Return(coded);
+            if (packed != null) Buffers.Return(packed);
         }
     }
 
-    static Unpacked? Inflate(byte[] packed, int length, int maxBytes)
+    static Unpacked? Inflate(byte[] packed, int length, int maxBytes, byte[]? into)
     {
-        var json = new Unpacked(Math.Max(16, Math.Min(maxBytes, Math.Max(1024, length * 4))));
+        if (into != null && into.Length <= maxBytes) throw new ArgumentException("the buffer must hold one byte more than the bound", nameof(into));
+        var json = into != null ? new Unpacked(into) : new Unpacked(Math.Max(16, Math.Min(maxBytes, Math.Max(1024, length * 4))), maxBytes + 1);
         try
         {
             using var gzip = new GZipStream(new MemoryStream(packed, 0, length, writable: false), CompressionMode.Decompress);
@@ -71,13 +72,28 @@ public static class CodedText
         catch (InvalidDataException) { json.Dispose(); return null; }
     }
 
-    /// <summary>Bytes in a pooled buffer, given back on dispose.</summary>
+    /// <summary>Bytes in a buffer of <see cref="Buffers"/>, given back on dispose.</summary>
     public sealed class Unpacked : IDisposable
     {
         byte[] buffer;
+        readonly int most;
+        // A buffer the caller lent, which is neither grown nor given back.
+        readonly bool lent;
         internal int Length;
 
-        internal Unpacked(int capacity) => buffer = ArrayPool<byte>.Shared.Rent(capacity);
+        internal Unpacked(byte[] lent)
+        {
+            buffer = lent;
+            most = lent.Length;
+            this.lent = true;
+        }
+
+        // The buffer grows to one byte past the bound at most, which is enough to tell that the text runs past it.
+        internal Unpacked(int capacity, int most)
+        {
+            buffer = Buffers.Rent(capacity);
+            this.most = most;
+        }
 
         public ReadOnlyMemory<byte> Bytes => buffer.AsMemory(0, Length);
 
@@ -86,9 +102,10 @@ public static class CodedText
         {
             if (Length == buffer.Length)
             {
-                var larger = ArrayPool<byte>.Shared.Rent(buffer.Length * 2);
+                if (lent) throw new InvalidOperationException("a lent buffer is full");
+                var larger = Buffers.Rent(Math.Max(Length + 1, Math.Min(buffer.Length * 2, most)));
                 buffer.AsSpan(0, Length).CopyTo(larger);
-                ArrayPool<byte>.Shared.Return(buffer);
+                Buffers.Return(buffer);
                 buffer = larger;
             }
             return buffer.AsSpan(Length);
@@ -97,7 +114,7 @@ public static class CodedText
         public void Dispose()
         {
             if (buffer.Length == 0) return;
-            ArrayPool<byte>.Shared.Return(buffer);
+            if (!lent) Buffers.Return(buffer);
             buffer = [];
             Length = 0;
         }

@@ -103,12 +103,13 @@ public sealed class GameServer : IAsyncDisposable
                 return;
             }
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            await next(http);
-            context.Stats.Record(start, http.Response.StatusCode);
-            if (context.RequestLog is { } log) log(RequestLine(http, start));
+            string? failed = await RequestFailures.Run(http, next);
+            context.Stats.Record(start, failed == null ? http.Response.StatusCode : StatusCodes.Status500InternalServerError);
+            if (context.RequestLog is { } log) log(failed == null ? RequestLine(http, start) : $"{RequestLine(http, start)} failed: {failed}");
         });
         built.Use((http, next) => context.Faults.Run(http, _ => next()));
         built.UseRouting();
+        built.Use(AddressLimits.Check(context));
         built.Use(Requests.Limit);
         foreach (var map in Routes) map(built, context);
         if (!chatStarted) { await context.Chat.StartAsync(); chatStarted = true; }

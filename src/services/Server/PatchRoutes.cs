@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Tovrin.Platform.Storage;
@@ -9,21 +7,17 @@ namespace Tovrin.Services.Server;
 
 /// <summary>
 /// The patch download over HTTP: a package's published record (its version and each file's size and hash), and
-/// each file of it. Paths resolve inside the package's folder only. Records are worked out once per version.
+/// each file of it. Paths resolve inside the package's folder only.
 /// </summary>
 static class PatchRoutes
 {
-    static readonly ConcurrentDictionary<string, PublishedRecord> Records = new(StringComparer.Ordinal);
+    static readonly PublishedRecords Records = new();
+    public const string RecordPattern = "/patch/{package}/record";
 
     public static void Map(WebApplication app, ServerContext s)
     {
-        app.MapGet("/patch/{package}/record", ServerContext.Handle(http =>
-        {
-            string folder = Folder(s, (string)http.Request.RouteValues["package"]!);
-            string version = LocalPatchService.Version(folder);
-            var record = Records.AddOrUpdate(folder, _ => Build(folder, version), (_, old) => old.Version == version ? old : Build(folder, version));
-            return Results.Text(record.Json, "application/json; charset=utf-8");
-        }));
+        app.MapGet(RecordPattern, ServerContext.Handle(http =>
+            Results.Text(Records.Of(Folder(s, (string)http.Request.RouteValues["package"]!)), "application/json; charset=utf-8")));
 
         app.MapGet("/patch/{package}/files/{**path}", ServerContext.Handle(http =>
         {
@@ -44,21 +38,6 @@ static class PatchRoutes
         try { folder = new DataFolder(s.PublishedPackages).Resolve(package); }
         catch (UnsafePathException) { throw new Requests.Refused(StatusCodes.Status400BadRequest, "no such package"); }
         return Directory.Exists(folder) ? folder : throw new Requests.Refused(StatusCodes.Status404NotFound, "no such package");
-    }
-
-    sealed record PublishedRecord(string Version, string Json);
-
-    static PublishedRecord Build(string folder, string version)
-    {
-        var files = new SortedDictionary<string, PublishedFile>(StringComparer.Ordinal);
-        foreach (var f in Directory.GetFiles(folder, "*", SearchOption.AllDirectories))
-        {
-            string relative = Path.GetRelativePath(folder, f).Replace('\\', '/');
-            if (relative == PatchRecord.FileName) continue;
-            using var stream = File.OpenRead(f);
-            files[relative] = new PublishedFile(stream.Length, Convert.ToHexString(SHA256.HashData(stream)));
-        }
-        return new PublishedRecord(version, System.Text.Json.JsonSerializer.Serialize(new { version, files }));
     }
 }
 

@@ -28,7 +28,8 @@ static class PlatformRoutes
         {
             var body = await Requests.ReadObject(http);
             string provider = Provider(body);
-            var login = s.PlatformAccounts.LogIn(provider, Secret(body, "identity"), Secret(body, "device"), s.Now);
+            var login = s.PlatformAccounts.LogIn(provider, Secret(body, "identity"), Secret(body, "device"), s.Now,
+                s.Addresses is { } limits ? () => limits.MayMakeAccount(http) : null);
             return Logged(login);
         }));
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Unicode;
@@ -48,7 +47,7 @@ static class Requests
     {
         // Bounded by the route's limit (Limit above): a longer body throws a 413 from the server.
         var body = context.Request.BodyReader;
-        byte[] buffer = ArrayPool<byte>.Shared.Rent((int)Math.Clamp(context.Request.ContentLength ?? 0, 256, SaveBodyBytes));
+        byte[] buffer = Buffers.Rent((int)Math.Clamp(context.Request.ContentLength ?? 0, 256, SaveBodyBytes));
         int length = 0;
         try
         {
@@ -59,9 +58,9 @@ static class Requests
                 {
                     if (length + part.Length > buffer.Length)
                     {
-                        var larger = ArrayPool<byte>.Shared.Rent(Math.Max(buffer.Length * 2, length + part.Length));
+                        var larger = Buffers.Rent(Math.Max(buffer.Length * 2, length + part.Length));
                         buffer.AsSpan(0, length).CopyTo(larger);
-                        ArrayPool<byte>.Shared.Return(buffer);
+                        Buffers.Return(buffer);
                         buffer = larger;
                     }
                     part.Span.CopyTo(buffer.AsSpan(length));
@@ -72,11 +71,12 @@ static class Requests
             }
             return Parse(buffer.AsMemory(0, length), read);
         }
-        finally { ArrayPool<byte>.Shared.Return(buffer); }
+        finally { Buffers.Return(buffer); }
     }
 
     static T Parse<T>(ReadOnlyMemory<byte> bytes, Func<JsonElement, T> read)
     {
+        if (JsonEscapes.HasLoneSurrogate(bytes.Span)) throw new Refused(StatusCodes.Status400BadRequest, "a text holds half of a character");
         try
         {
             using var doc = JsonDocument.Parse(bytes);

@@ -24,7 +24,7 @@ static class SaveRoutes
             {
                 data = await Requests.ReadObject(http, body => body.Text("data", allowEmpty: false));
                 now = s.Now;
-                Check(s, data, now);
+                await Check(s, http, data, now);
             }
             catch (Exception e) when (e is Requests.Refused or BadHttpRequestException)
             {
@@ -63,7 +63,7 @@ static class SaveRoutes
                 if (data.Length == 0) throw new Requests.Refused(StatusCodes.Status400BadRequest, "an empty save is never moved");
             }
             var now = s.Now;
-            if (to.Length > 0) Check(s, data, now);
+            if (to.Length > 0) await Check(s, http, data, now);
             s.Store.Write((c, t) =>
             {
                 if (to.Length > 0)
@@ -86,9 +86,9 @@ static class SaveRoutes
 
     static readonly BodyLimit SaveLimit = new(Requests.SaveBodyBytes);
 
-    static void Check(ServerContext s, string data, DateTimeOffset now)
+    static async Task Check(ServerContext s, HttpContext http, string data, DateTimeOffset now)
     {
-        if (SaveDocument.Refusal(data, s.CodecKey, now) is { } why) throw new Requests.Refused(StatusCodes.Status400BadRequest, why);
+        if (await SaveDocument.RefusalAsync(data, s.CodecKey, now, http.RequestAborted) is { } why) throw new Requests.Refused(StatusCodes.Status400BadRequest, why);
     }
 
     static IResult SaveOf(ServerContext s, string user)

@@ -21,6 +21,9 @@ public sealed class ServerContext
     /// <summary>Requests a second per account; null sets no limit (the server inside the game serves one player).</summary>
     public RateLimit? RateLimit { get; init; }
 
+    /// <summary>Limits by client address for the routes outside a session; null sets none.</summary>
+    public AddressLimits? Addresses { get; init; }
+
     /// <summary>
     /// A session ends after this long without a request; null keeps it until its account signs in again or out.
     /// </summary>

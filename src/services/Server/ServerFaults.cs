@@ -12,6 +12,8 @@ public sealed record ServerFault
     public TimeSpan Delay { get; init; }
     /// <summary>Drop the connection without an answer.</summary>
     public bool CloseEarly { get; init; }
+    /// <summary>Fail as a fault in the server's own code would: an exception no route catches.</summary>
+    public bool Throw { get; init; }
     /// <summary>How many requests it hits; null for all until cleared.</summary>
     public int? Times { get; init; }
 }
@@ -50,6 +52,7 @@ public sealed class ServerFaults
         if (fault == null) { await next(context); return; }
         if (fault.Delay > TimeSpan.Zero) await Task.Delay(fault.Delay, context.RequestAborted);
         if (fault.CloseEarly) { context.Abort(); return; }
+        if (fault.Throw) throw new InvalidOperationException("a failure ordered for the path");
         if (fault.Status is int status) { context.Response.StatusCode = status; return; }
         await next(context);
     }

@@ -18,6 +18,7 @@ public sealed record SharedServerOptions
     /// <summary>The folder of the published packages for the patch download; none when empty.</summary>
     public string Published { get; init; } = "";
     public RateLimit? RateLimit { get; init; } = new();
+    public AddressLimits? AddressLimits { get; init; } = new();
     public TimeSpan? SessionIdle { get; init; } = ServerContext.DefaultSessionIdle;
     public Action<string>? RequestLog { get; init; }
 }
@@ -54,6 +55,7 @@ public static class SharedServer
             LaunchingAppKey = settings.LaunchingAppKey,
             CodecKey = settings.CodecKeyBytes(),
             RateLimit = o.RateLimit,
+            Addresses = o.AddressLimits,
             SessionIdle = o.SessionIdle,
             PublishedPackages = o.Published,
             ChatMasterKey = settings.ChatMasterKey,

@@ -26,13 +26,17 @@ public sealed class StoreAccounts(IServerStore store) : IAccountAuthority
 
     public sealed record Login(string UserId, string Token);
 
-    /// <summary>Logs a device in with an identity; the identity's first login makes its account.</summary>
-    public Login LogIn(string provider, string identityKey, string deviceKey, DateTimeOffset now) => store.Write((c, t) =>
+    /// <summary>
+    /// Logs a device in with an identity; the identity's first login makes its account, when <paramref name="mayMake"/>
+    /// (asked only then) allows one.
+    /// </summary>
+    public Login LogIn(string provider, string identityKey, string deviceKey, DateTimeOffset now, Func<bool>? mayMake = null) => store.Write((c, t) =>
     {
         string key = Hash(identityKey), device = Hash(deviceKey);
         var id = Owner(c, t, provider, key);
         if (id == null)
         {
+            if (mayMake != null && !mayMake()) throw new Requests.Refused(Microsoft.AspNetCore.Http.StatusCodes.Status429TooManyRequests, "too many new accounts");
             // Two first logins of one identity at once: the key lets one of them make the account.
             string made = NewUserId();
             if (c.Exec(t, "INSERT INTO platform_identities(provider,key_hash,user_id) VALUES(@p,@k,@u) ON CONFLICT DO NOTHING", ("@p", provider), ("@k", key), ("@u", made)) == 1)

@@ -26,8 +26,9 @@ public sealed class SharedServerFixture : IAsyncDisposable
 
     /// <summary>Starts the servers; they publish <paramref name="published"/>, else an empty folder of the fixture's.</summary>
     /// <remarks>With <paramref name="sessionIdle"/> sessions end after that long without a request, as on <c>./serve</c>.</remarks>
+    /// <remarks>With <paramref name="addresses"/> each process limits the routes outside a session by address, as <c>./serve</c> does.</remarks>
     public static async Task<SharedServerFixture> Start(string store, int processes = 1, string? published = null, TimeSpan? sessionIdle = null,
-        ChatLimits? chat = null)
+        ChatLimits? chat = null, Func<AddressLimits>? addresses = null, Action<string>? log = null)
     {
         var f = new SharedServerFixture();
         f.Published = published ?? Path.Combine(f.folder, "published");
@@ -39,7 +40,7 @@ public sealed class SharedServerFixture : IAsyncDisposable
         {
             var s = Stores.Open(f.database, Path.Combine(f.folder, "server.db"), ServerSchema.Sql);
             f.stores.Add(s);
-            var server = new GameServer(Context(s, f.database, f.Published, MasterKey, sessionIdle, chat), cert);
+            var server = new GameServer(Context(s, f.database, f.Published, MasterKey, sessionIdle, chat, addresses?.Invoke(), log), cert);
             await server.StartAsync();
             f.Servers.Add(server);
         }
@@ -47,8 +48,11 @@ public sealed class SharedServerFixture : IAsyncDisposable
     }
 
     /// <summary>A server's context on <paramref name="store"/> with no coupons, words or notices, on the machine's clock.</summary>
-    public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null, ChatLimits? chat = null) => new()
+    public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null, ChatLimits? chat = null,
+        AddressLimits? addresses = null, Action<string>? log = null) => new()
     {
+        Addresses = addresses,
+        RequestLog = log,
         Store = store,
         Faults = new ServerFaults(),
         Clock = () => DateTimeOffset.UtcNow,

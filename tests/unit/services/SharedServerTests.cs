@@ -220,9 +220,14 @@ public class SharedServerTests
         Assert.Equal("하나", File.ReadAllText(Path.Combine(local, "tovrin_config", "config", "a.txt")));
         Assert.Equal(PatchCodes.UpToDate, await Check());
 
+        // The server keeps each version's record and sees a change to the folder by its watch, a moment later.
         File.WriteAllText(Path.Combine(package, "config", "a.txt"), "둘둘");
         File.Delete(Path.Combine(package, "b.bin"));
-        Assert.Equal(PatchCodes.DownloadNeeded, await Check());
+        for (int i = 0; await Check() != PatchCodes.DownloadNeeded; i++)
+        {
+            Assert.True(i < 500, "the server still serves the record of the package before");
+            await Task.Delay(10);
+        }
         Assert.Equal(0, await Download());
         Assert.Equal(6, patch.DownloadedBytes);
         Assert.False(File.Exists(Path.Combine(local, "tovrin_config", "b.bin")));

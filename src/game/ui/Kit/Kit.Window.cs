@@ -22,6 +22,7 @@ public static partial class Kit
     public static Node Window(out Label titleLabel, string title, Action? onClose, params Node?[] body)
     {
         var root = Box("Window").Fill();
+        root.Add<WindowMark>();
         root.AddChild(Dim());
         root.AddChild(TitleBand());
         root.AddChild(Text(out titleLabel, title, TextStyle.Title, HAlign.Left, "LblTitle").Size(900, 90)
@@ -91,6 +92,9 @@ public static partial class Kit
         root.AddChild(panel.Place(Centre));
         return root;
     }
+
+    /// <summary>Marks a full-screen window's root, for what must tell a window from a panel laid over the screen.</summary>
+    public sealed class WindowMark : Component { }
 
     public const float DialogWidth = 1040, DialogMinHeight = 360;
 

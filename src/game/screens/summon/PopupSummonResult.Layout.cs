@@ -55,8 +55,11 @@ public sealed partial class PopupSummonResult
         return MathF.Max(Kit.GridPadding, (view.Y - height) / 2);
     }
 
-    /// <summary>Relics have no step to tell them apart: their cells show the item's name under them.</summary>
-    public static bool NamesItems(SummonCategory cat) => cat == SummonCategory.Holy;
+    /// <summary>
+    /// Equipment and relics show each item's name under its cell: a step alone ("7단계") does not say which of the
+    /// step's weapons or armours came. Skills and monsters are told by their pictures.
+    /// </summary>
+    public static bool NamesItems(SummonCategory cat) => cat is SummonCategory.Weapon or SummonCategory.Armor or SummonCategory.Holy;
 
     public static Node Template()
     {

@@ -33,6 +33,9 @@ public sealed partial class UISummonButton
                     .Named("Ad").Fill().Hidden()).Width(FaceWidth));
         row.Get<RowLayout>()!.Padding = new Padding(20, 24, 8, 14);
         root.AddChild(row.Fill());
+        // In a narrow button a long count ("10+1회 소환") breaks between its words rather than shrinking to half the
+        // size of its neighbours' words.
+        b.lbSummonCnt.Wrap = true;
         priceIcon.PreserveAspect = true;
         priceIcon.RaycastTarget = false;
         b.icon = priceIcon.Node.Add(new UICurrencyIcon { icon = priceIcon, useTooltip = false });

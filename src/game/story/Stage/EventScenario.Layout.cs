@@ -17,7 +17,7 @@ public sealed partial class EventScenario
     public const string SkipName = "BtnStorySkip", TouchName = "StoryTouch", TextbarName = "StoryTextbar", MainTextName = "StoryMainText";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1);
     const float BarWidth = 1700, BarHeight = 250, Speaker = 210;
-    const float PlateWidth = 1600, PlateHeight = 300, PlateY = 90, PlateInset = 40, PlateAlpha = 0.9f;
+    const float PlateWidth = 1600, PlateHeight = 230, PlateY = 90, PlateInset = 30, PlateAlpha = 0.9f;
     /// <summary>The tap mark's place from the screen's bottom right: in the bar's corner, or in the narration plate's.</summary>
     internal static readonly Vector2 TouchInBar = new(-200, 64), TouchInPlate = new(-(960 - PlateWidth / 2) - 40, 540 + PlateY - PlateHeight / 2 + 40);
     /// <summary>How far the bar's texts stand right of the bar's edge to leave the speaker's picture its room.</summary>

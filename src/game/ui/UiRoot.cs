@@ -11,8 +11,12 @@ namespace Tovrin.Game.UI;
 /// </summary>
 public static class UiRoot
 {
-    /// <summary>Draw orders of the layers: popups over the main display, effects over popups, then the dim, then the system dialog.</summary>
-    public const int PopupOrder = 100, EffectOrder = 110, DimOrder = 200, SystemOrder = 300;
+    /// <summary>
+    /// Draw orders of the layers, bottom to top: the battle's own panels (its banner, timer and skill bar), the main
+    /// display (its menu floor over all of those), popups, effects over popups, then the dim, then the system dialog.
+    /// Each layer has an order of its own: two canvases of one order would stack by the order in which they came.
+    /// </summary>
+    public const int BattleOrder = -10, MainOrder = 0, PopupOrder = 100, EffectOrder = 110, DimOrder = 200, SystemOrder = 300;
 
     public static void Install(Engine engine)
     {

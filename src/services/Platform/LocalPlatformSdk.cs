@@ -155,7 +155,7 @@ public sealed class LocalPlatformSdk : IPlatformSdk, IAccountAuthority
     public string AccessToken { get { lock (gate) return token; } }
     public bool IsNetworkConnected => NetworkConnected;
 
-    public static readonly PlatformNotice CustomerCentrePage = new("고객 센터", "문의는 게임 안의 우편함으로 받습니다. 이 기기에서는 외부 페이지를 열지 않습니다.");
+    public static readonly PlatformNotice CustomerCentrePage = new("고객 센터", "이 기기에서는 문의를 보낼 고객 센터 페이지를 열 수 없습니다. 궁금한 점은 공지사항과 커뮤니티의 안내를 확인해 주세요.");
     public static readonly PlatformNotice StorePage = new("스토어", "이 기기에서는 스토어 페이지 대신 이 안내를 보여 줍니다.");
 
     public event Action<PlatformNotice>? PageOpened;

@@ -19,7 +19,8 @@ public class NoticeLayerTests
         public static Node Template()
         {
             var p = new TapScreen();
-            var root = Kit.Window("화면", p.close, Kit.Footer(Kit.Button("해 보기", () => onTry?.Invoke(), ButtonKind.Gold, "BtnTry")));
+            // The button stands in the window's middle, where the answer to it appears.
+            var root = Kit.Window("화면", p.close, Kit.Spacer(), Kit.Footer(Kit.Button("해 보기", () => onTry?.Invoke(), ButtonKind.Gold, "BtnTry")), Kit.Spacer());
             root.Add(p);
             return root;
         }
@@ -46,6 +47,9 @@ public class NoticeLayerTests
         ui.Look("notice-answer");
         var answer = PopupManager.keyObjectMap[""];
         Assert.True(Seen(ui, answer), "the answer to a tap is hidden under the tapped screen");
+        // Inside a full-screen window the answer keeps the middle: moved off the tapped part, it lay on the tabs.
+        var bar = answer.Node.FindDeep("Bar")!.Require<UiRect>().CanvasBounds;
+        Assert.True(MathF.Abs(bar.Center.Y - Tovrin.Platform.Graphics.Screen.CanvasSize.Y / 2) < 2, $"the answer stands at {bar.Center.Y}, off the window's middle");
 
         // A tap that answers and opens another screen: the new screen stands over the answer.
         TapScreen.onTry = () => { UiNotice.Show("뒤에 남는 대답"); PopupManager.show<TapScreen>(); };

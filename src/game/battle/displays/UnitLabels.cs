@@ -115,9 +115,20 @@ public sealed class MonsterName : Component, IPooled
             }
             if (overhead is { } o2 && b.y + b.h > o2.bottom && b.x + b.w / 2 > o2.left && b.x - b.w / 2 < o2.right)
                 b = b with { y = o2.bottom - b.h };
-            m.place(b, !repeat);
+            m.place(InsideView(b), !repeat);
         }
     }
+
+    // A unit at the screen's edge keeps its whole name in view: the label slides inward, off its unit's middle.
+    static (float x, float y, float w, float h) InsideView((float x, float y, float w, float h) b)
+    {
+        if (CameraController.inst?.cam is not { } cam) return b;
+        float centre = cam.Node.WorldPosition.X, half = cam.HalfWidth - EdgeRoom;
+        float left = centre - half + b.w / 2, right = centre + half - b.w / 2;
+        return left > right ? b : b with { x = Math.Clamp(b.x, left, right) };
+    }
+
+    const float EdgeRoom = 0.1f;
 
     bool shown = true;
     // The label's box with the room down to its unit's bar, which the names placed after it keep clear of.
@@ -143,7 +154,9 @@ public sealed class MonsterName : Component, IPooled
         float scaleY = parent == null || parent.WorldScale.Y == 0 ? 1 : parent.WorldScale.Y;
         claim = b with { y = b.y - BarRoom * scaleY, h = b.h + BarRoom * scaleY };
         float lift = b.y + b.h / 2 - baseY;
-        Node.LocalPosition = new Vector3(0, above + lift / scaleY, 0);
+        float scaleX = parent == null || parent.WorldScale.X == 0 ? 1 : parent.WorldScale.X;
+        float slide = parent == null ? 0 : (b.x - parent.WorldPosition.X) / scaleX;
+        Node.LocalPosition = new Vector3(slide, above + lift / scaleY, 0);
     }
 
     public void release() => Pool?.release(this);

@@ -5,19 +5,20 @@ using Tovrin.Platform.Text;
 
 namespace Tovrin.Game.Screens.Equipment;
 
-// A weapon cell's tree: the kit's item cell with the step top left and the level bottom right, the padlock, the two
-// marks, and the copies gauge under it.
+// A weapon cell's tree: the kit's item cell with the step on its top band, clear of the picture, the padlock, the two
+// marks, and under it the enchant level beside the copies gauge.
 public sealed partial class PopupItem_WeaponItem
 {
     public const float Side = 150, Height = Side + 8 + Kit.GaugeHeight;
-    const float LockSide = 56, MarkSide = 48;
+    const float LockSide = 56, MarkSide = 48, LevelWidth = 44;
 
     public static Node Template()
     {
         var c = new PopupItem_WeaponItem();
         var cellNode = Kit.ItemCell(out c.cell, "Cell").Size(Side, Side);
         c.lbStepText = c.cell.Corner;
-        c.lbLevel = c.cell.Count;
+        Kit.TopBand(c.cell, true);
+        c.cell.Count.Node.SetActive(false);
         c.iconParent = cellNode;
         c.imgLock = Kit.Picture(KitSprites.Lock, "Lock").Size(LockSide, LockSide * 1.18f).Place(new(0.5f, 0.5f));
         c.equip = Mark(EquipMarks.Equipped, "MarkEquip");
@@ -26,7 +27,10 @@ public sealed partial class PopupItem_WeaponItem
         foreach (var n in new[] { c.imgLock, c.equip, c.equipShape }) n.Get<Tovrin.Platform.UI.Image>()!.RaycastTarget = false;
         Kit.Clickable(cellNode, c.onBtn);
         c.contentNoti = Kit.NoticeDot(cellNode);
-        var root = Kit.Column(8, cellNode, Kit.Gauge(out c.gauge, GaugeKind.Blue, "Gauge")).Named("WeaponItem");
+        var under = Kit.Row(6,
+            Kit.Text(out c.lbLevel, "", TextStyle.Small, HAlign.Left, "LblLevel").Width(LevelWidth),
+            Kit.Gauge(out c.gauge, GaugeKind.Blue, "Gauge").Grow()).Height(Kit.GaugeHeight);
+        var root = Kit.Column(8, cellNode, under).Named("WeaponItem");
         root.Add(c);
         return root.Size(Side, Height);
     }

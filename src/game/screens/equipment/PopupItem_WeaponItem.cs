@@ -63,7 +63,8 @@ public sealed partial class PopupItem_WeaponItem : UIScrollItem
         {
             lbLevel.Text = "+" + data.level.ToString(CultureInfo.InvariantCulture);
             gauge.Set(EquipLook.Fill(count, info.req_combine_amount), EquipLook.Counted(info.item_no, info.req_combine_amount));
-            if (!data.rewardReceived) reward.Show(iconParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward);
+            // The badge keeps to the cell's top band and corner, off the picture below the band.
+            if (!data.rewardReceived) reward.Show(iconParent, info.first_reward_item_no, info.first_reward_item_amount, onBtnReward, FirstReward.SmallSide);
             uiReward = reward.node;
         }
         else gauge.Set(0, EquipLook.Counted(info.item_no, 1));

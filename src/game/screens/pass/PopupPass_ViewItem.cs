@@ -11,6 +11,7 @@ namespace Tovrin.Game.Screens.Pass;
 public sealed class PopupPass_ViewItem : Component
 {
     public const float Width = 150, LabelHeight = 48;
+    const float PlateInset = 24;
 
     public static float Height(float rowGap) => LabelHeight + 2 * PopupPass_ViewItemReward.Size + 2 * rowGap;
     public Label text = null!;
@@ -21,7 +22,10 @@ public sealed class PopupPass_ViewItem : Component
     {
         var c = new PopupPass_ViewItem();
         var root = Kit.Column(rowGap,
-            Kit.Text(out c.text, "", TextStyle.Body, HAlign.Center, "LblStep").Height(LabelHeight),
+            // The step's name stands on a plate over the gauge that runs along the labels, so the gauge passes
+            // behind the words instead of through them.
+            Kit.Picture(Tovrin.Game.UI.Art.KitSprites.Notice, "StepPlate").Size(Width - PlateInset, LabelHeight).With(
+                Kit.Text(out c.text, "", TextStyle.Body, HAlign.Center, "LblStep").Fill(4)),
             PopupPass_ViewItemReward.Template("RewardUp"),
             PopupPass_ViewItemReward.Template("RewardDown")).Named("Step").Size(Width, Height(rowGap));
         var column = root.Get<ColumnLayout>()!;

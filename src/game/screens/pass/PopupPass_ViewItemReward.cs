@@ -97,6 +97,7 @@ public sealed partial class PopupPass_ViewItemReward : Component
         // A hunting step shows the kills made against the kills it needs, so each cell tells its own goal.
         testLbCnt.Text = type is Config.QuestType.mon_hunting_area_boss or Config.QuestType.mon_hunting_category or Config.QuestType.mon_hunting_grade
             ? Progress(counter!.count, data?.config.achieve_count ?? 0) : "";
+        Kit.TopBand(cell, testLbCnt.Text.Length > 0);
         bool now = reached;
         bool changed = now != questActive;
         questActive = now;

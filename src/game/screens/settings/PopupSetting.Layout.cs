@@ -62,7 +62,7 @@ public sealed partial class PopupSetting
     static Node Services(PopupSetting p)
     {
         var coupon = Kit.Button(Strings.get(T.Coupon), p.onBtnCoupon, ButtonKind.Gold, "BtnCoupon").Grow();
-        var locked = Kit.Picture(out var lockedImage, KitSprites.ButtonGrey, "Locked").Fill().With(Kit.Caption(out _, Strings.get(T.Coupon), TextStyle.Button, 12));
+        var locked = Kit.Picture(out var lockedImage, KitSprites.ButtonGrey, "Locked").Fill().With(Kit.Caption(out _, Strings.get(T.Coupon), TextStyle.Button, 12), Kit.Padlock());
         lockedImage.RaycastTarget = false;
         coupon.AddChild(locked);
         p.btnCoupon = coupon.Add(new ButtonCustom { objDisable = locked });

@@ -48,6 +48,8 @@ public sealed class PopupSummonPercent_Grade : Component
             Kit.Strip(Kit.Row(Kit.Gap,
                 Kit.Text(out g.lbGrade, "", TextStyle.Heading, HAlign.Left, "LblGrade").Grow(),
                 Kit.Text(out g.lbRatio, "", TextStyle.Good, HAlign.Right, "LblRatio").Width(240))).Height(HeaderHeight + 20),
+            // The items' figures add up to the grade's 100 %, not to the whole draw's: the line over them says so.
+            Kit.Text(Strings.get(SummonTexts.ShareOfGrade), TextStyle.Muted, HAlign.Right, "LblShare").Height(ItemHeight - 8),
             g.itemParent = Kit.Column(2).Named("Items"));
         g.itemParent.Get<Tovrin.Platform.UI.ColumnLayout>()!.Padding = new Tovrin.Platform.UI.Padding(40, 40, 0, 8);
         root.Named("Grade");

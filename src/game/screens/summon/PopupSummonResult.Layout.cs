@@ -15,6 +15,7 @@ public sealed partial class PopupSummonResult
     const float SideInset = 60, HudRight = -190, CellGap = 16, TitleX = 100;
     /// <summary>The room under a cell for the name of an item that has no step to tell it by (a relic).</summary>
     public const float NameRoom = 44;
+    const float NamedBigDrawCell = 124;
 
     /// <summary>
     /// The grid by the number of cells: the view's size, the cell's size, and where the monsters' view sits. The view
@@ -26,7 +27,8 @@ public sealed partial class PopupSummonResult
         if (n <= 5) return (new(1150, NamesItems(cat) ? 300 + NameRoom : 300), 200, 0);
         if (n <= 15) return (new(mon || NamesItems(cat) ? 1200 : 1000, 630), 160, -65);
         if (n <= 29) return (new(1300, 670), 120, -65);
-        return (new(1700, 560), 140, -30);
+        // Thirty cells in three rows: with names under them the cells are smaller, so the rows still fit the well.
+        return (new(1700, 560), NamesItems(cat) ? NamedBigDrawCell : 140, -30);
     }
 
     // The view goes back to its place first, then takes the size and cells that suit this many items.
@@ -55,8 +57,11 @@ public sealed partial class PopupSummonResult
         return MathF.Max(Kit.GridPadding, (view.Y - height) / 2);
     }
 
-    /// <summary>Relics have no step to tell them apart: their cells show the item's name under them.</summary>
-    public static bool NamesItems(SummonCategory cat) => cat == SummonCategory.Holy;
+    /// <summary>
+    /// Equipment and relics show each item's name under its cell: a step alone ("7단계") does not say which of the
+    /// step's weapons or armours came. Skills and monsters are told by their pictures.
+    /// </summary>
+    public static bool NamesItems(SummonCategory cat) => cat is SummonCategory.Weapon or SummonCategory.Armor or SummonCategory.Holy;
 
     public static Node Template()
     {

@@ -9,7 +9,7 @@ namespace Tovrin.Game.Screens.Summon;
 // rays; over it the flash of the reveal, the new mark, the stance and research marks. It stretches to the grid's cell.
 public sealed partial class PopupSummonResult_Item
 {
-    const float NewWidth = 0.5f, NewHeight = 0.23f, MarkShare = 0.3f, RayOverhang = -0.35f;
+    const float NameSpill = 12, NewWidth = 0.5f, NewHeight = 0.23f, MarkShare = 0.3f, RayOverhang = -0.35f;
 
     public static Node Template()
     {
@@ -20,6 +20,12 @@ public sealed partial class PopupSummonResult_Item
         c.frame = c.cell.Frame;
         c.lbStep = c.cell.Corner;
         c.icon = c.cell.Icon.Node.Add(new UICurrencyIcon { icon = c.cell.Icon, useTooltip = false });
+        // The name is as wide as the grid's cell and its gap, whatever size the grid gives the cell: a long name
+        // shrinks rather than running under its neighbour's.
+        var name = c.cell.Name.Node.Get<UiRect>()!;
+        name.AnchorMin = new(0, 0);
+        name.AnchorMax = new(1, 0);
+        name.SizeDelta = new(NameSpill, name.SizeDelta.Y);
         c.aniParent = Kit.Box("Ani",
             Kit.Picture(out c.rays, SummonArt.Rays, "Rays").Hidden(),
             Kit.Picture(out c.effectGrade, "", "EffectGrade").Fill(-8).Hidden(),

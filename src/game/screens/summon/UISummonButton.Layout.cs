@@ -31,6 +31,10 @@ public sealed partial class UISummonButton
                         b.objAdFreeIcon = Kit.Picture(SummonArt.AdFree, "AdFreeIcon").Fill().Hidden()).Size(AdIcon, AdIcon),
                     Kit.Text(Tables.Strings.get(SummonTexts.Advert), TextStyle.Button, HAlign.Left, "LblAd").Grow())
                     .Named("Ad").Fill().Hidden()).Width(FaceWidth));
+        // The price takes only the room it needs, and the count the rest: in a narrow button a long count
+        // ("10+1회 소환") kept the size of its neighbours' words only so.
+        var faces = row.Find("Faces")!;
+        faces.Add(new FitFaces { price = b.lbReqCnt, ad = b.ad, adWord = b.ad.Find("LblAd")!.Get<Label>()! });
         row.Get<RowLayout>()!.Padding = new Padding(20, 24, 8, 14);
         root.AddChild(row.Fill());
         priceIcon.PreserveAspect = true;
@@ -39,5 +43,23 @@ public sealed partial class UISummonButton
         b.contentNoti = Kit.NoticeDot(root);
         root.Add(b);
         return root.Height(Height);
+    }
+
+    /// <summary>Narrows the price's side of a summon button to what its picture and figure need, up to its full width.</summary>
+    sealed class FitFaces : Component
+    {
+        const float Room = PriceIcon + 8 + 16;
+        public Label price = null!, adWord = null!;
+        public Node ad = null!;
+
+        protected override bool WantsUpdate => true;
+
+        protected override void LateUpdate()
+        {
+            var word = ad.ActiveSelf ? adWord : price;
+            float width = Math.Min(FaceWidth, Room + word.PreferredWidth);
+            var element = Node.Get<LayoutElement>();
+            if (element != null && Math.Abs(element.PreferredWidth - width) > 0.5f) Node.Width(width);
+        }
     }
 }

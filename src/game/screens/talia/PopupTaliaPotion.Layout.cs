@@ -12,7 +12,7 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupTaliaPotion
 {
     public const string Flask = "image/talia/scene/talia_potion_flask";
-    const float FlaskSide = 260, IconSide = 96, BoostWidth = 150;
+    const float FlaskSide = 260, IconSide = 96, BoostWidth = 150, TimeCaptionWidth = 130;
 
     internal static Node Template()
     {
@@ -30,7 +30,9 @@ public sealed partial class PopupTaliaPotion
                 Kit.Column(4,
                     Kit.Text(out p.lbItemName, "", TextStyle.Heading, HAlign.Left, "LblItemName").Height(52),
                     Kit.Text(out p.lbItemCnt, "", TextStyle.Muted, HAlign.Left, "LblItemCnt").Height(40)).Grow()).Height(IconSide),
+            // The time says what it counts: with no potion running it reads as a blank clock.
             Kit.Row(Kit.Gap,
+                Kit.Text(Strings.get(TaliaTexts.TimeLeft), TextStyle.Muted, HAlign.Left, "CapRemainTime").Width(TimeCaptionWidth),
                 Kit.Text(out p.lbRemainTime, "--:--:--", TextStyle.Title, HAlign.Left, "LblRemainTime").Grow(),
                 p.objReplaced).Height(80),
             Kit.Text(out p.lbDesc, "", TextStyle.Body, HAlign.Left, "LblDesc").Height(48),

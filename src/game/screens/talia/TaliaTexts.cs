@@ -11,6 +11,6 @@ public static class TaliaTexts
     public const int TabEquip = 17500, TabCreate = 17501, Potion = 17502, Equip = 17503, Equipped = 17504, Dismantle = 17505;
     public const int DismantleAll = 17506, NoStone = 17507, EmptyHint = 17508, CreateHint = 17509, Create = 17510;
     public const int DismantleTitle = 17511, DismantleYield = 17512, UsePotion = 17513, BuyPotion = 17514, PotionTitle = 17515;
-    public const int Worn = 17516, Chosen = 17517, Boosted = 17518, PotionHint = 17519, DismantleConfirmTitle = 17520;
+    public const int Worn = 17516, Chosen = 17517, Boosted = 17518, PotionHint = 17519, DismantleConfirmTitle = 17520, TimeLeft = 17524;
     public const int Cancel = 17521, EmptySlot = 17522, Rates = 17523;
 }

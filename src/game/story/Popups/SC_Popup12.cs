@@ -61,10 +61,11 @@ public sealed class SC_Popup12 : SC_Popup
         n.Name = TapName;
         n.Add<Tovrin.Platform.UI.Button>().OnClick.AddListener(p.onBtn);
         p.aniTarget = labels;
-        p.tapCue = Kit.Text("▼", TextStyle.Heading, HAlign.Center, "TapCue").Size(60, 60).Place(new(1, 0), new(-200, 64));
+        // The cue stands in the ribbon's corner: at the screen's corner it floated over the scene by itself.
+        p.tapCue = Kit.Text("▼", TextStyle.Heading, HAlign.Center, "TapCue").Size(60, 60).Place(new(1, 0), new(30, -10), new(1, 0));
         p.tapCue.Get<Label>()!.Color = UiTheme.GoldLight;
         p.tapCue.Get<Label>()!.RaycastTarget = false;
-        root.AddChild(p.tapCue);
+        labels.AddChild(p.tapCue);
         p.cueRest = p.tapCue.LocalPosition;
         root.Add(p);
         return root;

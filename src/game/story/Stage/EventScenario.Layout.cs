@@ -17,6 +17,9 @@ public sealed partial class EventScenario
     public const string SkipName = "BtnStorySkip", TouchName = "StoryTouch", TextbarName = "StoryTextbar", MainTextName = "StoryMainText";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Bottom = new(0.5f, 0), TopRight = new(1, 1), TopLeft = new(0, 1);
     const float BarWidth = 1700, BarHeight = 250, Speaker = 210;
+    const float PlateWidth = 1600, PlateHeight = 230, PlateY = 90, PlateInset = 30, PlateAlpha = 0.9f;
+    /// <summary>The tap mark's place from the screen's bottom right: in the bar's corner, or in the narration plate's.</summary>
+    internal static readonly Vector2 TouchInBar = new(-200, 64), TouchInPlate = new(-(960 - PlateWidth / 2) - 40, 540 + PlateY - PlateHeight / 2 + 40);
     /// <summary>How far the bar's texts stand right of the bar's edge to leave the speaker's picture its room.</summary>
     public const float SpeakerRoomWidth = Speaker + 30;
 
@@ -24,7 +27,11 @@ public sealed partial class EventScenario
     {
         Node.Add(new Canvas { SortOrder = CanvasOrder });
         canvas = Node.Get<UiRect>() ?? Node.Add<UiRect>();
-        var main = Kit.Text(out var mainLabel, "", TextStyle.Heading, HAlign.Center, MainTextName).Size(1500, 360).Place(Centre, new(0, 90));
+        // The narration stands on a plate of its own: laid bare over the scene it ran across houses and sprites.
+        var main = Kit.Picture(out var plate, KitSprites.Window, MainTextName).Size(PlateWidth, PlateHeight).Place(Centre, new(0, PlateY)).With(
+            Kit.Text(out var mainLabel, "", TextStyle.Heading, HAlign.Center, "LblMain").Fill(PlateInset));
+        plate.Color = Color.White.WithAlpha(PlateAlpha);
+        plate.RaycastTarget = false;
         mainLabel.Wrap = true;
         textMain = main.Add(new SC_MainText { lbDesc = mainLabel });
         Node.AddChild(main);
@@ -64,9 +71,30 @@ public sealed partial class EventScenario
         var n = Kit.Box(TouchName).Fill();
         n.Add(new Image { Color = Color.Black.WithAlpha(0.001f) });
         n.Add<Button>().OnClick.AddListener(onBtnTouch);
-        iconTouch = Kit.Text("▼", TextStyle.Heading, HAlign.Center, "IconTouch").Size(60, 60).Place(new(1, 0), new(-200, 64));
-        iconTouch.Get<Label>()!.Color = UiTheme.GoldLight;
+        iconTouch = Kit.Text(out var mark, "▼", TextStyle.Heading, HAlign.Center, "IconTouch").Fill();
+        mark.Color = UiTheme.GoldLight;
+        var holder = Kit.Box("TouchMark", iconTouch).Size(60, 60).Place(new(1, 0), TouchInBar);
+        holder.Add(new TouchMarkPlace { scenario = this, mark = mark });
         objTouch = n;
-        return n.With(iconTouch);
+        return n.With(holder);
+    }
+}
+
+/// <summary>
+/// Keeps the tap mark in the corner of what is being read, the narration's plate or the speaker's bar; with neither
+/// shown it would float over the scene by itself, so it hides. The mark bobs inside this holder.
+/// </summary>
+sealed class TouchMarkPlace : Component
+{
+    public EventScenario scenario = null!;
+    public Label mark = null!;
+
+    protected override bool WantsUpdate => true;
+
+    protected override void LateUpdate()
+    {
+        bool bar = scenario.textbar.Node.ActiveSelf, plate = !bar && scenario.textMain.Node.ActiveSelf;
+        mark.Enabled = bar || plate;
+        Node.Get<UiRect>()!.AnchoredPosition = plate ? EventScenario.TouchInPlate : EventScenario.TouchInBar;
     }
 }

@@ -8,6 +8,20 @@ namespace Tovrin.Game.UI;
 public static partial class Kit
 {
     public const float CellSize = 124;
+    /// <summary>The band at a cell's top kept for its corner text while <see cref="TopBand"/> is on.</summary>
+    public const float CornerBand = 28;
+
+    /// <summary>
+    /// Keeps the cell's top band for its corner text: the picture shrinks below it, so a long corner text (a count
+    /// against a goal) reads on the cell's ground, not on the picture.
+    /// </summary>
+    public static void TopBand(CellParts cell, bool on)
+    {
+        var r = cell.Icon.Node.Get<UiRect>()!;
+        float band = on ? CornerBand : 0;
+        r.SizeDelta = new(-2 * IconInset, -2 * IconInset - band);
+        r.AnchoredPosition = new(0, -band / 2);
+    }
     const float IconInset = 14, CountInset = 10, NameHeight = 40;
 
     /// <summary>

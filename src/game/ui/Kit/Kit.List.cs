@@ -22,8 +22,14 @@ public static partial class Kit
         TopStretched(content);
         root.AddChild(content);
         view = root.Add(new ScrollView { Content = content.Get<UiRect>()! });
+        ClipInsideEdge(root);
         return root;
     }
+
+    // A row scrolled half out stops at the inside of the well's edge, not on it or past it.
+    static void ClipInsideEdge(Node well) => (well.Get<RectMask>() ?? well.Add<RectMask>()).Inset = WellEdge;
+
+    const float WellEdge = 5;
 
     /// <summary>The space between a grid's well and its cells.</summary>
     public const float GridPadding = Gap * 1.5f;
@@ -41,6 +47,7 @@ public static partial class Kit
         TopStretched(content);
         root.AddChild(content);
         view = root.Add(new ScrollView { Content = content.Get<UiRect>()! });
+        ClipInsideEdge(root);
         return root;
     }
 

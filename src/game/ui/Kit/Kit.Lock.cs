@@ -16,9 +16,7 @@ public static partial class Kit
     {
         var cover = Box(name).Fill();
         cover.Add(new Image { SpriteKey = KitSprites.White, Color = UiTheme.Dim with { A = LockDim } });
-        // The padlock sits on the corner like a badge, clear of the caption in the middle.
-        cover.AddChild(Picture(KitSprites.Lock, "Padlock").Size(LockSize, LockSize * 1.18f)
-            .Place(new(1, 1), new(-LockInset, -LockInset), new(0.5f, 0.5f)));
+        cover.AddChild(Padlock());
         cover.Add<LockCaptionRoom>();
         var c = new OpenConditionComponent { type = type };
         c.btn = cover.Add(new Button { Transition = Transition.None });
@@ -27,6 +25,17 @@ public static partial class Kit
     }
 
     const float LockSize = 40, LockDim = 0.45f, LockInset = 10;
+
+    /// <summary>
+    /// The padlock that marks a locked button, on its top right corner like a badge, clear of the caption in the
+    /// middle: a button greyed with no padlock reads as broken, not as waiting for something.
+    /// </summary>
+    public static Node Padlock()
+    {
+        var n = Picture(KitSprites.Lock, "Padlock").Size(LockSize, LockSize * 1.18f).Place(new(1, 1), new(-LockInset, -LockInset), new(0.5f, 0.5f));
+        n.Get<Image>()!.RaycastTarget = false;
+        return n;
+    }
 
     /// <summary>
     /// While a button is locked, its caption laid over the whole button gives up the padlock's corner: a long word

@@ -22,8 +22,10 @@ public static partial class Kit
     public static Node Window(out Label titleLabel, string title, Action? onClose, params Node?[] body)
     {
         var root = Box("Window").Fill();
+        root.Add<WindowMark>();
         root.AddChild(Dim());
         root.AddChild(TitleBand());
+        root.AddChild(FootBand());
         root.AddChild(Text(out titleLabel, title, TextStyle.Title, HAlign.Left, "LblTitle").Size(900, 90)
             .Place(TopLeft, new(WindowSide + 10, TitleY), new(0, 0.5f)));
         if (onClose != null)
@@ -51,15 +53,20 @@ public static partial class Kit
     }
 
     // Across the top of the canvas down to the frame's upper edge, which covers the band's foot.
-    static Node TitleBand()
+    static Node TitleBand() => Band("TitleBand", top: true, WindowTop + TitleBandOverlap);
+
+    // The strip under the frame: the menu tray's captions would show there half cut by the frame's edge.
+    static Node FootBand() => Band("FootBand", top: false, WindowBottom + TitleBandOverlap);
+
+    static Node Band(string name, bool top, float height)
     {
-        var band = Box("TitleBand");
+        var band = Box(name);
         band.Add(new Image { SpriteKey = KitSprites.White, Color = UiTheme.TitleBand });
         var r = band.Get<UiRect>()!;
-        r.AnchorMin = new(0, 1);
-        r.AnchorMax = Vector2.One;
-        r.Pivot = new(0.5f, 1);
-        r.SizeDelta = new(0, WindowTop + TitleBandOverlap);
+        r.AnchorMin = new(0, top ? 1 : 0);
+        r.AnchorMax = new(1, top ? 1 : 0);
+        r.Pivot = new(0.5f, top ? 1 : 0);
+        r.SizeDelta = new(0, height);
         r.AnchoredPosition = Vector2.Zero;
         return band;
     }
@@ -91,6 +98,9 @@ public static partial class Kit
         root.AddChild(panel.Place(Centre));
         return root;
     }
+
+    /// <summary>Marks a full-screen window's root, for what must tell a window from a panel laid over the screen.</summary>
+    public sealed class WindowMark : Component { }
 
     public const float DialogWidth = 1040, DialogMinHeight = 360;
 

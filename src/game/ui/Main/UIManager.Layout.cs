@@ -21,7 +21,7 @@ public sealed partial class UIManager
 
     void Layout()
     {
-        Node.Add(new Canvas());
+        Node.Add(new Canvas { SortOrder = UiRoot.MainOrder });
         screenArea = Kit.Box("ScreenArea").Fill();
         Node.AddChild(screenArea);
         screenArea.With(

@@ -32,7 +32,10 @@ public sealed partial class PopupManager
     {
         var panel = TappedPanel(EventSystem.Current?.HandlingNode);
         if (panel == null || notice.Node.FindDeep(NoticeBar)?.Get<UiRect>() is not { } bar) return;
-        RectF p = panel.CanvasBounds, b = bar.CanvasBounds;
+        // The bar opens from its middle: its box is taken at its full size, not at the width it has in its first frame.
+        RectF p = panel.CanvasBounds, opening = bar.CanvasBounds;
+        var full = bar.Size;
+        var b = new RectF(opening.Center.X - full.X / 2, opening.Center.Y - full.Y / 2, full.X, full.Y);
         if (b.XMax <= p.X || b.X >= p.XMax || b.YMax <= p.Y || b.Y >= p.YMax) return;
         float up = p.YMax + ClearGap - b.Y, down = p.Y - ClearGap - b.YMax;
         float shift = b.YMax + up <= Screen.CanvasSize.Y ? up : b.Y + down >= 0 ? down : 0;
@@ -42,14 +45,19 @@ public sealed partial class PopupManager
     const string NoticeBar = "Bar";
     const float ClearGap = 12, FullScreen = 0.9f;
 
-    // The outermost box round the tapped node that does not fill the screen: a dialog's panel.
+    // The outermost box round the tapped node that does not fill the screen: a dialog's panel, or a panel of the main
+    // display (the menu's floor). Inside a full-screen window there is none: the notice keeps the window's middle,
+    // where moving it off the tapped part would put it on the window's tabs or title.
     static UiRect? TappedPanel(Node? tapped)
     {
         UiRect? panel = null;
         var screen = Screen.CanvasSize;
         for (var n = tapped; n != null; n = n.Parent)
+        {
+            if (n.Get<Kit.WindowMark>() != null) return null;
             if (n.Get<UiRect>() is { } r && r.CanvasBounds is var box && box.Width < screen.X * FullScreen && box.Height < screen.Y * FullScreen)
                 panel = r;
+        }
         return panel;
     }
 

@@ -27,6 +27,21 @@ public partial class PopupNoti
         return Bar(p, name);
     }
 
+    /// <summary>The plain bar with a tag on a small plate over its top edge, saying what kind of news the message is.</summary>
+    public static Node Tagged(string name, string tag)
+    {
+        var root = Template(name);
+        var bar = root.Find("Bar")!;
+        var plate = Kit.Picture(KitSprites.Window, "Tag").Size(TagWidth, TagHeight).Place(new(0.5f, 1), new(0, TagHeight / 2), new(0.5f, 0.5f))
+            .With(Kit.Text(tag, TextStyle.Small, HAlign.Center, "LblTag").Fill(6));
+        plate.Get<Image>()!.RaycastTarget = false;
+        plate.FindDeep("LblTag")!.Get<Label>()!.Color = UiTheme.GoldLight;
+        bar.AddChild(plate);
+        return root;
+    }
+
+    const float TagWidth = 300, TagHeight = 50;
+
     internal static Node Bar(PopupNoti p, string name)
     {
         var bar = Kit.Picture(KitSprites.Notice, "Bar");

@@ -73,6 +73,8 @@ public sealed partial class UICreators : Component
             gap.SetActive(i < n - 1);
             lb.Text = Strings.getLocal(line.localTextNo);
             lb.FontSize = line.font_size > 0 ? line.font_size : creator.font_size_default;
+            // A line set smaller than the default is a heading (a role): it reads in gold over the names in cream.
+            lb.Color = lb.FontSize < creator.font_size_default ? UiTheme.GoldLight : UiTheme.Cream;
             gap.Height(line.next_line_interval > 0 ? line.next_line_interval : creator.next_line_interval_default).Width(1);
             lastLb = lb;
         }

@@ -24,7 +24,7 @@ static class CanvasDraw
         if (children.Count == 0) return;
         if (parts.Mask != null && parts.Rect != null)
         {
-            clip = clip.Intersect(ToPixelRect(parts.Rect.PixelBounds));
+            clip = clip.Intersect(ToPixelRect(Inside(parts.Rect, parts.Mask.Inset)));
             if (clip.Width == 0 || clip.Height == 0) return;
         }
         // A scroll view's rows that lie wholly outside the viewport are skipped with everything on them.
@@ -50,6 +50,15 @@ static class CanvasDraw
     {
         var b = rect.PixelBounds;
         return b.XMax > clip.X && b.X < clip.X + clip.Width && b.YMax > clip.Y && b.Y < clip.Y + clip.Height;
+    }
+
+    static RectF Inside(UiRect rect, float inset)
+    {
+        var b = rect.PixelBounds;
+        if (inset <= 0) return b;
+        var canvas = rect.CanvasBounds;
+        float d = canvas.Width > 0 ? inset * b.Width / canvas.Width : 0;
+        return new(b.X + d, b.Y + d, MathF.Max(0, b.Width - 2 * d), MathF.Max(0, b.Height - 2 * d));
     }
 
     public static PixelRect ToPixelRect(RectF r)

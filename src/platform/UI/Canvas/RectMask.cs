@@ -6,4 +6,6 @@ namespace Tovrin.Platform.UI;
 /// </summary>
 public sealed class RectMask : Component
 {
+    /// <summary>How far inside the rectangle the drawing clip stands, in canvas units: a framed viewport clips inside its frame's edge.</summary>
+    public float Inset { get; set; }
 }

@@ -6,7 +6,7 @@ namespace Tovrin.Tests.Screens.Mail;
 [Collection("Config")]
 public sealed class MailScreenTests
 {
-    const int Gold = 3001, Crystal = 3002, Scroll = 3003, RandomBox = 3071, WelcomeTitle = 370101, DailyTitle = 370102;
+    const int Gold = 3001, Crystal = 3002, Scroll = 3003, RandomBox = 3071, WelcomeTitle = 8210, DailyTitle = 8211;
 
     static int Mails(int title) => Data.Mail.mailLst.Count(m => m.title_text_no == title);
 

@@ -179,4 +179,22 @@ public sealed class StageSelectTests
         Assert.True(popup.IsActiveAndEnabled);
         Assert.False(done);
     }
+
+    [Fact]
+    public void AfterARestartTheSelectorOpensAtTheStageTheRunStandsOn()
+    {
+        using var s = new StageScreenRun();
+        var main = StageScreenRun.Main;
+        var second = main.config.tableInfoArea.Values.ElementAt(1);
+        var pack = main.config.getInfoStagePack(second)![1];
+        StageScreenRun.Reach(1, second.id, pack.id);
+        s.Run.Host.Step(5);
+        s.Restart();
+        main = StageScreenRun.Main;
+        Assert.Equal(pack.id, main.currStagePack.id);
+        var d = s.Open<PopupStageSelect>("BtnStageSelect").detail;
+        s.Look("stages-after-restart");
+        Assert.Equal(pack.id, d.currStagePack!.id);
+        Assert.Equal(d.stagePackLst.FindIndex(p => p.id == pack.id), d.stage.slider.Value * (d.stagePackLst.Count - 1), 3);
+    }
 }

@@ -9,7 +9,7 @@ namespace Tovrin.Tests.Screens.Summon;
 public sealed class HolySummonTests
 {
     [Fact]
-    public void ADrawNamesEveryRelicItGave()
+    public void TheRelicButtonsReadAtTheirSizeAndADrawNamesEveryRelicItGave()
     {
         using var game = new SummonRun();
         var run = game.Run;
@@ -21,6 +21,9 @@ public sealed class HolySummonTests
         d.Click("Tab3");
         run.Host.Step(30);
         SummonRun.Look(run, "holy-summon-tab");
+        // In the tab's narrow column a long count ("10+1회 소환") still reads at the size of its price beside it.
+        for (int i = 1; i <= 3; i++)
+            Tovrin.Tests.UI.OneLine.Check(d.Find(SummonRun.Button(SummonCategory.Holy, i))!.FindDeep("LblSummonCnt")!.Require<Tovrin.Platform.Text.Label>());
         d.Click(SummonRun.Button(SummonCategory.Holy, 3));
         var result = SummonRun.WaitForReveal(run);
         run.Host.Step(30);

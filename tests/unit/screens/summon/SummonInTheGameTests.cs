@@ -33,7 +33,8 @@ public sealed class SummonInTheGameTests
         Assert.Equal(expBefore + 10, level.exp);
         // The view takes the fixed size for this many cells, whatever rows they fill.
         int n = result.itemDataLst.Count;
-        var (size, cell) = n <= 15 ? ((1000f, 630f), 160f) : n <= 29 ? ((1300f, 670f), 120f) : ((1700f, 560f), 140f);
+        // Weapons show their names under the cells, and the well widens or the cells shrink for them.
+        var (size, cell) = n <= 15 ? ((1200f, 630f), 160f) : n <= 29 ? ((1300f, 670f), 120f) : ((1700f, 560f), 124f);
         Assert.Equal(size, (result.viewTransform.Get<Tovrin.Platform.UI.UiRect>()!.SizeDelta.X, result.viewTransform.Get<Tovrin.Platform.UI.UiRect>()!.SizeDelta.Y));
         Assert.Equal(cell, result.layout.CellSize.X);
         // The closing upload is due exactly when a heroic or better item came.

@@ -22,7 +22,8 @@ public static class BattleDisplayLayout
     public static BattleDisplay Build(Node root)
     {
         var canvas = root.AddChild(new Node(CanvasName));
-        canvas.Add<Canvas>();
+        // Under the main display, so that its menu floor and hero panel stay over the banner and the timer.
+        canvas.Add(new Canvas { SortOrder = UiRoot.BattleOrder });
         var ui = new BattleDisplay
         {
             timeAttack = TimeAttackPanel(canvas),

@@ -8,12 +8,13 @@ namespace Tovrin.Game.Battle;
 public static class BattlePopups
 {
     public const string NewArea = "PopupNotiNewArea";
-    public const int NeverBeatenText = 15461;
+    public const int NeverBeatenText = 15461, NewAreaTag = 15462;
 
     /// <summary>Registers the templates and hangs the battle's notices on the popup layer.</summary>
     public static void install()
     {
-        PopupManager.Register(NewArea, () => PopupNoti.Template(NewArea));
+        // The area's name is the banner's next: the notice says first what it is, a place never seen before.
+        PopupManager.Register(NewArea, () => PopupNoti.Tagged(NewArea, Tables.Strings.get(NewAreaTag)));
         PopupManager.Register(PopupWarningAreaBoss.TemplateName, PopupWarningAreaBoss.Template);
         BattleHooks.notice = notice;
         BattleHooks.areaBossWarning = warning;

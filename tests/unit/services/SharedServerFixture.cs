@@ -50,23 +50,23 @@ public sealed class SharedServerFixture : IAsyncDisposable
     /// <summary>A server's context on <paramref name="store"/> with no coupons, words or notices, on the machine's clock.</summary>
     public static ServerContext Context(IServerStore store, string? database, string published = "", string masterKey = "", TimeSpan? sessionIdle = null, ChatLimits? chat = null,
         AddressLimits? addresses = null, Action<string>? log = null) => new()
-    {
-        Addresses = addresses,
-        RequestLog = log,
-        Store = store,
-        Faults = new ServerFaults(),
-        Clock = () => DateTimeOffset.UtcNow,
-        ResetHour = 0,
-        Coupons = new CouponBook([]),
-        BlockedWords = new WordList([]),
-        MailNoticesJson = "{}",
-        LaunchingAppKey = "",
-        CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
-        PublishedPackages = published,
-        ChatMasterKey = masterKey,
-        Chat = new ChatHub(ChatRelays.For(database)) { Limits = chat ?? new ChatLimits() },
-        SessionIdle = sessionIdle,
-    };
+        {
+            Addresses = addresses,
+            RequestLog = log,
+            Store = store,
+            Faults = new ServerFaults(),
+            Clock = () => DateTimeOffset.UtcNow,
+            ResetHour = 0,
+            Coupons = new CouponBook([]),
+            BlockedWords = new WordList([]),
+            MailNoticesJson = "{}",
+            LaunchingAppKey = "",
+            CodecKey = ServiceSettings.Load(ServicesFixture.SettingsPath, null).CodecKeyBytes(),
+            PublishedPackages = published,
+            ChatMasterKey = masterKey,
+            Chat = new ChatHub(ChatRelays.For(database)) { Limits = chat ?? new ChatLimits() },
+            SessionIdle = sessionIdle,
+        };
 
     /// <summary>A player on another machine: its own data folder, pointed at one of the servers.</summary>
     public sealed class Client(LocalServices services, MainThreadQueue queue, string url)

@@ -24,7 +24,7 @@ public class LayerOrderTests
         ui.showAreaTitle(Data.Stage.mainContent!.currArea);
         run.Seconds(1.2f);
         run.Look("menu-over-banner");
-        foreach (var battle in new[] { ui.areaTitle.Node, ui.timeAttack.Node, ui.loopCombat.Node })
+        foreach (var battle in new[] { ui.areaTitle.Node, ui.timeAttack.Node, ui.loopCombat!.Node })
             Assert.True(DrawsOver(floor, battle), $"{battle.Name} draws over the menu's floor");
 
         d.Click("BtnRank/Lock");

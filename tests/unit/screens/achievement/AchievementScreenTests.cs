@@ -150,10 +150,14 @@ public sealed class AchievementScreenTests
     [Fact]
     public void EventMissionsShowTheirPackAndClaimEarnedLevelsByClicks()
     {
-        const int Candy = 3029, Festival = 1, Visits = 2, VisitedPlace = 201;
+        const int Candy = 3029, Festival = 1, Visits = 2, FestivalSlime = 301, PerLevel = 10;
         using var s = new MenuRun();
         var row = Data.Quest.dataEvtDungeon[Visits];
-        for (int i = 0; i < 3; i++) Data.Quest.addCount(Config.QuestType.enter_stage_dungeon, VisitedPlace, 0);
+        static void slimes(int n)
+        {
+            for (int i = 0; i < n; i++) Data.Quest.addCount(Config.QuestType.mon_hunting_category, FestivalSlime, 0);
+        }
+        slimes(3 * PerLevel);
         Assert.Equal(3u, row.rewardCnt);
         PopupManager.show<PopupAchivementEvtDungeon>()?.show(Festival);
         s.Seconds(0.5f);
@@ -176,8 +180,8 @@ public sealed class AchievementScreenTests
         Assert.Equal(RewardState.None, cell.rewardState);
         Assert.False(cell.btnReward.Interactable);
 
-        // Two more visits reach the limit of five: the fourth level alone, then the final reward by itself.
-        for (int i = 0; i < 2; i++) Data.Quest.addCount(Config.QuestType.enter_stage_dungeon, VisitedPlace, 0);
+        // Two more levels reach the limit of five: the fourth level alone, then the final reward by itself.
+        slimes(2 * PerLevel);
         s.Seconds(0.2f);
         s.Click("Achieve0", "BtnReward");
         s.Seconds(0.3f);

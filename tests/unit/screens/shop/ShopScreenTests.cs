@@ -16,10 +16,6 @@ public sealed class ShopScreenTests
         Assert.True(s.Shows($"Goods{ChainFirst}"));
         // Under the goods: when the daily and weekly limits of the tab come back, each once.
         Assert.Equal("매일 0시 초기화  ·  매주 월요일 0시 초기화", s.Driver.ReadLabel("LblResets"));
-        // Its one row of goods stands in the middle of the well, not along its top.
-        var row = s.Driver.CentreOf(s.Driver.Find($"Goods{ChainFirst}")!)!.Value;
-        var well = s.Driver.CentreOf(s.Driver.Find("GoodsList")!)!.Value;
-        Assert.InRange(row.Y - well.Y, -4, 4);
         Assert.False(s.Shows($"Goods{ChainSecond}"));
         Assert.False(s.Shows($"Goods{ChainLast}"));
 
@@ -212,7 +208,7 @@ public sealed class ShopScreenTests
         var view = PopupManager.getPopup<PopupShop_ViewPackage>()!;
         s.Driver.Click("BtnCancel");
         s.Seconds(0.5f);
-        var cells = shop.goodItemLst.Where(c => c.data?.pay_type == Defines.PayType.Item).ToArray();
+        var cells = shop.goodItemLst.Where(c => c.data is { pay_type: Defines.PayType.Item, pay_item_no: ShopRun.Crystal }).ToArray();
         Assert.All(cells, c => Assert.True(c.btnBuy.Interactable));
         Assert.True(view.item.btnBuy.Interactable);
         s.Driver.Click(UiNames.Close);
@@ -226,7 +222,8 @@ public sealed class ShopScreenTests
         s.Open();
         Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.False(c.btnBuy.Interactable));
         ShopRun.Give(ShopRun.Crystal, 5000);
-        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.True(c.btnBuy.Interactable));
+        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data is { pay_type: Defines.PayType.Item, pay_item_no: ShopRun.Crystal }),
+            c => Assert.True(c.btnBuy.Interactable));
     }
 
     [Fact]

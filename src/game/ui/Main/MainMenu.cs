@@ -18,7 +18,7 @@ public static class MainMenu
         new("BtnGrowth", "성장", KitSprites.MenuGrowth, Defines.ContentOpenCondType.char_grow_lobby_btn, m => m.onBtnGrowth()),
         new("BtnItem", "장비", KitSprites.MenuEquip, Defines.ContentOpenCondType.equip_lobby_btn, m => m.onBtnItem()),
         new("BtnSkill", "스킬", KitSprites.MenuSkill, Defines.ContentOpenCondType.skill_lobby_btn, m => m.onBtnSkill()),
-        new("BtnTalia", "탈리아", KitSprites.MenuTalia, Defines.ContentOpenCondType.talia_lobby_btn, m => m.onBtnTalia()),
+        new("BtnTalia", "마석 공방", KitSprites.MenuTalia, Defines.ContentOpenCondType.talia_lobby_btn, m => m.onBtnTalia()),
         new("BtnAdventure", "모험", KitSprites.MenuAdventure, Defines.ContentOpenCondType.adventure_lobby_btn, m => m.onBtnAdventure()),
         new("BtnDungeon", "던전", KitSprites.MenuDungeon, Defines.ContentOpenCondType.dungeon_lobby_btn, m => m.onBtnDungeon()),
         new("BtnGacha", "소환", KitSprites.MenuSummon, Defines.ContentOpenCondType.summon_lobby_btn, m => m.onBtnGacha()),

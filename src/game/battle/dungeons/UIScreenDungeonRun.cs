@@ -87,7 +87,10 @@ public abstract class UIScreenDungeonRun : UIScreenBase
         dim.FadeTo(0, seconds, Ease.Linear).OnComplete(() => dim.Node.SetActive(false));
     }
 
-    /// <summary>The give-up button: asks first; a second press closes the question.</summary>
+    /// <summary>
+    /// The give-up button: asks first; a second press closes the question. While it asks, the fight and its clock
+    /// stand still, so that the question costs no time of a timed run.
+    /// </summary>
     public void onBtnBack()
     {
         if (giveUp != null && PoolUtil.valid(giveUp))
@@ -99,9 +102,15 @@ public abstract class UIScreenDungeonRun : UIScreenBase
         var q = PopupManager.show<PopupNoti_OKCancel>(GiveUpTemplate);
         if (q == null) return;
         giveUp = q;
+        float speed = Time.Scale;
+        Time.Scale = 0;
         q.play(Strings.get(GiveUpTextNo), false);
         q.setCloseOK(giveUpConfirmed);
-        q.addCloseCallback(() => { if (giveUp == q) giveUp = null; });
+        q.addCloseCallback(() =>
+        {
+            Time.Scale = speed;
+            if (giveUp == q) giveUp = null;
+        });
     }
 
     void giveUpConfirmed()

@@ -10,7 +10,7 @@ namespace Tovrin.Game.Screens.Achievement;
 public abstract partial class AchieveCell
 {
     public const float Height = 150;
-    const float ClaimWidth = 200, ReceivedWidth = 330;
+    const float ClaimWidth = 200, ReceivedWidth = 330, ProgressHeight = 36;
 
     /// <summary>Builds the row's tree into a new cell of type <typeparamref name="T"/>.</summary>
     public static Node Build<T>(T c) where T : AchieveCell
@@ -36,7 +36,8 @@ public abstract partial class AchieveCell
         var root = Kit.Strip(Kit.Row(Kit.Gap,
             Kit.Column(4,
                 Kit.Text(out c.lbTitle, "", TextStyle.Heading, HAlign.Left, "LblTitle").Height(56),
-                Kit.Text(out c.lbTitleSub, "", TextStyle.Muted, HAlign.Left, "LblTitleSub").Height(44)).Grow(),
+                Kit.Text(out c.lbTitleSub, "", TextStyle.Muted, HAlign.Left, "LblTitleSub").Height(44),
+                Kit.Text(out c.lbProgress, "", TextStyle.Small, HAlign.Left, "LblProgress").Height(ProgressHeight).Hidden()).Grow(),
             Kit.Box("Right", area.Fill(), c.objReceived.Fill()).Width(ReceivedWidth))).Named("Achieve").Height(Height);
         root.GetChild(0).Get<RowLayout>()!.ChildAlignment = Alignment.MiddleLeft;
         c.lbTitle.Rich = true;

@@ -22,6 +22,8 @@ public abstract partial class AchieveCell : Component
     static readonly Color Grey = new(0.5f, 0.5f, 0.55f, 1);
     public CellParts cell = null!;
     public Label lbTitle = null!, lbTitleSub = null!, lbRewardCount = null!, lbRewardStepCount = null!;
+    /// <summary>The count toward the goal, for rows whose titles do not carry it.</summary>
+    public Label lbProgress = null!;
     public Node objReward = null!, objReceived = null!, effectReward = null!;
     public Button btnReward = null!;
     public Image bgReward = null!, gradeReward = null!;

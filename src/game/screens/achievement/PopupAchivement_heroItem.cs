@@ -30,6 +30,10 @@ public sealed class PopupAchivement_heroItem : AchieveCell
     public override void refresh()
     {
         if (data == null) return;
+        // The titles name the goal only; the line under them says how far this week's count has come.
+        uint goal = (uint)Math.Max(0, data.config.achievement_count);
+        lbProgress.Node.SetActive(!data.received);
+        lbProgress.Text = Strings.Format(AchieveTexts.Progress, UtilString.toUnitStr(Math.Min(countOf(data), goal)), UtilString.toUnitStr(goal));
         showState(data.received ? RewardState.Received : reached ? RewardState.Active : RewardState.None);
     }
 

@@ -10,7 +10,7 @@ namespace Tovrin.Game.UI;
 // The adventure screen's tree: the window with the four tab buttons on top and the five pages below, only one shown.
 public sealed partial class PopupAdventure
 {
-    const float TabButtonWidth = 280;
+    const float TabButtonWidth = 280, HudRight = -190, HudY = -78, HudWidth = 940;
 
     internal static void Register() => PopupManager.Register(nameof(PopupAdventure), Template);
 
@@ -33,6 +33,8 @@ public sealed partial class PopupAdventure
         p.selectBtnEffect = Kit.Picture(KitSprites.Glow, "SelectEffect").Fill(-12).Hidden();
         p.selectBtnEffect.Get<Image>()!.RaycastTarget = false;
         root.AddChild(p.selectBtnEffect);
+        // The search tickets and gems the monster searches are paid with, shown on their tab.
+        root.AddChild(Hud_UI.Bar(out p.hud).Width(HudWidth).Place(new(1, 1), new(HudRight, HudY), new(1, 0.5f)).Hidden());
         root.Add(p);
         return root;
     }

@@ -1,4 +1,6 @@
 using Tovrin.Game.Screens.Adventure;
+using Tovrin.Game.Screens.Summon;
+using Tovrin.Game.Tables;
 using Tovrin.Platform;
 using Tovrin.Platform.Text;
 using Tovrin.Platform.Tweens;
@@ -23,6 +25,7 @@ public sealed partial class PopupAdventure : PopupBase
     public Node btnQuest = null!, btnSummon = null!, btnResearch = null!, btnDelivery = null!;
     public readonly Dictionary<SubType, Node> btnMap = new();
     public Node selectBtnEffect = null!;
+    public Hud_UI hud = null!;
     public AdventureSub? currentUI;
 
     public override void onOpen()
@@ -61,6 +64,8 @@ public sealed partial class PopupAdventure : PopupBase
         currentUI = ui;
         ui.show();
         lbTitle.Text = titleStrMap[uiType];
+        hud.Node.SetActive(uiType == SubType.Summon);
+        if (uiType == SubType.Summon) hud.setData(false, SummonHud.Items(Defines.SummonCategory.Mon));
         // The shown part's tab is lit gold, as tabs are elsewhere.
         foreach (var (t, n) in btnMap)
             if (n.Get<Button>() is { } b) Kit.SetKind(b, t == uiType ? ButtonKind.Gold : ButtonKind.Tab);

@@ -11,7 +11,7 @@ namespace Tovrin.Game.UI;
 public sealed partial class PopupAdventure_ResearchItem
 {
     public const float Width = 390, Height = 420;
-    const float MonSide = 150, LineHeight = 44;
+    const float MonSide = 150, LineHeight = 44, DotInset = 22;
 
     public static Node Template()
     {
@@ -51,7 +51,9 @@ public sealed partial class PopupAdventure_ResearchItem
         c.btnChange = change;
         c.objActive = active;
         c.objNotActive = notActive;
+        // Inside the card's own corner: on the gap between cards a dot reads as the neighbour's.
         root.AddChild(Kit.RedDot(out var rewardDot));
+        rewardDot.Place(new(1, 1), new(-DotInset, -DotInset), new(0.5f, 0.5f));
         c.contentNotiReward = Kit.NoticeBadge(rewardDot);
         root.Add(c);
         return root.Size(Width, Height);

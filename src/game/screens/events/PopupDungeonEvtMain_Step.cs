@@ -85,13 +85,13 @@ public abstract partial class PopupDungeonEvtMain_Step : PopupDungeonEvtMain_Sub
         if (itemCnt > 0)
         {
             held = (int)itemCnt;
-            btnEntranceClear.Interactable = sweepable;
+            btnEntranceClear.LooksDisabled = !sweepable;
             shown = itemCnt;
         }
         else
         {
             held = (int)adItemCnt;
-            btnEntranceClear.Interactable = sweepable && adItemCnt > 0 && Data.Item.ADRemove;
+            btnEntranceClear.LooksDisabled = !(sweepable && adItemCnt > 0 && Data.Item.ADRemove);
             shown = adItemCnt;
         }
         if ((held > 0 && clearCnt <= 0) || held < clearCnt) clearCnt = held;

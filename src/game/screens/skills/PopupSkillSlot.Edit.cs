@@ -62,7 +62,21 @@ public sealed partial class PopupSkillSlot
         refreshSave();
     }
 
-    public void onBtnSave() => save();
+    /// <summary>A set with no skill in either stance leaves the hero without skills in the fight: that is asked first.</summary>
+    public void onBtnSave()
+    {
+        if (dataClone == null || !currentSetEmpty()) { save(); return; }
+        var ask = PopupManager.show<PopupNoti_OKCancel>();
+        if (ask == null) return;
+        ask.play(Strings.get(SkillTexts.AskSaveEmpty), false);
+        ask.setCloseOK(() => { if (PoolUtil.valid(this)) save(); });
+    }
+
+    bool currentSetEmpty()
+    {
+        var set = dataClone!.getCurrentSet();
+        return set.slotMagic.All(s => s.groupData == null) && set.slotMelee.All(s => s.groupData == null);
+    }
 
     public void save()
     {

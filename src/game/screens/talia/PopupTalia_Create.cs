@@ -90,13 +90,13 @@ public sealed partial class PopupTalia_Create : TaliaSubUI
         string need = info.req_item_amount.ToString(CultureInfo.InvariantCulture);
         if (n <= 0)
         {
-            btnCreate.Interactable = false;
+            btnCreate.LooksDisabled = true;
             gauge.Value = (float)(double)owned / Math.Max(1, info.req_item_amount);
             lbGauge.Text = $"<color={Short}>{owned}</color>/{need}";
             lbBtnCreateCnt.Node.SetActive(false);
             return;
         }
-        btnCreate.Interactable = true;
+        btnCreate.LooksDisabled = false;
         gauge.Value = 1;
         lbGauge.Text = $"<color={Enough}>{owned}</color>/{need}";
         lbBtnCreateCnt.Node.SetActive(true);

@@ -40,6 +40,7 @@ public sealed partial class UIManager
             Tray().Place(BottomRight));
         var menuButton = screenArea.Find("BtnMenu")!;
         Kit.Clickable(menuButton, onBtnMenu);
+        Kit.NoticeDot(menuButton).setData(MainMenu.FloorDots());
         objMenu.Get<UIMenuSecondFloor>()!.ignoreLst.Add(menuButton.Get<UiRect>()!);
         objMenuImg2Image.Color = UiTheme.GoldLight;
         objMenuImg2Image.RaycastTarget = false;
@@ -168,6 +169,7 @@ public sealed partial class UIManager
             // The floor folds as its screen opens, as the tray is covered by it: nothing of the menu stays behind the window.
             var button = Kit.Button(e.Word, () => { closeMenu(); e.Open(this); }, ButtonKind.Blue, e.Name);
             if (e.Lock != Defines.ContentOpenCondType.None) button.AddChild(Kit.LockCover(e.Lock));
+            if (e.Dots != null) Kit.NoticeDot(button).setData(e.Dots.Select(t => new ContentNotiTypeData { cType = t }));
             grid.AddChild(button);
             floor.ignoreLst.Add(button.Get<UiRect>()!);
         }

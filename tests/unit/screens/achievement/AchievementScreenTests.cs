@@ -119,12 +119,46 @@ public sealed class AchievementScreenTests
     }
 
     [Fact]
+    public void HeroRowsShowTheWeeksCountAndClaimOnceReached()
+    {
+        const int Growth100 = 11;
+        using var s = new MenuRun();
+        var row = Data.Quest.dataHero[Growth100];
+        for (int i = 0; i < 37; i++) Data.Quest.addCount(Config.QuestType.enchant_char_grow_all, 0, 0);
+        s.Open<PopupAchivement>("BtnAchivement");
+        s.Driver.Click("TabHero");
+        s.Seconds(0.3f);
+        var cell = Row("Hero", Growth100);
+        Assert.Equal("이번 주 37 / 100", cell.lbProgress.Text);
+        Assert.Equal(RewardState.None, cell.rewardState);
+        Assert.StartsWith("영웅 업적은 매주", PopupManager.getPopup<PopupAchivement>()!.subHero.lbMessage.Text);
+
+        // Reached while shown: the row takes the claim and the count stops at the goal.
+        for (int i = 0; i < 70; i++) Data.Quest.addCount(Config.QuestType.enchant_char_grow_all, 0, 0);
+        s.Seconds(0.2f);
+        Assert.Equal(RewardState.Active, cell.rewardState);
+        Assert.Equal("이번 주 100 / 100", cell.lbProgress.Text);
+        s.Look("achieve-hero");
+        var before = MenuRun.Count(Crystal);
+        s.Click("Achieve" + Place("Hero", Growth100), "BtnReward");
+        s.Seconds(0.3f);
+        Assert.Equal(before + row.config.reward_item_amount, MenuRun.Count(Crystal));
+        s.CloseReward();
+        Assert.True(row.received);
+        Assert.False(cell.lbProgress.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void EventMissionsShowTheirPackAndClaimEarnedLevelsByClicks()
     {
-        const int Candy = 3029, Festival = 1, Visits = 2, VisitedPlace = 201;
+        const int Candy = 3029, Festival = 1, Visits = 2, FestivalSlime = 301, PerLevel = 10;
         using var s = new MenuRun();
         var row = Data.Quest.dataEvtDungeon[Visits];
-        for (int i = 0; i < 3; i++) Data.Quest.addCount(Config.QuestType.enter_stage_dungeon, VisitedPlace, 0);
+        static void slimes(int n)
+        {
+            for (int i = 0; i < n; i++) Data.Quest.addCount(Config.QuestType.mon_hunting_category, FestivalSlime, 0);
+        }
+        slimes(3 * PerLevel);
         Assert.Equal(3u, row.rewardCnt);
         PopupManager.show<PopupAchivementEvtDungeon>()?.show(Festival);
         s.Seconds(0.5f);
@@ -147,8 +181,8 @@ public sealed class AchievementScreenTests
         Assert.Equal(RewardState.None, cell.rewardState);
         Assert.False(cell.btnReward.Interactable);
 
-        // Two more visits reach the limit of five: the fourth level alone, then the final reward by itself.
-        for (int i = 0; i < 2; i++) Data.Quest.addCount(Config.QuestType.enter_stage_dungeon, VisitedPlace, 0);
+        // Two more levels reach the limit of five: the fourth level alone, then the final reward by itself.
+        slimes(2 * PerLevel);
         s.Seconds(0.2f);
         s.Click("Achieve0", "BtnReward");
         s.Seconds(0.3f);

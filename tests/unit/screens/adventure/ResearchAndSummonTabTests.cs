@@ -19,6 +19,11 @@ public sealed class ResearchAndSummonTabTests
         var button = tab.summon.btns.First(b => b.data is { summon_pay_type: Defines.PayType.Item });
         AdventureRun.Give(button.data!.req_item_no, button.data.req_item_amount * 3);
         a.Seconds(0.3f);
+        // The tab shows the tickets its searches are paid with, and what is owned of them.
+        var tickets = screen.hud.itemList.Single(c => c.Node.ActiveSelf && c.count.itemNo == button.data.req_item_no);
+        Assert.True(tickets.Node.ActiveInHierarchy);
+        Assert.Equal(UtilString.toUnitStr(AdventureRun.Count(button.data.req_item_no)), tickets.count.lbCount!.Text);
+        a.Look("adventure-summon-tickets");
         Assert.Equal("발견 0", a.Driver.ReadLabel("LblCountFind"));
         a.Driver.Click(button.Node.Name);
         a.Run.Host.WaitUntil(() => PopupManager.getPopup<PopupSummonResult>() is { playingEffect: false }, 30, "the reveal to end");
@@ -33,6 +38,8 @@ public sealed class ResearchAndSummonTabTests
         var card = Data.Monster.getAppearDatas().Values.First(m => m.activate);
         Assert.True(a.Driver.Exists($"MonCard{card.config.mon_no}"));
         a.Driver.Click("BtnBookClose");
+        a.Tab("BtnResearch");
+        Assert.False(screen.hud.Node.ActiveInHierarchy, "the tickets show on the search tab alone");
     }
 
     [Fact]

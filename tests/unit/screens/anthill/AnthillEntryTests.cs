@@ -36,6 +36,25 @@ public sealed class AnthillEntryTests
         Assert.InRange(AnthillRun.Dungeon(1).ticket.startedTime, now - 2 * TimeSpan.TicksPerSecond, now);
     }
 
+    // A greyed entry button still answers a tap with the reason, and no run starts.
+    [Theory]
+    [InlineData(1, "BtnEntrance", AnthillRun.Pass, AnthillTexts.NoTicket)]
+    [InlineData(4, "BtnEntrance4", 3022, AnthillTexts.NotEnough)]
+    public void AGreyEntryButtonSaysWhy(int kind, string button, int ticket, int reason)
+    {
+        using var s = new AnthillRun();
+        AnthillRun.Own(ticket, 0);
+        AnthillRun.Own(AnthillRun.AdPass, 0);
+        s.Open();
+        s.Kind(kind);
+        Assert.True(s.Driver.Find(button)!.Get<Tovrin.Platform.UI.Button>()!.LooksDisabled);
+        s.Driver.Click(button);
+        s.Seconds(0.2f);
+        Assert.Equal(Strings.get(reason), AnthillRun.Notice());
+        Assert.True(AnthillRun.Showing<PopupDungeonAnt>());
+        Assert.IsNotType<StateAntCombat>(GameStateMachine.inst!.currState);
+    }
+
     [Fact]
     public void WithNoTicketsAWatchedAdEntersOnAnAdTicketAndAFailedOneSpendsNothing()
     {

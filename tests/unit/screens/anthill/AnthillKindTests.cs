@@ -54,8 +54,8 @@ public sealed class AnthillKindTests
         s.Kind(1);
         var items = Config.getRewards(AnthillRunPack(d).subAnt!.anthill_reward_pack_no)!.Select(r => r.reward_item_no).Distinct().ToList();
         Assert.Equal(items[^1], d.ant1_3MaxItem);
-        // Without a best run there is nothing to sweep.
-        Assert.False(s.Driver.Find("BtnClear")!.Get<Tovrin.Platform.UI.Button>()!.Interactable);
+        // Without a best run there is nothing to sweep: the button greys, yet still takes a tap to say why.
+        Assert.True(s.Driver.Find("BtnClear")!.Get<Tovrin.Platform.UI.Button>()!.LooksDisabled);
         // The third anthill shares the panel: its reused choice, already on, still records its item.
         d.ant1_3MaxItem = 0;
         var third = AnthillRun.Dungeon(3);
@@ -77,7 +77,7 @@ public sealed class AnthillKindTests
         var feathers = Data.Item.getCount(Feather);
         s.Open();
         s.Kind(6);
-        Assert.False(s.Driver.Find("BtnClear")!.Get<Tovrin.Platform.UI.Button>()!.Interactable);
+        Assert.True(s.Driver.Find("BtnClear")!.Get<Tovrin.Platform.UI.Button>()!.LooksDisabled);
         d.maxClearStep = 1;
         s.Seconds(1.1f);
         s.Driver.Click("BtnClear");
@@ -144,7 +144,7 @@ public sealed class AnthillKindTests
         s.Driver.Click("BtnPackRight");
         Assert.True(s.Driver.Exists("LblLimit"));
         Assert.False(s.Driver.Find("BtnPackRight")!.Get<Tovrin.Platform.UI.Button>()!.Interactable);
-        Assert.False(s.Driver.Find("BtnEntrance")!.Get<Tovrin.Platform.UI.Button>()!.Interactable);
+        Assert.True(s.Driver.Find("BtnEntrance")!.Get<Tovrin.Platform.UI.Button>()!.LooksDisabled);
 
         // A second record in a row, set after the screen closed for the run, shows when it opens again ...
         PopupManager.allClose();

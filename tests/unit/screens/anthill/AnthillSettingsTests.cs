@@ -96,6 +96,20 @@ public sealed class AnthillSettingsTests
     }
 
     [Fact]
+    public void RowsBelowTheChallengeListsFootShowAnArrowUntilScrolledUp()
+    {
+        using var s = new AnthillRun();
+        s.Open();
+        s.Kind(7);
+        s.Driver.Click("BtnChallenge");
+        s.Seconds(0.5f);
+        Assert.True(s.Driver.Exists("ChallengeList/ScrollHint/Arrow"), "a row below the foot and no sign of it");
+        for (int i = 0; i < 20; i++) s.Driver.Wheel("ChallengeList", -1);
+        s.Seconds(0.5f);
+        Assert.False(s.Driver.Exists("ChallengeList/ScrollHint/Arrow"));
+    }
+
+    [Fact]
     public void TheChallengeRewardsOpenOnTheFirstClaimableLadderAndClaimAllSumsSharedItems()
     {
         using var s = new AnthillRun();

@@ -65,17 +65,13 @@ public sealed class EntrancePanelTests : IDisposable
         Assert.Equal(caption, panel.lbTextEntrance.Node.ActiveInHierarchy);
         Assert.Equal(adMark, run.Driver.Exists("AdIcon"));
         Assert.Equal(skipMark, run.Driver.Exists("AdSkipIcon"));
-        Assert.Equal(enabled, panel.btnEntrance.Interactable);
+        Assert.Equal(enabled, !panel.btnEntrance.LooksDisabled);
         // The owner hears the ad count only while the ad tickets pay.
         Assert.Equal((InfiniteNumber)pass, refreshes[^1].Item1);
         Assert.Equal((InfiniteNumber)(pass == 0 ? ad : 0), refreshes[^1].Item2);
-        // A disabled button takes no tap; a tap that reached it all the same would be refused.
-        if (tap is { } t)
-        {
-            run.Driver.Click("BtnEntrance");
-            Assert.Equal([t], taps);
-        }
-        else Assert.Equal(Check.Fail_Count, panel.CheckEntrance());
+        // A greyed button still takes the tap, so that its owner can say why: it hands on the failed count.
+        run.Driver.Click("BtnEntrance");
+        Assert.Equal([tap ?? Check.Fail_Count], taps);
     }
 
     [Fact]
@@ -106,16 +102,16 @@ public sealed class EntrancePanelTests : IDisposable
         Bind(4);
         Assert.Equal("0/1", CountText);
         Assert.False(run.Driver.Exists("LblRemainTime"));
-        Assert.False(panel.btnEntrance.Interactable);
+        Assert.True(panel.btnEntrance.LooksDisabled);
         Assert.Equal(Check.Fail_Count, panel.CheckEntrance());
         Own(FourthPass, 1);
         run.Host.Step(61);
         Assert.Equal("1/1", CountText);
-        Assert.True(panel.btnEntrance.Interactable);
+        Assert.False(panel.btnEntrance.LooksDisabled);
         // The owner's selection closes the door whatever the counts.
         mayEnter = false;
         run.Host.Step(61);
-        Assert.False(panel.btnEntrance.Interactable);
+        Assert.True(panel.btnEntrance.LooksDisabled);
     }
 
     [Fact]

@@ -87,4 +87,28 @@ public sealed class EventListTests
         Assert.Equal(7, s.Run.Services.Forum.Open?.BoardNo);
         Assert.True(PopupManager.getPopup<Tovrin.Game.Screens.Forum.PopupForum>() is { IsActiveAndEnabled: true });
     }
+
+    [Fact]
+    public void TheShopButtonOpensTheTabWhereCandyIsExchanged()
+    {
+        const int Exchange = 107;
+        using var s = new EventRun();
+        EventRun.Give(EventRun.Candy, 250);
+        s.OpenList();
+        s.Driver.Click("BtnShop");
+        s.Run.Host.WaitUntil(EventRun.Showing<PopupShop>, 5, "the shop");
+        s.Seconds(0.5f);
+        Assert.Equal((int)Defines.ShopCategory.Event, PopupManager.getPopup<PopupShop>()!.currCategory);
+        Assert.Equal(EventRun.Candy, Config.getShopPacks(Exchange).pay_item_no);
+        s.Seconds(1.1f);
+        s.Driver.ScrollIntoView("GoodsList", $"Goods{Exchange}");
+        var crystals = EventRun.Count(EventRun.Crystal);
+        s.Driver.Click($"Goods{Exchange}/BtnBuy");
+        s.Seconds(0.5f);
+        s.Driver.Click("BtnBuyCount");
+        s.Seconds(0.5f);
+        // The view offers as many exchanges as the candy pays for: two of 100.
+        Assert.Equal(50, EventRun.Count(EventRun.Candy));
+        Assert.Equal(crystals + 100, EventRun.Count(EventRun.Crystal));
+    }
 }

@@ -100,6 +100,8 @@ public sealed class EventRun : IDisposable
     }
 
     public bool Enabled(string name) => Driver.Find(name)!.Get<Button>()!.Interactable;
+    /// <summary>Shown as unusable while still taking taps, so that it can say why.</summary>
+    public bool Greyed(string name) => Driver.Find(name)!.Get<Button>()!.LooksDisabled;
     public string Text(string name) => Driver.Find(name)!.Get<Tovrin.Platform.Text.Label>()!.Text;
     public bool Shows(string name) => Driver.Exists(name);
 

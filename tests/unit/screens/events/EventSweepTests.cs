@@ -42,7 +42,7 @@ public sealed class EventSweepTests
 
         // Ordinary tickets spent: the count shows the ad tickets, which without the ad-removal item cannot sweep.
         Assert.Equal(Strings.Format(EventTexts.SweepCount, 1, 1), s.Text("LblClearCnt"));
-        Assert.False(s.Enabled("BtnClear"));
+        Assert.True(s.Greyed("BtnClear"));
         Assert.Equal(1, (int)EventRun.Count(EventRun.AdTicket));
     }
 
@@ -76,11 +76,12 @@ public sealed class EventSweepTests
         using var s = new EventRun();
         EventRun.Set(EventRun.ClimbTicket, 2);
         s.OpenDetail(2);
-        Assert.False(s.Enabled("BtnClear"));
+        Assert.True(s.Greyed("BtnClear"));
         Assert.False(s.Enabled("BtnClearLeft"));
         Assert.False(s.Enabled("BtnClearRight"));
-        // A press that still reaches the disabled button gets the refusal, not the button's own word.
-        s.Driver.Find("Panel3")!.Get<PopupDungeonEvtMain_3>()!.onBtnClear();
+        // The greyed button still takes the tap and says why it cannot sweep.
+        s.Seconds(1.1f);
+        s.Driver.Click("BtnClear");
         s.Seconds(0.2f);
         Assert.Equal(Strings.get(EventTexts.NotCleared), EventRun.Notice());
         Assert.NotEqual(Strings.get(EventTexts.Sweep), EventRun.Notice());

@@ -106,4 +106,33 @@ public sealed class MailScreenTests
         Assert.Equal([Crystal, Scroll, Crystal], MenuRun.RewardShown());
         Assert.Empty(Data.Mail.mailLst);
     }
+
+    [Fact]
+    public void MailWithItemsLightsTheMenuButtonAndTheMailButtonUntilCollected()
+    {
+        using var s = new MenuRun();
+        Data.Mail.mailLst.Clear();
+        Data.Mail.configMailNotice.Clear();
+        ContentNoti.check_mail();
+        ContentNoti.check_mail_reward();
+        Assert.False(Lit(s, "BtnMenu"));
+        Data.Mail.makeMail(DailyTitle, 8203, 0, false, [new DataMailItem { itemNo = Crystal, amount = 100 }]);
+        s.Seconds(0.1f);
+        Assert.True(Lit(s, "BtnMenu"));
+        s.Driver.Click("BtnMenu");
+        s.Seconds(0.5f);
+        Assert.True(Lit(s, "BtnMail"));
+        Assert.False(Lit(s, "BtnShop"), "only the mail button carries the mail's dot");
+        s.Driver.Click("BtnMail");
+        s.Seconds(3.1f);
+        s.Driver.Click("BtnReceiveAll");
+        s.Seconds(0.5f);
+        s.CloseReward();
+        s.Driver.Click("BtnClose");
+        s.Seconds(0.5f);
+        Assert.False(Lit(s, "BtnMenu"));
+    }
+
+    static bool Lit(MenuRun s, string button) =>
+        s.Driver.Find(button)?.FindDeep("RedDot")?.Get<UIContentNoti>() is { isLit: true };
 }

@@ -20,9 +20,13 @@ public sealed class ShopLookTests
             s.Look($"shop-new-{(int)cat}");
         }
         // The packages' second row starts under the view's foot: the arrow says so until the wheel brings it up.
-        s.Category(Defines.ShopCategory.Event);
+        s.Category(Defines.ShopCategory.Adventure);
         s.Seconds(0.5f);
         Assert.False(s.Driver.Exists("GoodsList/ScrollHint/Arrow"), "one row of goods, and an arrow to scroll");
+        // A tab's one row of goods stands in the middle of the well, not along its top.
+        var row = s.Driver.CentreOf(s.Driver.Find("Goods401")!)!.Value;
+        var well = s.Driver.CentreOf(s.Driver.Find("GoodsList")!)!.Value;
+        Assert.InRange(row.Y - well.Y, -4, 4);
         s.Category(Defines.ShopCategory.Package);
         s.Seconds(0.5f);
         Assert.True(s.Driver.Exists("GoodsList/ScrollHint/Arrow"), "goods below the view's foot, and no sign of them");

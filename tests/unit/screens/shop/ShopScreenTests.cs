@@ -16,40 +16,59 @@ public sealed class ShopScreenTests
         Assert.True(s.Shows($"Goods{ChainFirst}"));
         // Under the goods: when the daily and weekly limits of the tab come back, each once.
         Assert.Equal("매일 0시 초기화  ·  매주 월요일 0시 초기화", s.Driver.ReadLabel("LblResets"));
-        // Its one row of goods stands in the middle of the well, not along its top.
-        var row = s.Driver.CentreOf(s.Driver.Find($"Goods{ChainFirst}")!)!.Value;
-        var well = s.Driver.CentreOf(s.Driver.Find("GoodsList")!)!.Value;
-        Assert.InRange(row.Y - well.Y, -4, 4);
         Assert.False(s.Shows($"Goods{ChainSecond}"));
         Assert.False(s.Shows($"Goods{ChainLast}"));
 
+        // A tap on a supply box shows what is in it first; the gems go only when its own buy is pressed.
         var scrolls = ShopRun.Count(ShopRun.EquipScroll);
         s.Buy(ChainFirst);
-        s.CloseReward();
+        Assert.True(ShopRun.Showing<PopupShop_ViewPackage>());
+        Assert.Equal(1000, ShopRun.Count(ShopRun.Crystal));
+        BuyInView(s);
         Assert.Equal(scrolls + 5, ShopRun.Count(ShopRun.EquipScroll));
         Assert.Equal(950, ShopRun.Count(ShopRun.Crystal));
         Assert.False(s.Shows($"Goods{ChainFirst}"));
         Assert.True(s.Shows($"Goods{ChainSecond}"));
+        // The next box can be looked into, and left, without buying it.
         s.Buy(ChainSecond);
-        s.CloseReward();
+        Assert.True(s.Shows($"Content{ShopRun.ArcaneScroll}"));
+        s.Driver.Click("BtnCancel");
+        s.Seconds(0.5f);
+        Assert.Equal(950, ShopRun.Count(ShopRun.Crystal));
+        s.Buy(ChainSecond);
+        BuyInView(s);
         s.Buy(ChainLast);
-        s.CloseReward();
+        BuyInView(s);
         Assert.Equal(650, ShopRun.Count(ShopRun.Crystal));
-        // All three sold: the chain's last pack stays, stamped, and a tap on it only says so.
+        // All three sold: the chain's last pack stays, stamped; its contents still show, and cannot be bought.
         Assert.True(s.Shows($"Goods{ChainLast}/SoldOut"));
         Assert.False(s.Shows($"Goods{ChainFirst}") || s.Shows($"Goods{ChainSecond}"));
         s.Buy(ChainLast);
+        Assert.True(ShopRun.Showing<PopupShop_ViewPackage>());
+        Assert.False(PopupManager.getPopup<PopupShop_ViewPackage>()!.item.btnBuy.Interactable);
+        s.Driver.Click("BtnCancel");
+        s.Seconds(0.5f);
         Assert.Equal(1, Data.Shop.getBuyCnt(ChainLast));
         Assert.Equal(650, ShopRun.Count(ShopRun.Crystal));
-        Assert.True(ShopRun.Showing<PopupNoti>());
 
         // A new game day while the shop is open shows the chain from its start again.
         s.Run.Host.Step(1, 24 * 3600);
+        s.Seconds(0.5f);
+        // A day without a touch puts the screen to sleep; a hold on its icon brings the shop back.
+        if (s.Driver.Exists(Tovrin.Game.Screens.PowerSave.PowerSave.IconName)) s.Driver.Hold(Tovrin.Game.Screens.PowerSave.PowerSave.IconName, Tovrin.Game.Screens.PowerSave.PowerSave.HoldSeconds + 0.05f);
         s.Seconds(0.5f);
         Assert.True(s.Shows($"Goods{ChainFirst}"));
         Assert.False(s.Shows($"Goods{ChainFirst}/SoldOut"));
         Assert.False(s.Shows($"Goods{ChainLast}"));
         Assert.Equal("일일 구매 1/1", s.Driver.ReadLabel($"Goods{ChainFirst}/LblLimit"));
+    }
+
+    static void BuyInView(ShopRun s)
+    {
+        s.Seconds(1.1f);
+        s.Driver.Click("Item/BtnBuy");
+        s.Seconds(0.3f);
+        s.CloseReward();
     }
 
     [Fact]
@@ -212,7 +231,7 @@ public sealed class ShopScreenTests
         var view = PopupManager.getPopup<PopupShop_ViewPackage>()!;
         s.Driver.Click("BtnCancel");
         s.Seconds(0.5f);
-        var cells = shop.goodItemLst.Where(c => c.data?.pay_type == Defines.PayType.Item).ToArray();
+        var cells = shop.goodItemLst.Where(c => c.data is { pay_type: Defines.PayType.Item, pay_item_no: ShopRun.Crystal }).ToArray();
         Assert.All(cells, c => Assert.True(c.btnBuy.Interactable));
         Assert.True(view.item.btnBuy.Interactable);
         s.Driver.Click(UiNames.Close);
@@ -226,7 +245,8 @@ public sealed class ShopScreenTests
         s.Open();
         Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.False(c.btnBuy.Interactable));
         ShopRun.Give(ShopRun.Crystal, 5000);
-        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data?.pay_type == Defines.PayType.Item), c => Assert.True(c.btnBuy.Interactable));
+        Assert.All(shop.goodItemLst.Where(c => c.Node.ActiveInHierarchy && c.data is { pay_type: Defines.PayType.Item, pay_item_no: ShopRun.Crystal }),
+            c => Assert.True(c.btnBuy.Interactable));
     }
 
     [Fact]

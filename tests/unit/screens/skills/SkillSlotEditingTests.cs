@@ -134,6 +134,34 @@ public sealed class SkillSlotEditingTests
     }
 
     [Fact]
+    public void SavingASetWithNoSkillAsksFirst()
+    {
+        using var s = new SkillScreenRun();
+        Learned(Magic);
+        var origin = Data.Skill.getSlotgroup(Defines.ContentType.Main);
+        var p = s.Open();
+        s.Pick("Skill101");
+        s.Driver.Click("EditSlot0");
+        s.Driver.Click("BtnSave");
+        Assert.False(Showing(), "a set with a skill saves at once");
+
+        s.Driver.Click("Set2");
+        s.Driver.Click("BtnSave");
+        Assert.True(Showing());
+        s.Driver.Click(UiNames.Cancel);
+        s.Seconds(0.2f);
+        Assert.Equal(0, origin.currentIdx);
+        Assert.True(p.btnSave.Interactable);
+        s.Driver.Click("BtnSave");
+        s.Driver.Click(UiNames.Ok);
+        s.Seconds(0.2f);
+        Assert.Equal(2, origin.currentIdx);
+        Assert.False(p.btnSave.Interactable);
+
+        static bool Showing() => ScreenRun.Showing<PopupNoti_OKCancel>();
+    }
+
+    [Fact]
     public void CountsShowLiveAndClosingLeavesNoListener()
     {
         using var s = new SkillScreenRun();

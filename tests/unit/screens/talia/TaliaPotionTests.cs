@@ -84,4 +84,21 @@ public sealed class TaliaPotionTests
         if (!accepted) Assert.Equal(Strings.Format(TaliaTexts.PotionCap, Potion.config.max_time / 60), PopupManager.getPopup<PopupNoti>()!.msg);
         else Assert.Equal(minutesLeft + Potion.config.increase_time, MinutesLeft);
     }
+
+    [Fact]
+    public void BuyingOpensTheShopTabThatSellsThePotion()
+    {
+        const int PotionGoods = 306;
+        using var s = new TaliaRun();
+        s.Driver.Click("TaliaPotion");
+        s.Run.Host.WaitUntil(TaliaRun.Showing<PopupTaliaPotion>, 5, "the potion screen");
+        s.Driver.Click("BtnBuy");
+        s.Run.Host.WaitUntil(TaliaRun.Showing<PopupShop>, 5, "the shop");
+        s.Seconds(0.5f);
+        var shop = PopupManager.getPopup<PopupShop>()!;
+        Assert.Equal(Config.getShopPacks(PotionGoods).shop_category_type, (Defines.ShopCategory)shop.currCategory);
+        Assert.Contains(TaliaRun.Potion, Config.getShopGoods(Config.getShopPacks(PotionGoods).shop_goods_pack_no).Select(g => g.item_no));
+        s.Driver.ScrollIntoView("GoodsList", $"Goods{PotionGoods}");
+        Assert.True(s.Driver.Exists($"Goods{PotionGoods}"));
+    }
 }

@@ -37,7 +37,12 @@ public sealed class TaliaScreenTests
         if (label != null) Assert.Equal(label, s.Driver.ReadLabel("LblCreateCnt"));
         if (label == null)
         {
-            Assert.False(PopupManager.getPopup<PopupTalia>()!.uiCreate.Node.FindDeep("BtnMake")!.Get<Tovrin.Platform.UI.Button>()!.Interactable);
+            // Greyed, the button still answers a tap with the reason and spends nothing.
+            Assert.True(PopupManager.getPopup<PopupTalia>()!.uiCreate.Node.FindDeep("BtnMake")!.Get<Tovrin.Platform.UI.Button>()!.LooksDisabled);
+            s.Driver.Click("BtnMake");
+            Assert.Equal(Strings.get(TaliaTexts.NotEnough), PopupManager.getPopup<PopupNoti>()!.lbTitle.Text);
+            Assert.Equal(dust, Data.Item.getCount(TaliaRun.Dust));
+            Assert.False(TaliaRun.Showing<PopupReward>());
             return;
         }
         int before = Data.Talia.itemMap.Count;

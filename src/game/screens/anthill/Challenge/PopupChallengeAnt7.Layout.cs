@@ -30,6 +30,8 @@ public sealed partial class PopupChallengeAnt7
                 Kit.Button(Tables.Strings.get(AnthillTexts.Shop), p.onBtnShop, ButtonKind.Blue, "BtnShop"),
                 receiveAll,
                 Kit.Button(Tables.Strings.get(Screens.Shop.ShopTexts.Close), p.close, ButtonKind.Blue, "BtnCancel")));
+        // Rows below the well's foot show an arrow until the wheel brings them up.
+        p.scrollView.Node.AddChild(Kit.ScrollHint(p.scrollView));
         panel.Get<UiRect>()!.SizeDelta = new(PanelWidth, Kit.DialogMinHeight);
         root.Named(nameof(PopupChallengeAnt7)).Add(p);
         return root;

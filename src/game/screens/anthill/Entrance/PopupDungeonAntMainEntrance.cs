@@ -63,7 +63,7 @@ public sealed partial class PopupDungeonAntMainEntrance : Component
         {
             objTimer.SetActive(false);
             showCount(cnt.ToString(), "1", ad: false);
-            btnEntrance.Interactable = cnt > 0 && mayEnter;
+            btnEntrance.LooksDisabled = !(cnt > 0 && mayEnter);
             actionRefresh?.Invoke(cnt, 0);
             return;
         }
@@ -74,12 +74,12 @@ public sealed partial class PopupDungeonAntMainEntrance : Component
         if (cnt <= 0 && adCnt > 0)
         {
             showCount(adCnt.ToString(), config.max_ticket_ad.ToString(), ad: true);
-            btnEntrance.Interactable = mayEnter;
+            btnEntrance.LooksDisabled = !mayEnter;
             actionRefresh?.Invoke(cnt, adCnt);
             return;
         }
         showCount(cnt.ToString(), config.max_ticket.ToString(), ad: false);
-        btnEntrance.Interactable = cnt > 0 && mayEnter;
+        btnEntrance.LooksDisabled = !(cnt > 0 && mayEnter);
         actionRefresh?.Invoke(cnt, 0);
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PopupDungeonAntMain_4 : PopupDungeonAntMain_Sub
     {
         var cnt = Data.Item.getCount(data.ticket.config.ticket_item_no);
         lbCount.Text = Tables.Strings.get(AnthillTexts.Ticket) + " " + cnt.ToString() + "/1";
-        btnEntrance.Interactable = cnt > 0;
+        btnEntrance.LooksDisabled = cnt <= 0;
     }
 
     public void onChangeItem(int itemNo) => refreshTicketCnt();

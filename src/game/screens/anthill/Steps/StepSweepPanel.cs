@@ -79,12 +79,12 @@ public abstract class StepSweepPanel : PopupDungeonAntMain_Sub
         if (itemCnt <= 0)
         {
             c = (int)adItemCnt;
-            btnEntranceClear.Interactable = can && adItemCnt > 0 && Data.Item.ADRemove;
+            btnEntranceClear.LooksDisabled = !(can && adItemCnt > 0 && Data.Item.ADRemove);
         }
         else
         {
             c = (int)itemCnt;
-            btnEntranceClear.Interactable = can;
+            btnEntranceClear.LooksDisabled = !can;
         }
         clearCnt = Math.Min(clearCnt, c);
         lbClearCnt.Text = Strings.Format(AnthillTexts.SweepCount, clearCnt, c.ToString(System.Globalization.CultureInfo.InvariantCulture));

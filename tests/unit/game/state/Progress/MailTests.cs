@@ -113,6 +113,8 @@ public class MailTests
     {
         using var scope = Login(new DateTime(2026, 1, 6, 12, 0, 0));
         bool? result = null;
+        // A whole game run earlier in the process leaves the launching service's source in place.
+        Data.Mail.noticeSource = null;
         Data.Mail.loadConfig(r => result = r);
         Assert.False(result);
 

@@ -35,7 +35,7 @@ static class Licences
         var s = new StringBuilder();
         s.Append("Tovrin: the game's code, texts, pictures, music and sounds are the Tovrin developers' own work.\n\n");
         s.Append("It carries the following, each under its own licence.\n");
-        string assets = Path.Combine(root, "out", "release", "artifacts", rid, "obj", Path.GetFileName(project) switch
+        string assets = Path.Combine(ReleaseCommand.Artifacts(root, rid), "obj", Path.GetFileName(project) switch
         {
             "desktop" => "Tovrin.Desktop",
             var other => "Tovrin." + char.ToUpperInvariant(other[0]) + other[1..],

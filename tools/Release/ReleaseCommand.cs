@@ -62,10 +62,16 @@ static class ReleaseCommand
         return 0;
     }
 
+    /// <summary>
+    /// Where a runtime's publish builds. The one-file layout has a folder of its own: what a publish of another layout
+    /// left in a shared one is taken up again by the next, and mixed with it the program aborts as it starts.
+    /// </summary>
+    internal static string Artifacts(string root, string rid) => Path.Combine(root, "out", "release", "artifacts-single-file", rid);
+
     static bool Publish(string root, string project, string rid, string stage)
     {
         // Each runtime builds in its own folders, so the normal build's output for this machine stays as it was.
-        string work = Path.Combine(root, "out", "release", "artifacts", rid);
+        string work = Artifacts(root, rid);
         var psi = new ProcessStartInfo("dotnet")
         {
             WorkingDirectory = root,

@@ -112,6 +112,8 @@ public class MailTests
     public void WithoutANoticeSourceTheLoginIsToldAtOnceAndRemovingAnUnknownMailStillSignals()
     {
         using var scope = Login(new DateTime(2026, 1, 6, 12, 0, 0));
+        // A whole game started earlier in the process leaves its source installed.
+        Data.Mail.noticeSource = null;
         bool? result = null;
         // A whole game run earlier in the process leaves the launching service's source in place.
         Data.Mail.noticeSource = null;

@@ -115,8 +115,6 @@ public class MailTests
         // A whole game started earlier in the process leaves its source installed.
         Data.Mail.noticeSource = null;
         bool? result = null;
-        // A whole game run earlier in the process leaves the launching service's source in place.
-        Data.Mail.noticeSource = null;
         Data.Mail.loadConfig(r => result = r);
         Assert.False(result);
 

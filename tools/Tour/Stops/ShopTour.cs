@@ -5,7 +5,7 @@ using Tovrin.Headless;
 
 namespace Tovrin.Tools.Tour;
 
-/// <summary>The shop: a pack bought from its cell moves its chain on, the goods tab, the quantity slider and the package view.</summary>
+/// <summary>The shop: a pack bought through its contents view moves its chain on, the goods tab, the quantity slider and the package view.</summary>
 sealed class ShopTour : ITourStop
 {
     const int TourCrystals = 2000, ChainFirst = 104, Scrolls = 301, Outfit = 211;
@@ -26,7 +26,12 @@ sealed class ShopTour : ITourStop
         run.Host.Step(30);
         take("shop");
         run.Host.Step(70);
+        // A pack paid in gems shows what it holds first; its own buy pays.
         d.Click($"Goods{ChainFirst}/BtnBuy");
+        run.Host.WaitUntil(() => d.Exists("Item/BtnBuy"), 5, "the chain pack's contents");
+        run.Host.Step(70);
+        take("shop-chain-view");
+        d.Click("Item/BtnBuy");
         run.Host.Step(60);
         take("shop-bought");
         CloseReward(run);

@@ -36,7 +36,7 @@ public static class GuideAnchors
         // Growth: the attack line of the stance fought in, a class, a relic; a talent learned, raised, rolled.
         [1] = AttackGrowth,
         [2] = ["BtnGrowth", "Tab1", "BtnClass*"],
-        [3] = ["BtnGrowth", "Tab3", "BtnHoly1"],
+        [3] = ["BtnGrowth", "Tab3", "BtnHoly*"],
         [4] = ["BtnGrowth", "Tab2", "BtnTalentLearn1", "BtnTalentDetail1", "BtnTalentGet1"],
         [5] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnTalentLevelup1"],
         [6] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnRandAtt"],

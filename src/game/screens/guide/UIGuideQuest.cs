@@ -73,7 +73,15 @@ public sealed class UIGuideQuest : Component
 
     public static void playSkillAuto(InfoQuestGuide quest) => inst?.start(quest, GuideAnchors.SkillAuto);
 
-    public static void onAction(Config.QuestType type) => inst?.stopIf(type);
+    /// <summary>
+    /// A counted event of that quest type happened. The player's own action takes the hand away; the fight's counting
+    /// (a kill, a stage cleared) does not, as there is nothing to press for it but what makes the hero stronger, and
+    /// the first kill would otherwise take the hand before the player has seen it.
+    /// </summary>
+    public static void onAction(Config.QuestType type)
+    {
+        if (inst is { } g && g.anchor != GuideAnchors.Fight) g.stopIf(type);
+    }
 
     /// <summary>
     /// A menu button of that quest type was tapped. A pointer whose path goes on into the screen it opens stays, to

@@ -44,6 +44,7 @@ public static class AutoplayCommand
         var figures = new Figures();
         var economy = new EconomyFigures();
         var hand = new GuideWatch();
+        var questTimes = new GuideQuestTimes();
         var tally = new Tally();
         var watch = Stopwatch.StartNew();
         ScriptedPlayer? player = null;
@@ -81,6 +82,7 @@ public static class AutoplayCommand
                     figures.Sample(t, parts.machine);
                     economy.Sample(t);
                     hand.Sample(host.Driver.Probe);
+                    questTimes.Sample(t);
                 },
             });
             Guard(figures, () => StartOfDay(player.Hands, economy));
@@ -99,7 +101,7 @@ public static class AutoplayCommand
                 if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures) + (o.trace ? Figures.HeapTrace() : "")); }
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
-            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, economy, hand, tally, player, gold, nights, watch); }
+            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, economy, hand, questTimes, tally, player, gold, nights, watch); }
             clock = host.Clock.UtcNow.Date.AddDays(1) + Morning;
             nights++;
             run.Close();
@@ -143,7 +145,7 @@ public static class AutoplayCommand
         h.BackToMain();
     }
 
-    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, EconomyFigures economy, GuideWatch hand, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
+    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, EconomyFigures economy, GuideWatch hand, GuideQuestTimes questTimes, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
     {
         var c = Data.Stage.mainContent!;
         var shop = player.errands.OfType<ShopErrand>().Single();
@@ -162,6 +164,9 @@ public static class AutoplayCommand
             line("guide_quests_without_hand", hand.WithoutHand.Count),
             line("guide_quests_without_hand_list", hand.WithoutHand.Count == 0 ? "none" : string.Join(' ', hand.WithoutHand)),
             line("guide_quests_watched", hand.Watched), line("guide_quests_done_at_once", hand.DoneAtOnce),
+            line("guide_quest_longest_min", (questTimes.Longest.seconds / 60).ToString("0.0", CultureInfo.InvariantCulture)),
+            line("guide_quest_longest_no", questTimes.Longest.quest),
+            line("guide_quest_slowest", questTimes.Slowest(6)),
             line("dungeon_kinds_cleared", $"{Figures.DungeonKindsCleared()} of {Figures.DungeonKinds()}"),
             line("dungeon_kinds_uncleared", Figures.DungeonKindsUncleared()),
             line("longest_wall_min", (f.longestWall / 60).ToString("0.0", CultureInfo.InvariantCulture)),

@@ -42,7 +42,9 @@ public static class AutoplayCommand
         Directory.CreateDirectory(data);
         var lines = new List<string>();
         var figures = new Figures();
+        var economy = new EconomyFigures();
         var hand = new GuideWatch();
+        var questTimes = new GuideQuestTimes();
         var tally = new Tally();
         var watch = Stopwatch.StartNew();
         ScriptedPlayer? player = null;
@@ -65,6 +67,7 @@ public static class AutoplayCommand
             }
             tally.Wrap();
             figures.Listen();
+            economy.Listen();
             var parts = new BattleScene.Parts(StageMan.inst!, GameStateMachine.inst!, BattleDisplay.inst!);
             player = player?.Carry(run, parts) ?? new ScriptedPlayer(run, parts, o.frugal);
             if (goldStart < 0) { goldStart = 0; gold = Data.Item.getCount(Defines.ItemNo.gold); }
@@ -75,11 +78,14 @@ public static class AutoplayCommand
             {
                 Tick = () =>
                 {
-                    figures.Sample(t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds, parts.machine);
+                    float t = t0 + (float)(host.Clock.UtcNow - sessionStart).TotalSeconds;
+                    figures.Sample(t, parts.machine);
+                    economy.Sample(t);
                     hand.Sample(host.Driver.Probe);
+                    questTimes.Sample(t);
                 },
             });
-            Guard(figures, () => StartOfDay(player.Hands));
+            Guard(figures, () => StartOfDay(player.Hands, economy));
             while (played < sessionEnd)
             {
                 bool missed = Guard(figures, () =>
@@ -95,7 +101,7 @@ public static class AutoplayCommand
                 if (played >= nextReport) { nextReport += ReportEvery; progress?.WriteLine(Progress(played, figures) + (o.trace ? Figures.HeapTrace() : "")); }
                 if (figures.heapAfterSecondHour == 0 && played >= PlayBeforeNight) figures.heapAfterSecondHour = Figures.LiveHeap();
             }
-            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, hand, tally, player, gold, nights, watch); }
+            if (played >= total) { figures.heapAtEnd = Figures.LiveHeap(); guideLeft = Figures.GuideLeft(); Print(lines, o, data, figures, economy, hand, questTimes, tally, player, gold, nights, watch); }
             clock = host.Clock.UtcNow.Date.AddDays(1) + Morning;
             nights++;
             run.Close();
@@ -125,20 +131,21 @@ public static class AutoplayCommand
     }
 
     /// <summary>The popups a morning opens: the attendance taken, the offline reward received.</summary>
-    static void StartOfDay(Hands h)
+    static void StartOfDay(Hands h, EconomyFigures economy)
     {
         h.Wait(0.5f);
         if (Hands.Showing<Game.UI.PopupDailyReward>()) ClaimErrand.Attendance(h);
         if (Hands.Showing<Game.UI.PopupOfflineReward>())
         {
             h.Wait(1);
+            economy.OfflineOffered(Game.UI.PopupManager.getPopup<Game.UI.PopupOfflineReward>()!.minute / 60.0);
             if (h.Tap("BtnOfflineReceive")) { h.Wait(0.5f); h.TakeReward(); }
             h.Tap(Game.UI.PopupOfflineReward.CloseName);
         }
         h.BackToMain();
     }
 
-    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, GuideWatch hand, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
+    static void Print(List<string> into, AutoplayOptions o, string data, Figures f, EconomyFigures economy, GuideWatch hand, GuideQuestTimes questTimes, Tally tally, ScriptedPlayer player, InfiniteNumber gold0, int nights, Stopwatch watch)
     {
         var c = Data.Stage.mainContent!;
         var shop = player.errands.OfType<ShopErrand>().Single();
@@ -157,6 +164,9 @@ public static class AutoplayCommand
             line("guide_quests_without_hand", hand.WithoutHand.Count),
             line("guide_quests_without_hand_list", hand.WithoutHand.Count == 0 ? "none" : string.Join(' ', hand.WithoutHand)),
             line("guide_quests_watched", hand.Watched), line("guide_quests_done_at_once", hand.DoneAtOnce),
+            line("guide_quest_longest_min", (questTimes.Longest.seconds / 60).ToString("0.0", CultureInfo.InvariantCulture)),
+            line("guide_quest_longest_no", questTimes.Longest.quest),
+            line("guide_quest_slowest", questTimes.Slowest(6)),
             line("dungeon_kinds_cleared", $"{Figures.DungeonKindsCleared()} of {Figures.DungeonKinds()}"),
             line("dungeon_kinds_uncleared", Figures.DungeonKindsUncleared()),
             line("longest_wall_min", (f.longestWall / 60).ToString("0.0", CultureInfo.InvariantCulture)),
@@ -186,6 +196,7 @@ public static class AutoplayCommand
             line("wall_seconds", watch.Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)),
             line("data", data),
         }) into.Add(l);
+        foreach (var (name, value) in economy.Lines()) into.Add(line(name, value));
     }
 
     /// <summary>Counts the fight counter's saves, local and uploaded, through the battle's save hooks.</summary>

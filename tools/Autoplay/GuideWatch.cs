@@ -14,7 +14,9 @@ namespace Tovrin.Tools.Autoplay;
 /// <summary>
 /// The guide's hand as the player sees it. For each main guide quest, while its goal is not reached, it notes whether
 /// the hand ever stood on a button a tap reaches: the hand shown (playing, or holding still between two plays), its
-/// place inside the window, and a touch there taken by the button the guide means, topmost, acting and not a lock.
+/// place inside the window, and a touch there taken by the button the guide means, topmost, acting and not a lock. A
+/// button that only looks greyed (it answers a tap by saying why it cannot act) and a tab already chosen count as no
+/// hand: a tap on them moves nothing on.
 /// Read from the screen alone, never from what the player's errands do about the quest anyway. A quest whose goal is
 /// already met when it comes asks only for its reward, which the quest bar shows lit.
 /// </summary>
@@ -71,10 +73,18 @@ sealed class GuideWatch
         for (var n = hit; n != null; n = n.Parent)
         {
             if (n.Get<OpenConditionComponent>() is { } lockCover && lockCover.Node.ActiveInHierarchy) return $"'{target.Path}' is locked";
+            if (n.Get<Selectable>() is { } s && Useless(s) is { } why) return $"'{n.Path}' {why}";
             if (n == target) return null;
         }
         return $"a tap reaches '{hit.Path}', not '{target.Path}'";
     }
+
+    static string? Useless(Selectable s) => s switch
+    {
+        { LooksDisabled: true } => "looks disabled",
+        Toggle { IsOn: true, Group: not null } => "is the tab already chosen",
+        _ => null,
+    };
 
     static bool TakesTaps(Node hit)
     {

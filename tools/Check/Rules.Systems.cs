@@ -164,7 +164,9 @@ public static partial class Rules
         {
             int pack = Cell(grow, "amount_increment_pack_no", row);
             if (!least.TryGetValue(pack, out double inc)) { problems.Add(grow.File, row + 1, $"amount_increment_pack_no: pack {pack} does not exist"); continue; }
-            if (Cell(grow, "enchant_material_amount", row) * (inc - 1) < 1)
+            // A base past the integers' range is read as a big number, as the game reads it.
+            double.TryParse(grow.Cell("enchant_material_amount", row), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double baseCost);
+            if (baseCost * (inc - 1) < 1)
                 problems.Add(grow.File, row + 1, "enchant_material_amount: base × (increment - 1) is below 1, so the cost never rises");
         }
     }

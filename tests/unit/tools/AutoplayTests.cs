@@ -20,5 +20,13 @@ public sealed class AutoplayTests : IDisposable
         Assert.True(report.faults == 0, string.Join('\n', report.lines));
         int chain = Tovrin.Game.State.Data.Quest.dataQuestGuide.mainQuestLst.Count;
         Assert.InRange(report.guideLeft, 0, chain - 3);
+
+        // The gold figures tell what paid and what earned: the growth screen's levels are a price, the kills are the
+        // income they are set against and never a reward of their own.
+        string all = string.Join('\n', report.lines);
+        Assert.Contains("gold_price.PopupPlayerStat_ItemGrowth: ", all);
+        Assert.DoesNotContain("gold_reward.StageMan", all);
+        Assert.DoesNotContain("hour_income_at_end: 0\n", all);
+        Assert.Contains("capped_lines: 0\n", all);
     }
 }

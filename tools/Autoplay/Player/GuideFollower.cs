@@ -14,7 +14,7 @@ sealed class GuideFollower
     // count moved asks for what the player lacks (copies to merge, scrolls): it turns to other things for a while.
     const int SameTargetLimit = 3, FollowLimit = 6;
     const float Snooze = 180;
-    static readonly string[] HeldButtons = ["BtnGrow", "BtnLvUp", "BtnTalentLevelup", "BtnHoly", "BtnLevelup"];
+    static readonly string[] HeldButtons = ["BtnGrow", "BtnClass", "BtnLvUp", "BtnTalentLevelup", "BtnHoly", "BtnLevelup"];
     public long claims, pointerTaps;
     string? lastTarget;
     int sameTarget, followed;

@@ -69,6 +69,8 @@ public sealed partial class PopupAdventure_DeliveryItem : Component
             btn.Interactable = true;
             lbRemainCnt.Text = Strings.Format(AdventureTexts.HandInsLeft, order.available_delivery_amount - data.clearCount);
             var owned = Data.Item.getCount(order.delivery_item_no);
+            // Short of the items, the button looks greyed and still answers, with the notice and where they come from.
+            btn.LooksDisabled = owned < order.delivery_item_amount;
             lbItemCnt.Text = string.Format(CultureInfo.InvariantCulture, "<color={0}>{1}</color>/{2}",
                 owned >= order.delivery_item_amount ? Enough : Short, owned.ToString(), order.delivery_item_amount);
             BtnReceiveActionChecker.TryInitReceiveActionStateWait();

@@ -10,17 +10,24 @@ namespace Tovrin.Game.Screens.Guide;
 /// to press but what makes the hero stronger, so the hand marks the growth card of the hero's attack. A quest that
 /// counts stages of another difficulty than the one fought at (and already reached) first leads to the stage screen,
 /// its difficulty arrows and its move button. A quest that needs the hero to move on (a boss, a new difficulty) while
-/// the stage repeats marks the repeat switch first.
+/// the stage repeats marks the repeat switch first. Before all that, a hero who fights in the stance that hits far
+/// weaker (the stance quest had him try the other one) is led back by the stance button.
 /// </summary>
 static class FightGuide
 {
     static readonly string[] ToStageScreen = ["BtnMenu", "BtnStageSelect"];
     static readonly string[] ToRepeatSwitch = [UIManager.LoopButtonName];
+    static readonly string[] ToStance = [Battle.SkillBarLayout.StanceName];
     const string Move = "BtnMove";
 
     /// <summary>The path of names the hand follows now.</summary>
     public static string[] Path(InfoQuestGuide? quest) =>
-        HeldByRepeat(quest) ? ToRepeatSwitch : Difficulty(quest) > 0 ? ToStageScreen : GuideAnchors.AttackGrowth;
+        InWeakStance() ? ToStance : HeldByRepeat(quest) ? ToRepeatSwitch : Difficulty(quest) > 0 ? ToStageScreen : GuideAnchors.AttackGrowth;
+
+    /// <summary>Whether the hero fights the main stages in the stance whose plain attack is far the weaker.</summary>
+    public static bool InWeakStance() =>
+        Data.Player.playerStat is { } stat && Data.Stage.mainContent is { } main && Data.Stage.currentContent == main
+        && Battle.FightOutcome.InWeakerStance(stat);
 
     // A lost fight sets the stage repeating, and then the boss or the next difficulty never comes however strong the
     // hero grows: only the repeat switch moves him on.

@@ -22,6 +22,12 @@ public static class GuideAnchors
     /// <summary>The anchor of the quests the fight counts (stages, bosses, monsters): worked out by <see cref="FightGuide"/>.</summary>
     public const int Fight = 60;
 
+    /// <summary>The anchor of armour worn: the slot that holds an armour owned and not worn is found first.</summary>
+    public const int ArmourWear = 14;
+
+    /// <summary>The anchor of a stone set: the slot that holds a stone not set is found first.</summary>
+    public const int StoneSet = 48;
+
     /// <summary>The growth card of the attack the hero fights with.</summary>
     public static readonly string[] AttackGrowth = ["BtnGrowth", "Tab0", StanceAttackGrowth];
 
@@ -29,8 +35,8 @@ public static class GuideAnchors
     {
         // Growth: the attack line of the stance fought in, a class, a relic; a talent learned, raised, rolled.
         [1] = AttackGrowth,
-        [2] = ["BtnGrowth", "Tab1", "BtnClass1"],
-        [3] = ["BtnGrowth", "Tab3", "BtnHoly1"],
+        [2] = ["BtnGrowth", "Tab1", "BtnClass*"],
+        [3] = ["BtnGrowth", "Tab3", "BtnHoly*"],
         [4] = ["BtnGrowth", "Tab2", "BtnTalentLearn1", "BtnTalentDetail1", "BtnTalentGet1"],
         [5] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnTalentLevelup1"],
         [6] = ["BtnGrowth", "Tab2", "BtnTalentDetail1", "BtnRandAtt"],
@@ -39,7 +45,7 @@ public static class GuideAnchors
         [11] = ["BtnItem", "Tab0", "BtnLvUp"],
         [12] = ["BtnItem", "BtnMerge"],
         [13] = ["BtnItem", "Tab0", "BtnEquip"],
-        [14] = ["BtnItem", "Tab2", "BtnArmorEquip*"],
+        [ArmourWear] = ["BtnItem", "Tab2", "BtnArmorEquip*"],
         [15] = ["BtnItem", "Tab3", "BtnSubCombine*"],
         // Skills: one raised, one placed.
         [21] = ["BtnSkill", "BtnLevelup"],
@@ -51,12 +57,12 @@ public static class GuideAnchors
         // Dungeons and the anthill's attributes; the adventure's contracts, orders, search and research; the stones.
         [41] = ["BtnDungeon", AskedAnthill, "BtnEntrance", "BtnEntrance4", "BtnChallenge"],
         [42] = ["BtnAdventure", "BtnQuest", "BtnActive"],
-        [43] = ["BtnTalia"],
+        [43] = ["BtnTalia", "BtnTabEquip"],
         [44] = ["BtnAdventure", "BtnDelivery"],
         [45] = ["BtnAdventure", "BtnDelivery", "BtnHandIn*"],
         [46] = ["BtnAdventure", "BtnSummon", "BtnSummon4_*"],
         [47] = ["BtnAdventure", "BtnResearch", "BtnResearch*"],
-        [48] = ["BtnTalia", "BtnTabEquip", "Stone*", "BtnEquip"],
+        [StoneSet] = ["BtnTalia", "BtnTabEquip", "Stone*", "BtnEquip"],
         [49] = ["BtnDungeon", "Ant1", "BtnSetting", "BtnAtt", "BtnRandAtt"],
         // The battle's stance button beside the skill bar.
         [51] = ["SkillStance"],

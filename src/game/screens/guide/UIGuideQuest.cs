@@ -73,7 +73,15 @@ public sealed class UIGuideQuest : Component
 
     public static void playSkillAuto(InfoQuestGuide quest) => inst?.start(quest, GuideAnchors.SkillAuto);
 
-    public static void onAction(Config.QuestType type) => inst?.stopIf(type);
+    /// <summary>
+    /// A counted event of that quest type happened. The player's own action takes the hand away; the fight's counting
+    /// (a kill, a stage cleared) does not, as there is nothing to press for it but what makes the hero stronger, and
+    /// the first kill would otherwise take the hand before the player has seen it.
+    /// </summary>
+    public static void onAction(Config.QuestType type)
+    {
+        if (inst is { } g && g.anchor != GuideAnchors.Fight) g.stopIf(type);
+    }
 
     /// <summary>
     /// A menu button of that quest type was tapped. A pointer whose path goes on into the screen it opens stays, to
@@ -160,6 +168,8 @@ public sealed class UIGuideQuest : Component
             framesToResolve = ResolveEvery;
             target = lastTarget = info == null ? null : Resolve(anchor);
         }
+        // A row scrolled half out of its list is not pointed at until it shows whole again.
+        if (target != null && ScrollOf(target) is { } view && !WhollyShown(target, view)) target = null;
         if (target != null)
         {
             var centre = CentreOf(target);
@@ -202,12 +212,19 @@ public sealed class UIGuideQuest : Component
         return Node.Get<UiRect>()!.CanvasToLocal(canvas);
     }
 
-    /// <summary>The deepest step of an anchor's path that is shown and takes a touch at its centre.</summary>
+    /// <summary>
+    /// The deepest step of an anchor's path that is shown, takes a touch at its centre and acts; while the player
+    /// lacks what the quest's button takes, the way to where it comes from, when the game has one. None when the
+    /// deepest step shown cannot act: a hand on a button that cannot act only misleads.
+    /// </summary>
     public Node? Resolve(int at)
     {
         if (at == GuideAnchors.SkillAuto) return SkillAutoTarget();
         if (at == GuideAnchors.SkillPlace && SkillPlaceGuide.Target(info, Touchable) is { } step) return step;
         if (at == GuideAnchors.Fight) return FightGuide.Target(info, Touchable) ?? ResolvePath(FightGuide.Path(info));
+        if (GuideSources.ByAnchor.TryGetValue(at, out var source) && source.lacks(info)) return ResolvePath(source.path);
+        if (at == GuideAnchors.ArmourWear && ArmourGuide.Target(info, Touchable) is { } armour) return Reveal(armour);
+        if (at == GuideAnchors.StoneSet && StoneGuide.Target(Touchable) is { } stone) return Reveal(stone);
         return ResolvePath(GuideAnchors.Paths.TryGetValue(at, out var p) ? p : []);
     }
 
@@ -248,8 +265,13 @@ public sealed class UIGuideQuest : Component
         deepestFound = 0;
         var (top, scene) = Roots();
         if (top == null || !FindIn(top)) if (scene != null) FindIn(scene);
+        // The deepest step that acts, unless a deeper one is shown that cannot: then the player stands where the
+        // path leads and cannot go on, and a shallower step would only lead back.
         for (int i = searches.Count - 1; i >= 0; i--)
-            if ((searches[i].acting ?? searches[i].greyed) is { } found) return found;
+        {
+            if (searches[i].acting is { } found) return Reveal(found);
+            if (searches[i].greyed != null) return null;
+        }
         return null;
     }
 
@@ -293,9 +315,14 @@ public sealed class UIGuideQuest : Component
         for (int i = deepestFound; i < searches.Count; i++)
         {
             var search = searches[i];
-            if (search.acting != null || !Matches(node.Name, search.name) || (search.greyed != null && !Acts(node))
-                || !Touchable(node) || !Fits(node, search)) continue;
-            if (Acts(node)) search.acting = node;
+            if (search.acting != null || !Matches(node.Name, search.name) || !Fits(node, search)) continue;
+            bool reachable = Touchable(node) || ScrolledAway(node);
+            // The last button shown under a cover of its own (a row dimmed while its price is short) counts as greyed.
+            bool covered = !reachable && i == searches.Count - 1 && node.ActiveInHierarchy && search.greyed == null;
+            if (!reachable && !covered) continue;
+            bool acts = reachable && Acts(node);
+            if (search.greyed != null && !acts) continue;
+            if (acts) search.acting = node;
             else search.greyed = node;
             searches[i] = search;
             deepestFound = i;
@@ -308,7 +335,55 @@ public sealed class UIGuideQuest : Component
         return false;
     }
 
-    static bool Acts(Node node) => node.Get<Selectable>() is not { } s || s.IsInteractable();
+    // A button greyed for the look alone (it answers a tap by saying why it cannot act) does not act, nor does a tab
+    // already chosen.
+    static bool Acts(Node node) => node.Get<Selectable>() is not { } s
+        || (s.IsInteractable() && !s.LooksDisabled && s is not Toggle { IsOn: true, Group: not null });
+
+    /// <summary>The scroll view a node lies in, if any.</summary>
+    static ScrollView? ScrollOf(Node node)
+    {
+        for (var n = node.Parent; n != null; n = n.Parent)
+            if (n.Get<ScrollView>() is { } view) return view;
+        return null;
+    }
+
+    // A row of a list that lies outside the list's window, or half out of it, while the list itself can be touched:
+    // the list is scrolled to it once it is chosen.
+    static bool ScrolledAway(Node node) =>
+        node.ActiveInHierarchy && ScrollOf(node) is { } view && Touchable(view.Node) && !WhollyShown(node, view);
+
+    static bool WhollyShown(Node node, ScrollView view)
+    {
+        if (node.Get<UiRect>() is not { } r || (view.Viewport ?? view.Node.Get<UiRect>()) is not { } port) return false;
+        var b = r.PixelBounds;
+        var v = port.PixelBounds;
+        const float Slack = 1;
+        return b.X >= v.X - Slack && b.Y >= v.Y - Slack && b.XMax <= v.XMax + Slack && b.YMax <= v.YMax + Slack;
+    }
+
+    Node? revealed;
+
+    // A target in a list is pointed at only while the whole of it shows. One that lies out of view is scrolled into
+    // it once, when it is chosen, unless the player is moving the list; after that the player's scrolling wins.
+    Node? Reveal(Node target)
+    {
+        if (ScrollOf(target) is not { } view || WhollyShown(target, view)) return target;
+        if (target != revealed && !view.IsDragging && view.Velocity == Vector2.Zero && RowOf(target, view) is { } row)
+        {
+            revealed = target;
+            view.ScrollToItem(row);
+            framesToResolve = 0;
+        }
+        return null;
+    }
+
+    static Node? RowOf(Node node, ScrollView view)
+    {
+        for (var n = node; n?.Parent != null; n = n.Parent)
+            if (n.Parent == view.Content.Node) return n;
+        return null;
+    }
 
     // "Name*" takes the name followed by a record's number, not another widget whose name merely starts so.
     static bool Matches(string nodeName, string step) => step.EndsWith('*')

@@ -29,5 +29,10 @@ public sealed class UILoopButton : Component
         objOn.RotateZTo(-360, TurnSeconds, Ease.Linear).SetLoops(-1);
     }
 
-    public void onBtn() => Data.Stage.isLoop = !Data.Stage.isLoop;
+    /// <summary>Flips the stage loop and says what the hero does now, the switch's two faces being mere arrows.</summary>
+    public void onBtn()
+    {
+        Data.Stage.isLoop = !Data.Stage.isLoop;
+        UiNotice.Show(Battle.FightOutcome.Switched(Data.Stage.isLoop));
+    }
 }

@@ -45,6 +45,19 @@ public partial class StatBase
     public InfiniteNumber getnormalDamage(PlayerStance stance) =>
         dataAttack.result * dataAttackNormal.resultRatio * dataAttackDone.resultRatio * attactAccuracyMultiple();
 
+    /// <summary>
+    /// The damage of a plain attack in a stance, without switching to it: the cells read for that stance, nothing
+    /// refreshed, and no accuracy roll. It compares the two stances; in the current one it is what an attack does at best.
+    /// </summary>
+    public InfiniteNumber normalDamageIn(PlayerStance stance)
+    {
+        InfiniteNumber added = 0;
+        foreach (var v in dataAttack.sum.sumMap.Counted(stance)) added += v;
+        var u = InfiniteUtil.UnitValue;
+        var flat = getDataStance(stance).baseDamage + InfiniteUtil.devide2(added, dataAttack.sum.StandardValue);
+        return flat * dataAttack.ratio.getValue(stance) / u * dataAttackNormal.getValue(stance) / u * dataAttackDone.getValue(stance) / u;
+    }
+
     public InfiniteNumber getSkillDamage(PlayerStance stance) =>
         dataAttack.result * dataDamageSkill.resultRatio * dataAttackDone.resultRatio * attactAccuracyMultiple();
 

@@ -29,11 +29,11 @@ public sealed class ComingBackTests
             // A new account: the first day is due at once, and nothing was away yet.
             Assert.True(Shows<PopupDailyReward>());
             Assert.False(Shows<PopupOfflineReward>());
-            gold = MenuRun.Count(Gold);
+            crystal = MenuRun.Count(Crystal);
             s.Seconds(3.1f);
             s.Driver.Click("BtnDailyReceive");
             s.Seconds(0.3f);
-            Assert.Equal(gold + 5000, MenuRun.Count(Gold));
+            Assert.Equal(crystal + 30, MenuRun.Count(Crystal));
             s.CloseReward();
             Assert.True(s.Driver.Exists("Day1/Received"));
             Assert.False(PopupManager.getPopup<PopupDailyReward>()!.btnReceive.Interactable);
@@ -55,7 +55,8 @@ public sealed class ComingBackTests
             s.Driver.Click(PopupDailyReward.CloseName);
             s.Seconds(0.5f);
 
-            // Away 26 hours, paid for the twelve-hour cap: 720 minutes at each line's rate.
+            // Away 26 hours, paid for the twelve-hour cap: 720 minutes at each line's rate (gold: 30 of the furthest
+            // stage's monster gold a minute).
             var offline = PopupManager.getPopup<PopupOfflineReward>()!;
             Assert.Equal("12:00:00", offline.lbTime.Text);
             Assert.Equal(720, offline.minute);
@@ -66,7 +67,7 @@ public sealed class ComingBackTests
             s.Driver.Click("BtnOfflineReceive");
             s.Seconds(0.5f);
             Assert.False(Shows<PopupOfflineReward>());
-            Assert.Equal(gold + 720 * 60 * gp, MenuRun.Count(Gold));
+            Assert.Equal(gold + 720 * 30 * gp, MenuRun.Count(Gold));
             Assert.Equal(stones + 360, MenuRun.Count(Stone));
             Assert.Equal(scrolls + 14, MenuRun.Count(Scroll));
 

@@ -227,7 +227,7 @@ public sealed class GuideHandTests
     }
 
     // The first main quest the test wants, made the current one from its start, with the hand shown for it.
-    static void Begin(Predicate<InfoQuestGuide> which)
+    internal static void Begin(Predicate<InfoQuestGuide> which)
     {
         var guide = Data.Quest.dataQuestGuide;
         int i = guide.mainQuestLst.FindIndex(which);
@@ -238,7 +238,7 @@ public sealed class GuideHandTests
     }
 
     // The name of what the hand marks, once it stands on something a tap reaches.
-    static string HandTarget(Tovrin.Headless.GameRun run, string what)
+    internal static string HandTarget(Tovrin.Headless.GameRun run, string what)
     {
         var pointer = UIGuideQuest.inst!;
         run.Host.WaitUntil(() => pointer.Target != null && GuideWatch.HandOnTarget(run.Driver.Probe!), 40, what);

@@ -139,6 +139,7 @@ public sealed class QuestBarTests
         var d = run.Driver;
         var guide = Data.Quest.dataQuestGuide;
         var enchant = guide.mainQuestLst.First(q => q.quest_type == Config.QuestType.enchant_weapon_all);
+        Data.Item.addCount(Defines.ItemNo.gold, 1_000_000);
         guide.setQuest(enchant);
         guide.showGuide();
         run.Host.Step();
@@ -311,6 +312,8 @@ public sealed class QuestBarTests
         var run = game.Run;
         var guide = Data.Quest.dataQuestGuide;
         var quest = guide.mainQuestLst.First(q => q.indicate_location_no == anchor);
+        // The hand marks only a button that acts: the summons of ten want their scrolls.
+        foreach (var scroll in new[] { 3003, 3004 }) Data.Item.addCount(scroll, 10_000);
         guide.setQuest(quest);
         guide.showGuide();
         run.Host.Step(10);
@@ -338,6 +341,8 @@ public sealed class QuestBarTests
         var quest = guide.mainQuestLst.First(q => q.indicate_location_no == anchor);
         Data.Item.addCount(Defines.ItemNo.gold, 1_000_000);
         Data.Item.addCount(3006, 1000);
+        // The first relic's two copies, so that its combine acts.
+        Data.Item.addCount(Data.Equip.holyMap.Values.First().config.item_no, 2);
         if (anchor == 5)
         {
             var pack = Data.Player.getTalentPack(1);

@@ -28,7 +28,7 @@ public sealed class PassScreenTests
         Assert.False(View.btnAllReceive.Interactable);
 
         // A step reached while the screen is open turns its free cell and receive-all on; the premium cell stays locked.
-        Hunt(200);
+        Hunt(300);
         s.Seconds(0.3f);
         Assert.True(View.btnAllReceive.Interactable);
         Assert.True(s.Driver.Exists("Step1/RewardDown/Locked"));
@@ -42,12 +42,12 @@ public sealed class PassScreenTests
         Assert.False(View.btnAllReceive.Interactable);
         Assert.True(s.Driver.Exists("Step1/RewardUp/Received"));
 
-        Hunt(1400);
+        Hunt(9000);
         s.Seconds(0.3f);
         Assert.True(View.btnAllReceive.Interactable);
         // Each hunting cell tells its own goal: a step passed shows it met, one ahead the kills made against it.
-        Assert.Equal("200/200", s.Driver.ReadLabel("Step1/RewardUp/LblCorner"));
-        Assert.Equal("1,400/1,600", s.Driver.ReadLabel("Step8/RewardUp/LblCorner"));
+        Assert.Equal("300/300", s.Driver.ReadLabel("Step1/RewardUp/LblCorner"));
+        Assert.Equal("9,000/14,000", s.Driver.ReadLabel("Step8/RewardUp/LblCorner"));
         s.Look("pass-free-reached");
         // The dots shown mark the pass's tab and its claimable steps; none floats over the window's title.
         var dots = new List<Tovrin.Platform.Node>();
@@ -79,7 +79,7 @@ public sealed class PassScreenTests
     public void BuyingThePremiumTrackUnlocksTheStepsAlreadyReached()
     {
         using var s = new MenuRun();
-        Hunt(1400);
+        Hunt(9000);
         MenuRun.Give(Crystal, 1000);
         s.Open<PopupPass>("BtnPass");
         Assert.True(View.btnBuyItems_subs[1].Button.Interactable);

@@ -79,7 +79,7 @@ public sealed class ShopScreenTests
         s.Open();
         s.Category(Defines.ShopCategory.Goods);
         s.Reveal($"Goods{Unlimited}");
-        var gold = ShopRun.Count(ShopRun.Gold);
+        var scrolls = ShopRun.Count(ShopRun.EquipScroll);
         string price = $"Goods{Unlimited}/BtnBuy";
         s.Seconds(1.1f);
         s.Driver.Click(price);
@@ -102,8 +102,8 @@ public sealed class ShopScreenTests
         s.Buy(Unlimited);
         s.CloseReward();
         Assert.Equal(3, Data.Shop.getBuyCnt(Unlimited));
-        // The battle goes on behind the shop and drops gold of its own.
-        Assert.True(ShopRun.Count(ShopRun.Gold) >= gold + 3 * 20000);
+        // The battle goes on behind the shop and may drop scrolls of its own.
+        Assert.True(ShopRun.Count(ShopRun.EquipScroll) >= scrolls + 3);
         Assert.Equal(1000 - 3 * 30, ShopRun.Count(ShopRun.Crystal));
     }
 

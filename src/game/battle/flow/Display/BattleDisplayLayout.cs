@@ -90,7 +90,9 @@ public static class BattleDisplayLayout
         var holder = K.Rect(canvas, LoopName, TopLeft, LoopAt, new(LoopSize, LoopSize + LoopWordHeight));
         var loop = holder.Add<UILoopCombat>();
         loop.obj = K.Stretch(holder, "Sign");
-        loop.obj.Add(new Image { Sprite = Sprites.Find(KitSprites.Notice), Type = ImageType.Sliced, RaycastTarget = false });
+        loop.obj.Add(new Image { Sprite = Sprites.Find(KitSprites.Notice), Type = ImageType.Sliced });
+        // Read as a button, the sign answers a tap by saying what the repeat means and where it is switched off.
+        Kit.Clickable(loop.obj, () => UiNotice.Show(FightOutcome.LoopHeldText));
         var badge = K.Rect(loop.obj, "Badge", new(0.5f, 1), new(0, -LoopSize / 2), new(LoopSize, LoopSize));
         loop.icon = K.Rect(badge, "Icon", Centre, new(0, 2), new(LoopSize - 16, LoopSize - 16));
         var arrow = K.Text(loop.icon, "↻", TextStyle.Title, LoopArrowScale);

@@ -8,7 +8,7 @@ namespace Tovrin.Game.Battle;
 public static class BattlePopups
 {
     public const string NewArea = "PopupNotiNewArea";
-    public const int NeverBeatenText = 15461, NewAreaTag = 15462;
+    public const int NeverBeatenText = 15461, NewAreaTag = 15468;
 
     /// <summary>Registers the templates and hangs the battle's notices on the popup layer.</summary>
     public static void install()

@@ -96,7 +96,11 @@ public sealed class StateCombat : iGameState
         if (player.isDead) { result = CombatResult.Fail_die; return true; }
         if (enemy.isAllClear())
         {
-            if (stage.waveData.type == WaveData.Type.AreaBoss) Data.Monster.setKilledAreaBoss(content.currArea.id);
+            if (stage.waveData.type == WaveData.Type.AreaBoss)
+            {
+                Data.Monster.setKilledAreaBoss(content.currArea.id);
+                ui.showNotice(StateBeforeStage.LossPopup, StateBeforeStage.LossIcon, Strings.get(FightOutcome.BossBeatenText), true);
+            }
             return true;
         }
         if (uiTimeAttack.working && uiTimeAttack.result != TimeAttack.ResultType.None)

@@ -81,9 +81,11 @@ public sealed class StateBeforeStage : iGameState
     public const string LossIcon = "lobby_icon12", LossPopup = "PopupNotiSimple";
     public const float FadeWait = 1;
     public MoveType moveType = MoveType.AreaSame;
+    bool bossLost;
 
     public override void onEnter()
     {
+        bossLost = stage.waveData.type == WaveData.Type.AreaBoss;
         var content = Data.Stage.currentContent!;
         var pack = content.currStagePack;
         var area = content.currArea;
@@ -94,7 +96,7 @@ public sealed class StateBeforeStage : iGameState
 
     public override IEnumerator coPlay()
     {
-        ui.showNotice(LossPopup, LossIcon, Strings.get(LossText), true);
+        ui.showNotice(LossPopup, LossIcon, FightOutcome.Lost(bossLost, player.stat), true);
         if (moveType == MoveType.AreaChange) stage.onAreaChangeStart();
         BattleDisplay.fade(true);
         yield return Wait.Seconds(FadeWait);

@@ -173,7 +173,7 @@ public static partial class Rules
                     problems.Add(steps.File, rows[i] + 1, $"no: story pack {pack} skips from step {Cell(steps, "no", rows[i - 1])} to {Cell(steps, "no", rows[i])}, which ends it");
     }
 
-    const int PassShop = 101, TaliaBag = 3;
+    const int PassShop = 101, DeliveryBag = 1, TaliaBag = 3;
 
     // Small systems whose screens index straight into their rows.
     public static void Adventure(IReadOnlyDictionary<string, CheckedSheet> sheets, Problems problems)
@@ -235,6 +235,9 @@ public static partial class Rules
                 int item = Cell(orders, "delivery_item_no", row);
                 if (!listed.Contains(item)) problems.Add(orders.File, row + 1, $"delivery_item_no: item {item} is not in adventure_delivery_list, so the bag never shows it");
                 if (!drops.Contains(item)) problems.Add(orders.File, row + 1, $"delivery_item_no: item {item} never drops");
+                int cap = DeliveryBagStart(sheets, item);
+                if (cap >= 0 && Cell(orders, "delivery_item_amount", row) > cap)
+                    problems.Add(orders.File, row + 1, $"delivery_item_amount: {Cell(orders, "delivery_item_amount", row)} of item {item} is more than a new bag holds ({cap})");
             }
         }
         if (recipes != null)
@@ -246,5 +249,21 @@ public static partial class Rules
         }
         if (sheets.TryGetValue("adventure_delivery_renewal", out var renewals) && !Numbers(sheets, "adventure_delivery_renewal", "renewal_step").Contains(1))
             problems.Add(renewals.File, 0, "deliveries need a renewal row for step 1");
+    }
+
+    // What a bag not yet expanded holds of a delivery item: the first step of its grade's delivery group; -1 when none limits it.
+    static int DeliveryBagStart(IReadOnlyDictionary<string, CheckedSheet> sheets, int item)
+    {
+        if (!sheets.TryGetValue("item", out var items) || !sheets.TryGetValue("bag_expand_group", out var groups) || !sheets.TryGetValue("bag_expand_step", out var steps)) return -1;
+        int grade = -1;
+        for (int r = 0; r < items.Rows && grade < 0; r++)
+            if (Cell(items, "no", r) == item) grade = Cell(items, "item_grade_type", r);
+        int group = -1;
+        for (int r = 0; r < groups.Rows && group < 0; r++)
+            if (Cell(groups, "bag_expand_pack_no", r) == DeliveryBag && Cell(groups, "item_grade_type", r) == grade) group = Cell(groups, "no", r);
+        int start = -1, lowest = int.MaxValue;
+        for (int r = 0; r < steps.Rows; r++)
+            if (Cell(steps, "bag_expand_group_no", r) == group && Cell(steps, "step", r) < lowest) (lowest, start) = (Cell(steps, "step", r), Cell(steps, "max_capacity", r));
+        return start;
     }
 }

@@ -13,7 +13,7 @@ namespace Tovrin.Game.Screens.Bag;
 public sealed class PopupBagExpandItemRequire : Component
 {
     const string AtLimit = "#ff683e", Short = "#d00505";
-    const float IconSide = 76, GaugeWidth = 250;
+    const float IconSide = 76, GaugeWidth = 250, GaugeHeight = 44;
 
     public CellParts cell = null!;
     public UICurrencyIcon icon = null!;
@@ -36,8 +36,8 @@ public sealed class PopupBagExpandItemRequire : Component
         var need = info.material_item_amount;
         var limit = Data.Item.getLimitCount(info.material_item_no);
         imgGauge.Value = need <= owned ? 1 : (float)(int)(owned * 100 / need) / 100;
-        // Both counts in plain digits: the gauge tells exactly how far the material is.
-        string o = owned.ToString(), n = need.ToString();
+        // What is owned can run to many digits, so it reads in the big-number form; the price stays exact.
+        string o = UtilString.toUnitStr(owned), n = need.ToString();
         lbGauge.Text = limit >= 0 && owned == limit ? $"<color={AtLimit}>{o}</color>/{n}"
             : need <= owned ? $"{o}/{n}" : $"<color={Short}>{o}</color>/{n}";
     }
@@ -49,11 +49,12 @@ public sealed class PopupBagExpandItemRequire : Component
         var r = new PopupBagExpandItemRequire();
         var cellNode = Kit.ItemCell(out r.cell, "ReqIcon").Size(IconSide, IconSide);
         r.icon = r.cell.Icon.Node.Add(new UICurrencyIcon { icon = r.cell.Icon });
-        var root = Kit.Row(8, cellNode, Kit.Gauge(out r.imgGauge, GaugeKind.Blue, "ReqGauge").Width(GaugeWidth)).Named("Require")
+        var root = Kit.Row(8, cellNode, Kit.Gauge(out r.imgGauge, GaugeKind.Blue, "ReqGauge").Size(GaugeWidth, GaugeHeight)).Named("Require")
             .Size(IconSide + 8 + GaugeWidth, IconSide);
         root.Get<RowLayout>()!.ExpandChildHeight = false;
         r.lbGauge = r.imgGauge.Text;
         r.lbGauge.Rich = true;
+        Kit.Restyle(r.lbGauge, TextStyle.Number);
         root.Add(r);
         return root;
     }

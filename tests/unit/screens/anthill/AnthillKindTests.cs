@@ -65,6 +65,37 @@ public sealed class AnthillKindTests
         Assert.NotEqual(0, third.ant1_3MaxItem);
     }
 
+    [Fact]
+    public void ARunPlayedFromThePanelBecomesTheBestRunThatSweepsRepeatWhenItsResultIsClosed()
+    {
+        using var s = new AnthillRun();
+        var d = AnthillRun.Dungeon(1);
+        Data.Item.setCount(AnthillRun.Pass, 5);
+        s.Open();
+        s.Kind(1);
+        int key = d.ant1_3MaxItem;
+        // With no best run yet the grey sweep still answers a tap.
+        s.Driver.Click("BtnClear");
+        s.Seconds(0.2f);
+        Assert.Equal(Strings.get(AnthillTexts.NotCleared), AnthillRun.Notice());
+        s.Seconds(3f);
+        s.Driver.Click("BtnEntrance");
+        s.Run.Host.WaitUntil(() => AnthillRun.Showing<Tovrin.Game.Screens.DungeonResult.PopupDungeonAntResult>(), 200, "the run's result");
+        s.Seconds(0.5f);
+        var kept = Data.Dungeon.playData.getRewardItemCnt(key);
+        Assert.True(kept > 0);
+        s.Driver.Click(Tovrin.Game.UI.UiNames.Ok);
+        s.Run.Host.WaitUntil(() => AnthillRun.Showing<PopupDungeonAnt>() && PopupManager.getPopup<PopupDungeonAnt>()!.main.isShow, 5, "the first anthill again");
+        s.Seconds(0.5f);
+        // The key item's choice reads the run just played, and the sweep takes it.
+        Assert.Equal(kept, d.maxReward.Find(r => r.itemNo == key)?.count ?? 0);
+        var choice = AnthillRun.Panel<PopupDungeonAntMain_1>().itemMaxLst.Single(c => c.itemNo == key);
+        Assert.Equal(UtilString.toUnitStr(kept), choice.lbCount.Text);
+        // The panel opens on the first step not cleared; the record it shows is the best run's, whatever step is chosen.
+        Assert.Equal(Strings.Format(AnthillTexts.StepCaption, 2), s.Driver.ReadLabel("LblStep"));
+        Assert.False(s.Driver.Find("BtnClear")!.Get<Tovrin.Platform.UI.Button>()!.LooksDisabled);
+    }
+
     static InfoStagePack AnthillRunPack(DataDungeon d) => Config.getInfoContent(d.config.content_type)!.getFirstStagePack()!;
 
     [Fact]

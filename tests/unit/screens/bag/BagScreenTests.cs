@@ -111,7 +111,16 @@ public sealed class BagScreenTests
         Assert.Equal(0, Data.Item.findBag(Defines.BagType.Talia)![CommonGroup].level);
 
         var need = Data.Item.findBag(Defines.BagType.Talia)![CommonGroup].reqLst[0];
-        // Owned against needed in plain digits, the owned count red while short.
+        // A fortune of the material reads in the big-number form against the exact price.
+        const long Fortune = 73345261972203;
+        Data.Item.setCount(need.material_item_no, Fortune);
+        s.Seconds(1.1f);
+        var gauge = s.Driver.Find(group)!.FindDeep("ReqGauge")!.Get<Gauge>()!.Text;
+        Assert.Equal($"{Tovrin.Game.Tables.UtilString.toUnitStr(Fortune)}/{need.material_item_amount}", gauge.Text);
+        Assert.True(gauge.Text.Length <= 12, gauge.Text);
+        s.Look("bag-expand-fortune");
+        Data.Item.setCount(need.material_item_no, 0);
+        // The owned count red while short.
         TaliaRun.Give(need.material_item_no, need.material_item_amount - 1 - Data.Item.getCount(need.material_item_no));
         s.Seconds(0.1f);
         Assert.Equal($"<color=#d00505>{need.material_item_amount - 1}</color>/{need.material_item_amount}",

@@ -59,6 +59,9 @@ public sealed partial class PopupSettingEnviron
             Kit.Text(out value, "", TextStyle.Number, HAlign.Center, "Value" + name).Grow(),
             Step(">", "BtnRight" + name, onRight, out right)).Named(name).Height(RowHeight);
 
+    // The knob is centred on the track's end at 0 and at the top: half of it stands out past the track, into this.
+    static Node KnobRoom() => Kit.Box("KnobRoom").Width(HandleWidth / 2);
+
     static Node VolumeRow(string name, int textNo, out Slider slider, out Label value,
         out LongpressButton left, out LongpressButton right, Action<float> onSlide, Action onLeft, Action onRight)
     {
@@ -69,7 +72,9 @@ public sealed partial class PopupSettingEnviron
         return Kit.Row(Kit.Gap,
             Caption(textNo, name),
             Step("<", "BtnLeft" + name, onLeft, out left),
+            KnobRoom(),
             track.Grow(),
+            KnobRoom(),
             Step(">", "BtnRight" + name, onRight, out right),
             Kit.Text(out value, "", TextStyle.Number, HAlign.Center, "Value" + name).Width(90)).Named(name).Height(RowHeight);
     }

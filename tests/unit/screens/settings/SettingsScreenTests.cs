@@ -67,6 +67,23 @@ public sealed class SettingsScreenTests
     }
 
     [Fact]
+    public void AVolumeKnobAtEitherEndStaysClearOfTheStepButtons()
+    {
+        using var s = new SettingsRun();
+        var env = s.OpenSettings().environment;
+        env.setBGM(PopupSettingEnviron.MaxVolume);
+        env.setEffect(0);
+        s.Seconds(0.2f);
+        var probe = s.Driver.Probe!;
+        foreach (var (row, button) in new[] { ("BGM", "BtnRightBGM"), ("Effect", "BtnLeftEffect") })
+        {
+            var knob = probe.ScreenRect(s.Driver.Find($"Slider{row}/HandleArea/Handle")!)!.Value;
+            var step = probe.ScreenRect(s.Driver.Find(button)!)!.Value;
+            Assert.False(knob.IntersectsWith(step), $"the {row} knob at {knob} covers {button} at {step}");
+        }
+    }
+
+    [Fact]
     public void TheCustomerCentreShowsItsPageInTheGameUntilClosed()
     {
         using var s = new SettingsRun();

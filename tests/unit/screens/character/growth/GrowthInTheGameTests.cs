@@ -16,6 +16,8 @@ public sealed class GrowthInTheGameTests : WholeGameTests
         Data.Item.addCount(Defines.ItemNo.gold, 100_000);
         run.Driver.Click("BtnGrowth");
         run.Host.WaitUntil(() => run.Driver.Exists("BtnGrow1"), 5, "the growth screen");
+        // The guide scrolls its card into view as the screen opens; the list settles before the hold.
+        run.Host.Step(30);
         run.Driver.Hold("BtnGrow1", 2);
         Assert.True(Data.Player.getGrowth(1)!.level >= 2);
         run.Driver.Click("Tab2");

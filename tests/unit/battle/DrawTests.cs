@@ -50,13 +50,13 @@ public class BossDrawTests
     }
 }
 
-// In melee the monsters crowd round the hero, some of them standing lower (nearer) than him: still none of them,
-// their names or the numbers of the hits they take is drawn over him.
+// In melee the monsters crowd round the hero, some of them standing lower (nearer) than him: still none of them
+// or the numbers of the hits they take is drawn over him (their names are, so that none hides behind him).
 [Collection("Config")]
 public class HeroInFrontTests
 {
     [Fact]
-    public void NoMonsterItsNameOrItsDamageNumberDrawsOverTheHeroInMelee()
+    public void NoMonsterOrItsDamageNumberDrawsOverTheHeroInMelee()
     {
         using var kit = new BattleKit(seed: 4);
         kit.Hero.stat.addStat(Tovrin.Game.Values.StatType.s1_MaxHP, "test", 1_000_000);
@@ -75,10 +75,11 @@ public class HeroInFrontTests
         Tovrin.Platform.Graphics.WorldDrawables.CollectSorted(sorted);
         int hero = sorted.IndexOf(kit.Hero.Node.Get<Tovrin.Platform.Animation.SkeletonRenderer>()!);
         Assert.True(hero >= 0);
-        var theirs = monsters.Where(m => m.Exists).SelectMany(m => new[] { m.Node, m.objName?.Node })
+        var theirs = monsters.Where(m => m.Exists).Select(m => m.Node)
             .Concat(Effects.effects.OfType<EffectDamage>().Select(e => e.Node))
             .OfType<Tovrin.Platform.Node>().ToList();
-        var drawnOver = sorted.Skip(hero + 1).Where(d => d is Tovrin.Platform.Component c && theirs.Any(n => Under(c.Node, n))).ToList();
+        var names = monsters.Where(m => m.Exists).Select(m => m.objName?.Node).OfType<Tovrin.Platform.Node>().ToList();
+        var drawnOver = sorted.Skip(hero + 1).Where(d => d is Tovrin.Platform.Component c && theirs.Any(n => Under(c.Node, n)) && !names.Any(n => Under(c.Node, n))).ToList();
         Assert.Empty(drawnOver.Select(d => ((Tovrin.Platform.Component)d).Node.Path));
     }
 

@@ -4,6 +4,7 @@ using Tovrin.Game.Values;
 using Tovrin.Platform;
 using Tovrin.Platform.Graphics;
 using Tovrin.Platform.Text;
+using Tovrin.Platform.UI;
 using Tovrin.Platform.World;
 
 namespace Tovrin.Game.Battle;
@@ -36,12 +37,33 @@ public sealed class MonsterName : Component, IPooled
     public (float x, float y, float w, float h) box { get; private set; }
 
     /// <summary>
-    /// A panel over the fight (the fight's timer) in world units, while it shows: a name under it stands just below
-    /// its bottom, not hidden behind it.
+    /// Panels over the fight (the fight's timer, the quest bar) in world units, while they show: a name under one
+    /// stands just below its bottom, not hidden behind it.
     /// </summary>
-    public static (float left, float right, float bottom)? overhead;
+    static readonly Dictionary<object, (float left, float right, float bottom)> covers = new();
 
-    public static void forgetPool() { pool = null; live.Clear(); overhead = null; }
+    /// <summary>Sets or, with no box, clears the part of the fight that the panel <paramref name="owner"/> covers.</summary>
+    public static void cover(object owner, (float left, float right, float bottom)? box)
+    {
+        if (box is { } b) covers[owner] = b;
+        else covers.Remove(owner);
+    }
+
+    /// <summary>A panel's box in the world from its lower edge up (left, right, bottom); none while it has no size.</summary>
+    public static (float left, float right, float bottom)? WorldBox(UiRect rect)
+    {
+        if (CameraController.inst?.cam is not { } cam || !rect.Node.ActiveInHierarchy) return null;
+        var b = rect.PixelBounds;
+        if (b.Width <= 0 || b.Height <= 0) return null;
+        var low = cam.ScreenPixelsToWorld(new Vector2(b.X, b.YMax));
+        var high = cam.ScreenPixelsToWorld(new Vector2(b.XMax, b.YMax));
+        return (low.X, high.X, low.Y);
+    }
+
+    /// <summary>The covers in play, for checks that no name stands under one.</summary>
+    public static IEnumerable<(float left, float right, float bottom)> Covers => covers.Values;
+
+    public static void forgetPool() { pool = null; live.Clear(); covers.Clear(); }
 
     public static MonsterName get()
     {
@@ -79,7 +101,7 @@ public sealed class MonsterName : Component, IPooled
 
     protected override bool WantsUpdate => true;
 
-    protected override void Update() { if (worldSet != null) lbName.SortingOrder = WorldObjectSetter.TextBand + worldSet.drawOrder + 2; }
+    protected override void Update() { if (worldSet != null) lbName.SortingOrder = WorldObjectSetter.NameBand + worldSet.drawOrder + 2; }
 
     protected override void LateUpdate()
     {
@@ -98,7 +120,10 @@ public sealed class MonsterName : Component, IPooled
             if (!m.Node.ActiveInHierarchy) continue;
             var b = m.box;
             bool repeat = false;
-            // Each rise can meet another placed name; there are at most i of them to climb over.
+            // Slid inside the screen first, so that a name of a unit beyond the edge keeps clear of what it slides under.
+            b = BelowCovers(InsideView(b));
+            // Each move can meet another placed name; there are at most i of them to clear. A name rises over one
+            // it would cover, or, where rising takes it under a panel, stands just below that one's room instead.
             for (int pass = 0, moved = 1; moved > 0 && pass <= i && !repeat; pass++)
             {
                 moved = 0;
@@ -109,14 +134,25 @@ public sealed class MonsterName : Component, IPooled
                     var p = o.claim;
                     if (MathF.Abs(b.x - p.x) * 2 >= b.w + p.w || b.y >= p.y + p.h + Spacing || p.y >= b.y + b.h + Spacing) continue;
                     if (o.Text == m.Text) { repeat = true; break; }
-                    b = b with { y = p.y + p.h + Spacing };
+                    var up = b with { y = p.y + p.h + Spacing };
+                    b = UnderCover(up) ? b with { y = p.y - b.h - Spacing } : up;
                     moved++;
                 }
             }
-            if (overhead is { } o2 && b.y + b.h > o2.bottom && b.x + b.w / 2 > o2.left && b.x - b.w / 2 < o2.right)
-                b = b with { y = o2.bottom - b.h };
             m.place(InsideView(b), !repeat);
         }
+    }
+
+    static bool Under((float x, float y, float w, float h) b, (float left, float right, float bottom) c) =>
+        b.y + b.h > c.bottom && b.x + b.w / 2 > c.left && b.x - b.w / 2 < c.right;
+
+    static bool UnderCover((float x, float y, float w, float h) b) => covers.Values.Any(c => Under(b, c));
+
+    static (float x, float y, float w, float h) BelowCovers((float x, float y, float w, float h) b)
+    {
+        foreach (var c in covers.Values)
+            if (Under(b, c)) b = b with { y = c.bottom - b.h };
+        return b;
     }
 
     // A unit at the screen's edge keeps its whole name in view: the label slides inward, off its unit's middle.

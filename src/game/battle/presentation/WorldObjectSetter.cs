@@ -19,6 +19,11 @@ public sealed class WorldObjectSetter : Component
     /// crowd around him, and none of them, their names or their damage numbers may hide him.
     /// </summary>
     public const int HeroBand = 30000;
+    /// <summary>
+    /// Monster names stand over the hero's body and every fighter, so none hides behind the one it is fighting, yet
+    /// under the hero's own bars and numbers.
+    /// </summary>
+    public const int NameBand = HeroBand + 5000;
     const float ScalePerUnit = 0.03f;
 
     public Action? actionChangeDrawOrder;

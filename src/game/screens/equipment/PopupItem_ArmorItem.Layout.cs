@@ -19,6 +19,7 @@ public sealed partial class PopupItem_ArmorItem
         var cellNode = Kit.ItemCell(out c.cell, "Cell").Size(IconSide, IconSide);
         c.iconParent = cellNode;
         c.lbStepText = c.cell.Corner;
+        Kit.TopBand(c.cell, true);
         var texts = Kit.Column(2,
             Kit.Text(out c.lbItemGrade, "", TextStyle.Muted, HAlign.Left, "LblGrade").Height(40),
             Kit.Row(8,

@@ -28,6 +28,7 @@ public sealed class PopupItem_ArmorSlot : Component
         var s = new PopupItem_ArmorSlot();
         var root = Kit.ItemCell(out s.cell, "Slot").Size(Side, Side);
         s.lbStepText = s.cell.Corner;
+        Kit.TopBand(s.cell, true);
         s.fill = s.cell.Icon.Node;
         s.empty = Kit.Picture(out s.emptyIcon, "", "Empty").Fill(EmptyInset);
         s.emptyIcon.PreserveAspect = true;

@@ -166,8 +166,23 @@ public sealed partial class UIQuest : Component
         ask.setCloseOK(() => { if (guide == data) guide?.change(); });
     }
 
+    protected override bool WantsUpdate => true;
+
+    // The names over the monsters keep out from under whichever form of the bar shows.
+    protected override void Update()
+    {
+        (float left, float right, float bottom)? box = null;
+        foreach (var part in (ReadOnlySpan<Node>)[objDetail, objSimple, objRand])
+            if (part.Get<UiRect>() is { } rect && Battle.MonsterName.WorldBox(rect) is { } b)
+                box = box is { } a ? (Math.Min(a.left, b.left), Math.Max(a.right, b.right), Math.Min(a.bottom, b.bottom)) : b;
+        Battle.MonsterName.cover(this, box);
+    }
+
+    protected override void OnDisable() => Battle.MonsterName.cover(this, null);
+
     protected override void OnDestroy()
     {
+        Battle.MonsterName.cover(this, null);
         if (data == null) return;
         data.actionQuestChange -= refreshQuest;
         data.actionCountChange -= onChangeCount;

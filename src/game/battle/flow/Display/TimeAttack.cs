@@ -71,7 +71,7 @@ public sealed class TimeAttack : Component
 
     protected override void Update()
     {
-        MonsterName.overhead = WorldBounds();
+        MonsterName.cover(this, Node.Get<UiRect>() is { } rect ? MonsterName.WorldBox(rect) : null);
         if (result != ResultType.None) return;
         float elapsed = Time.Now - startTime;
         if (maxTime <= elapsed)
@@ -85,18 +85,7 @@ public sealed class TimeAttack : Component
         hpEffectFill = processEffectFill(hpFill, hpEffectFill, Time.Delta);
     }
 
-    protected override void OnDisable() => MonsterName.overhead = null;
-
-    // The panel's box in the world, which the names over the monsters keep out from under.
-    (float left, float right, float bottom)? WorldBounds()
-    {
-        if (CameraController.inst?.cam is not { } cam || Node.Get<UiRect>() is not { } rect) return null;
-        var b = rect.PixelBounds;
-        if (b.Width <= 0 || b.Height <= 0) return null;
-        var low = cam.ScreenPixelsToWorld(new Vector2(b.X, b.YMax));
-        var high = cam.ScreenPixelsToWorld(new Vector2(b.XMax, b.YMax));
-        return (low.X, high.X, low.Y);
-    }
+    protected override void OnDisable() => MonsterName.cover(this, null);
 
     /// <summary>The trailing gauge closes on its gauge at a rate of its gap, and jumps up to it.</summary>
     public static float processEffectFill(float bar, float effect, float dt)
